@@ -1,0 +1,20 @@
+namespace Glamstride.Engine.Settings;
+
+/// <summary>
+/// Stored settings under string keys: ints, floats and int arrays. Every read names the default
+/// returned when the key is missing or unreadable; a write replaces the value at once and is
+/// durable when the call returns.
+/// </summary>
+public interface ISettingsStore
+{
+    int GetInt(string key, int defaultValue);
+    void SetInt(string key, int value);
+    float GetFloat(string key, float defaultValue);
+    void SetFloat(string key, float value);
+    /// <summary>The stored array as stored, or <paramref name="defaultValue"/> when missing.</summary>
+    int[] GetIntArray(string key, int[] defaultValue);
+    void SetIntArray(string key, int[] value);
+    bool HasKey(string key);
+    void DeleteKey(string key);
+    void DeleteAll();
+}
