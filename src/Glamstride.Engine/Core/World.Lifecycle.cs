@@ -1,0 +1,244 @@
+using System.Collections;
+using System.Reflection;
+using System.Runtime.ExceptionServices;
+using Glamstride.Engine.Animation;
+using Glamstride.Engine.Physics;
+
+namespace Glamstride.Engine.Core;
+
+// The component lifecycle: waking, enabling, starting and destroying, and the guarded calls into
+// game code. Every handler call of the engine goes through Call or Guard, so one faulty component
+// is logged and the game plays on.
+public sealed partial class World
+{
+    private enum Phase { Awake, OnEnable, Start, Update, LateUpdate, OnDisable, OnDestroy }
+
+    internal void AddTree(GameObject root, bool wasActiveInHierarchy) => AddTrees(new List<GameObject> { root });
+
+    // Registers every object first, then wakes every component, then enables them: so a creation
+    // handler can find any object of the trees being added.
+    private void AddTrees(List<GameObject> roots)
+    {
+        treeComponents.Clear();
+        foreach (var root in roots) Register(root);
+        var woken = new List<Component>(treeComponents);
+        treeComponents.Clear();
+        foreach (var c in woken)
+            if (!c.Awoken && !c.Destroyed) { c.Awoken = true; Call(c, Phase.Awake); }
+        foreach (var c in woken) Sync(c);
+    }
+
+    private void Register(GameObject go)
+    {
+        go.World = this;
+        go.Id = nextObjectId++;
+        objects.Add(go);
+        foreach (var c in go.Components)
+        {
+            components.Add(c);
+            treeComponents.Add(c);
+        }
+        foreach (var child in go.Transform.Children) Register(child.GameObject);
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        components.Add(c);
+        c.Awoken = true;
+        Call(c, Phase.Awake);
+        Sync(c);
+    }
+
+    internal void RefreshEnabled(Component c) => Sync(c);
+
+    internal void OnActiveChanged(GameObject go, bool wasActiveInHierarchy)
+    {
+        bool now = go.ActiveInHierarchy;
+        if (now == wasActiveInHierarchy) return;
+        treeObjects.Clear();
+        Collect(go, treeObjects);
+        var affected = treeObjects.ToArray();
+        foreach (var o in affected)
+        {
+            foreach (var c in o.Components.ToArray()) Sync(c);
+            if (!now) Routines.StopObject(o);
+        }
+    }
+
+    // OnEnable and OnDisable come in pairs; a component is queued to start the first time it is enabled.
+    private void Sync(Component c)
+    {
+        bool should = c.Awoken && !c.Destroyed && c.Enabled && c.GameObject.ActiveInHierarchy;
+        if (should && !c.EnableNotified)
+        {
+            c.EnableNotified = true;
+            Call(c, Phase.OnEnable);
+            if (!c.Started) pendingStart.Add(c);
+        }
+        else if (!should && c.EnableNotified)
+        {
+            c.EnableNotified = false;
+            Call(c, Phase.OnDisable);
+        }
+    }
+
+    private void RunPendingStarts()
+    {
+        while (pendingStart.Count > 0)
+        {
+            (startBatch, pendingStart) = (pendingStart, startBatch);
+            foreach (var c in startBatch)
+            {
+                // Switched off again before its start: it starts when next enabled.
+                if (c.Started || c.Destroyed || !c.EnableNotified) continue;
+                c.Started = true;
+                Call(c, Phase.Start);
+            }
+            startBatch.Clear();
+        }
+    }
+
+    private void ProcessDestroys()
+    {
+        if (destroyQueue.Count == 0) return;
+        // An OnDestroy may destroy more; those go in the same pass.
+        for (int i = 0; i < destroyQueue.Count; i++)
+            if (!destroyQueue[i].IsDestroyed) DestroyTree(destroyQueue[i]);
+        destroyQueue.Clear();
+        Compact();
+    }
+
+    private void DestroyTree(GameObject root)
+    {
+        treeObjects.Clear();
+        Collect(root, treeObjects);
+        var doomed = treeObjects.ToArray();
+        foreach (var go in doomed)
+            foreach (var c in go.Components)
+                if (c.EnableNotified) { c.EnableNotified = false; Call(c, Phase.OnDisable); }
+        foreach (var go in doomed)
+        {
+            go.IsDestroyed = true;
+            foreach (var c in go.Components)
+            {
+                if (c.Destroyed) continue;
+                if (c.Awoken) Call(c, Phase.OnDestroy);
+                c.Destroyed = true;
+                if (c.StaticClears is { } clears)
+                    foreach (var clear in clears) Guard(clear);
+            }
+            Scheduler.CancelObject(go);
+            Routines.StopObject(go);
+            Tweens.CancelObject(go);
+        }
+        root.Transform.DetachFromParent();
+    }
+
+    private static void Collect(GameObject go, List<GameObject> into)
+    {
+        into.Add(go);
+        foreach (var child in go.Transform.Children) Collect(child.GameObject, into);
+    }
+
+    private void Compact()
+    {
+        objects.RemoveAll(static o => o.IsDestroyed);
+        components.RemoveAll(static c => c.Destroyed);
+    }
+
+    internal void RegisterAnimator(Animator a) => animators.Add(a);
+    internal void UnregisterAnimator(Animator a) => animators.Remove(a);
+
+    internal void RegisterStaticClear(Component c, Action clear) => (c.StaticClears ??= new()).Add(clear);
+
+    internal void SendContact(GameObject go, Collider other, bool entered)
+    {
+        var list = go.Components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c.Destroyed || !c.Awoken) continue;
+            try
+            {
+                if (entered) c.OnTriggerEnter(other);
+                else c.OnTriggerExit(other);
+            }
+            catch (Exception e) { ReportError(e, $"{c.GetType().Name}.{(entered ? "OnTriggerEnter" : "OnTriggerExit")} on '{go.Name}'"); }
+        }
+    }
+
+    /// <summary>Calls the parameterless method of that name on every component of the object that has one.</summary>
+    public void SendMessage(GameObject go, string methodName)
+    {
+        bool received = false;
+        foreach (var c in go.Components.ToArray())
+        {
+            if (c.Destroyed) continue;
+            var key = (c.GetType(), methodName);
+            if (!messageMethods.TryGetValue(key, out var m))
+            {
+                m = c.GetType().GetMethod(methodName, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+                messageMethods[key] = m;
+            }
+            if (m is null) continue;
+            received = true;
+            Guard(c, m);
+        }
+        if (!received) Log.Log($"engine: no component on '{go.Name}' has a method '{methodName}'");
+    }
+
+    private void Call(Component c, Phase phase)
+    {
+        try
+        {
+            switch (phase)
+            {
+                case Phase.Awake: c.Awake(); break;
+                case Phase.OnEnable: c.OnEnable(); break;
+                case Phase.Start: c.Start(); break;
+                case Phase.Update: c.Update(); break;
+                case Phase.LateUpdate: c.LateUpdate(); break;
+                case Phase.OnDisable: c.OnDisable(); break;
+                case Phase.OnDestroy: c.OnDestroy(); break;
+            }
+        }
+        catch (Exception e) { ReportError(e, $"{c.GetType().Name}.{phase} on '{c.GameObject.Name}'"); }
+    }
+
+    internal void Guard(Component owner, MethodInfo method)
+    {
+        try { method.Invoke(owner, null); }
+        catch (TargetInvocationException e) when (e.InnerException is not null) { ReportError(e.InnerException, $"{owner.GetType().Name}.{method.Name}"); }
+        catch (Exception e) { ReportError(e, $"{owner.GetType().Name}.{method.Name}"); }
+    }
+
+    internal void Guard(Action action)
+    {
+        try { action(); }
+        catch (Exception e) { ReportError(e, action.Method.Name); }
+    }
+
+    internal bool GuardMoveNext(Component owner, IEnumerator body, out object? yielded)
+    {
+        yielded = null;
+        try
+        {
+            if (!body.MoveNext()) return false;
+            yielded = body.Current;
+            return true;
+        }
+        catch (Exception e)
+        {
+            ReportError(e, $"routine of {owner.GetType().Name}");
+            return false;
+        }
+    }
+
+    internal void ReportError(Exception e, string where)
+    {
+        ErrorCount++;
+        var at = e.StackTrace?.Split('\n', 2)[0].Trim() ?? "";
+        Log.Log($"error: {where}: {e.GetType().Name}: {e.Message} {at}");
+        if (rethrowErrors) ExceptionDispatchInfo.Capture(e).Throw();
+    }
+}

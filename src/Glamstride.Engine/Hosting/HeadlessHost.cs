@@ -1,0 +1,91 @@
+using System.Numerics;
+using Glamstride.Engine.Core;
+using Glamstride.Engine.Input;
+
+namespace Glamstride.Engine.Hosting;
+
+/// <summary>
+/// Runs a world without a window, by fixed frames of 1/60 s, with a scripted pointer: what tests,
+/// the bot and the benchmarks drive the game through. Screen points are pixels from the
+/// bottom-left of the picture.
+/// </summary>
+public sealed class HeadlessHost
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    private PointerSample pointer = new(false, Vector2.Zero);
+
+    public HeadlessHost(WorldOptions? options = null, int width = 540, int height = 960)
+    {
+        World = new World(options);
+        World.Screen.Resize(width, height);
+    }
+
+    public World World { get; }
+    public Vector2 ScreenCenter => new(World.Screen.Width / 2f, World.Screen.Height / 2f);
+    public bool PointerPressed => pointer.Pressed;
+
+    public void LoadScene(int buildIndex) => World.LoadSceneNow(buildIndex);
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) World.Step(FrameSeconds, pointer);
+    }
+
+    /// <summary>Whole frames covering <paramref name="seconds"/> of real time.</summary>
+    public void RunSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / FrameSeconds - 1e-4f));
+
+    /// <summary>Steps until the condition holds, at most <paramref name="maxFrames"/>; the frames it took, or -1.</summary>
+    public int RunUntil(Func<bool> condition, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return i;
+            Step();
+        }
+        return condition() ? maxFrames : -1;
+    }
+
+    public void Press(Vector2 at) => pointer = new PointerSample(true, at);
+
+    public void MoveTo(Vector2 at) => pointer = pointer with { Position = at };
+
+    public void Release() => pointer = pointer with { Pressed = false };
+
+    /// <summary>Down for one frame, up the next.</summary>
+    public void Tap(Vector2 at)
+    {
+        Press(at);
+        Step();
+        Release();
+        Step();
+    }
+
+    /// <summary>Presses at <paramref name="from"/> and moves sideways by <paramref name="dxPixels"/> evenly over the frames; stays held.</summary>
+    public void Drag(Vector2 from, float dxPixels, int frames)
+    {
+        Press(from);
+        Step();
+        for (int i = 1; i <= frames; i++)
+        {
+            MoveTo(from + new Vector2(dxPixels * i / frames, 0f));
+            Step();
+        }
+    }
+
+    public void Hold(Vector2 at, int frames)
+    {
+        Press(at);
+        Step(frames);
+    }
+
+    /// <summary>Plays back a recorded pointer, one sample a frame.</summary>
+    public void Replay(IEnumerable<PointerSample> samples)
+    {
+        foreach (var s in samples)
+        {
+            pointer = s;
+            Step();
+        }
+    }
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Glamstride.Engine.Core;
+
+namespace Glamstride.Engine.Physics;
+
+/// <summary>
+/// Colliders and bodies of one world: moves non-kinematic bodies, finds trigger contacts once per
+/// frame and answers ray casts. Called by <see cref="World"/>; components reach it through
+/// <see cref="World.Physics"/>.
+/// </summary>
+public sealed class PhysicsWorld
+{
+    private readonly List<Collider> colliders = new();
+    private readonly List<RigidBody> bodies = new();
+    private readonly List<Collider> bodyColliders = new();
+    private readonly List<Collider> liveColliders = new();
+    private Dictionary<long, ContactPair> current = new();
+    private Dictionary<long, ContactPair> previous = new();
+    private readonly List<ContactPair> dispatch = new();
+    private readonly World world;
+    private int nextId = 1;
+
+    private readonly record struct ContactPair(Collider A, Collider B, bool Entered);
+
+    internal PhysicsWorld(World world) => this.world = world;
+
+    internal void Register(Collider c)
+    {
+        c.PhysicsId = nextId++;
+        colliders.Add(c);
+    }
+
+    internal void Unregister(Collider c) => colliders.Remove(c);
+    internal void AddBody(RigidBody b) => bodies.Add(b);
+    internal void RemoveBody(RigidBody b) => bodies.Remove(b);
+
+    internal void Integrate(float dt)
+    {
+        for (int i = 0; i < bodies.Count; i++)
+            if (bodies[i].IsActiveAndEnabled) bodies[i].Integrate(dt);
+    }
+
+    /// <summary>
+    /// Finds this frame's contacts and reports starts and ends, each once. A contact whose
+    /// collider was disabled, deactivated or destroyed ends silently.
+    /// </summary>
+    internal void FindContacts()
+    {
+        liveColliders.Clear();
+        bodyColliders.Clear();
+        foreach (var c in colliders)
+        {
+            if (!c.IsActiveAndEnabled) continue;
+            liveColliders.Add(c);
+            c.AttachedBody = c.GameObject.GetComponentInParent<RigidBody>();
+            if (c.AttachedBody is { IsActiveAndEnabled: true }) bodyColliders.Add(c);
+        }
+
+        (previous, current) = (current, previous);
+        current.Clear();
+        foreach (var a in bodyColliders)
+        {
+            a.WorldBounds(out var amin, out var amax);
+            foreach (var b in liveColliders)
+            {
+                if (a == b || (!a.IsTrigger && !b.IsTrigger)) continue;
+                if (b.AttachedBody == a.AttachedBody) continue;
+                b.WorldBounds(out var bmin, out var bmax);
+                if (amax.X < bmin.X || bmax.X < amin.X || amax.Y < bmin.Y || bmax.Y < amin.Y
+                    || amax.Z < bmin.Z || bmax.Z < amin.Z) continue;
+                if (!Overlap.Test(a, b)) continue;
+                var (first, second) = a.PhysicsId < b.PhysicsId ? (a, b) : (b, a);
+                long key = ((long)first.PhysicsId << 32) | (uint)second.PhysicsId;
+                current.TryAdd(key, new ContactPair(first, second, !previous.ContainsKey(key)));
+            }
+        }
+
+        // Collect first, then call: a handler may destroy, move or switch off anything.
+        dispatch.Clear();
+        foreach (var pair in current.Values)
+            if (pair.Entered) dispatch.Add(pair);
+        foreach (var (key, pair) in previous)
+            if (!current.ContainsKey(key) && pair.A.IsActiveAndEnabled && pair.B.IsActiveAndEnabled)
+                dispatch.Add(pair with { Entered = false });
+
+        foreach (var pair in dispatch)
+        {
+            Report(pair.A, pair.B, pair.Entered);
+            Report(pair.B, pair.A, pair.Entered);
+        }
+    }
+
+    // Both the collider's object and, when the body sits above it, the body's object hear of it.
+    private void Report(Collider self, Collider other, bool entered)
+    {
+        world.SendContact(self.GameObject, other, entered);
+        var bodyObject = self.AttachedBody?.GameObject;
+        if (bodyObject is not null && bodyObject != self.GameObject)
+            world.SendContact(bodyObject, other, entered);
+    }
+
+    /// <summary>The nearest hit along the ray within <paramref name="maxDistance"/> on the layers of the mask.</summary>
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = Layers.DefaultRaycastLayers, bool hitTriggers = false)
+    {
+        hit = default;
+        if (ray.Direction.LengthSquared() < 1e-12f) return false;
+        ray = ray with { Direction = Vector3.Normalize(ray.Direction) };
+        float best = maxDistance;
+        bool found = false;
+        foreach (var c in colliders)
+        {
+            if (!c.IsActiveAndEnabled || (c.IsTrigger && !hitTriggers)) continue;
+            if ((layerMask & (1 << c.GameObject.Layer)) == 0) continue;
+            if (!c.IntersectRay(ray, best, out var d, out var n) || d > best) continue;
+            if (found && d == best) continue;
+            best = d;
+            found = true;
+            hit = new RaycastHit { Collider = c, Distance = d, Normal = n, Point = ray.GetPoint(d) };
+        }
+        return found;
+    }
+
+    internal void Clear()
+    {
+        current.Clear();
+        previous.Clear();
+    }
+}

@@ -1,0 +1,18 @@
+using System.Numerics;
+using Glamstride.Engine.Core;
+using Glamstride.Engine.Mathematics;
+
+namespace Glamstride.Engine.Rendering;
+
+/// <summary>
+/// A flat picture facing its camera: a vector icon named by <see cref="Icon"/>, tinted by
+/// <see cref="Color"/>, drawn <see cref="Size"/> world units wide and high at its node.
+/// </summary>
+public sealed class SpriteRenderer : Component
+{
+    public string Icon { get; set; } = Icons.RoundedRect;
+    public Color Color { get; set; } = Color.White;
+    public Vector2 Size { get; set; } = Vector2.One;
+    /// <summary>Higher draws later, over lower at the same depth.</summary>
+    public int SortingOrder { get; set; }
+}

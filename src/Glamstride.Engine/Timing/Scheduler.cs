@@ -1,0 +1,96 @@
+using System.Reflection;
+using Glamstride.Engine.Core;
+
+namespace Glamstride.Engine.Timing;
+
+/// <summary>
+/// Scheduled calls of components' own parameterless methods by name, due on game time. Runs in
+/// the frame phase after the updates; a call scheduled by a call that is running waits at
+/// least until the next frame.
+/// </summary>
+public sealed class Scheduler
+{
+    // A due time within this of now counts as now, so 90 frames of 1/60 s reach 1.5 s.
+    private const double DueTolerance = 1e-6;
+
+    private readonly List<Entry> entries = new();
+    private readonly List<Entry> due = new();
+    private readonly Dictionary<(Type, string), MethodInfo?> methods = new();
+    private readonly World world;
+    private long sequence;
+
+    private sealed class Entry
+    {
+        public required Component Owner;
+        public required string Name;
+        public required MethodInfo Method;
+        public double DueTime;
+        public long Sequence;
+        public bool Cancelled;
+    }
+
+    internal Scheduler(World world) => this.world = world;
+
+    public int PendingCount => entries.Count;
+
+    internal void Schedule(Component owner, string methodName, float delaySeconds)
+    {
+        var method = Lookup(owner.GetType(), methodName);
+        if (method is null)
+        {
+            world.Log.Log($"engine: {owner.GetType().Name} has no parameterless method '{methodName}' to invoke");
+            return;
+        }
+        float delay = float.IsFinite(delaySeconds) ? Math.Max(0f, delaySeconds) : 0f;
+        var entry = new Entry { Owner = owner, Name = methodName, Method = method, DueTime = world.Clock.Time + delay, Sequence = sequence++ };
+        int i = entries.Count;
+        while (i > 0 && entries[i - 1].DueTime > entry.DueTime) i--;
+        entries.Insert(i, entry);
+    }
+
+    internal void Cancel(Component owner, string methodName) =>
+        entries.RemoveAll(e => { bool hit = e.Owner == owner && e.Name == methodName; if (hit) e.Cancelled = true; return hit; });
+
+    internal void CancelAll(Component owner) =>
+        entries.RemoveAll(e => { bool hit = e.Owner == owner; if (hit) e.Cancelled = true; return hit; });
+
+    internal void CancelObject(GameObject go) =>
+        entries.RemoveAll(e => { bool hit = e.Owner.GameObject == go; if (hit) e.Cancelled = true; return hit; });
+
+    internal bool IsPending(Component owner, string methodName)
+    {
+        foreach (var e in entries)
+            if (e.Owner == owner && e.Name == methodName) return true;
+        return false;
+    }
+
+    internal void RunDue()
+    {
+        if (entries.Count == 0) return;
+        double now = world.Clock.Time + DueTolerance;
+        due.Clear();
+        int n = 0;
+        while (n < entries.Count && entries[n].DueTime <= now) due.Add(entries[n++]);
+        if (n == 0) return;
+        entries.RemoveRange(0, n);
+        foreach (var e in due)
+        {
+            // A call earlier in this batch may have cancelled this one or destroyed its object.
+            if (e.Cancelled || e.Owner.Destroyed) continue;
+            world.Guard(e.Owner, e.Method);
+        }
+        due.Clear();
+    }
+
+    internal void Clear() => entries.Clear();
+
+    private MethodInfo? Lookup(Type type, string name)
+    {
+        if (!methods.TryGetValue((type, name), out var m))
+        {
+            m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            methods[(type, name)] = m;
+        }
+        return m;
+    }
+}
