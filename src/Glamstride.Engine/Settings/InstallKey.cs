@@ -1,0 +1,45 @@
+using System.Security.Cryptography;
+
+namespace Glamstride.Engine.Settings;
+
+/// <summary>Reads and creates the per-install key file that seals stored settings; used by the SQLite store.</summary>
+internal static class InstallKey
+{
+    public const int Length = 32;
+
+    /// <summary>
+    /// The file's bytes, or null when there is no key file. A file far too long is not read in
+    /// full: anything but <see cref="Length"/> bytes is damaged whatever it holds.
+    /// </summary>
+    public static byte[]? Read(string path)
+    {
+        if (!File.Exists(path))
+            return null;
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        var bytes = new byte[Math.Min(file.Length, Length + 1)];
+        file.ReadExactly(bytes);
+        return bytes;
+    }
+
+    /// <summary>Creates a fresh key file and returns the key; the file must not exist.</summary>
+    public static byte[] Create(string path)
+    {
+        var key = RandomNumberGenerator.GetBytes(Length);
+        // Written beside and renamed into place, so a kill mid-write never leaves a short key file
+        // that would later read as damaged. The temporary only ever held a key nothing used.
+        var temporary = path + ".new";
+        File.Delete(temporary);
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
+        // Given at creation, so the key is never readable by others, not even for a moment.
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        using (var file = new FileStream(temporary, options))
+        {
+            file.Write(key);
+            // Everything sealed depends on this key; losing it to a power cut loses every setting.
+            file.Flush(flushToDisk: true);
+        }
+        File.Move(temporary, path, overwrite: false);
+        return key;
+    }
+}
