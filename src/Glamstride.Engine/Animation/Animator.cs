@@ -42,7 +42,7 @@ public sealed class Animator : Component
         fadingFrom = null;
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         rig = new AnimatorRig(Transform);
         current = new Pose(rig);
@@ -50,7 +50,7 @@ public sealed class Animator : Component
         World.RegisterAnimator(this);
     }
 
-    protected internal override void OnDestroy() => World.UnregisterAnimator(this);
+    protected override void OnDestroy() => World.UnregisterAnimator(this);
 
     internal void Step(float dt)
     {

@@ -160,8 +160,8 @@ public sealed partial class World
             if (c.Destroyed || !c.Awoken) continue;
             try
             {
-                if (entered) c.OnTriggerEnter(other);
-                else c.OnTriggerExit(other);
+                if (entered) c.RunTriggerEnter(other);
+                else c.RunTriggerExit(other);
             }
             catch (Exception e) { ReportError(e, $"{c.GetType().Name}.{(entered ? "OnTriggerEnter" : "OnTriggerExit")} on '{go.Name}'"); }
         }
@@ -193,13 +193,13 @@ public sealed partial class World
         {
             switch (phase)
             {
-                case Phase.Awake: c.Awake(); break;
-                case Phase.OnEnable: c.OnEnable(); break;
-                case Phase.Start: c.Start(); break;
-                case Phase.Update: c.Update(); break;
-                case Phase.LateUpdate: c.LateUpdate(); break;
-                case Phase.OnDisable: c.OnDisable(); break;
-                case Phase.OnDestroy: c.OnDestroy(); break;
+                case Phase.Awake: c.RunAwake(); break;
+                case Phase.OnEnable: c.RunOnEnable(); break;
+                case Phase.Start: c.RunStart(); break;
+                case Phase.Update: c.RunUpdate(); break;
+                case Phase.LateUpdate: c.RunLateUpdate(); break;
+                case Phase.OnDisable: c.RunOnDisable(); break;
+                case Phase.OnDestroy: c.RunOnDestroy(); break;
             }
         }
         catch (Exception e) { ReportError(e, $"{c.GetType().Name}.{phase} on '{c.GameObject.Name}'"); }

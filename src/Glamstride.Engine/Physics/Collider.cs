@@ -25,7 +25,7 @@ public abstract class Collider : Component
     /// <summary>Distance along the ray to the first surface point, or false.</summary>
     internal abstract bool IntersectRay(in Ray ray, float maxDistance, out float distance, out Vector3 normal);
 
-    protected internal override void Awake() => World.Physics.Register(this);
+    protected override void Awake() => World.Physics.Register(this);
 
-    protected internal override void OnDestroy() => World.Physics.Unregister(this);
+    protected override void OnDestroy() => World.Physics.Unregister(this);
 }

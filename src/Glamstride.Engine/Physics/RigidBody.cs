@@ -27,9 +27,9 @@ public sealed class RigidBody : Component
     public Vector3 AngularVelocity { get; set; }
     public RigidBodyConstraints Constraints { get; set; }
 
-    protected internal override void Awake() => World.Physics.AddBody(this);
+    protected override void Awake() => World.Physics.AddBody(this);
 
-    protected internal override void OnDestroy() => World.Physics.RemoveBody(this);
+    protected override void OnDestroy() => World.Physics.RemoveBody(this);
 
     internal void Integrate(float dt)
     {
