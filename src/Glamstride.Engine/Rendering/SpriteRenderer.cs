@@ -13,6 +13,13 @@ public sealed class SpriteRenderer : Component
     public string Icon { get; set; } = Icons.RoundedRect;
     public Color Color { get; set; } = Color.White;
     public Vector2 Size { get; set; } = Vector2.One;
+    /// <summary>Shows the picture: its icon and its tint.</summary>
+    public Sprite Sprite
+    {
+        get => new(Icon, Color);
+        set { Icon = value.Icon; Color = value.Tint; }
+    }
+
     /// <summary>Higher draws later, over lower at the same depth.</summary>
     public int SortingOrder { get; set; }
 }

@@ -1,0 +1,6 @@
+using Glamstride.Engine.Mathematics;
+
+namespace Glamstride.Engine.Rendering;
+
+/// <summary>A picture to hand to a sprite renderer: a vector icon and its tint.</summary>
+public sealed record Sprite(string Icon, Color Tint);

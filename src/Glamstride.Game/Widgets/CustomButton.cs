@@ -1,0 +1,57 @@
+using System.Numerics;
+using Glamstride.Engine.Core;
+using Glamstride.Engine.Mathematics;
+using Glamstride.Engine.Rendering;
+using Glamstride.Engine.Tweening;
+using Glamstride.Game.Game;
+using Glamstride.Game.Platform;
+
+namespace Glamstride.Game.Widgets;
+
+/// <summary>
+/// A world-space button: the game controller's tap handling calls <see cref="Action"/>; the
+/// button shrinks and springs back, pulses, and only then runs the operations bound to it.
+/// </summary>
+public sealed class CustomButton : Component
+{
+    private const float ShrinkSeconds = 0.075f;
+    private const float SpringBackSeconds = 0.125f;
+    private const float ReenableDelay = 0.126f;
+    private static readonly Vector3 PressedScale = new(0.9f, 0.9f, 0.9f);
+
+    public List<BoundOperation> myButtonEvent = null!;
+    public bool isCurrentlyClicked;
+    public bool isIngameButton;
+    public Color startColor = Color.White;
+    public SpriteRenderer? spriteMat;
+
+    /// <summary>The haptics library, wired in by the scene builder.</summary>
+    public IHaptics haptics = null!;
+
+    protected override void Awake() => myButtonEvent ??= new List<BoundOperation>();
+
+    public void Action()
+    {
+        if (HapticsOn) haptics.Pulse(HapticKind.MediumImpact);
+        if (isCurrentlyClicked) return;
+        World.Tweens.Scale(Transform, PressedScale, ShrinkSeconds).SetEase(Ease.InSine).OnComplete(RescaleMe);
+        isCurrentlyClicked = true;
+    }
+
+    private void RescaleMe()
+    {
+        var back = World.Tweens.Scale(Transform, Vector3.One, SpringBackSeconds).SetEase(Ease.OutSine);
+        if (!isIngameButton) back.OnComplete(HandleAction);
+        Invoke(nameof(EnableMeAgain), ReenableDelay);
+    }
+
+    private void HandleAction()
+    {
+        foreach (var operation in myButtonEvent.ToArray()) operation.Run();
+        if (HapticsOn) haptics.Pulse(HapticKind.LightImpact);
+    }
+
+    private void EnableMeAgain() => isCurrentlyClicked = false;
+
+    private static bool HapticsOn => GameController.gameCInstance is not { hapticsEnabled: not 0 };
+}
