@@ -13,6 +13,8 @@ public sealed class SpriteRenderer : Component
     public string Icon { get; set; } = Icons.RoundedRect;
     public Color Color { get; set; } = Color.White;
     public Vector2 Size { get; set; } = Vector2.One;
+    /// <summary>The point of the picture that sits on the node, (0, 0) bottom-left to (1, 1) top-right; a bar that grows rightwards pivots at its left edge.</summary>
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
     /// <summary>Shows the picture: its icon and its tint.</summary>
     public Sprite Sprite
     {

@@ -91,6 +91,7 @@ public sealed partial class GameController
             carUpgradeCostTMP.Text = "Soon";
         }
 
+        ApplyOutfitRequirement();
         if (currentStage == 2) ShowUpgradeHint();
     }
 

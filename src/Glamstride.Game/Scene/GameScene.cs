@@ -1,0 +1,54 @@
+using Glamstride.Engine.Core;
+using Glamstride.Engine.Rendering;
+using Glamstride.Game.Game;
+using Glamstride.Game.Platform;
+
+namespace Glamstride.Game.Scene;
+
+/// <summary>
+/// The game scene, loaded once per level: the cameras, the world around the track, the game
+/// controller with every screen it drives, and the level sets it places a template from.
+/// </summary>
+public static class GameScene
+{
+    public const int BuildIndex = 1;
+
+    /// <param name="levelSets">The templates of the five level sets, in set order, each indexed by stage − 1.</param>
+    public static void Build(World w, GameServices services, IReadOnlyList<Prefab[]> levelSets)
+    {
+        var gc = Controller(w, services);
+        Cameras.Main(w);
+        Cameras.Hud(w);
+        Backdrop.Build(w);
+
+        var hud = Cameras.HudRoot(w);
+        StartScreen.Build(hud, gc, services.Haptics);
+        LevelHud.Build(hud, gc);
+        ResultScreens.Build(hud, gc, services.Haptics);
+        ShopScreen.Build(hud, gc, services.Haptics);
+        MetaScreens.UpgradeHint(hud, gc);
+        MetaScreens.WheelPrompts(hud, gc, services.Haptics);
+        MetaScreens.Settings(hud, gc, services.Haptics);
+        MetaScreens.DebugMenu(hud, gc, services.Haptics);
+        LevelTemplates(gc, levelSets);
+    }
+
+    private static GameController Controller(World w, GameServices services)
+    {
+        var go = w.Add(new GameObject("GameController"));
+        var gc = go.AddComponent<GameController>();
+        gc.services = services;
+        gc.multiplierValue = 1;
+        return gc;
+    }
+
+    private static void LevelTemplates(GameController gc, IReadOnlyList<Prefab[]> sets)
+    {
+        Prefab[] Set(int i) => i < sets.Count ? sets[i] : [];
+        gc.stageGOs = Set(0);
+        gc.quenStageGOs = Set(1);
+        gc.braskStageGOs = Set(2);
+        gc.atmWheelStageGOs = Set(3);
+        gc.atmWheelIncentivizedStageGOs = Set(4);
+    }
+}

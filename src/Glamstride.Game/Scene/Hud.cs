@@ -1,0 +1,84 @@
+using System.Numerics;
+using Glamstride.Engine.Core;
+using Glamstride.Engine.Mathematics;
+using Glamstride.Engine.Physics;
+using Glamstride.Engine.Rendering;
+using Glamstride.Game.Platform;
+using Glamstride.Game.Widgets;
+
+namespace Glamstride.Game.Scene;
+
+/// <summary>
+/// The building blocks of the interface, as the screens place them: groups, panels, icons,
+/// labels and buttons on the HUD layer. Positions are local, in HUD units (the picture is 10
+/// units high); a smaller z lies nearer the HUD camera and so is drawn, and tapped, first.
+/// </summary>
+public static class Hud
+{
+    public const string ButtonTag = "Button";
+    private const float ButtonDepth = 0.2f;
+
+    public static GameObject Group(Transform parent, string name, float x = 0f, float y = 0f, float z = 0f, bool active = true)
+    {
+        var go = new GameObject(name) { Layer = Layers.Hud };
+        go.Transform.SetParent(parent, keepWorld: false);
+        go.Transform.LocalPosition = new Vector3(x, y, z);
+        go.SetActive(active);
+        return go;
+    }
+
+    public static SpriteRenderer Icon(Transform parent, string name, string icon, Color color, float x, float y, float w, float h, int order = 0, float z = 0f)
+    {
+        var go = Group(parent, name, x, y, z);
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.Icon = icon;
+        sr.Color = color;
+        sr.Size = new Vector2(w, h);
+        sr.SortingOrder = order;
+        return sr;
+    }
+
+    public static TextLabel Label(Transform parent, string name, string text, float x, float y, float size, Color color,
+        TextAlignment align = TextAlignment.Center, bool outlined = false, int order = 5, float z = -0.01f)
+    {
+        var go = Group(parent, name, x, y, z);
+        var label = go.AddComponent<TextLabel>();
+        label.Text = text;
+        label.FontSize = size;
+        label.Color = color;
+        label.Alignment = align;
+        label.SortingOrder = order;
+        if (outlined) label.OutlineColor = Palette.Plum.WithAlpha(200);
+        return label;
+    }
+
+    /// <summary>A tappable rounded plate; the operations run when its press has sprung back.</summary>
+    public static CustomButton Button(Transform parent, string name, float x, float y, float w, float h, Color plate,
+        IHaptics haptics, params BoundOperation[] operations)
+    {
+        var go = Group(parent, name, x, y);
+        go.Tag = ButtonTag;
+        var collider = go.AddComponent<BoxCollider>();
+        collider.Size = new Vector3(w, h, ButtonDepth);
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.Icon = Icons.RoundedRect;
+        sr.Color = plate;
+        sr.Size = new Vector2(w, h);
+        sr.SortingOrder = 1;
+        var button = go.AddComponent<CustomButton>();
+        button.haptics = haptics;
+        button.myButtonEvent = new List<BoundOperation>(operations);
+        button.startColor = plate;
+        button.spriteMat = sr;
+        return button;
+    }
+
+    /// <summary>An invisible tap area of the given size with a tag of its own.</summary>
+    public static GameObject TapArea(Transform parent, string name, string tag, float x, float y, float w, float h, float z)
+    {
+        var go = Group(parent, name, x, y, z);
+        go.Tag = tag;
+        go.AddComponent<BoxCollider>().Size = new Vector3(w, h, ButtonDepth);
+        return go;
+    }
+}

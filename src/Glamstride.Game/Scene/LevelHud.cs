@@ -1,0 +1,102 @@
+using System.Numerics;
+using Glamstride.Engine.Core;
+using Glamstride.Engine.Mathematics;
+using Glamstride.Engine.Rendering;
+using Glamstride.Game.Game;
+
+namespace Glamstride.Game.Scene;
+
+/// <summary>
+/// What the player sees while running: the outfit checklist with its three marks and counters,
+/// the diamond count, the keys held, the level number and the hint fingers.
+/// </summary>
+public static class LevelHud
+{
+    private const int KeySlots = 3;
+    private const float MarkSizeAtFullScale = 0.5f / 0.075f;
+
+    public static void Build(Transform hud, GameController gc)
+    {
+        DiamondCounter(hud, gc);
+        var level = Hud.Group(hud, "LevelStuff", 0f, 0f, 0f, active: false);
+        gc.levelStuffGO = level;
+        LevelNumber(level.Transform, gc);
+        Keys(level.Transform, gc);
+        Fingers(level.Transform, gc);
+        PowerBar(level.Transform, gc);
+        Checklist(hud, gc);
+    }
+
+    private static void DiamondCounter(Transform hud, GameController gc)
+    {
+        var group = Hud.Group(hud, "DiamondHUD", 1.75f, 4.35f);
+        gc.diamondHUDGO = group;
+        Hud.Icon(group.Transform, "Plate", Icons.RoundedRect, Palette.Panel, 0f, 0f, 1.85f, 0.66f, order: 0, z: 0.05f);
+        Hud.Icon(group.Transform, "Diamond", Icons.Diamond, Palette.Diamond, -0.6f, 0f, 0.46f, 0.46f, order: 1);
+        gc.hudDiamondTMP = Hud.Label(group.Transform, "Count", "0", 0.18f, 0f, 0.36f, Palette.Plum);
+    }
+
+    private static void LevelNumber(Transform level, GameController gc)
+    {
+        var group = Hud.Group(level, "LevelContainer", 0f, 4.35f);
+        gc.hudLevelContainerGO = group;
+        Hud.Icon(group.Transform, "Plate", Icons.RoundedRect, Palette.Panel, 0f, 0f, 1.7f, 0.6f, order: 0, z: 0.05f);
+        Hud.Label(group.Transform, "Level", "Level", 0f, 0f, 0.32f, Palette.Plum);
+    }
+
+    private static void Keys(Transform level, GameController gc)
+    {
+        var group = Hud.Group(level, "KeyContainer", -1.95f, 3.55f);
+        gc.hudKeyContainerGO = group;
+        gc.hudKeyGOs = new GameObject[KeySlots];
+        for (int i = 0; i < KeySlots; i++)
+        {
+            float x = (i - 1) * 0.5f;
+            Hud.Icon(group.Transform, $"KeySlot{i}", Icons.Key, Palette.Pending.WithAlpha(140), x, 0f, 0.42f, 0.42f, order: 0);
+            var key = Hud.Icon(group.Transform, $"Key{i}", Icons.Key, Palette.Gold, x, 0f, 0.46f, 0.46f, order: 1, z: -0.01f);
+            key.GameObject.SetActive(false);
+            gc.hudKeyGOs[i] = key.GameObject;
+        }
+    }
+
+    private static void Fingers(Transform level, GameController gc)
+    {
+        gc.tut2FingerGO = Hud.Icon(level, "Tut2Finger", Icons.Hand, Color.White, -0.8f, -2.2f, 0.9f, 0.9f, order: 9, z: -0.3f).GameObject;
+        gc.tut2FingerGO.SetActive(false);
+        gc.tapFingerGO = Hud.Icon(level, "TapFinger", Icons.Hand, Color.White, 0.3f, -2.6f, 0.9f, 0.9f, order: 9, z: -0.3f).GameObject;
+        gc.tapFingerGO.SetActive(false);
+    }
+
+    private static void PowerBar(Transform level, GameController gc)
+    {
+        var bar = Hud.Group(level, "PowerBar", 2.35f, 0f, 0f, active: false);
+        gc.powerBarGO = bar;
+        Hud.Icon(bar.Transform, "Track", Icons.RoundedRect, Palette.Panel, 0f, 0f, 0.45f, 4f, order: 0);
+        Hud.Icon(bar.Transform, "Fill", Icons.RoundedRect, Palette.Pink, 0f, 0f, 0.3f, 3.8f, order: 1, z: -0.01f);
+        gc.powerBarMaskGO = Hud.Icon(bar.Transform, "Mask", Icons.RoundedRect, Palette.Panel, 0f, 0.95f, 0.32f, 1.9f, order: 2, z: -0.02f).GameObject;
+    }
+
+    /// <summary>Top, bottom and shoes, each with its counter and the mark that pops in when it is complete.</summary>
+    private static void Checklist(Transform hud, GameController gc)
+    {
+        var group = Hud.Group(hud, "ClothingHUD", -1.85f, 2.3f, 0f, active: false);
+        gc.clothingHUDGO = group;
+        Hud.Icon(group.Transform, "Plate", Icons.RoundedRect, Palette.Panel, 0f, 0f, 1.75f, 2.3f, order: 0, z: 0.05f);
+        gc.checkMarkSpr = new Sprite(Icons.CheckMark, Palette.Mint);
+        gc.wrongMarkSpr = new Sprite(Icons.Cross, Palette.Pink);
+        gc.topCheckMarkSR = Row(group.Transform, "Top", 0.72f, Icons.Dress, out gc.shirtPercentTMP);
+        gc.trousersCheckMarkSR = Row(group.Transform, "Bottom", 0f, Icons.RoundedRect, out gc.shortPercentTMP);
+        gc.shoeCheckMarkSR = Row(group.Transform, "Shoes", -0.72f, Icons.Heart, out gc.shoePercentTMP);
+    }
+
+    private static SpriteRenderer Row(Transform parent, string name, float y, string icon, out TextLabel counter)
+    {
+        var row = Hud.Group(parent, name, 0f, y);
+        Hud.Icon(row.Transform, "Garment", icon, Palette.PlumSoft, -0.5f, 0f, 0.42f, 0.42f, order: 1);
+        counter = Hud.Label(row.Transform, "Counter", "0/0", 0.25f, 0f, 0.3f, Palette.Plum);
+        // The mark pops in by scaling to 0.075, so it is drawn large at scale 1; it starts shrunk away.
+        var mark = Hud.Icon(row.Transform, "Mark", Icons.CheckMark, Palette.Mint, 0.25f, 0f, MarkSizeAtFullScale, MarkSizeAtFullScale, order: 2, z: -0.02f);
+        mark.Transform.LocalScale = Vector3.Zero;
+        return mark;
+    }
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Glamstride.Engine.Core;
+using Glamstride.Engine.Mathematics;
+using Glamstride.Engine.Rendering;
+using Glamstride.Game.Game;
+using Glamstride.Game.Platform;
+using Glamstride.Game.Widgets;
+
+namespace Glamstride.Game.Scene;
+
+/// <summary>The smaller screens: the upgrade hint, the wheel prompts, the settings panel and the debug menu.</summary>
+public static class MetaScreens
+{
+    public static void UpgradeHint(Transform hud, GameController gc)
+    {
+        var hint = Hud.Group(hud, "UpgradeFTUEStuff", 1.05f, -3.6f, -0.4f, active: false);
+        gc.upgradeFTUEStuffGO = hint;
+        Hud.Label(hint.Transform, "Text", "Upgrade your ride!", -0.2f, 1.25f, 0.34f, Color.White, outlined: true);
+        Hud.Icon(hint.Transform, "Finger", Icons.Hand, Color.White, 0.2f, 0.55f, 0.7f, 0.7f, order: 9);
+        var focus = Hud.Icon(hud, "FocusMask", Icons.Ring, Palette.Pink.WithAlpha(200), 1.05f, -3.6f, 1.6f, 1.6f, order: 7, z: -0.35f);
+        focus.GameObject.SetActive(false);
+        gc.focusMaskGO = focus.GameObject;
+    }
+
+    public static void WheelPrompts(Transform hud, GameController gc, IHaptics haptics)
+    {
+        gc.tapToSpinPrompt = Hud.Label(hud, "TapToSpin", "Tap to spin!", 0f, -2.4f, 0.46f, Color.White, outlined: true).GameObject;
+        gc.tapToSpinPrompt.SetActive(false);
+
+        var prompt = Hud.Group(hud, "WheelRVPrompt", 0f, -2.3f, -0.5f, active: false);
+        Hud.Icon(prompt.Transform, "Plate", Icons.RoundedRect, Palette.Panel, 0f, 0f, 4.2f, 1.6f, order: 1, z: 0.05f);
+        var again = Hud.Button(prompt.Transform, "SpinAgain", 0f, 0.25f, 2.8f, 0.7f, Palette.Video, haptics);
+        Hud.Icon(again.Transform, "Video", Icons.Video, Color.White, -0.9f, 0f, 0.42f, 0.3f, order: 3, z: -0.02f);
+        Hud.Label(again.Transform, "Label", "Spin again", 0.25f, 0f, 0.3f, Color.White, z: -0.02f);
+        gc.wheelRVPromptGO = prompt;
+
+        var noThanks = Hud.Button(prompt.Transform, "NoThanks", 0f, -0.5f, 1.8f, 0.45f, Palette.Panel, haptics);
+        Hud.Label(noThanks.Transform, "Label", "No thanks", 0f, 0f, 0.24f, Palette.PlumSoft, z: -0.02f);
+        gc.noThanksWheelGO = noThanks.GameObject;
+        gc.confettiFXGO = Effects.Burst("Confetti", Palette.Butter, Icons.Star);
+    }
+
+    public static void Settings(Transform hud, GameController gc, IHaptics haptics)
+    {
+        var screen = Hud.Group(hud, "SettingsScreen", 0f, 0f, -0.7f, active: false);
+        gc.settingsScreenGO = screen;
+        Hud.Icon(screen.Transform, "Shade", Icons.Rect, Palette.Shade, 0f, 0f, 6f, 10.5f, order: 0, z: 0.2f);
+        Hud.Icon(screen.Transform, "Card", Icons.RoundedRect, Palette.Panel, 0f, 0.4f, 4.2f, 3.6f, order: 1, z: 0.1f);
+        Hud.Label(screen.Transform, "Title", "Settings", 0f, 1.75f, 0.5f, Palette.Plum);
+        var haptic = Hud.Button(screen.Transform, "HapticsButton", 0f, 0.6f, 3f, 0.8f, Palette.Lilac, haptics);
+        gc.hapticsIconSR = Hud.Icon(haptic.Transform, "Icon", Icons.Hand, Palette.Plum, -1f, 0f, 0.45f, 0.45f, order: 3, z: -0.02f);
+        gc.hapticsTMP = Hud.Label(haptic.Transform, "Label", "HAPTICS", 0.25f, 0f, 0.3f, Palette.Plum, z: -0.02f);
+        var policies = Hud.Button(screen.Transform, "PoliciesButton", 0f, -0.45f, 3f, 0.7f, Palette.Panel, haptics);
+        Hud.Label(policies.Transform, "Label", "Privacy", 0f, 0f, 0.28f, Palette.PlumSoft, z: -0.02f);
+        gc.policiesButtonGO = policies.GameObject;
+        policies.GameObject.SetActive(false);
+    }
+
+    public static void DebugMenu(Transform hud, GameController gc, IHaptics haptics)
+    {
+        var open = Hud.Button(hud, "DebugButton", -2.3f, 3.5f, 0.75f, 0.5f, Palette.Butter, haptics, BoundOperation.Of(gc.ToggleDebugScreen));
+        Hud.Label(open.Transform, "Label", "DBG", 0f, 0f, 0.2f, Palette.Plum, z: -0.02f);
+        gc.debugMenuGO = open.GameObject;
+
+        var screen = Hud.Group(hud, "DebugMenuScreen", 0f, 0.5f, -0.9f, active: false);
+        gc.debugMenuScreenGO = screen;
+        Hud.Icon(screen.Transform, "Card", Icons.RoundedRect, Palette.Plum.WithAlpha(235), 0f, 0f, 4.6f, 4.6f, order: 1, z: 0.1f);
+        gc.debugMenuStageTMP = Hud.Label(screen.Transform, "Stage", "Level 1", 0f, 1.7f, 0.4f, Color.White);
+        gc.stageSetTMP = Hud.Label(screen.Transform, "StageSet", "DEFAULT STAGES", 0f, 1.1f, 0.3f, Palette.Butter);
+        DebugButton(screen.Transform, "SetButton", 0f, 0.35f, "Next set", haptics, BoundOperation.Of(gc.SetDifferentStages));
+        DebugButton(screen.Transform, "LowerButton", -1.1f, -0.45f, "Level -", haptics, BoundOperation.Of(gc.LowerStageCounter));
+        DebugButton(screen.Transform, "RaiseButton", 1.1f, -0.45f, "Level +", haptics, BoundOperation.Of(gc.RaiseStageCounter));
+        DebugButton(screen.Transform, "DiamondsButton", 0f, -1.25f, "+100000", haptics, BoundOperation.Of(gc.AddDebugDiamonds));
+    }
+
+    private static void DebugButton(Transform parent, string name, float x, float y, string text, IHaptics haptics, BoundOperation op)
+    {
+        var b = Hud.Button(parent, name, x, y, 2f, 0.6f, Palette.Panel, haptics, op);
+        Hud.Label(b.Transform, "Label", text, 0f, 0f, 0.26f, Palette.Plum, z: -0.02f);
+    }
+}

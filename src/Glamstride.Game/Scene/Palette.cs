@@ -1,0 +1,28 @@
+using Glamstride.Engine.Mathematics;
+
+namespace Glamstride.Game.Scene;
+
+/// <summary>The game's colours: soft pastels with a deep plum for text, so every screen reads as one family.</summary>
+public static class Palette
+{
+    public static readonly Color Sky = Color.FromHex("#FFE4EE");
+    public static readonly Color Ground = Color.FromHex("#C9F2E0");
+    public static readonly Color GroundFar = Color.FromHex("#B8E6F5");
+    public static readonly Color Plum = Color.FromHex("#5B2A6E");
+    public static readonly Color PlumSoft = Color.FromHex("#8E5AA8");
+    public static readonly Color Pink = Color.FromHex("#FF7EB6");
+    public static readonly Color PinkSoft = Color.FromHex("#FFC2DD");
+    public static readonly Color Peach = Color.FromHex("#FFB38A");
+    public static readonly Color Butter = Color.FromHex("#FFE08A");
+    public static readonly Color Mint = Color.FromHex("#7FD8B0");
+    public static readonly Color Sky2 = Color.FromHex("#8CCBFF");
+    public static readonly Color Lilac = Color.FromHex("#C8A8FF");
+    public static readonly Color Diamond = Color.FromHex("#5FE3F5");
+    public static readonly Color Gold = Color.FromHex("#FFC83D");
+    public static readonly Color Panel = Color.FromHex("#FFFFFFE6");
+    public static readonly Color Shade = Color.FromHex("#2A103580");
+    public static readonly Color Cleared = Color.FromHex("#FF7EB6");
+    public static readonly Color Pending = Color.FromHex("#B9A3C4");
+    public static readonly Color Video = Color.FromHex("#7B61FF");
+    public static readonly Color Blocked = Color.FromHex("#9A8AA3");
+}

@@ -1,0 +1,138 @@
+using Glamstride.Engine.Core;
+using Glamstride.Engine.Mathematics;
+using Glamstride.Engine.Rendering;
+using Glamstride.Game.Game;
+using Glamstride.Game.Platform;
+using Glamstride.Game.Widgets;
+
+namespace Glamstride.Game.Scene;
+
+/// <summary>
+/// The start screen: level number and the row of five, the outfit to dress for, the tap area that
+/// starts the level, the shop button on the left and the car and fuel upgrades on the right.
+/// </summary>
+public static class StartScreen
+{
+    private const int RowLength = 5;
+    private const float RowSpacing = 0.9f;
+
+    public static void Build(Transform hud, GameController gc, IHaptics haptics)
+    {
+        var ui = Hud.Group(hud, "StartScreenUI");
+        gc.startScreenUIGO = ui;
+        Progression(ui.Transform, gc);
+        OutfitPreview(ui.Transform, gc);
+        TapToStart(hud, gc);
+        LeftButtons(hud, gc, haptics);
+        RightButtons(hud, gc, haptics);
+        SettingsButton(hud, gc, haptics);
+        FirstTutorial(hud, gc, haptics);
+    }
+
+    private static void Progression(Transform ui, GameController gc)
+    {
+        var group = Hud.Group(ui, "ProgressionStuff", 0f, 3.1f);
+        gc.progressionStuffGO = group;
+        gc.currentStageTMP = Hud.Label(group.Transform, "CurrentStage", "Level 1", 0f, 0.75f, 0.62f, Palette.Plum);
+        Hud.Icon(group.Transform, "RowPlate", Icons.RoundedRect, Palette.Panel, 0f, -0.1f, 4.9f, 0.95f, order: 0, z: 0.05f);
+
+        gc.startScreenStageOverviewTMPs = new TextLabel[RowLength];
+        gc.startScreenStageClearedSpriteGOs = new GameObject[RowLength];
+        for (int i = 0; i < RowLength; i++)
+        {
+            float x = (i - 2) * RowSpacing;
+            Hud.Icon(group.Transform, $"Stage{i}Dot", Icons.Circle, Palette.Pending, x, -0.1f, 0.62f, 0.62f, order: 1);
+            var cleared = Hud.Icon(group.Transform, $"Stage{i}Cleared", Icons.Circle, Palette.Cleared, x, -0.1f, 0.66f, 0.66f, order: 2);
+            cleared.GameObject.SetActive(false);
+            gc.startScreenStageClearedSpriteGOs[i] = cleared.GameObject;
+            gc.startScreenStageOverviewTMPs[i] = Hud.Label(group.Transform, $"Stage{i}Number", (i + 1).ToString(), x, -0.1f, 0.32f, Palette.Plum, order: 3);
+        }
+    }
+
+    private static void OutfitPreview(Transform ui, GameController gc)
+    {
+        var group = Hud.Group(ui, "OutfitPreview", 0f, 1.55f);
+        Hud.Icon(group.Transform, "PreviewPlate", Icons.Circle, Palette.Panel, 0f, 0f, 1.15f, 1.15f, order: 0, z: 0.05f);
+        gc.clothingPreviewSR = Hud.Icon(group.Transform, "Preview", Icons.Dress, Palette.Pink, 0f, 0f, 0.8f, 0.8f, order: 1);
+        gc.clothingPreviewSprites = OutfitPreviews.ForEveryStage();
+    }
+
+    private static void TapToStart(Transform hud, GameController gc)
+    {
+        // Behind every button (larger z), so a tap on a button never reaches it.
+        var area = Hud.TapArea(hud, "StartScreen", "StartScreen", 0f, -0.4f, 5.6f, 6.2f, z: 1f);
+        gc.startScreenGO = area;
+        Hud.Icon(area.Transform, "TapHand", Icons.Hand, Palette.PinkSoft, 0.55f, -1.95f, 0.55f, 0.55f, order: 3, z: -1f);
+        Hud.Label(area.Transform, "TapToStart", "Tap to start", 0f, -1.35f, 0.42f, Palette.Plum, outlined: false, z: -1f);
+    }
+
+    private static void LeftButtons(Transform hud, GameController gc, IHaptics haptics)
+    {
+        var left = Hud.Group(hud, "LeftButtons", -2.05f, -3.6f);
+        gc.leftButtonsGO = left;
+        var shop = Hud.Button(left.Transform, "ShopButton", 0f, 0f, 1.2f, 1.2f, Palette.Lilac, haptics);
+        Hud.Icon(shop.Transform, "Icon", Icons.Dress, Palette.Plum, 0f, 0.12f, 0.6f, 0.6f, order: 2, z: -0.02f);
+        Hud.Label(shop.Transform, "Label", "Shop", 0f, -0.38f, 0.26f, Palette.Plum, z: -0.03f);
+        gc.shopMaskGO = Mask(shop.Transform);
+    }
+
+    private static void RightButtons(Transform hud, GameController gc, IHaptics haptics)
+    {
+        var right = Hud.Group(hud, "RightButtons", 1.05f, -3.6f);
+        gc.rightButtonsGO = right;
+
+        var car = UpgradeButton(right.Transform, "CarUpgrade", -0.75f, Icons.Car, haptics, out gc.carLevelTMP, out gc.carUpgradeCostTMP,
+            out gc.carPriceStuffGO, out gc.carRVStuffGO);
+        gc.carMaskGO = Mask(car.Transform);
+
+        var fuel = UpgradeButton(right.Transform, "FuelUpgrade", 0.75f, Icons.Fuel, haptics, out gc.fuelLevelTMP, out gc.fuelUpgradeCostTMP,
+            out gc.fuelPriceStuffGO, out gc.fuelRVStuffGO);
+        var blocked = Hud.Group(fuel.Transform, "Blocked", 0f, -0.42f, -0.04f);
+        Hud.Icon(blocked.Transform, "Lock", Icons.Lock, Palette.Blocked, 0f, 0f, 0.32f, 0.32f, order: 4);
+        blocked.SetActive(false);
+        gc.fuelBlockedGO = blocked;
+        gc.fuelMaskGO = Mask(fuel.Transform);
+    }
+
+    private static CustomButton UpgradeButton(Transform parent, string name, float x, string icon, IHaptics haptics,
+        out TextLabel levelTMP, out TextLabel costTMP, out GameObject priceStuff, out GameObject videoStuff)
+    {
+        var button = Hud.Button(parent, name, x, 0f, 1.35f, 1.45f, Palette.Butter, haptics);
+        Hud.Icon(button.Transform, "Icon", icon, Palette.Plum, 0f, 0.3f, 0.55f, 0.5f, order: 2, z: -0.02f);
+        levelTMP = Hud.Label(button.Transform, "Level", "Level 1", 0f, -0.08f, 0.22f, Palette.Plum, z: -0.03f);
+
+        priceStuff = Hud.Group(button.Transform, "Price", 0f, -0.42f, -0.03f);
+        Hud.Icon(priceStuff.Transform, "Diamond", Icons.Diamond, Palette.Diamond, -0.3f, 0f, 0.26f, 0.26f, order: 3);
+        costTMP = Hud.Label(priceStuff.Transform, "Cost", "100", 0.1f, 0f, 0.26f, Palette.Plum);
+
+        videoStuff = Hud.Group(button.Transform, "Video", 0f, -0.42f, -0.03f);
+        Hud.Icon(videoStuff.Transform, "Video", Icons.Video, Palette.Video, 0f, 0f, 0.42f, 0.3f, order: 3);
+        videoStuff.SetActive(false);
+        return button;
+    }
+
+    /// <summary>A shade over a button that the upgrade hint lifts from the one it points at.</summary>
+    private static GameObject Mask(Transform button)
+    {
+        var mask = Hud.Icon(button, "Mask", Icons.RoundedRect, Palette.Shade, 0f, 0f, 1.45f, 1.5f, order: 8, z: -0.06f).GameObject;
+        mask.SetActive(false);
+        return mask;
+    }
+
+    private static void SettingsButton(Transform hud, GameController gc, IHaptics haptics)
+    {
+        var button = Hud.Button(hud, "SettingsButton", -2.3f, 4.35f, 0.75f, 0.75f, Palette.Panel, haptics);
+        Hud.Icon(button.Transform, "Gear", Icons.Gear, Palette.PlumSoft, 0f, 0f, 0.5f, 0.5f, order: 2, z: -0.02f);
+        gc.settingsButtonGO = button.GameObject;
+    }
+
+    private static void FirstTutorial(Transform hud, GameController gc, IHaptics haptics)
+    {
+        var screen = Hud.Group(hud, "FirstTutorial", 0f, 0f, -0.5f, active: false);
+        Hud.Icon(screen.Transform, "Shade", Icons.Rect, Palette.Shade, 0f, 0f, 6f, 10.5f, order: 0);
+        Hud.Label(screen.Transform, "Title", "Collect the outfit!", 0f, 1.2f, 0.48f, Color.White, outlined: true);
+        var go = Hud.Button(screen.Transform, "GotIt", 0f, -1.8f, 2.2f, 0.8f, Palette.Pink, haptics, BoundOperation.Of(gc.StartGameAfterFirstTutorial));
+        Hud.Label(go.Transform, "Label", "Got it", 0f, 0f, 0.34f, Color.White, z: -0.02f);
+        gc.firstTutScreenGO = screen;
+    }
+}
