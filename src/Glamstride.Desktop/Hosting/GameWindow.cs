@@ -1,0 +1,177 @@
+using System.Globalization;
+using System.Numerics;
+using Glamstride.Desktop.Rendering;
+using Glamstride.Engine.Core;
+using Glamstride.Engine.Diagnostics;
+using Glamstride.Engine.Rendering;
+using Raylib_cs;
+
+namespace Glamstride.Desktop.Hosting;
+
+/// <summary>
+/// The desktop window and its loop on the main thread: sample the mouse, step the world, draw.
+/// Esc and a lost focus pause, F11 and Alt+Enter toggle fullscreen, closing the window quits.
+/// </summary>
+public sealed class GameWindow
+{
+    private const string Title = "Glamstride";
+    private const double FpsReportSeconds = 5.0;
+    /// <summary>The frame rate when the game leaves it to the platform and vsync is not there to pace it.</summary>
+    private const int PlatformFrameRate = 0;
+
+    private static readonly Color PauseVeil = new(252, 236, 246, 170);
+    private static readonly Color PausePanel = new(255, 255, 255, 235);
+    private static readonly Color PauseText = new(126, 76, 140, 255);
+    private static readonly Color PauseHint = new(170, 130, 180, 255);
+
+    private readonly World world;
+    private readonly LaunchOptions options;
+    private readonly IDebugLog log;
+    private readonly MouseInput mouse = new();
+    private bool paused;
+    private bool wasFocused = true;
+    private int appliedFrameRate = int.MinValue;
+    private float appliedVolume = -1f;
+    private bool audio;
+
+    public GameWindow(World world, LaunchOptions options, IDebugLog log)
+    {
+        this.world = world;
+        this.options = options;
+        this.log = log;
+    }
+
+    /// <summary>Runs until the window closes or the asked frames are done; the process exit code.</summary>
+    public int Run()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("glamstride: could not open a window (is there a display?)");
+            log.Log("window: could not open a window");
+            return 1;
+        }
+        try
+        {
+            Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
+            // Esc belongs to the game: it pauses, it never quits.
+            Raylib.SetExitKey(KeyboardKey.Null);
+            StartAudio();
+            using var renderer = new SceneRenderer(log);
+            return Loop(renderer);
+        }
+        finally
+        {
+            if (audio) Raylib.CloseAudioDevice();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int Loop(SceneRenderer renderer)
+    {
+        var meter = new FrameRateMeter();
+        int frame = 0;
+        int exitCode = 0;
+        world.LoadSceneNow(0);
+        while (!Raylib.WindowShouldClose())
+        {
+            HandleKeys();
+            HandleFocus();
+            var area = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            if (world.Screen.Width != area.Width || world.Screen.Height != area.Height)
+                world.Screen.Resize(area.Width, area.Height);
+            mouse.Area = area;
+
+            var pointer = mouse.Sample();
+            if (!paused) world.Step(Raylib.GetFrameTime(), pointer);
+            ApplyFrameRate();
+            ApplyVolume();
+
+            Raylib.BeginDrawing();
+            renderer.Draw(world, area);
+            if (paused) DrawPause(renderer.Hud, area);
+            frame++;
+            bool last = options.Frames is { } n && frame >= n;
+            if (last && options.ScreenshotPath is { } shot && Screenshot.Save(shot) is { } why)
+            {
+                Console.Error.WriteLine($"glamstride: screenshot failed: {why}");
+                log.Log($"window: screenshot failed: {why}");
+                exitCode = 1;
+            }
+            Raylib.EndDrawing();
+
+            if (meter.Tick(FpsReportSeconds) is { } fps)
+                log.Log(string.Create(CultureInfo.InvariantCulture, $"window: {fps:F1} fps, {renderer.MeshesDrawn} meshes drawn"));
+            if (last) break;
+        }
+        string summary = string.Create(CultureInfo.InvariantCulture,
+            $"{meter.Frames} frames at {meter.AverageFps:F1} fps on average ({world.Screen.Width}x{world.Screen.Height} picture, {renderer.MeshesDrawn} meshes drawn)");
+        log.Log($"window: closed after {summary}");
+        if (options.Frames is not null) Console.WriteLine($"glamstride: {summary}");
+        return exitCode;
+    }
+
+    private void HandleKeys()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) SetPaused(!paused);
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+            Raylib.ToggleBorderlessWindowed();
+    }
+
+    // Only a loss of focus pauses: a window that never had it (a bare X server) plays on.
+    private void HandleFocus()
+    {
+        bool focused = Raylib.IsWindowFocused();
+        if (wasFocused && !focused && !paused) SetPaused(true);
+        wasFocused = focused;
+    }
+
+    private void SetPaused(bool value)
+    {
+        if (paused == value) return;
+        paused = value;
+        if (paused)
+        {
+            world.CancelPointer();
+            mouse.Release();
+        }
+        log.Log(paused ? "window: paused" : "window: resumed");
+    }
+
+    private void ApplyFrameRate()
+    {
+        int wanted = world.Clock.TargetFrameRate;
+        if (wanted == appliedFrameRate) return;
+        appliedFrameRate = wanted;
+        Raylib.SetTargetFPS(wanted > 0 ? wanted : PlatformFrameRate);
+    }
+
+    private void StartAudio()
+    {
+        Raylib.InitAudioDevice();
+        audio = Raylib.IsAudioDeviceReady();
+        if (!audio) log.Log("audio: no audio device; playing silent");
+    }
+
+    private void ApplyVolume()
+    {
+        float volume = world.Audio.MasterVolume;
+        if (!audio || volume == appliedVolume) return;
+        appliedVolume = volume;
+        Raylib.SetMasterVolume(volume);
+    }
+
+    private static void DrawPause(HudPass hud, PictureArea area)
+    {
+        Raylib.DrawRectangle(area.X, area.Y, area.Width, area.Height, PauseVeil);
+        float unit = area.Height / 100f;
+        var centre = new Vector2(area.X + area.Width / 2f, area.Y + area.Height * 0.45f);
+        var panel = new Rectangle(centre.X - 30 * unit, centre.Y - 11 * unit, 60 * unit, 22 * unit);
+        Raylib.DrawRectangleRounded(panel, 0.45f, 12, PausePanel);
+        hud.DrawText("Paused", centre - new Vector2(0, 3 * unit), 8.5f * unit, TextAlignment.Center, PauseText, new Color(0, 0, 0, 0));
+        hud.DrawText("Esc to play", centre + new Vector2(0, 5.5f * unit), 3.6f * unit, TextAlignment.Center, PauseHint, new Color(0, 0, 0, 0));
+    }
+}

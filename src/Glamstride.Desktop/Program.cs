@@ -1,0 +1,54 @@
+using System.Reflection;
+using Glamstride.Desktop;
+using Glamstride.Desktop.Hosting;
+using Glamstride.Engine.Core;
+using Glamstride.Engine.Settings;
+using Glamstride.Game.Scene;
+
+var options = CommandLine.Parse(args, out var error);
+if (options is null)
+{
+    Console.Error.WriteLine($"glamstride: {error}");
+    return 2;
+}
+if (options.ShowHelp)
+{
+    Console.WriteLine(CommandLine.Usage);
+    return 0;
+}
+if (options.ShowVersion)
+{
+    var version = typeof(CommandLine).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
+    Console.WriteLine($"glamstride {version.Split('+')[0]}");
+    return 0;
+}
+
+var paths = AppPaths.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+try
+{
+    paths.CreateFolders();
+}
+catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine($"glamstride: cannot create the data folders ({e.Message})");
+    return 1;
+}
+
+using var log = FileDebugLog.Open(paths.DebugLog);
+using var settings = new SqliteSettingsStore(paths.ProgressDatabase, paths.ProgressKey, log);
+int seed = options.Seed ?? Random.Shared.Next();
+log.Log($"start: seed {seed}, data in {paths.DataDir}");
+var worldOptions = new WorldOptions
+{
+    Settings = settings,
+    Log = log,
+    Seed = seed,
+    Scenes = GameScenes.Create(),
+#if DEBUG
+    IsDebugBuild = true,
+#endif
+};
+
+return options.Headless
+    ? HeadlessRun.Run(worldOptions, options, log)
+    : new GameWindow(new World(worldOptions), options, log).Run();

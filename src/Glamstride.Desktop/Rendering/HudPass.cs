@@ -1,0 +1,110 @@
+using System.Numerics;
+using Glamstride.Engine.Rendering;
+using Raylib_cs;
+using EngineColor = Glamstride.Engine.Mathematics.Color;
+
+namespace Glamstride.Desktop.Rendering;
+
+/// <summary>
+/// Draws the sprites and text labels a camera sees as flat 2D over the picture, farthest first,
+/// then by sorting order, each placed and sized through the engine's own camera projection so
+/// that what is drawn is where the engine's rays find it.
+/// </summary>
+public sealed class HudPass
+{
+    private const float LetterSpacing = 0.02f;
+    /// <summary>Outline thickness relative to the text height.</summary>
+    private const float OutlineWidth = 0.07f;
+    private const int OutlineSteps = 16;
+    // A ring of copies rather than eight, so a thick outline stays round at the corners of letters.
+    private static readonly Vector2[] OutlineDirections = Enumerable.Range(0, OutlineSteps)
+        .Select(i => new Vector2(MathF.Cos(i * MathF.Tau / OutlineSteps), MathF.Sin(i * MathF.Tau / OutlineSteps))).ToArray();
+
+    private readonly Font font;
+    private readonly List<Item> items = new();
+
+    public HudPass(Font font) => this.font = font;
+
+    public void Draw(Camera camera, List<SpriteRenderer> sprites, List<TextLabel> labels, PictureArea area)
+    {
+        items.Clear();
+        int seq = 0;
+        foreach (var s in sprites)
+            if (Sees(camera, s.GameObject.Layer) && s.IsActiveAndEnabled && Place(camera, s.Transform, area, out var at, out var ppu))
+                items.Add(new Item(at.Z, s.SortingOrder, 0, seq++, new Vector2(at.X, at.Y), ppu, s, null));
+        foreach (var l in labels)
+            if (Sees(camera, l.GameObject.Layer) && l.IsActiveAndEnabled && l.Text.Length > 0 && Place(camera, l.Transform, area, out var at, out var ppu))
+                items.Add(new Item(at.Z, l.SortingOrder, 1, seq++, new Vector2(at.X, at.Y), ppu, null, l));
+        if (items.Count == 0) return;
+        items.Sort(static (a, b) =>
+        {
+            int c = b.Depth.CompareTo(a.Depth);
+            if (c == 0) c = a.Order.CompareTo(b.Order);
+            if (c == 0) c = a.Kind.CompareTo(b.Kind); // text over a sprite of the same order: a button's caption
+            return c == 0 ? a.Seq.CompareTo(b.Seq) : c;
+        });
+
+        Raylib.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
+        foreach (var item in items)
+        {
+            if (item.Sprite is { } sprite) DrawSprite(sprite, item);
+            else DrawLabel(item.Label!, item);
+        }
+        Raylib.EndScissorMode();
+    }
+
+    /// <summary>A line of text at a window point, as labels and the pause overlay draw it.</summary>
+    public void DrawText(string text, Vector2 at, float heightPx, TextAlignment alignment, Color color, Color outline)
+    {
+        if (heightPx < 1f) return;
+        float spacing = heightPx * LetterSpacing;
+        var size = Raylib.MeasureTextEx(font, text, heightPx, spacing);
+        float x = alignment switch
+        {
+            TextAlignment.Left => at.X,
+            TextAlignment.Right => at.X - size.X,
+            _ => at.X - size.X / 2f,
+        };
+        var topLeft = new Vector2(MathF.Round(x), MathF.Round(at.Y - size.Y / 2f));
+        if (outline.A > 0)
+        {
+            float w = MathF.Max(1f, heightPx * OutlineWidth);
+            foreach (var d in OutlineDirections) Raylib.DrawTextEx(font, text, topLeft + d * w, heightPx, spacing, outline);
+        }
+        Raylib.DrawTextEx(font, text, topLeft, heightPx, spacing, color);
+    }
+
+    private static void DrawSprite(SpriteRenderer s, in Item item)
+    {
+        var scale = s.Transform.LossyScale;
+        var size = new Vector2(MathF.Abs(s.Size.X * scale.X), MathF.Abs(s.Size.Y * scale.Y)) * item.PixelsPerUnit;
+        IconPainter.Paint(s.Icon, item.At, size, ToRaylib(s.Color));
+    }
+
+    private void DrawLabel(TextLabel l, in Item item)
+    {
+        float height = l.FontSize * MathF.Abs(l.Transform.LossyScale.Y) * item.PixelsPerUnit;
+        DrawText(l.Text, item.At, height, l.Alignment, ToRaylib(l.Color), ToRaylib(l.OutlineColor));
+    }
+
+    private static bool Sees(Camera camera, int layer) => (camera.CullingMask & (1 << layer)) != 0;
+
+    /// <summary>The window point of a node and the pixels one world unit covers there; false when behind the camera.</summary>
+    private static bool Place(Camera camera, Engine.Core.Transform node, PictureArea area, out Vector3 at, out float pixelsPerUnit)
+    {
+        var p = camera.WorldToScreenPoint(node.Position);
+        at = new Vector3(area.X + p.X, area.Bottom - p.Y, p.Z);
+        if (camera.Orthographic)
+        {
+            pixelsPerUnit = area.Height / (2f * camera.OrthographicSize);
+            return true;
+        }
+        pixelsPerUnit = p.Z > camera.NearClip ? area.Height / (2f * p.Z * MathF.Tan(camera.FieldOfView * MathF.PI / 360f)) : 0f;
+        return p.Z > camera.NearClip;
+    }
+
+    public static Color ToRaylib(EngineColor c) => new(c.R, c.G, c.B, c.A);
+
+    private readonly record struct Item(float Depth, int Order, int Kind, int Seq, Vector2 At, float PixelsPerUnit,
+        SpriteRenderer? Sprite, TextLabel? Label);
+}

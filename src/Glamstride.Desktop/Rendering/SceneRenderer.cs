@@ -1,0 +1,78 @@
+using Glamstride.Engine.Core;
+using Glamstride.Engine.Diagnostics;
+using Glamstride.Engine.Rendering;
+using Raylib_cs;
+
+namespace Glamstride.Desktop.Rendering;
+
+/// <summary>
+/// Draws a world as its cameras see it, in depth order, into the picture area of the window:
+/// each camera's meshes lit in 3D, then its sprites and labels flat on top. The window calls
+/// <see cref="Draw"/> once a frame between BeginDrawing and EndDrawing.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    /// <summary>The bars around the picture: a deep plum that frames the pastel picture without glare.</summary>
+    private static readonly Color BarColor = new(44, 34, 56, 255);
+    /// <summary>What shows when no camera is active, rather than garbage.</summary>
+    private static readonly Color EmptyColor = new(250, 228, 238, 255);
+
+    private readonly List<Camera> cameras = new();
+    private readonly List<MeshRenderer> meshes = new();
+    private readonly List<SpriteRenderer> sprites = new();
+    private readonly List<TextLabel> labels = new();
+    private readonly LitShader shader;
+    private readonly MeshCache meshCache;
+    private readonly WorldPass worldPass;
+
+    public SceneRenderer(IDebugLog log)
+    {
+        shader = LitShader.Load(log);
+        meshCache = new MeshCache(log);
+        worldPass = new WorldPass(shader, meshCache);
+        Font = FontLoader.Load(log);
+        Hud = new HudPass(Font);
+    }
+
+    public Font Font { get; }
+    public HudPass Hud { get; }
+    public int MeshesDrawn { get; private set; }
+
+    public void Draw(World world, PictureArea area)
+    {
+        Raylib.ClearBackground(BarColor);
+        cameras.Clear();
+        world.FindObjectsOfType(cameras);
+        // Stable, so cameras of equal depth keep their creation order.
+        var ordered = cameras.Where(c => c.IsActiveAndEnabled).OrderBy(c => c.Depth).ToList();
+
+        Raylib.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
+        Raylib.ClearBackground(ordered.Count > 0 ? HudPass.ToRaylib(ordered[0].Background) : EmptyColor);
+        Raylib.EndScissorMode();
+        if (ordered.Count == 0) return;
+
+        meshes.Clear();
+        sprites.Clear();
+        labels.Clear();
+        world.FindObjectsOfType(meshes);
+        world.FindObjectsOfType(sprites);
+        world.FindObjectsOfType(labels);
+
+        MeshesDrawn = 0;
+        int windowHeight = Raylib.GetRenderHeight();
+        for (int i = 0; i < ordered.Count; i++)
+        {
+            var camera = ordered[i];
+            worldPass.Draw(camera, meshes, area, windowHeight, overlay: i > 0);
+            MeshesDrawn += worldPass.DrawnLastFrame;
+            Hud.Draw(camera, sprites, labels, area);
+        }
+    }
+
+    public void Dispose()
+    {
+        FontLoader.Unload(Font);
+        meshCache.Dispose();
+        shader.Dispose();
+    }
+}
