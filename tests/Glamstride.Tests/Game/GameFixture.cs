@@ -1,0 +1,87 @@
+using System.Numerics;
+using Glamstride.Engine.Core;
+using Glamstride.Engine.Diagnostics;
+using Glamstride.Engine.Hosting;
+using Glamstride.Engine.Settings;
+using Glamstride.Game.Game;
+using Glamstride.Game.Platform;
+using Glamstride.Game.Platform.Offline;
+using Glamstride.Game.Scene;
+
+namespace Glamstride.Tests.Game;
+
+/// <summary>
+/// The real game scene in a headless host, with offline clients, a store the test can fill
+/// before the scene starts, and tiny level templates named after their set and stage.
+/// </summary>
+internal sealed class GameFixture
+{
+    public static readonly int[] SetLengths = [38, 10, 10, 38, 15];
+
+    public readonly MemorySettingsStore Store = new();
+    public readonly MemoryLog Log = new();
+    public readonly Dictionary<string, object?> RemoteValues = new();
+    public readonly GameServices Services;
+    public HeadlessHost Host = null!;
+
+    public OfflineGameAnalytics Analytics => (OfflineGameAnalytics)Services.Analytics;
+    public OfflinePublisherSdk Publisher => consent.Inner;
+    public bool ConsentDialogShown { get => consent.Shown; set => consent.Shown = value; }
+
+    private readonly ConsentSwitch consent = new();
+
+    public GameFixture()
+    {
+        var offline = OfflineServices.Create(remoteValues: RemoteValues);
+        consent.Inner = (OfflinePublisherSdk)offline.Publisher;
+        Services = offline with { Publisher = consent };
+    }
+    public OfflineSocialNetwork Social => (OfflineSocialNetwork)Services.Social;
+    public OfflineHaptics Haptics => (OfflineHaptics)Services.Haptics;
+    public GameController Gc => GameController.gameCInstance!;
+    public World World => Host.World;
+
+    public GameFixture Start(int width = 540, int height = 960, bool debugBuild = false)
+    {
+        var sets = SetLengths.Select((n, set) => Enumerable.Range(1, n).Select(stage => Template(set, stage)).ToArray()).ToList();
+        var scenes = new SceneCatalog().Add(GameScene.BuildIndex, w => GameScene.Build(w, Services, sets));
+        Host = new HeadlessHost(new WorldOptions { Settings = Store, Log = Log, Scenes = scenes, IsDebugBuild = debugBuild, RethrowErrors = true }, width, height);
+        Host.LoadScene(GameScene.BuildIndex);
+        return this;
+    }
+
+    public static string TemplateName(int set, int stage) => $"set{set}-stage{stage}";
+
+    private static Prefab Template(int set, int stage) => new(TemplateName(set, stage), () => new GameObject(TemplateName(set, stage)));
+
+    /// <summary>Where an interface object is on screen, in the pixels a tap uses.</summary>
+    public Vector2 ScreenPointOf(GameObject hudObject)
+    {
+        var p = Gc.hudCam.WorldToScreenPoint(hudObject.Transform.Position);
+        return new Vector2(p.X, p.Y);
+    }
+
+    public void Tap(GameObject hudObject) => Host.Tap(ScreenPointOf(hudObject));
+}
+
+/// <summary>The offline SDK with a consent dialog the test can put on screen.</summary>
+internal sealed class ConsentSwitch : IPublisherSdk
+{
+    public OfflinePublisherSdk Inner = null!;
+    public bool Shown;
+
+    public bool ConsentDialogActive => Shown;
+    public event Action? OnInitialized { add => Inner.OnInitialized += value; remove => Inner.OnInitialized -= value; }
+    public event Action<GameEvent>? OnLogEvent { add => Inner.OnLogEvent += value; remove => Inner.OnLogEvent -= value; }
+    public event Action<GameEvent>? OnLogEventUA { add => Inner.OnLogEventUA += value; remove => Inner.OnLogEventUA -= value; }
+    public UserStatus ConsentStatus => Inner.ConsentStatus;
+    public void WhenInitialized(Action action) => Inner.WhenInitialized(action);
+    public void LoadRemoteData(object record) => Inner.LoadRemoteData(record);
+    public void ShowConsentDialog() => Inner.ShowConsentDialog();
+    public void ShowConsentPrompt(int prompt) => Inner.ShowConsentPrompt(prompt);
+    public void LevelStarted(object level, object score) => Inner.LevelStarted(level, score);
+    public void LevelComplete(object level, object score) => Inner.LevelComplete(level, score);
+    public void LevelFailed(object level, object score) => Inner.LevelFailed(level, score);
+    public void ShowRewarded(ShowAdRequest request, int level) => Inner.ShowRewarded(request, level);
+    public void ShowInterstitial(ShowAdRequest? request, int level) => Inner.ShowInterstitial(request, level);
+}

@@ -1,0 +1,109 @@
+using Glamstride.Game.Game;
+using Glamstride.Game.Platform.Offline;
+
+namespace Glamstride.Tests.Game;
+
+public class LevelSetTests
+{
+    [Theory]
+    [InlineData(1, 10, 1, 10)]
+    [InlineData(1, 11, 0, 11)]
+    [InlineData(2, 3, 2, 3)]
+    [InlineData(4, 15, 4, 15)]
+    [InlineData(4, 16, 3, 16)]
+    [InlineData(0, 38, 0, 38)]
+    public void Each_set_places_its_own_template_for_its_stages_and_borrows_the_rest(int set, int stage, int placedSet, int placedStage)
+    {
+        var f = new GameFixture();
+        f.Store.SetInt(StoredKeys.CurrentStage, stage);
+        f.Store.SetInt(StoredKeys.HiddenStageCounter, stage);
+        f.RemoteValues["stageSet"] = set;
+        f.Start();
+        Assert.Equal(GameFixture.TemplateName(placedSet, placedStage), f.Gc.PlacedLevel!.Name);
+        Assert.Equal(new UnityEngineLikePosition(0f, -0.45f, 0f), new UnityEngineLikePosition(f.Gc.PlacedLevel.Transform.Position));
+    }
+
+    private readonly record struct UnityEngineLikePosition(float X, float Y, float Z)
+    {
+        public UnityEngineLikePosition(System.Numerics.Vector3 v) : this(v.X, v.Y, v.Z) { }
+    }
+
+    [Fact]
+    public void The_chosen_set_is_reported_as_a_custom_dimension_and_an_app_event()
+    {
+        var f = new GameFixture();
+        f.RemoteValues["stageSet"] = 1;
+        f.Start();
+        Assert.Equal(new[] { "quenStages" }, f.Analytics.CustomDimensions01);
+        var e = Assert.Single(f.Social.AppEvents);
+        Assert.Equal(("AB_Test", (float?)0f, "quenStages"), (e.Name, e.ValueToSum, (string)e.Parameters!["CurrentStageSet"]));
+    }
+
+    [Fact]
+    public void A_set_that_does_not_exist_plays_the_default_set_and_logs_one_line()
+    {
+        var f = new GameFixture();
+        f.RemoteValues["stageSet"] = 9;
+        f.Start();
+        Assert.Equal(4, f.Gc.whichStageSet);
+        Assert.Equal(GameFixture.TemplateName(4, 1), f.Gc.PlacedLevel!.Name);
+        Assert.Single(f.Log.Lines, l => l.Contains("level set 9"));
+    }
+
+    [Fact]
+    public void The_rush_distance_is_85_to_92_and_capped_at_395()
+    {
+        var f = new GameFixture().Start();
+        var seen = new HashSet<float>();
+        for (int i = 0; i < 400; i++) seen.Add(f.Gc.CalculateMaxDistance());
+        Assert.Equal(Enumerable.Range(85, 8).Select(i => (float)i), seen.Order());
+
+        f.Gc.miniGameMultiplicator = 8f;
+        Assert.Equal(395f, f.Gc.CalculateMaxDistance());
+        Assert.Equal(395f, f.Gc.maxDistance);
+    }
+
+    [Fact]
+    public void A_debug_build_plays_the_stored_debug_set_default_4_while_the_menu_reads_it_with_default_0()
+    {
+        var f = new GameFixture().Start(debugBuild: true);
+        var gc = f.Gc;
+        Assert.True(gc.debugMenuGO.ActiveSelf);
+        Assert.Equal(4, gc.whichStageSet);
+
+        gc.ToggleDebugScreen();
+        Assert.Equal(("DEFAULT STAGES", "Level 1"), (gc.stageSetTMP.Text, gc.debugMenuStageTMP.Text));
+        for (int i = 0; i < 4; i++) gc.SetDifferentStages();
+        Assert.Equal("INCENTIVIZED STAGES", gc.stageSetTMP.Text);
+        gc.SetDifferentStages();
+        Assert.Equal(("DEFAULT STAGES", 0), (gc.stageSetTMP.Text, f.Store.GetInt(StoredKeys.StageSetCounter, -1)));
+        gc.ToggleDebugScreen();
+        Assert.False(gc.debugMenuScreenGO.ActiveSelf || gc.menuOpen);
+    }
+
+    [Fact]
+    public void The_debug_menu_moves_the_level_within_the_templates_and_adds_diamonds()
+    {
+        var f = new GameFixture().Start(debugBuild: true);
+        var gc = f.Gc;
+        gc.ToggleDebugScreen();
+        gc.LowerStageCounter();
+        Assert.Equal(1, gc.currentStage);
+        for (int i = 0; i < 50; i++) gc.RaiseStageCounter();
+        Assert.Equal((38, 38), (gc.hiddenStageCounter, gc.currentStage));
+        Assert.Equal((38, 38), (f.Store.GetInt(StoredKeys.HiddenStageCounter, 0), f.Store.GetInt(StoredKeys.CurrentStage, 0)));
+        Assert.Equal("Level 38", gc.debugMenuStageTMP.Text);
+        gc.LowerStageCounter();
+        Assert.Equal(37, f.Store.GetInt(StoredKeys.CurrentStage, 0));
+
+        gc.AddDebugDiamonds();
+        Assert.Equal(("100000", 100000), (gc.hudDiamondTMP.Text, f.Store.GetInt(StoredKeys.Diamonds, 0)));
+    }
+
+    [Fact]
+    public void A_release_build_hides_the_debug_button()
+    {
+        var f = new GameFixture().Start();
+        Assert.False(f.Gc.debugMenuGO.ActiveSelf);
+    }
+}
