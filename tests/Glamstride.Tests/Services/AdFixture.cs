@@ -1,0 +1,54 @@
+using Glamstride.Engine.Core;
+using Glamstride.Engine.Diagnostics;
+using Glamstride.Engine.Hosting;
+using Glamstride.Game.Platform;
+using Glamstride.Game.Platform.Offline;
+using Glamstride.Game.Services;
+
+namespace Glamstride.Tests.Services;
+
+/// <summary>
+/// The advert controller in a headless run with offline clients: scene 0 holds it, as the loading
+/// scene does; scene 1 is a level without one.
+/// </summary>
+internal sealed class AdFixture
+{
+    public const int LoadingScene = 0;
+    public const int LevelScene = 1;
+
+    public readonly GameServices Services;
+    public readonly MemoryLog Log = new();
+    public readonly HeadlessHost Host;
+
+    public AdFixture(bool developmentBuild = false, GameServices? services = null)
+    {
+        Services = services ?? OfflineServices.Create();
+        var scenes = new SceneCatalog()
+            .Add(LoadingScene, AddController)
+            .Add(LevelScene, w => w.Add(new GameObject("Track")));
+        Host = new HeadlessHost(new WorldOptions { RethrowErrors = true, Log = Log, IsDebugBuild = developmentBuild, Scenes = scenes });
+        Host.LoadScene(LoadingScene);
+    }
+
+    public World World => Host.World;
+    public AdController Controller => AdController.adControllerInstance ?? throw new InvalidOperationException("no advert controller");
+    public OfflinePublisherSdk Publisher => (OfflinePublisherSdk)Services.Publisher;
+    public OfflineGameAnalytics Analytics => (OfflineGameAnalytics)Services.Analytics;
+    public OfflineSocialNetwork Social => (OfflineSocialNetwork)Services.Social;
+    public OfflineAttribution Attribution => (OfflineAttribution)Services.Attribution;
+    public OfflineAdMediation Mediation => (OfflineAdMediation)Services.AdMediation;
+
+    public int ControllerCount()
+    {
+        var found = new List<AdController>();
+        World.FindObjectsOfType(found, includeInactive: true);
+        return found.Count;
+    }
+
+    private void AddController(World world)
+    {
+        var go = new GameObject("AdController");
+        go.AddComponent<AdController>().services = Services;
+        world.Add(go);
+    }
+}
