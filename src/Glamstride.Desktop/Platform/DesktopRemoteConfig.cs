@@ -1,0 +1,79 @@
+using System.Text.Json;
+using Glamstride.Engine.Diagnostics;
+using Glamstride.Game.Platform;
+
+namespace Glamstride.Desktop.Platform;
+
+/// <summary>
+/// The remote configuration on the desktop: remote-config.json in the configuration folder, e.g.
+/// <c>{"stageSet": 2, "gameSpeed": 8.5}</c>, overridden by --stage-set and --game-speed. A missing
+/// file or field keeps the record's default; a damaged file or a value of the wrong kind is told
+/// once in the log and keeps the default too.
+/// </summary>
+public sealed class DesktopRemoteConfig
+{
+    public const string FileName = "remote-config.json";
+    public const string StageSetField = "stageSet";
+    public const string GameSpeedField = "gameSpeed";
+
+    private readonly Dictionary<string, object?> values = new();
+    private readonly HashSet<string> reportedFields = new();
+    private readonly IDebugLog log;
+    private readonly string path;
+
+    public DesktopRemoteConfig(string configDir, IDebugLog log, int? stageSetOverride = null, float? gameSpeedOverride = null)
+    {
+        this.log = log;
+        path = Path.Combine(configDir, FileName);
+        ReadFile();
+        if (stageSetOverride is { } set) values[StageSetField] = set;
+        if (gameSpeedOverride is { } speed) values[GameSpeedField] = speed;
+    }
+
+    /// <summary>Fills the record's public fields that the configuration names.</summary>
+    public void Fill(object record) => RemoteFields.Fill(record, values, field =>
+    {
+        if (reportedFields.Add(field))
+            log.Log($"remote config: '{field}' in {path} has the wrong type for {record.GetType().Name}; using the default");
+    });
+
+    private void ReadFile()
+    {
+        if (!File.Exists(path)) return;
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(path), JsonFiles.Options);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                log.Log($"remote config: {path} does not hold a JSON object; using the defaults");
+                return;
+            }
+            foreach (var property in doc.RootElement.EnumerateObject())
+                values[property.Name] = JsonFiles.Plain(property.Value);
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            log.Log($"remote config: cannot read {path} ({e.Message}); using the defaults");
+            values.Clear();
+        }
+    }
+}
+
+/// <summary>How the desktop reads its hand-edited JSON files.</summary>
+internal static class JsonFiles
+{
+    // People edit these files by hand: let them keep comments and a trailing comma.
+    public static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    /// <summary>A JSON value as a plain value: numbers as long or double, strings, booleans; anything else stays as it is and fits no field.</summary>
+    public static object? Plain(JsonElement e) => e.ValueKind switch
+    {
+        JsonValueKind.Number when e.TryGetInt64(out long l) => l,
+        JsonValueKind.Number => e.GetDouble(),
+        JsonValueKind.String => e.GetString(),
+        JsonValueKind.True => true,
+        JsonValueKind.False => false,
+        JsonValueKind.Null => null,
+        _ => e.Clone(),
+    };
+}
