@@ -78,7 +78,9 @@ public sealed class HudPass
     {
         var scale = s.Transform.LossyScale;
         var size = new Vector2(MathF.Abs(s.Size.X * scale.X), MathF.Abs(s.Size.Y * scale.Y)) * item.PixelsPerUnit;
-        IconPainter.Paint(s.Icon, item.At, size, ToRaylib(s.Color));
+        // The pivot counts up from the bottom of the picture; window rows count down.
+        var centre = item.At + new Vector2((0.5f - s.Pivot.X) * size.X, (s.Pivot.Y - 0.5f) * size.Y);
+        IconPainter.Paint(s.Icon, centre, size, ToRaylib(s.Color));
     }
 
     private void DrawLabel(TextLabel l, in Item item)

@@ -1,0 +1,51 @@
+using Glamstride.Desktop;
+
+namespace Glamstride.Tests.Desktop;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void No_arguments_open_the_default_portrait_window()
+    {
+        var o = CommandLine.Parse([], out var error);
+
+        Assert.Null(error);
+        Assert.Equal(new LaunchOptions(), o);
+        Assert.Equal((540, 960), (o!.Width, o.Height));
+    }
+
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var o = CommandLine.Parse(["--data-dir", "/tmp/g", "--seed", "-42", "--size", "720x1280", "--frames", "120", "--screenshot", "out/a.PNG"], out _);
+
+        Assert.Equal(new LaunchOptions { DataDir = "/tmp/g", Seed = -42, Width = 720, Height = 1280, Frames = 120, ScreenshotPath = "out/a.PNG" }, o);
+        Assert.True(CommandLine.Parse(["--headless", "--frames", "3"], out _)!.Headless);
+    }
+
+    [Theory]
+    [InlineData("--size", "--size needs WIDTHxHEIGHT")]
+    [InlineData("--size 540", "--size needs WIDTHxHEIGHT")]
+    [InlineData("--size 540x-960", "--size needs WIDTHxHEIGHT")]
+    [InlineData("--size 200x960", "outside 270x480")]
+    [InlineData("--size 540x99999", "outside")]
+    [InlineData("--frames 0", "--frames needs a whole number")]
+    [InlineData("--frames ten", "--frames needs a whole number")]
+    [InlineData("--seed 1.5", "--seed needs a whole number")]
+    [InlineData("--data-dir", "--data-dir needs a folder")]
+    [InlineData("--data-dir --headless", "--data-dir needs a folder")]
+    [InlineData("--frames 5 --screenshot shot.bmp", "PNG files only")]
+    [InlineData("--screenshot shot.png", "needs --frames")]
+    [InlineData("--headless --frames 5 --screenshot shot.png", "needs a window")]
+    [InlineData("--headless", "--headless needs --frames")]
+    [InlineData("--fullscreen", "unknown option '--fullscreen'")]
+    [InlineData("shot.png", "unknown option 'shot.png'")]
+    public void Bad_options_are_refused_with_one_line_saying_why(string args, string said)
+    {
+        var o = CommandLine.Parse(args.Split(' '), out var error);
+
+        Assert.Null(o);
+        Assert.Contains(said, error);
+        Assert.DoesNotContain('\n', error!);
+    }
+}

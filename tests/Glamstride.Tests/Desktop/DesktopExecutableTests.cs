@@ -1,0 +1,72 @@
+namespace Glamstride.Tests.Desktop;
+
+/// <summary>The real executable, run as a player or a script would run it.</summary>
+public sealed class DesktopExecutableTests : IDisposable
+{
+    // The bars around a letterboxed picture.
+    private const int BarColour = 0x2C2238;
+
+    private readonly string folder = Directory.CreateTempSubdirectory("glamstride-desktop-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void The_window_saves_a_portrait_screenshot_of_a_drawn_scene_and_keeps_its_files_in_the_data_folder()
+    {
+        DesktopProcess.RequireDisplay();
+        var shot = Path.Combine(folder, "shots", "shot.png");
+
+        var run = DesktopProcess.Run("--frames", "60", "--screenshot", shot, "--data-dir", folder);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+        var picture = PngPicture.Read(shot);
+        Assert.Equal((540, 960), (picture.Width, picture.Height));
+        // A lit, fogged, patterned scene with text has thousands of shades; a blank or failed frame has a handful.
+        Assert.True(picture.DistinctColours() > 1000, $"only {picture.DistinctColours()} colours in the screenshot");
+        Assert.NotEqual(picture.Rgb(270, 20), picture.Rgb(270, 940));
+        Assert.True(File.Exists(Path.Combine(folder, "glamstride.log")), "no debug log in the data folder");
+        Assert.True(File.Exists(Path.Combine(folder, "progress.db")), "no progress store in the data folder");
+    }
+
+    [Fact]
+    public void A_wide_window_shows_the_portrait_picture_centred_between_bars()
+    {
+        DesktopProcess.RequireDisplay();
+        var shot = Path.Combine(folder, "wide.png");
+
+        var run = DesktopProcess.Run("--size", "1200x800", "--frames", "20", "--screenshot", shot, "--data-dir", folder);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+        var picture = PngPicture.Read(shot);
+        Assert.Equal((1200, 800), (picture.Width, picture.Height));
+        // 800 rows high makes a picture 450 wide, from x = 375 to 824.
+        foreach (int x in new[] { 0, 370, 830, 1199 })
+            Assert.Equal(BarColour, picture.Rgb(x, 400));
+        foreach (int x in new[] { 380, 600, 820 })
+            Assert.NotEqual(BarColour, picture.Rgb(x, 400));
+    }
+
+    [Fact]
+    public void Headless_runs_its_frames_without_a_window_and_exits_cleanly()
+    {
+        var run = DesktopProcess.Run("--headless", "--frames", "300", "--data-dir", folder, "--seed", "7");
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+        Assert.Contains("300 headless frames", run.Output);
+    }
+
+    [Theory]
+    [InlineData("--version", 0, "glamstride 0.1.0")]
+    [InlineData("--help", 0, "--screenshot PATH")]
+    [InlineData("--size 12x20", 2, "--size 12x20 is outside")]
+    [InlineData("--colour pink", 2, "unknown option '--colour'")]
+    [InlineData("--screenshot x.png", 2, "--screenshot needs --frames")]
+    public void The_command_line_answers_help_and_version_and_refuses_bad_options_with_exit_code_2(string args, int exitCode, string said)
+    {
+        var run = DesktopProcess.Run(args.Split(' '));
+
+        Assert.Equal(exitCode, run.ExitCode);
+        Assert.Contains(said, run.Output + run.Error);
+        if (exitCode == 2) Assert.Single(run.Error.Trim().Split('\n'));
+    }
+}
