@@ -29,7 +29,7 @@ public sealed class GameWindow
     private readonly IDebugLog log;
     private readonly MouseInput mouse = new();
     private bool paused;
-    private bool wasFocused = true;
+    private bool wasFocused;
     private int appliedFrameRate = int.MinValue;
     private float appliedVolume = -1f;
     private bool audio;
@@ -169,9 +169,10 @@ public sealed class GameWindow
         Raylib.DrawRectangle(area.X, area.Y, area.Width, area.Height, PauseVeil);
         float unit = area.Height / 100f;
         var centre = new Vector2(area.X + area.Width / 2f, area.Y + area.Height * 0.45f);
-        var panel = new Rectangle(centre.X - 30 * unit, centre.Y - 11 * unit, 60 * unit, 22 * unit);
+        float width = area.Width * 0.72f;
+        var panel = new Rectangle(centre.X - width / 2f, centre.Y - 10 * unit, width, 20 * unit);
         Raylib.DrawRectangleRounded(panel, 0.45f, 12, PausePanel);
-        hud.DrawText("Paused", centre - new Vector2(0, 3 * unit), 8.5f * unit, TextAlignment.Center, PauseText, new Color(0, 0, 0, 0));
-        hud.DrawText("Esc to play", centre + new Vector2(0, 5.5f * unit), 3.6f * unit, TextAlignment.Center, PauseHint, new Color(0, 0, 0, 0));
+        hud.DrawText("Paused", centre - new Vector2(0, 2.5f * unit), 7.5f * unit, TextAlignment.Center, PauseText, new Color(0, 0, 0, 0));
+        hud.DrawText("Esc to play", centre + new Vector2(0, 5f * unit), 3.2f * unit, TextAlignment.Center, PauseHint, new Color(0, 0, 0, 0));
     }
 }

@@ -142,6 +142,7 @@ public static class DemoScene
     {
         AddHudCamera(world);
         AddTitle(world);
+        AddHudRing(world, new(0f, 3.2f));
         AddCounter(world, new(-2.6f, 7.2f), Icons.Diamond, Color.FromHex("#7FD3FF"), "1 250");
         AddCounter(world, new(2.6f, 7.2f), Icons.Key, Color.FromHex("#FFC44D"), "3");
         AddIconTray(world);
@@ -166,6 +167,18 @@ public static class DemoScene
     {
         world.Add(Label("Title", new(0f, 5.4f), "Glamstride", 1.35f, Color.White, Raspberry));
         world.Add(Label("Subtitle", new(0f, 4.3f), "drag to steer \u2022 dress to shine", 0.5f, Plum, Color.White.WithAlpha(200)));
+    }
+
+    /// <summary>A lit ring spinning under the title: the HUD draws meshes too.</summary>
+    private static void AddHudRing(World world, Vector2 at)
+    {
+        var ring = Lit("HUD Ring", Color.FromHex("#FFD36E"), MaterialPattern.Stripes, Color.FromHex("#FFF1C4"), 4f);
+        var go = Shape("HUD Ring", MeshShape.Torus, ring, HudOrigin + new Vector3(at.X, at.Y, HudPlaneDistance), Vector3.One * 1.3f);
+        go.Layer = Layers.Hud;
+        var spinner = go.AddComponent<Spinner>();
+        spinner.DegreesPerSecond = 90f;
+        spinner.Tilt = -25f;
+        world.Add(go);
     }
 
     private static void AddCounter(World world, Vector2 at, string icon, Color tint, string amount)
