@@ -64,7 +64,9 @@ public static class FontLoader
                 return null;
             }
             var path = output.GetAwaiter().GetResult().Trim();
-            return path.Length > 0 && path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase) ? path : null;
+            // raylib reads TrueType and OpenType outlines only.
+            bool outline = path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase);
+            return outline ? path : null;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {

@@ -41,10 +41,7 @@ public sealed class SceneRenderer : IDisposable
     public void Draw(World world, PictureArea area)
     {
         Raylib.ClearBackground(BarColor);
-        cameras.Clear();
-        world.FindObjectsOfType(cameras);
-        // Stable, so cameras of equal depth keep their creation order.
-        var ordered = cameras.Where(c => c.IsActiveAndEnabled).OrderBy(c => c.Depth).ToList();
+        var ordered = CamerasInDepthOrder(world);
 
         Raylib.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
         Raylib.ClearBackground(ordered.Count > 0 ? HudPass.ToRaylib(ordered[0].Background) : EmptyColor);
@@ -67,6 +64,22 @@ public sealed class SceneRenderer : IDisposable
             MeshesDrawn += worldPass.DrawnLastFrame;
             Hud.Draw(camera, sprites, labels, area);
         }
+    }
+
+    // Insertion sort: stable, so cameras of equal depth keep their creation order, and free of garbage.
+    private List<Camera> CamerasInDepthOrder(World world)
+    {
+        cameras.Clear();
+        world.FindObjectsOfType(cameras);
+        cameras.RemoveAll(static c => !c.IsActiveAndEnabled);
+        for (int i = 1; i < cameras.Count; i++)
+        {
+            var c = cameras[i];
+            int j = i - 1;
+            for (; j >= 0 && cameras[j].Depth > c.Depth; j--) cameras[j + 1] = cameras[j];
+            cameras[j + 1] = c;
+        }
+        return cameras;
     }
 
     public void Dispose()
