@@ -12,23 +12,23 @@ public sealed class CutoffPulse : Component
     private const float BuildSeconds = 2.2f;
     private const float HoldShownSeconds = 1.2f;
     private const float HoldHiddenSeconds = 0.4f;
-    private const float FirstBuildDelay = 0.2f;
+    private const float FirstBuildSeconds = 1.4f;
 
     public Material Material { get; set; } = MeshRenderer.DefaultMaterial;
 
-    // It starts hidden and builds up at once, so the effect shows from the first second.
+    // It starts hidden and builds up at once, a little faster, so the effect shows from the first second.
     protected override void Start()
     {
         Material.SetFloat(Material.Cutoff, 1f);
-        Tween(1f, 0f, FirstBuildDelay, FadeOut);
+        Tween(1f, 0f, 0f, FirstBuildSeconds, FadeOut);
     }
 
-    private void FadeOut() => Tween(0f, 1f, HoldShownSeconds, FadeIn);
+    private void FadeOut() => Tween(0f, 1f, HoldShownSeconds, BuildSeconds, FadeIn);
 
-    private void FadeIn() => Tween(1f, 0f, HoldHiddenSeconds, FadeOut);
+    private void FadeIn() => Tween(1f, 0f, HoldHiddenSeconds, BuildSeconds, FadeOut);
 
-    private void Tween(float from, float to, float delay, Action next) =>
-        World.Tweens.Float(from, to, BuildSeconds, v => Material.SetFloat(Material.Cutoff, v))
+    private void Tween(float from, float to, float delay, float seconds, Action next) =>
+        World.Tweens.Float(from, to, seconds, v => Material.SetFloat(Material.Cutoff, v))
             .SetDelay(delay).SetEase(Ease.InOutSine).BindTo(GameObject).OnComplete(next);
 }
 
