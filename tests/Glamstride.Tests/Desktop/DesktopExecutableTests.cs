@@ -47,6 +47,19 @@ public sealed class DesktopExecutableTests : IDisposable
     }
 
     [Fact]
+    public void A_screenshot_that_cannot_be_written_fails_the_run_and_says_why()
+    {
+        DesktopProcess.RequireDisplay();
+        var notAFolder = Path.Combine(folder, "taken");
+        File.WriteAllText(notAFolder, "a file where the screenshot folder should be");
+
+        var run = DesktopProcess.Run("--frames", "2", "--screenshot", Path.Combine(notAFolder, "shot.png"), "--data-dir", folder);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("screenshot failed", run.Error);
+    }
+
+    [Fact]
     public void Headless_runs_its_frames_without_a_window_and_exits_cleanly()
     {
         var run = DesktopProcess.Run("--headless", "--frames", "300", "--data-dir", folder, "--seed", "7");
