@@ -1,0 +1,131 @@
+using System.Numerics;
+using Glamstride.Engine.Core;
+using Glamstride.Engine.Rendering;
+
+namespace Glamstride.Game.Levels;
+
+/// <summary>
+/// Objects that span the track or stand on it: fans, the finish arch, pads, the bonus gate, the
+/// ATM, the wheel and the car's markers. Each stands on the ground at the bottom of its trigger box.
+/// </summary>
+internal static class GateVisuals
+{
+    private const float PostRadius = 0.22f;
+
+    public static void Fan(Transform t, Vector3 size, LevelMaterials m)
+    {
+        float ground = -size.Y / 2f, hub = ground + 1.3f;
+        var frame = m.Plain("FanFrame", LevelColors.Sky);
+        var blade = m.Plain("FanBlade", LevelColors.Snow);
+        LevelShapes.Part(t, "Stand", MeshShape.Cylinder, frame, new Vector3(0f, ground + 0.35f, 0.3f), new Vector3(0.16f, 0.7f, 0.16f));
+        LevelShapes.Part(t, "Ring", MeshShape.Torus, frame, new Vector3(0f, hub, 0.3f), new Vector3(1.5f, 1.5f, 1.5f), new Vector3(90f, 0f, 0f));
+        LevelShapes.Part(t, "Hub", MeshShape.Sphere, m.Plain("FanHub", LevelColors.Pink), new Vector3(0f, hub, 0.25f), new Vector3(0.22f, 0.22f, 0.22f));
+        for (int i = 0; i < 3; i++)
+            LevelShapes.Part(t, "Blade", MeshShape.Cube, blade, new Vector3(0f, hub, 0.3f), new Vector3(0.18f, 1.2f, 0.04f), new Vector3(0f, 0f, i * 120f));
+    }
+
+    /// <summary>Two posts, a bar with heart balloons and a checked strip on the ground.</summary>
+    public static void Arch(Transform t, Vector3 size, LevelMaterials m)
+    {
+        float ground = -size.Y / 2f, half = size.X / 2f;
+        var post = m.Plain("ArchPost", LevelColors.Snow);
+        foreach (float sx in new[] { -1f, 1f })
+            LevelShapes.Part(t, "Post", MeshShape.Cylinder, post, new Vector3(sx * half, 0f, 0f), new Vector3(PostRadius, size.Y, PostRadius));
+        LevelShapes.Part(t, "Bar", MeshShape.Cube, m.Patterned("ArchBar", LevelColors.Pink, MaterialPattern.Hearts, LevelColors.Snow, 2f),
+            new Vector3(0f, size.Y / 2f, 0f), new Vector3(size.X + 0.3f, 0.45f, 0.25f));
+        var balloon = m.Plain("Balloon", LevelColors.PinkSoft);
+        for (int i = -2; i <= 2; i++)
+            LevelShapes.Part(t, "Balloon", MeshShape.Sphere, i % 2 == 0 ? balloon : m.Plain("BalloonGold", LevelColors.Butter),
+                new Vector3(i * half / 2.5f, size.Y / 2f + 0.45f, 0f), new Vector3(0.35f, 0.42f, 0.35f));
+        LevelShapes.Part(t, "Line", MeshShape.Plane, m.Patterned("FinishLine", LevelColors.Snow, MaterialPattern.Checks, LevelColors.Plum, 2f),
+            new Vector3(0f, ground + 0.02f, 0f), new Vector3(size.X, 1f, 0.8f));
+    }
+
+    /// <summary>A round heart-printed pad with a ring of flags, where a glide or a skate ride lands.</summary>
+    public static void LandingPad(Transform t, Vector3 size, LevelMaterials m)
+    {
+        float ground = -size.Y / 2f;
+        LevelShapes.Part(t, "Pad", MeshShape.Cylinder, m.Patterned("Landing", LevelColors.PinkSoft, MaterialPattern.Hearts, LevelColors.Pink, 1.5f),
+            new Vector3(0f, ground + 0.03f, 1.5f), new Vector3(size.X * 0.8f, 0.06f, 3.2f));
+        var flag = m.Plain("Flag", LevelColors.Butter);
+        foreach (float sx in new[] { -1f, 1f })
+        {
+            LevelShapes.Part(t, "Pole", MeshShape.Cylinder, m.Plain("ArchPost", LevelColors.Snow), new Vector3(sx * size.X / 2f, ground + 1f, 0f), new Vector3(0.08f, 2f, 0.08f));
+            LevelShapes.Part(t, "Flag", MeshShape.Cone, flag, new Vector3(sx * size.X / 2f - sx * 0.2f, ground + 1.8f, 0f), new Vector3(0.3f, 0.4f, 0.06f), new Vector3(0f, 0f, sx * 90f));
+        }
+    }
+
+    /// <summary>A coloured strip across the track with chevrons pointing ahead.</summary>
+    public static void Pad(Transform t, Vector3 size, Material colour, LevelMaterials m)
+    {
+        float ground = -size.Y / 2f;
+        LevelShapes.Part(t, "Pad", MeshShape.Cube, colour, new Vector3(0f, ground + 0.02f, 0f), new Vector3(size.X - 0.4f, 0.04f, 1.2f));
+        var chevron = m.Plain("Chevron", LevelColors.Snow);
+        for (int i = -1; i <= 1; i++)
+            LevelShapes.Part(t, "Chevron", MeshShape.Cone, chevron, new Vector3(i * 1.1f, ground + 0.06f, 0f), new Vector3(0.4f, 0.5f, 0.04f), new Vector3(90f, 0f, 0f));
+    }
+
+    public static void Umbrella(Transform t, Vector3 size, LevelMaterials m)
+    {
+        float top = -size.Y / 2f + 2.2f;
+        LevelShapes.Part(t, "Canopy", MeshShape.HemiSphere, m.Patterned("Umbrella", LevelColors.Peach, MaterialPattern.Stripes, LevelColors.Snow, 3f),
+            new Vector3(0f, top, 0f), new Vector3(1f, 0.45f, 1f));
+        LevelShapes.Part(t, "Handle", MeshShape.Cylinder, m.Plain("ArchPost", LevelColors.Snow), new Vector3(0f, top - 0.5f, 0f), new Vector3(0.05f, 1f, 0.05f));
+    }
+
+    /// <summary>The advert zone: a gate with a sign, a promise of the huge diamond beside it.</summary>
+    public static void BonusGate(Transform t, Vector3 size, LevelMaterials m)
+    {
+        var post = m.Plain("BonusPost", LevelColors.Lilac);
+        foreach (float sx in new[] { -1f, 1f })
+            LevelShapes.Part(t, "Post", MeshShape.Cylinder, post, new Vector3(sx * size.X / 2f, 0f, 0f), new Vector3(PostRadius, size.Y, PostRadius));
+        LevelShapes.Part(t, "Sign", MeshShape.Cube, m.Patterned("BonusSign", LevelColors.Lilac, MaterialPattern.Dots, LevelColors.Snow, 3f),
+            new Vector3(0f, size.Y / 2f, 0f), new Vector3(size.X, 0.6f, 0.2f));
+        LevelShapes.Label(t, "BONUS", new Vector3(0f, size.Y / 2f, -0.15f), LevelColors.Snow, 0.45f);
+    }
+
+    public static void Atm(Transform t, Vector3 size, LevelMaterials m)
+    {
+        float ground = -size.Y / 2f;
+        var body = LevelShapes.Node(t, "Body", new Vector3(0f, ground + 1f, 0f));
+        LevelShapes.Part(body.Transform, "Case", MeshShape.Cube, m.Patterned("AtmCase", LevelColors.Mint, MaterialPattern.Stripes, LevelColors.Snow, 2f),
+            Vector3.Zero, new Vector3(1.1f, 2f, 0.8f));
+        LevelShapes.Part(body.Transform, "Screen", MeshShape.Cube, m.Glow("AtmScreen", LevelColors.Sky), new Vector3(0f, 0.45f, -0.41f), new Vector3(0.7f, 0.45f, 0.02f));
+        LevelShapes.Part(body.Transform, "Slot", MeshShape.Cube, m.Plain("AtmSlot", LevelColors.Plum), new Vector3(0f, -0.15f, -0.41f), new Vector3(0.5f, 0.06f, 0.02f));
+        LevelShapes.Label(body.Transform, "ATM", new Vector3(0f, 0.85f, -0.45f), LevelColors.Snow, 0.3f);
+    }
+
+    /// <summary>A wheel on a stand, facing the runner, with a pointer on top; the disc is its own node so it can turn.</summary>
+    public static void Wheel(Transform t, Vector3 size, LevelMaterials m)
+    {
+        float ground = -size.Y / 2f, centre = ground + 1.9f;
+        LevelShapes.Part(t, "Stand", MeshShape.Cube, m.Plain("WheelStand", LevelColors.Lilac), new Vector3(0f, ground + 0.5f, 0.2f), new Vector3(0.5f, 1f, 0.3f));
+        var disc = LevelShapes.Node(t, "Disc", new Vector3(0f, centre, 0f));
+        LevelShapes.Part(disc.Transform, "Face", MeshShape.Cylinder, m.Patterned("WheelFace", LevelColors.Butter, MaterialPattern.Stripes, LevelColors.Pink, 1.2f),
+            Vector3.Zero, new Vector3(2f, 0.15f, 2f), new Vector3(90f, 0f, 0f));
+        QuarterStuds(disc.Transform, m);
+        LevelShapes.Part(t, "Pointer", MeshShape.Cone, m.Plain("Pointer", LevelColors.Plum), new Vector3(0f, centre + 1.15f, -0.12f), new Vector3(0.25f, 0.35f, 0.1f), new Vector3(180f, 0f, 0f));
+    }
+
+    // Four studs mark the quarters of the wheel, one colour per kind of field.
+    private static void QuarterStuds(Transform disc, LevelMaterials m)
+    {
+        var colours = new[] { LevelColors.Diamond, LevelColors.Gold, LevelColors.Mint, LevelColors.Plum };
+        for (int i = 0; i < 4; i++)
+        {
+            float a = i * MathF.PI / 2f + MathF.PI / 4f;
+            LevelShapes.Part(disc, "Stud", MeshShape.Sphere, m.Plain($"Stud{i}", colours[i]), new Vector3(MathF.Cos(a) * 0.6f, MathF.Sin(a) * 0.6f, -0.1f), new Vector3(0.25f));
+        }
+    }
+
+    /// <summary>A post on each side of the road with the multiplier written large.</summary>
+    public static void Marker(Transform t, Vector3 size, string number, LevelMaterials m)
+    {
+        float ground = -size.Y / 2f;
+        var post = m.Plain("MarkerPost", LevelColors.Snow);
+        foreach (float sx in new[] { -1f, 1f })
+            LevelShapes.Part(t, "Post", MeshShape.Cylinder, post, new Vector3(sx * size.X / 2f, ground + 1f, 0f), new Vector3(0.15f, 2f, 0.15f));
+        LevelShapes.Part(t, "Line", MeshShape.Cube, m.Plain("MarkerLine", LevelColors.Pink), new Vector3(0f, ground + 0.02f, 0f), new Vector3(size.X, 0.04f, 0.3f));
+        LevelShapes.Label(t, "x" + number, new Vector3(0f, ground + 2.4f, 0f), LevelColors.Snow, 0.8f);
+    }
+}

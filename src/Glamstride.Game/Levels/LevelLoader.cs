@@ -1,0 +1,107 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Glamstride.Engine.Diagnostics;
+
+namespace Glamstride.Game.Levels;
+
+/// <summary>
+/// Reads the manifest and the level templates from a content folder. The game calls it once at
+/// start; bad content never stops the game: each file that cannot be used costs one log line
+/// and plays as <see cref="FallbackLevel"/>.
+/// </summary>
+public sealed class LevelLoader(IDebugLog log)
+{
+    public const string ManifestFile = "sets.json";
+
+    public static readonly JsonSerializerOptions JsonOptions = new()
+    {
+        Converters = { new Vector3Json() },
+        // A misspelt field would otherwise vanish silently and leave a pickup without its index.
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        RespectNullableAnnotations = true,
+    };
+
+    /// <summary>The content folder the game ships next to its executable.</summary>
+    public static string DefaultDirectory => Path.Combine(AppContext.BaseDirectory, "content", "levels");
+
+    public LevelLibrary LoadSets(string directory)
+    {
+        LevelSetManifest? manifest;
+        try
+        {
+            manifest = JsonSerializer.Deserialize<LevelSetManifest>(File.ReadAllText(Path.Combine(directory, ManifestFile)), JsonOptions);
+            if (manifest is null) throw new JsonException("the manifest is empty");
+        }
+        catch (Exception e) when (IsContentFault(e))
+        {
+            log.Log($"levels: cannot read {ManifestFile} in {directory} ({e.Message}); every stage plays the fallback level");
+            return new LevelLibrary(LevelLibrary.SetSizes.Select(FallbackSet).ToList());
+        }
+
+        var parsed = new Dictionary<string, LoadedTemplate>(StringComparer.Ordinal);
+        var sets = new List<IReadOnlyList<LoadedTemplate>>();
+        for (int s = 0; s < LevelLibrary.SetSizes.Count; s++)
+        {
+            var names = s < manifest.Sets.Count ? manifest.Sets[s].Templates : [];
+            var set = new List<LoadedTemplate>();
+            foreach (var name in names)
+            {
+                if (!parsed.TryGetValue(name, out var loaded))
+                    parsed[name] = loaded = LoadTemplate(directory, name);
+                set.Add(loaded);
+            }
+            // Every stage that can reach a set needs a template there, or the level would not be placed.
+            if (set.Count < LevelLibrary.SetSizes[s])
+            {
+                log.Log($"levels: set {s} lists {set.Count} templates but needs {LevelLibrary.SetSizes[s]}; the missing stages play the fallback level");
+                set.AddRange(FallbackSet(LevelLibrary.SetSizes[s] - set.Count));
+            }
+            sets.Add(set);
+        }
+        return new LevelLibrary(sets);
+    }
+
+    /// <summary>One template file, by its name in the manifest; the fallback level when it cannot be used.</summary>
+    public LoadedTemplate LoadTemplate(string directory, string fileName)
+    {
+        try
+        {
+            var path = ResolveInside(directory, fileName);
+            var template = Parse(File.ReadAllText(path));
+            return new LoadedTemplate(fileName, template, IsFallback: false);
+        }
+        catch (Exception e) when (IsContentFault(e))
+        {
+            log.Log($"levels: cannot read {fileName} ({e.Message}); playing the fallback level instead");
+            return new LoadedTemplate(fileName, FallbackLevel.Template, IsFallback: true);
+        }
+    }
+
+    public static LevelTemplate Parse(string json)
+    {
+        var template = JsonSerializer.Deserialize<LevelTemplate>(json, JsonOptions) ?? throw new JsonException("the file is empty");
+        // A stray null in a list would reach the builder as a missing object.
+        if (template.Pieces.Contains(null!) || template.Objects.Contains(null!) || template.Props.Contains(null!))
+            throw new JsonException("a list holds null");
+        return template;
+    }
+
+    // The manifest names files inside the content folder, never anywhere else on the disk.
+    private static string ResolveInside(string directory, string fileName)
+    {
+        var root = Path.GetFullPath(directory);
+        var full = Path.GetFullPath(Path.Combine(root, fileName));
+        var rel = Path.GetRelativePath(root, full);
+        if (Path.IsPathRooted(fileName) || rel == ".." || rel.StartsWith(".." + Path.DirectorySeparatorChar, StringComparison.Ordinal) || Path.IsPathRooted(rel))
+            throw new InvalidDataException("the name points outside the level folder");
+        return full;
+    }
+
+    private static bool IsContentFault(Exception e) =>
+        e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException or NotSupportedException or ArgumentException;
+
+    private static IReadOnlyList<LoadedTemplate> FallbackSet(int count) =>
+        Enumerable.Range(0, count).Select(_ => new LoadedTemplate(FallbackLevel.Name, FallbackLevel.Template, IsFallback: true)).ToList();
+}

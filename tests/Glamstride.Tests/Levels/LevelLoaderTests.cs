@@ -1,0 +1,114 @@
+using System.Text.Json;
+using Glamstride.Engine.Diagnostics;
+using Glamstride.Game.Levels;
+
+namespace Glamstride.Tests.Levels;
+
+/// <summary>Bad level content costs one log line and plays the fallback level; it never stops the game.</summary>
+public sealed class LevelLoaderTests : IDisposable
+{
+    private readonly string dir = Directory.CreateTempSubdirectory("glamstride-levels-").FullName;
+    private readonly MemoryLog log = new();
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    private void Write(string name, string text)
+    {
+        var path = Path.Combine(dir, name);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+    }
+
+    private void Manifest(params string[] firstSet)
+    {
+        var sets = LevelLibrary.SetSizes.Select((n, s) => new { name = $"set{s}", templates = s == 0 ? firstSet : Enumerable.Repeat("good.json", n).ToArray() });
+        Write(LevelLoader.ManifestFile, JsonSerializer.Serialize(new { sets }));
+    }
+
+    private static string Good => JsonSerializer.Serialize(LevelFixtures.Small(), LevelLoader.JsonOptions);
+
+    [Fact]
+    public void A_written_template_reads_back_as_it_was()
+    {
+        var back = LevelLoader.Parse(Good);
+        Assert.Equal(LevelFixtures.Small().Objects, back.Objects);
+        Assert.Equal(LevelFixtures.Small().Pieces, back.Pieces);
+        Assert.Equal(LevelFixtures.Small().CarSpot, back.CarSpot);
+    }
+
+    public static TheoryData<string, string?> DamagedFiles => new()
+    {
+        { "cut off", """{"name": "x", "length": 10, "pieces": [""" },
+        { "not json", "\u0000\u0001 binary" },
+        { "misspelt field", """{"name": "x", "length": 10, "objects": [{"tag": "Shirt", "position": [0, 0, 1], "clothIdx": 1}]}""" },
+        { "position of two numbers", """{"name": "x", "length": 10, "objects": [{"tag": "Diamond", "position": [0, 1]}]}""" },
+        { "null list", """{"name": "x", "length": 10, "objects": null}""" },
+        { "null in a list", """{"name": "x", "length": 10, "objects": [null]}""" },
+        { "missing", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_or_missing_template_logs_one_line_and_plays_the_fallback(string what, string? text)
+    {
+        if (text is not null) Write("bad.json", text);
+        Write("good.json", Good);
+        Manifest([.. Enumerable.Repeat("good.json", 37), "bad.json"]);
+
+        var library = new LevelLoader(log).LoadSets(dir);
+
+        var line = Assert.Single(log.Lines);
+        Assert.Contains("bad.json", line);
+        var last = library.Sets[0][37];
+        Assert.True(last.IsFallback, what);
+        Assert.Same(FallbackLevel.Template, last.Template);
+        Assert.False(library.Sets[0][0].IsFallback);
+    }
+
+    [Fact]
+    public void A_name_that_leaves_the_level_folder_is_not_read()
+    {
+        Write("good.json", Good);
+        File.WriteAllText(Path.Combine(Path.GetDirectoryName(dir)!, "outside.json"), Good);
+        Manifest([.. Enumerable.Repeat("good.json", 37), "../outside.json"]);
+
+        var library = new LevelLoader(log).LoadSets(dir);
+
+        Assert.Contains("outside the level folder", Assert.Single(log.Lines));
+        Assert.True(library.Sets[0][37].IsFallback);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{\"sets\": 5}")]
+    public void A_missing_or_damaged_manifest_logs_one_line_and_fills_every_stage_with_the_fallback(string? manifest)
+    {
+        if (manifest is not null) Write(LevelLoader.ManifestFile, manifest);
+
+        var library = new LevelLoader(log).LoadSets(dir);
+
+        Assert.Contains(LevelLoader.ManifestFile, Assert.Single(log.Lines));
+        Assert.Equal(LevelLibrary.SetSizes, library.Sets.Select(s => s.Count));
+        Assert.All(library.Sets.SelectMany(s => s), t => Assert.True(t.IsFallback));
+    }
+
+    [Fact]
+    public void A_set_short_of_stages_is_filled_up_so_every_stage_has_a_level()
+    {
+        Write("good.json", Good);
+        Manifest("good.json", "good.json");
+
+        var library = new LevelLoader(log).LoadSets(dir);
+
+        Assert.Contains("set 0 lists 2 templates but needs 38", Assert.Single(log.Lines));
+        Assert.Equal(38, library.Sets[0].Count);
+        Assert.True(library.Sets[0][2].IsFallback);
+    }
+
+    [Fact]
+    public void The_fallback_level_is_valid_and_ends_at_a_finish()
+    {
+        Assert.Empty(LevelValidator.Validate(FallbackLevel.Template, requirement: null));
+        Assert.Contains(FallbackLevel.Template.Objects, o => o.Tag == LevelTags.Finish);
+    }
+}
