@@ -18,6 +18,12 @@ public sealed record LaunchOptions
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }
     public bool Headless { get; init; }
+    /// <summary>The level set to play instead of the remote configuration's.</summary>
+    public int? StageSet { get; init; }
+    /// <summary>The runner's speed instead of the remote configuration's.</summary>
+    public float? GameSpeed { get; init; }
+    /// <summary>The renderer's showcase instead of the game.</summary>
+    public bool Demo { get; init; }
 }
 
 /// <summary>Turns the arguments of <c>glamstride</c> into <see cref="LaunchOptions"/>, or one line saying what is wrong.</summary>
@@ -40,6 +46,9 @@ public static class CommandLine
           --frames N           stop after N frames
           --screenshot PATH    with --frames: save the last frame as a PNG at PATH
           --headless           no window: run fixed 1/60 s frames as fast as possible (needs --frames)
+          --stage-set N        play level set N (0 to 4) instead of the remote configuration's
+          --game-speed X       run at speed X instead of the remote configuration's
+          --demo               show the renderer's showcase scene instead of the game
 
         Keys: Esc pauses, F11 or Alt+Enter toggles fullscreen.
         """;
@@ -67,6 +76,19 @@ public static class CommandLine
                     break;
                 case "--headless":
                     o = o with { Headless = true };
+                    break;
+                case "--demo":
+                    o = o with { Demo = true };
+                    break;
+                case "--stage-set":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int set) || set > 4)
+                        return Fail("--stage-set needs a level set from 0 to 4", out error);
+                    o = o with { StageSet = set };
+                    break;
+                case "--game-speed":
+                    if (!float.TryParse(Value(), NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float speed) || !(speed > 0f) || !float.IsFinite(speed))
+                        return Fail("--game-speed needs a positive number, e.g. 7.5", out error);
+                    o = o with { GameSpeed = speed };
                     break;
                 case "--data-dir":
                     if (Value() is not { Length: > 0 } dir) return Fail($"{arg} needs a folder", out error);

@@ -38,15 +38,18 @@ using var log = FileDebugLog.Open(paths.DebugLog);
 using var settings = new SqliteSettingsStore(paths.ProgressDatabase, paths.ProgressKey, log);
 int seed = options.Seed ?? Random.Shared.Next();
 log.Log($"start: seed {seed}, data in {paths.DataDir}");
+#if DEBUG
+const bool debugBuild = true;
+#else
+const bool debugBuild = false;
+#endif
 var worldOptions = new WorldOptions
 {
     Settings = settings,
     Log = log,
     Seed = seed,
-    Scenes = GameScenes.Create(),
-#if DEBUG
-    IsDebugBuild = true,
-#endif
+    Scenes = options.Demo ? GameScenes.Demo() : GameCatalog.Create(paths, options, log, debugBuild),
+    IsDebugBuild = debugBuild,
 };
 
 return options.Headless

@@ -1,10 +1,16 @@
 using Glamstride.Engine.Core;
+using Glamstride.Game.Platform;
 
 namespace Glamstride.Game.Scene;
 
 /// <summary>The scenes of the game by build index, as the host loads them.</summary>
 public static class GameScenes
 {
-    public static SceneCatalog Create() => new SceneCatalog()
-        .Add(DemoScene.BuildIndex, DemoScene.Build);
+    /// <summary>The game: the loading scene first, then the game scene once per level.</summary>
+    public static SceneCatalog Create(GameServices services, IReadOnlyList<Prefab[]> levelSets) => new SceneCatalog()
+        .Add(LoadingScene.BuildIndex, w => LoadingScene.Build(w, services))
+        .Add(GameScene.BuildIndex, w => GameScene.Build(w, services, levelSets));
+
+    /// <summary>The renderer's showcase on its own, as the first scene.</summary>
+    public static SceneCatalog Demo() => new SceneCatalog().Add(DemoScene.BuildIndex, DemoScene.Build);
 }

@@ -21,6 +21,7 @@ public sealed class CommandLineTests
 
         Assert.Equal(new LaunchOptions { DataDir = "/tmp/g", Seed = -42, Width = 720, Height = 1280, Frames = 120, ScreenshotPath = "out/a.PNG" }, o);
         Assert.True(CommandLine.Parse(["--headless", "--frames", "3"], out _)!.Headless);
+        Assert.Equal(new LaunchOptions { StageSet = 2, GameSpeed = 7.5f, Demo = true }, CommandLine.Parse(["--stage-set", "2", "--game-speed", "7.5", "--demo"], out _));
     }
 
     [Theory]
@@ -38,6 +39,10 @@ public sealed class CommandLineTests
     [InlineData("--screenshot shot.png", "needs --frames")]
     [InlineData("--headless --frames 5 --screenshot shot.png", "needs a window")]
     [InlineData("--headless", "--headless needs --frames")]
+    [InlineData("--stage-set 5", "level set from 0 to 4")]
+    [InlineData("--stage-set -1", "level set from 0 to 4")]
+    [InlineData("--game-speed 0", "positive number")]
+    [InlineData("--game-speed fast", "positive number")]
     [InlineData("--fullscreen", "unknown option '--fullscreen'")]
     [InlineData("shot.png", "unknown option 'shot.png'")]
     public void Bad_options_are_refused_with_one_line_saying_why(string args, string said)

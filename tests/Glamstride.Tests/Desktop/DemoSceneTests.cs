@@ -12,7 +12,7 @@ public sealed class DemoSceneTests
     [Fact]
     public void A_tap_on_the_hud_button_counts_and_a_tap_beside_it_does_not()
     {
-        var host = new HeadlessHost(new WorldOptions { Scenes = GameScenes.Create(), RethrowErrors = true });
+        var host = new HeadlessHost(new WorldOptions { Scenes = GameScenes.Demo(), RethrowErrors = true });
         host.LoadScene(DemoScene.BuildIndex);
         var hudCamera = host.World.FindWithTag(DemoScene.HudCameraTag)!.GetComponent<Camera>()!;
         var button = host.World.Find("Tap Button")!;
