@@ -1,0 +1,35 @@
+using System.Globalization;
+
+namespace Glamstride.Game.Game;
+
+// Diamonds as they come in during a level; each change is stored at once.
+public sealed partial class GameController
+{
+    public void AddDiamonds()
+    {
+        diamondsAmount++;
+        diamondsCollectedInStage++;
+        StoreDiamonds();
+    }
+
+    /// <summary><paramref name="amount"/> diamonds that count for the level's payout.</summary>
+    public void AddHugeDiamond(int amount)
+    {
+        diamondsAmount += amount;
+        diamondsCollectedInStage += amount;
+        StoreDiamonds();
+    }
+
+    /// <summary>Diamonds for the account only, not counted for the level.</summary>
+    public void AddNumberOfDiamonds(int value)
+    {
+        diamondsAmount += value;
+        StoreDiamonds();
+    }
+
+    private void StoreDiamonds()
+    {
+        World.Settings.SetInt(StoredKeys.Diamonds, diamondsAmount);
+        hudDiamondTMP.Text = diamondsAmount.ToString(CultureInfo.InvariantCulture);
+    }
+}
