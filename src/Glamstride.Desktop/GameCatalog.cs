@@ -16,6 +16,6 @@ public static class GameCatalog
         // Designers run debug builds: every fault in the shipped levels shows in their log.
         if (debugBuild)
             foreach (var problem in LevelValidator.ValidateLibrary(library)) log.Log($"levels: {problem}");
-        return GameScenes.Create(services, library.ToPrefabs(new LevelBuilder()));
+        return GameScenes.Create(services, library.ToPrefabs(LevelHooks.Builder()));
     }
 }

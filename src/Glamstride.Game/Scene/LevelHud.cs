@@ -3,6 +3,7 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Rendering;
 using Glamstride.Game.Game;
+using Glamstride.Game.Widgets;
 
 namespace Glamstride.Game.Scene;
 
@@ -46,22 +47,27 @@ public static class LevelHud
 
     private static void Keys(Transform level, GameController gc)
     {
-        var group = Hud.Group(level, "KeyContainer", -1.95f, 3.55f);
+        var group = Hud.Group(level, "KeyContainer", 0f, 4.35f, 0f, active: false);
+        Hud.Icon(group.Transform, "Plate", Icons.RoundedRect, Palette.Panel, 0f, 0f, 1.7f, 0.6f, order: 0, z: 0.05f);
         gc.hudKeyContainerGO = group;
         gc.hudKeyGOs = new GameObject[KeySlots];
         for (int i = 0; i < KeySlots; i++)
         {
             float x = (i - 1) * 0.5f;
             Hud.Icon(group.Transform, $"KeySlot{i}", Icons.Key, Palette.Pending.WithAlpha(140), x, 0f, 0.42f, 0.42f, order: 0);
-            var key = Hud.Icon(group.Transform, $"Key{i}", Icons.Key, Palette.Gold, x, 0f, 0.46f, 0.46f, order: 1, z: -0.01f);
-            key.GameObject.SetActive(false);
+            // A picked-up key pops to scale 4 and settles at 2, so it is drawn at half size; it starts shrunk away.
+            var key = Hud.Icon(group.Transform, $"Key{i}", Icons.Key, Palette.Gold, x, 0f, 0.23f, 0.23f, order: 1, z: -0.01f);
+            key.Transform.LocalScale = Vector3.Zero;
             gc.hudKeyGOs[i] = key.GameObject;
         }
     }
 
     private static void Fingers(Transform level, GameController gc)
     {
-        gc.tut2FingerGO = Hud.Icon(level, "Tut2Finger", Icons.Hand, Color.White, -0.8f, -2.2f, 0.9f, 0.9f, order: 9, z: -0.3f).GameObject;
+        // The tutorial hand taps down to local y 4.2 of its anchor, which puts the tap just below the middle of the picture.
+        var anchor = Hud.Group(level, "Tut2FingerAnchor", 0f, -6.6f);
+        gc.tut2FingerGO = Hud.Icon(anchor.Transform, "Tut2Finger", Icons.Hand, Color.White, -0.5f, 4.6f, 0.9f, 0.9f, order: 9, z: -0.3f).GameObject;
+        gc.tut2FingerGO.AddComponent<TutFingerController>();
         gc.tut2FingerGO.SetActive(false);
         gc.tapFingerGO = Hud.Icon(level, "TapFinger", Icons.Hand, Color.White, 0.3f, -2.6f, 0.9f, 0.9f, order: 9, z: -0.3f).GameObject;
         gc.tapFingerGO.SetActive(false);

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Glamstride.Engine.Core;
+using Glamstride.Engine.Tweening;
+using Glamstride.Game.Game;
+using Glamstride.Game.Runner;
+
+namespace Glamstride.Game.Finale;
+
+/// <summary>
+/// The game camera: it trails the runner down the track after every frame, turns to her when she
+/// falls, and is moved by the scripted framings of the finale, the shop and the wheel. One per
+/// game scene, reached through <see cref="cameraCInstance"/>.
+/// </summary>
+public sealed class CameraFollow : Component
+{
+    private const float TrailHeight = 3f;
+    private const float TrailRate = 5f;
+    private const float CarTrailRate = 3f;
+    private const float CarTrailDistance = 6f;
+    private const float RunPitch = 21f;
+
+    public static CameraFollow? cameraCInstance;
+
+    public Transform? targetTR;
+    public Transform? heartTR;
+    public float zMod = 5.5f;
+    public float yMod;
+    public GameObject? groundFogGO;
+    public bool followCar;
+    public bool shopIsActive;
+    public bool followPlayer;
+    public Prefab? carUnlockFXGO;
+
+    /// <summary>The car's node while the rush game trails it; set by the car.</summary>
+    public Transform? carTR;
+
+    protected override void Awake()
+    {
+        cameraCInstance = this;
+        ClearOnUnload(() => { if (cameraCInstance == this) cameraCInstance = null; });
+    }
+
+    protected override void LateUpdate()
+    {
+        var gc = GameController.gameCInstance;
+        var runner = DragControls.playerCInstance;
+        if (shopIsActive || gc is null || gc.atWheelOfFortune || runner is null) return;
+        var model = runner.animatedModelGO.Transform.Position;
+        if (runner.dead)
+        {
+            Transform.LookAt(model);
+            return;
+        }
+        if (targetTR is not null && !gc.levelEnded)
+        {
+            var target = new Vector3(followPlayer ? model.X : 0f, model.Y + TrailHeight, targetTR.Position.Z - zMod);
+            Transform.Position = Vector3.Lerp(Transform.Position, target, MathF.Min(1f, Time.DeltaTime * TrailRate));
+        }
+        if (followCar && carTR is not null)
+        {
+            var p = Transform.Position;
+            Transform.Position = Vector3.Lerp(p, p with { Z = carTR.Position.Z - CarTrailDistance }, MathF.Min(1f, Time.DeltaTime * CarTrailRate));
+        }
+    }
+
+    public void StartRotation()
+    {
+        Pitch(RunPitch, 0.5f).SetEase(Ease.OutSine);
+        followPlayer = GameController.gameCInstance!.hiddenStageCounter != 1;
+    }
+
+    public void AdjustCameraToDressPresentation() =>
+        World.Tweens.Move(Transform, new Vector3(0.5f, RunnerY + 3f, TargetZ - 3.5f), 0.5f);
+
+    public void AdjustCamera(bool won)
+    {
+        if (won)
+        {
+            World.Tweens.Move(Transform, new Vector3(0f, RunnerY + 2.5f, TargetZ + 2.78f), 1.25f);
+            World.Tweens.Yaw(Transform, 0f, 1.25f);
+            Pitch(20f, 1.25f);
+        }
+        else
+        {
+            World.Tweens.Move(Transform, new Vector3(3f, RunnerY + 2.5f, TargetZ - 0.6f), 1.25f);
+            World.Tweens.Yaw(Transform, -25.5f, 1.25f);
+        }
+    }
+
+    public void AdjustCameraToRushBuildUp()
+    {
+        var c = Transform.LocalPosition;
+        World.Tweens.Move(Transform, new Vector3(0f, c.Y + 1f, c.Z - 3f), 0.5f);
+    }
+
+    public void AdjustCameraToEndScreen()
+    {
+        followCar = false;
+        var c = Transform.LocalPosition;
+        World.Tweens.Move(Transform, new Vector3(0f, c.Y + 25f, c.Z - 15f), 1.5f).SetEase(Ease.InOutSine);
+        Pitch(45f, 1.5f).SetEase(Ease.InOutSine);
+    }
+
+    public void ResetAfterHugeDiamond()
+    {
+        World.Tweens.Yaw(Transform, 0f, 0.25f);
+        Pitch(RunPitch, 0.25f);
+    }
+
+    public void MoveCameraToWheel(Transform wheelTR)
+    {
+        var w = wheelTR.Position;
+        World.Tweens.Move(Transform, new Vector3(w.X, w.Y + 2f, w.Z - 3f), 0.5f).OnComplete(EnablePrompt);
+    }
+
+    private void EnablePrompt()
+    {
+        GameController.gameCInstance!.tapToSpinPrompt.SetActive(true);
+        DragControls.playerCInstance!.animatedModelGO.SetActive(false);
+    }
+
+    public void ShopView()
+    {
+        shopIsActive = true;
+        World.Tweens.MoveY(Transform, 1.65f, 0.1f).SetEase(Ease.InOutSine);
+    }
+
+    public void NormalView()
+    {
+        shopIsActive = false;
+        World.Tweens.MoveY(Transform, 3f, 0.1f).SetEase(Ease.InOutSine);
+    }
+
+    private TweenHandle Pitch(float degrees, float seconds) => World.Tweens.RotateAbout(Transform, Axis.X, degrees, seconds);
+
+    private float RunnerY => DragControls.playerCInstance!.Transform.LocalPosition.Y;
+    private float TargetZ => targetTR?.Position.Z ?? Transform.Position.Z;
+}

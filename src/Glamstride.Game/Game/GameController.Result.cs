@@ -1,0 +1,150 @@
+using System.Globalization;
+using System.Numerics;
+using Glamstride.Engine.Rendering;
+using Glamstride.Engine.Tweening;
+using Glamstride.Game.Outfit;
+using Glamstride.Game.Platform;
+using Glamstride.Game.Runner;
+
+namespace Glamstride.Game.Game;
+
+// The outfit check after every piece, the loss of the outfit at a fan, and the result screens.
+public sealed partial class GameController
+{
+    private static readonly Vector3 CheckMarkShown = new(0.075f, 0.075f, 0.075f);
+    private const float CheckMarkPopSeconds = 0.25f;
+    private const float CheckMarkShrinkSeconds = 0.05f;
+    private const float WinScreenDelay = 1.5f;
+    private const float LoseScreenDelay = 3.0f;
+    private const float CountDownSeconds = 1f;
+
+    public void CompareCollectedClothToRequirements(string category, int materialIndex, int clothingIndex)
+    {
+        var outfit = ClothingController.clothingCInstance!;
+        switch (category)
+        {
+            case "Shirt":
+                CheckSlot(outfit.currentShirtPiecesCollected, maxShirtPieces, topCheckMarkSR, shirtPercentTMP);
+                break;
+            case "Hoodie":
+                bool match = materialIndex == activeHoodieMaterialIndex && clothingIndex == activeHoodieIndex;
+                topCheckMarkSR.Sprite = match ? checkMarkSpr : wrongMarkSpr;
+                if (match) Pulse(HapticKind.Success);
+                PopIn(topCheckMarkSR);
+                break;
+            case "Short":
+                CheckSlot(outfit.currentShortPiecesCollected, maxShortPieces, trousersCheckMarkSR, shortPercentTMP);
+                break;
+            case "Shoe":
+                CheckSlot(outfit.currentShoePiecesCollected, maxShoePieces, shoeCheckMarkSR, shoePercentTMP);
+                break;
+        }
+
+        var runner = DragControls.playerCInstance!;
+        if (IsCheck(topCheckMarkSR) && IsCheck(trousersCheckMarkSR) && IsCheck(shoeCheckMarkSR))
+        {
+            runner.Clap();
+            runner.SparkleSparkle();
+        }
+        else
+        {
+            runner.sexyWalk = false;
+            runner.Walk();
+        }
+    }
+
+    private void CheckSlot(float collected, float needed, SpriteRenderer mark, TextLabel counter)
+    {
+        if (collected >= needed)
+        {
+            PopIn(mark);
+            mark.Sprite = checkMarkSpr;
+            Pulse(HapticKind.Success);
+            counter.GameObject.SetActive(false);
+        }
+        else
+        {
+            counter.GameObject.SetActive(true);
+            counter.Text = CounterText(collected, needed);
+            World.Tweens.Scale(mark.Transform, Vector3.Zero, CheckMarkShrinkSeconds);
+        }
+    }
+
+    private void PopIn(SpriteRenderer mark) =>
+        World.Tweens.Scale(mark.Transform, CheckMarkShown, CheckMarkPopSeconds).SetEase(Ease.OutBack);
+
+    private bool IsCheck(SpriteRenderer mark) => mark.Sprite == checkMarkSpr;
+
+    /// <summary>"3/10": a whole number prints without decimals.</summary>
+    public static string CounterText(float collected, float needed) =>
+        collected.ToString(CultureInfo.InvariantCulture) + "/" + needed.ToString(CultureInfo.InvariantCulture);
+
+    public void LoseAllCloths()
+    {
+        var runner = DragControls.playerCInstance!;
+        runner.sexyWalk = false;
+        runner.Walk();
+        topCheckMarkSR.GameObject.SetActive(false);
+        trousersCheckMarkSR.GameObject.SetActive(false);
+        shoeCheckMarkSR.GameObject.SetActive(false);
+        Pulse(HapticKind.Failure);
+        var outfit = ClothingController.clothingCInstance!;
+        shirtPercentTMP.Text = CounterText(outfit.currentShirtPiecesCollected, maxShirtPieces);
+        shortPercentTMP.Text = CounterText(outfit.currentShortPiecesCollected, maxShortPieces);
+        shoePercentTMP.Text = CounterText(outfit.currentShoePiecesCollected, maxShoePieces);
+    }
+
+    /// <summary>Counts the three labels down to zero, one after the other; the counters themselves stay.</summary>
+    public void CountDownShirts()
+    {
+        topCheckMarkSR.GameObject.SetActive(false);
+        trousersCheckMarkSR.GameObject.SetActive(false);
+        shoeCheckMarkSR.GameObject.SetActive(false);
+        shirtPercentTMP.GameObject.SetActive(true);
+        shortPercentTMP.GameObject.SetActive(true);
+        shoePercentTMP.GameObject.SetActive(true);
+        CountDown(ClothingController.clothingCInstance!.currentShirtPiecesCollected, maxShirtPieces, shirtPercentTMP, CountDownShorts);
+    }
+
+    public void CountDownShorts() =>
+        CountDown(ClothingController.clothingCInstance!.currentShortPiecesCollected, maxShortPieces, shortPercentTMP, CountDownShoes);
+
+    public void CountDownShoes() =>
+        CountDown(ClothingController.clothingCInstance!.currentShoePiecesCollected, maxShoePieces, shoePercentTMP, null);
+
+    private void CountDown(float from, float needed, TextLabel label, Action? next)
+    {
+        var tween = World.Tweens.Float(from, 0f, CountDownSeconds,
+                v => label.Text = v.ToString("F0", CultureInfo.InvariantCulture) + "/" + needed.ToString(CultureInfo.InvariantCulture))
+            .BindTo(GameObject);
+        if (next is not null) tween.OnComplete(next);
+    }
+
+    public void InvokeEndScreen(bool won)
+    {
+        if (won) Invoke(nameof(ShowWinningScreen), WinScreenDelay);
+        else Invoke(nameof(ShowLosingScreen), LoseScreenDelay);
+    }
+
+    public void ShowLosingScreen()
+    {
+        losingScreenGO.SetActive(true);
+        World.Tweens.Scale(losingScreenGO.Transform, Vector3.One, 0.25f);
+    }
+
+    public void ShowWinningScreen()
+    {
+        winningScreenGO.SetActive(true);
+        World.Tweens.Scale(winningScreenGO.Transform, Vector3.One, 0.25f);
+        if (hiddenStageCounter == 1) tripleDiamondsRVIconGO.SetActive(false);
+        levelClearedTMP.Text = "LEVEL " + hiddenStageCounter.ToString(CultureInfo.InvariantCulture);
+        percentUnlockedTMP.Text = (percentUnlocked * 20).ToString(CultureInfo.InvariantCulture) + "%";
+        var bar = newBagUnlockProgressBarGO.GetComponent<SpriteRenderer>()!;
+        bar.Size = new Vector2(bar.Size.X + percentUnlocked * 1.2f, 0.58f);
+    }
+
+    private void Pulse(HapticKind kind)
+    {
+        if (hapticsEnabled == 0) services.Haptics.Pulse(kind);
+    }
+}

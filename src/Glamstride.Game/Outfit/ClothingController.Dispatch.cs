@@ -1,0 +1,136 @@
+using System.Numerics;
+using Glamstride.Engine.Core;
+using Glamstride.Engine.Mathematics;
+using Glamstride.Engine.Physics;
+using Glamstride.Game.Game;
+using Glamstride.Game.Platform;
+using Glamstride.Game.Runner;
+using Glamstride.Game.Services;
+using Glamstride.Game.Widgets;
+
+namespace Glamstride.Game.Outfit;
+
+// What every tagged object of the track does when the runner touches it.
+public sealed partial class ClothingController
+{
+    private const string InterstitialPlacement = "INTER_Ingame";
+    private const float UmbrellaOffset = 0.16f;
+    private const float MoveToCarDelay = 1.5f;
+    private static readonly Quaternion EffectRotation = Euler.ToQuaternion(-90f, 0f, 0f);
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var runner = DragControls.playerCInstance!;
+        if (runner.dead) return;
+        var gc = GameController.gameCInstance!;
+        var go = other.GameObject;
+        var at = go.Transform.Position;
+        switch (go.Tag)
+        {
+            case "Key":
+                gc.KeyCollected();
+                SpawnEffect(keyCollectFXGO, at);
+                Pulse(HapticKind.MediumImpact);
+                World.Destroy(go);
+                break;
+            case "Diamond":
+                gc.AddDiamonds();
+                SpawnEffect(diamondCollectFXGO, at);
+                World.Destroy(go);
+                Pulse(HapticKind.MediumImpact);
+                break;
+            case "Short" or "Hoodie" or "Shoe" or "Shirt":
+                if (go.GetComponent<PickUpItemController>() is { } pickup) SetNewCloth(go.Tag, pickup.myClothingIndex, pickup.myMaterialIndex);
+                World.Destroy(go);
+                Pulse(HapticKind.MediumImpact);
+                break;
+            case "Ventilator":
+                runner.Spin();
+                LoseCloths();
+                break;
+            case "Walk":
+                runner.Walk();
+                break;
+            case "Glide":
+                runner.StartGliding();
+                break;
+            case "GlideUmbrella":
+                runner.UmbrellaGlide(go.Transform.LocalPosition.X - UmbrellaOffset);
+                break;
+            case "GlideUmbrellaShort":
+                runner.UmbrellaGlide(go.Transform.LocalPosition.X - UmbrellaOffset);
+                runner.shortGlide = true;
+                break;
+            case "FallDown":
+                runner.FallDown();
+                gc.InvokeEndScreen(false);
+                break;
+            case "Skate":
+                runner.StartSkating();
+                break;
+            case "Stop2":
+                runner.Land();
+                gc.levelEnded = true;
+                break;
+            case "Finish" when !gc.levelEnded:
+                Finale(gc, runner);
+                break;
+            case "Tut2":
+                Time.TimeScale = 0f;
+                gc.tut2FingerGO.SetActive(true);
+                TutFingerController.tutFingerCInstance?.PointToRight();
+                runner.tutStop = true;
+                break;
+            case "Cloth":
+                World.Destroy(go);
+                RefreshGlideCloth();
+                break;
+            case "Interstitial":
+                AdvertZone(gc, runner, go);
+                break;
+            case "HugeDiamond":
+                World.Destroy(go);
+                gc.AddHugeDiamond(100);
+                SpawnEffect(hugeDiamondCollectFXGO, at);
+                break;
+            case "Dress1" or "Dress2" or "NightDress" or "BunnyTop" or "BunnyShort" or "BunnyShoe" or "NightDressShoe":
+                World.Destroy(go);
+                SwapWholeDress(go.Tag);
+                break;
+        }
+    }
+
+    private void Finale(GameController gc, DragControls runner)
+    {
+        gc.levelEnded = true;
+        runner.LockRigidBody();
+        var model = Transform;
+        var root = runner.Transform;
+        World.Tweens.LocalMoveX(model, 0f, 0.1f);
+        World.Tweens.MoveX(root, 0f, 0.1f).OnComplete(PresentDress);
+        World.Tweens.Yaw(model, 0f, 0.25f);
+    }
+
+    private void AdvertZone(GameController gc, DragControls runner, GameObject zone)
+    {
+        if (sawIncentivizedInter != 0) AdController.adControllerInstance?.ShowInterstitial(InterstitialPlacement, gc.hiddenStageCounter);
+        if (sawIncentivizedInter == 0)
+        {
+            sawIncentivizedInter = 1;
+            World.Settings.SetInt(StoredKeys.SawIncentivized, 1);
+        }
+        runner.hugeDiamondCollected = true;
+        if (zone.GetComponent<RVInterController>() is { } rvInter) MoveToDiamond(rvInter);
+    }
+
+    /// <summary>Spawns an effect template at a world position, turned as effects are authored.</summary>
+    private void SpawnEffect(Prefab? template, Vector3 at)
+    {
+        if (template is not null) World.Spawn(template, at, EffectRotation);
+    }
+
+    private void Pulse(HapticKind kind)
+    {
+        if (GameController.gameCInstance is { hapticsEnabled: 0 }) haptics.Pulse(kind);
+    }
+}
