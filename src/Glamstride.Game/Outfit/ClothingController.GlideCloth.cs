@@ -1,0 +1,51 @@
+using Glamstride.Engine.Core;
+using Glamstride.Engine.Rendering;
+using Glamstride.Game.Game;
+using Glamstride.Game.Runner;
+
+namespace Glamstride.Game.Outfit;
+
+// The glide cloth's wear: on the wearing stage a cloth pickup restores the cloth, and without the
+// next one in time it wears away and she falls. Elsewhere a pickup only makes the cloth whole.
+public sealed partial class ClothingController
+{
+    public const int WearingStage = 11;
+    private const int WearShape = 2;
+    private const float FullCloth = 0f, WornCloth = 100f;
+    private const float RefreshSeconds = 0.1f;
+    private const float WearSeconds = 3f;
+
+    /// <summary>A "Cloth" pickup was taken: the cloth grows back to full, then starts wearing again.</summary>
+    public void RefreshGlideCloth()
+    {
+        if (World.Tweens.IsRunning(tweenID)) World.Tweens.Cancel(tweenID);
+        World.Tweens.Float(WornCloth, FullCloth, RefreshSeconds, SetGlideClothWear)
+            .BindTo(RunnerModel)
+            .OnComplete(ScaleDownCloth);
+    }
+
+    public void ScaleDownCloth()
+    {
+        if (GameController.gameCInstance is not { currentStage: WearingStage }) return;
+        // Two pickups within one refresh both end here; only the newest wear may run, or the
+        // older one would still end the glide after a later pickup.
+        if (World.Tweens.IsRunning(tweenID)) World.Tweens.Cancel(tweenID);
+        tweenID = World.Tweens.Float(FullCloth, WornCloth, WearSeconds, SetGlideClothWear)
+            .BindTo(RunnerModel)
+            .OnComplete(FallFromGliding);
+    }
+
+    /// <summary>The cloth wore away before the next pickup.</summary>
+    public void FallFromGliding()
+    {
+        if (DragControls.playerCInstance is not { } runner) return;
+        // A level that already ended (landed, or fallen off the track) is not lost again.
+        if (runner.dead || GameController.gameCInstance is { levelEnded: true }) return;
+        runner.FallFromGliding();
+    }
+
+    private GameObject RunnerModel => DragControls.playerCInstance?.animatedModelGO ?? GameObject;
+
+    private void SetGlideClothWear(float weight) =>
+        DragControls.playerCInstance?.glideClothGO.GetComponentInChildren<BlendShapes>(includeInactive: true)?.SetBlendShapeWeight(WearShape, weight);
+}

@@ -1,0 +1,180 @@
+using System.Numerics;
+using Glamstride.Engine.Core;
+using Glamstride.Engine.Mathematics;
+using Glamstride.Engine.Tweening;
+using Glamstride.Game.Game;
+using Glamstride.Game.Outfit;
+
+namespace Glamstride.Game.Runner;
+
+// The runner's movement states: each fires its animation trigger, shows or hides her props and
+// sets the flags that the per-frame step reads. Called by the track contacts, the outfit check,
+// the finale and the wheel and ATM.
+public sealed partial class DragControls
+{
+    private const string DiamondTag = "Diamond";
+    private const float SpinSeconds = 0.5f;
+    private const float ClapSeconds = 0.65f;
+    private const float DiamondPullSeconds = 0.2f;
+    private const float DiamondPullAhead = 1.5f;
+    private const float UmbrellaShiftSeconds = 0.1f;
+    private const float LandTurnSeconds = 0.5f;
+    private const float FaceCameraYaw = 180f;
+    private const float FallDepth = -10f;
+    private const float FallSeconds = 1f;
+    private const float KissStraightenSeconds = 0.05f;
+
+    // Effects stand upright in their templates' own frame.
+    private static readonly Quaternion EffectRotation = Euler.ToQuaternion(-90f, 0f, 0f);
+
+    private readonly List<GameObject> diamondsToPull = new();
+
+    private Transform Model => animatedModelGO.Transform;
+
+    public void Walk() => Walk(lookAtState: true);
+
+    /// <summary>After a wheel prize the walk trigger fires whatever state she is in.</summary>
+    public void WalkAfterWheel() => Walk(lookAtState: false);
+
+    private void Walk(bool lookAtState)
+    {
+        walking = true;
+        spinning = false;
+        clapping = false;
+        umbrellaGO.SetActive(false);
+        umbrellaGliding = false;
+
+        if (!sexyWalk)
+        {
+            if (!lookAtState || !anim.IsInState("Walk")) anim.SetTrigger("Walk");
+            fullDressFXGO.SetActive(false);
+            return;
+        }
+
+        if (!anim.IsInState("SexyWalk")) anim.SetTrigger("SexyWalk");
+        fullDressFXGO.SetActive(true);
+        // The complete outfit draws every diamond on the track to her; her contacts collect them.
+        diamondsToPull.Clear();
+        World.FindGameObjectsWithTag(DiamondTag, diamondsToPull);
+        var target = Model.Position + new Vector3(0f, 0f, DiamondPullAhead);
+        foreach (var diamond in diamondsToPull)
+            World.Tweens.Move(diamond.Transform, target, DiamondPullSeconds);
+        diamondsToPull.Clear();
+    }
+
+    public void Spin()
+    {
+        spinning = true;
+        anim.SetTrigger("Spin");
+        Invoke(nameof(Walk), SpinSeconds);
+    }
+
+    public void Clap()
+    {
+        sexyWalk = true;
+        clapping = true;
+        anim.SetTrigger("Clap");
+        Invoke(nameof(Walk), ClapSeconds);
+    }
+
+    public void SparkleSparkle() => World.Spawn(sparkleFXGO, Model.Position + Vector3.UnitY, EffectRotation);
+
+    public void StartGliding()
+    {
+        anim.SetTrigger("Glide");
+        gliding = true;
+        glideClothGO.SetActive(true);
+    }
+
+    /// <param name="xPos">The model's sideways offset under the umbrella.</param>
+    public void UmbrellaGlide(float xPos)
+    {
+        anim.SetTrigger("Umbrella");
+        umbrellaGliding = true;
+        umbrellaGO.SetActive(true);
+        World.Tweens.LocalMoveX(Model, xPos, UmbrellaShiftSeconds);
+    }
+
+    public void FallDown()
+    {
+        anim.SetTrigger("Glide");
+        glideClothGO.SetActive(true);
+        gliding = true;
+        dead = true;
+    }
+
+    public void StartSkating()
+    {
+        anim.SetTrigger("Skate");
+        gliding = true;
+        leftRollerBladeGO.SetActive(true);
+        rightRollerBladeGO.SetActive(true);
+        fullDressFXGO.SetActive(true);
+    }
+
+    /// <summary>The end of a glide or skate run: she turns to the camera in her bonus outfit and the level is won.</summary>
+    public void Land()
+    {
+        if (!gliding) return;
+        anim.SetTrigger("Present");
+        gliding = false;
+        World.Tweens.Yaw(Model, FaceCameraYaw, LandTurnSeconds).SetEase(Ease.OutSine);
+        World.Spawn(heartExplosionGO, Model.Position, EffectRotation);
+        glideClothGO.SetActive(false);
+        leftRollerBladeGO.SetActive(false);
+        rightRollerBladeGO.SetActive(false);
+        GameController.gameCInstance?.InvokeEndScreen(true);
+        bonusGameDressGO.SetActive(true);
+        bonusGameLeftShoeGO.SetActive(true);
+        bonusGameRightShoeGO.SetActive(true);
+        if (ClothingController.clothingCInstance is { } clothing)
+        {
+            clothing.braGO.SetActive(false);
+            clothing.slipGO.SetActive(false);
+        }
+    }
+
+    public void LockRigidBody()
+    {
+        rigid.Velocity = Vector3.Zero;
+        rigid.AngularVelocity = Vector3.Zero;
+    }
+
+    public void Idle()
+    {
+        anim.SetTrigger("Idle");
+        walking = false;
+        move = false;
+    }
+
+    /// <summary>The glide cloth wore away: she drops below the track and the level is lost.</summary>
+    public void FallFromGliding()
+    {
+        glideClothGO.SetActive(false);
+        dead = true;
+        World.Tweens.LocalMoveY(Transform, FallDepth, FallSeconds);
+        GameController.gameCInstance?.InvokeEndScreen(false);
+    }
+
+    public void PresentDress() => anim.SetTrigger("Present");
+
+    /// <summary>She waves and takes her seat; without a car in the scene she only waves.</summary>
+    public void SitInCar()
+    {
+        anim.SetTrigger("Wave");
+        if (carSeatTR is not null) Transform.SetParent(carSeatTR, keepWorld: true);
+    }
+
+    public void Kiss()
+    {
+        anim.SetTrigger("Kiss");
+        LockRigidBody();
+        World.Tweens.Rotate(Model, Vector3.Zero, KissStraightenSeconds);
+    }
+
+    public void Cry()
+    {
+        anim.SetTrigger("Cry");
+        tearsFXGO.SetActive(true);
+    }
+}

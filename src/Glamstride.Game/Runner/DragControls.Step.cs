@@ -1,0 +1,125 @@
+using System.Numerics;
+using Glamstride.Engine.Core;
+using Glamstride.Engine.Input;
+using Glamstride.Engine.Physics;
+using Glamstride.Game.Game;
+using Glamstride.Game.Services;
+
+namespace Glamstride.Game.Runner;
+
+// The per-frame step: ground snap, forward run with the game clock of each movement state, the
+// model's sideways and lean limits, then the finger. The order matters: the finger comes last,
+// so what it does is limited only at the next frame.
+public sealed partial class DragControls
+{
+    private const float GroundRayRange = 10f;
+    private const float GroundSnapRate = 35f;
+    private const float MaxSideOffset = 1.5f;
+    private const float MaxLeanDegrees = 9f;
+
+    private const float GlideDescent = 0.1f;
+    private const float FallenUmbrellaDescent = 0.75f;
+    private const float FallenDescent = 0.85f;
+    private const float ShortUmbrellaDescent = 0.1f;
+    private const float UmbrellaDescent = 0.05f;
+
+    private const float GlideClock = 1.35f;
+    private const float UmbrellaClock = 1.75f;
+    private const float RunClock = 1f;
+
+    protected override void Update()
+    {
+        var gc = GameController.gameCInstance;
+        if (gc is { levelEnded: true }) return;
+
+        SnapToGround();
+        if (hugeDiamondCollected) return;
+        if (move) RunForward();
+        LimitModel();
+        ReadFinger(gc);
+    }
+
+    private void SnapToGround()
+    {
+        var down = new Ray(raycastPointGO.Transform.Position, -Vector3.UnitY);
+        if (!World.Physics.Raycast(down, out outHit, GroundRayRange, Layers.DefaultRaycastLayers)) return;
+        var p = Transform.Position;
+        Transform.Position = Vector3.Lerp(p, p with { Y = outHit.Point.Y }, Math.Min(1f, Time.DeltaTime * GroundSnapRate));
+    }
+
+    private void RunForward()
+    {
+        float descent;
+        if (gliding && !dead)
+        {
+            descent = GlideDescent;
+            // Set every frame: nothing else may slow a glide or a skate run.
+            Time.TimeScale = GlideClock;
+        }
+        else if (gliding)
+            descent = umbrellaGliding ? FallenUmbrellaDescent : FallenDescent;
+        else if (umbrellaGliding)
+        {
+            descent = shortGlide ? ShortUmbrellaDescent : UmbrellaDescent;
+            if (Time.TimeScale != UmbrellaClock) Time.TimeScale = UmbrellaClock;
+        }
+        else
+        {
+            descent = 0f;
+            // A tutorial or wheel pause, or an advert on screen, holds the clock where it was put.
+            bool advertShowing = AdController.adControllerInstance?.showingInter ?? false;
+            if (Time.TimeScale != RunClock && !tutStop && !advertShowing) Time.TimeScale = RunClock;
+        }
+
+        var step = (Vector3.UnitZ + -Vector3.UnitY * descent) * (Time.DeltaTime * speed);
+        Transform.Translate(step, relativeToSelf: true);
+    }
+
+    private void LimitModel()
+    {
+        var model = animatedModelGO.Transform;
+        var p = model.LocalPosition;
+        model.LocalPosition = new Vector3(Math.Clamp(p.X, -MaxSideOffset, MaxSideOffset), p.Y, 0f);
+
+        var e = model.LocalEulerAngles;
+        float yaw = e.Y > 180f ? e.Y - 360f : e.Y;
+        model.LocalEulerAngles = e with { Y = Math.Clamp(yaw, -MaxLeanDegrees, MaxLeanDegrees) };
+
+        // Eases the lean back to straight ahead a little every frame, by frame time.
+        model.LocalRotation = Quaternion.Lerp(model.Rotation, Quaternion.Identity, Math.Clamp(Time.DeltaTime, 0f, 1f));
+    }
+
+    private void ReadFinger(GameController? gc)
+    {
+        var touches = InputHelper.GetTouches();
+        if (touches.Count == 0) return;
+        var touch = touches[0];
+        switch (touch.Phase)
+        {
+            case TouchPhase.Canceled:
+                RaiseScreenReleased();
+                break;
+            case TouchPhase.Ended:
+                if (gc is { swipeToTurnPage: true }) gc.SnapBack();
+                break;
+            case TouchPhase.Moved:
+                float dx = touch.DeltaPosition.X;
+                if (!dead && gameStarted && !umbrellaGliding && !tutStop) Steer(dx);
+                // The shop's pages follow the same finger, whatever the runner is doing.
+                if (gc is { swipeToTurnPage: true }) gc.SwipePages(dx * leftRightSpeed);
+                break;
+        }
+    }
+
+    private void Steer(float dx)
+    {
+        var model = animatedModelGO.Transform;
+        if (!gliding)
+        {
+            var e = model.LocalEulerAngles;
+            model.LocalEulerAngles = e with { Y = e.Y + dx * turningSpeed };
+        }
+        var p = model.LocalPosition;
+        model.LocalPosition = p with { X = p.X + dx * leftRightSpeed };
+    }
+}
