@@ -1,0 +1,151 @@
+using System.Numerics;
+using Glamstride.Engine.Animation;
+using Glamstride.Engine.Core;
+using Glamstride.Engine.Hosting;
+using Glamstride.Engine.Physics;
+using Glamstride.Engine.Rendering;
+using Glamstride.Engine.Settings;
+using Glamstride.Game.Game;
+using Glamstride.Game.Outfit;
+using Glamstride.Game.Platform;
+using Glamstride.Game.Platform.Offline;
+using Glamstride.Game.Runner;
+using Glamstride.Game.Scene;
+using Glamstride.Game.Services;
+
+namespace Glamstride.Tests.Runner;
+
+/// <summary>
+/// The real game scene in a headless host, with a small runner rig of its own on a ground box:
+/// a root with the steering component and a rigid body, a model with an animator of the runner's
+/// states, the outfit component and the props, and a point above the ground for the ground ray.
+/// The advert controller sits in the scene too, so a test can put an interstitial on screen.
+/// </summary>
+internal sealed class RunnerFixture
+{
+    public const float PixelsToUnits = 0.01f;
+    public const float DegreesPerPixel = 0.05f;
+    public static readonly string[] States =
+        ["Walk", "SexyWalk", "Spin", "Clap", "Glide", "Umbrella", "Skate", "Present", "Idle", "Wave", "Kiss", "Cry"];
+
+    public readonly Dictionary<string, object?> RemoteValues = new();
+    public readonly GameServices Services;
+    public HeadlessHost Host = null!;
+
+    public RunnerFixture() => Services = OfflineServices.Create(remoteValues: RemoteValues);
+
+    public World World => Host.World;
+    public GameController Gc => GameController.gameCInstance!;
+    public DragControls Runner => DragControls.playerCInstance!;
+    public ClothingController Outfit => ClothingController.clothingCInstance!;
+    public AdController Ads => AdController.adControllerInstance!;
+    public Transform Model => Runner.animatedModelGO.Transform;
+    /// <summary>A press here hits no button and not the start area.</summary>
+    public Vector2 Finger => new(30f, 30f);
+
+    public RunnerFixture Start()
+    {
+        var sets = new[] { 38, 10, 10, 38, 15 }
+            .Select((n, set) => Enumerable.Range(1, n).Select(stage => new Prefab($"set{set}-stage{stage}", () => new GameObject($"set{set}-stage{stage}"))).ToArray())
+            .ToList();
+        var scenes = new SceneCatalog().Add(GameScene.BuildIndex, w =>
+        {
+            GameScene.Build(w, Services, sets);
+            var ads = new GameObject("AdController");
+            ads.AddComponent<AdController>().services = Services;
+            w.Add(ads);
+            Ground(w);
+            Rig(w);
+        });
+        Host = new HeadlessHost(new WorldOptions { Settings = new MemorySettingsStore(), Scenes = scenes, RethrowErrors = true });
+        Host.LoadScene(GameScene.BuildIndex);
+        Gc.startScreenGO.SetActive(false);
+        return this;
+    }
+
+    /// <summary>Steps whole frames until at least <paramref name="seconds"/> of game time have passed.</summary>
+    public void RunGameSeconds(double seconds)
+    {
+        double until = World.Clock.Time + seconds - 1e-6;
+        while (World.Clock.Time < until) Host.Step();
+    }
+
+    /// <summary>One frame pressed, one frame moved sideways by <paramref name="dxPixels"/>; the finger stays down.</summary>
+    public void DragOneFrame(float dxPixels) => Host.Drag(Finger, dxPixels, frames: 1);
+
+    public static float SignedYaw(Transform t)
+    {
+        float y = t.LocalEulerAngles.Y;
+        return y > 180f ? y - 360f : y;
+    }
+
+    public GameObject Diamond(Vector3 at)
+    {
+        var d = World.Add(new GameObject("Diamond") { Tag = "Diamond" });
+        d.Transform.Position = at;
+        return d;
+    }
+
+    private static void Ground(World w)
+    {
+        var ground = w.Add(new GameObject("Ground"));
+        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(10f, 1f, 2000f);
+    }
+
+    private static void Rig(World w)
+    {
+        var root = new GameObject("Runner");
+        root.Transform.Position = new Vector3(0f, 0f, 0f);
+        var model = Child(root, "Model", active: true);
+        var raycastPoint = Child(root, "RaycastPoint", active: true);
+        raycastPoint.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+
+        var animator = model.AddComponent<Animator>();
+        animator.Controller = Controller();
+
+        var clothing = model.AddComponent<ClothingController>();
+        clothing.braGO = Child(model, "Bra", active: true);
+        clothing.slipGO = Child(model, "Slip", active: true);
+
+        var rigid = root.AddComponent<RigidBody>();
+        var runner = root.AddComponent<DragControls>();
+        runner.rigid = rigid;
+        runner.animatedModelGO = model;
+        runner.raycastPointGO = raycastPoint;
+        runner.leftRightSpeed = PixelsToUnits;
+        runner.turningSpeed = DegreesPerPixel;
+        runner.fullDressFXGO = Child(model, "FullDressFX");
+        runner.tearsFXGO = Child(model, "Tears");
+        runner.glideClothGO = Child(model, "GlideCloth");
+        runner.glideClothGO.AddComponent<BlendShapes>().Define(Vector3.One, Vector3.One, new Vector3(0.1f, 1f, 0.1f));
+        runner.bonusGameDressGO = Child(model, "BonusDress");
+        runner.bonusGameLeftShoeGO = Child(model, "BonusLeftShoe");
+        runner.bonusGameRightShoeGO = Child(model, "BonusRightShoe");
+        runner.umbrellaGO = Child(model, "Umbrella");
+        runner.leftRollerBladeGO = Child(model, "LeftSkate");
+        runner.rightRollerBladeGO = Child(model, "RightSkate");
+        runner.sparkleFXGO = new Prefab("Sparkle", () => new GameObject("Sparkle"));
+        runner.heartExplosionGO = new Prefab("HeartExplosion", () => new GameObject("HeartExplosion"));
+        w.Add(root);
+    }
+
+    private static AnimatorController Controller()
+    {
+        var c = new AnimatorController { DefaultState = "Idle" };
+        foreach (var s in States)
+        {
+            c.AddState(s, new AnimationClip(s, 1f, loop: true, (_, _) => { }));
+            c.AddTriggerFromAny(s);
+        }
+        return c;
+    }
+
+    private static GameObject Child(GameObject parent, string name, bool active = false)
+    {
+        var go = new GameObject(name);
+        go.SetActive(active);
+        go.Transform.SetParent(parent.Transform, keepWorld: false);
+        return go;
+    }
+}
