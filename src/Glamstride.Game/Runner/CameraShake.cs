@@ -17,6 +17,11 @@ public sealed class CameraShake : Component
     public float decayRate = 9f;
 
     private const float SettledAmplitude = 1e-4f;
+    private const int JitterSeed = 7;
+
+    // Its own source: the shake is only seen on the desktop, and drawing from the world's
+    // source would make a level replay differently there than headless.
+    private readonly GameRandom jitter = new(JitterSeed);
 
     private float amplitude;
     private Vector3 applied, written;
@@ -39,9 +44,8 @@ public sealed class CameraShake : Component
 
         amplitude *= MathF.Exp(-decayRate * Time.UnscaledDeltaTime);
         if (amplitude < SettledAmplitude) amplitude = 0f;
-        var r = World.Random;
         applied = amplitude <= 0f ? Vector3.Zero
-            : new Vector3(r.Range(-1f, 1f), r.Range(-1f, 1f), 0f) * amplitude;
+            : new Vector3(jitter.Range(-1f, 1f), jitter.Range(-1f, 1f), 0f) * amplitude;
         written = rest + applied;
         Transform.LocalPosition = written;
     }

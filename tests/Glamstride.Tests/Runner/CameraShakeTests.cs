@@ -71,6 +71,17 @@ public class CameraShakeTests
     }
 
     [Fact]
+    public void Shaking_leaves_the_game_s_random_numbers_alone_so_a_level_replays_the_same()
+    {
+        var (w, shake) = Camera();
+        var (quiet, _) = Camera();
+        shake.Kick(1f);
+        Run(w, 0.5f, 1f / 60f);
+        Run(quiet, 0.5f, 1f / 60f);
+        Assert.Equal(quiet.Random.Range(0, 1_000_000), w.Random.Range(0, 1_000_000));
+    }
+
+    [Fact]
     public void Desktop_haptics_log_each_pulse_and_shake_harder_for_a_failure_than_for_a_light_tap()
     {
         var log = new MemoryLog();
