@@ -1,0 +1,28 @@
+using System.Numerics;
+using Glamstride.Engine.Core;
+
+namespace Glamstride.Game.Scene.Runner;
+
+/// <summary>
+/// Keeps one piece of a garment on a limb that is not the garment's own parent: a sleeve on the
+/// arm of a top that hangs from the torso. The piece stays a child of its garment, so hiding the
+/// garment or changing its material reaches it too.
+/// </summary>
+public sealed class BoneFollower : Component
+{
+    public Transform Bone = null!;
+    public Vector3 Offset;
+    public Quaternion Turn = Quaternion.Identity;
+
+    protected override void Awake() => Snap();
+    protected override void OnEnable() => Snap();
+    // Animators pose the bones before the after-frame step, so this sees the frame's pose.
+    protected override void LateUpdate() => Snap();
+
+    public void Snap()
+    {
+        if (Bone is null) return;
+        Transform.Position = Bone.TransformPoint(Offset);
+        Transform.Rotation = Bone.Rotation * Turn;
+    }
+}

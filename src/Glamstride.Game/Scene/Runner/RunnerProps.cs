@@ -1,0 +1,151 @@
+using System.Numerics;
+using Glamstride.Engine.Core;
+using Glamstride.Engine.Mathematics;
+using Glamstride.Engine.Rendering;
+
+namespace Glamstride.Game.Scene.Runner;
+
+/// <summary>
+/// What she carries or wears for a stretch of track: the glide cloth over her head, the umbrella,
+/// the roller blades, the sparkle aura of a complete outfit and the tears of a lost level.
+/// </summary>
+internal static class RunnerProps
+{
+    /// <summary>Blend shape 2 of the glide cloth wears it away; 0 and 1 only ripple it.</summary>
+    public const int ClothWearShape = 2;
+    private const float ClothHeight = 1.78f;
+
+    public static void Build(RunnerRigParts p, RunnerBones b)
+    {
+        p.GlideCloth = GlideCloth(b);
+        p.Umbrella = Umbrella(b);
+        p.LeftRollerBlade = RollerBlade(b, 0);
+        p.RightRollerBlade = RollerBlade(b, 1);
+        p.FullDressFX = Aura(b);
+        p.TearsFX = Tears(b);
+    }
+
+    // One mesh, so the blend shapes reach all of it as it shrinks.
+    private static GameObject GlideCloth(RunnerBones b)
+    {
+        var silk = RigShapes.Print("GlideSilk", RunnerLook.Lilac, MaterialPattern.Stripes, RunnerLook.Snow, 3f);
+        var cloth = RigShapes.Part(b.Model, "GlideCloth", MeshShape.HemiSphere, silk, new Vector3(0f, ClothHeight, 0.05f), new Vector3(1.7f, 0.5f, 0.85f)).GameObject;
+        cloth.AddComponent<BlendShapes>().Define(new Vector3(1.06f, 0.85f, 1.06f), new Vector3(0.95f, 1.15f, 1f), Vector3.Zero);
+        cloth.AddComponent<ClothRipple>();
+        cloth.SetActive(false);
+        return cloth;
+    }
+
+    // Held up in her right hand in the umbrella pose; it hangs from her model, not the hand, so
+    // it stays upright while she sways.
+    private static GameObject Umbrella(RunnerBones b)
+    {
+        var u = RigShapes.Node(b.Model, "Umbrella", new Vector3(0.22f, 0f, 0.02f));
+        var canopy = RigShapes.Print("UmbrellaCanopy", RunnerLook.Mint, MaterialPattern.Stripes, RunnerLook.Snow, 4f);
+        var wood = RigShapes.Lit("UmbrellaShaft", RunnerLook.Plum);
+        RigShapes.Part(u.Transform, "Shaft", MeshShape.Cylinder, wood, new Vector3(0f, 1.82f, 0f), new Vector3(0.03f, 0.72f, 0.03f));
+        RigShapes.Part(u.Transform, "Canopy", MeshShape.HemiSphere, canopy, new Vector3(0f, 2.05f, 0f), new Vector3(1.15f, 0.5f, 1.15f));
+        RigShapes.Part(u.Transform, "Tip", MeshShape.Sphere, RigShapes.Lit("UmbrellaTip", RunnerLook.Pink), new Vector3(0f, 2.32f, 0f), new Vector3(0.07f, 0.07f, 0.07f));
+        u.SetActive(false);
+        return u;
+    }
+
+    private static GameObject RollerBlade(RunnerBones b, int side)
+    {
+        var blade = RigShapes.Node(b.Foot[side], side == 0 ? "RollerBlade.L" : "RollerBlade.R", Vector3.Zero);
+        var boot = RigShapes.Lit("SkateBoot", RunnerLook.Snow);
+        var wheel = RigShapes.Lit("SkateWheel", RunnerLook.Pink);
+        RigShapes.Part(blade.Transform, "SkateBoot", MeshShape.Sphere, boot, new Vector3(0f, 0.02f, 0.04f), new Vector3(0.13f, 0.13f, 0.22f));
+        RigShapes.Part(blade.Transform, "SkateFrame", MeshShape.Cube, RigShapes.Lit("SkateFrame", RunnerLook.Lilac), new Vector3(0f, -0.045f, 0.04f), new Vector3(0.05f, 0.04f, 0.24f));
+        foreach (float z in new[] { -0.04f, 0.04f, 0.12f })
+            RigShapes.Part(blade.Transform, "Wheel", MeshShape.Cylinder, wheel, new Vector3(0f, -0.075f, z), new Vector3(0.07f, 0.035f, 0.07f), new Vector3(0f, 0f, 90f));
+        blade.SetActive(false);
+        return blade;
+    }
+
+    // A ring of light at her feet and twinkles circling her while the outfit is complete.
+    private static GameObject Aura(RunnerBones b)
+    {
+        var aura = RigShapes.Node(b.Model, "FullDressFX", Vector3.Zero);
+        RigShapes.Part(aura.Transform, "GlowRing", MeshShape.Torus, RigShapes.Glow("AuraRing", Color.FromHex("#FFE3F1")), new Vector3(0f, 0.03f, 0f), new Vector3(0.95f, 0.95f, 0.3f), new Vector3(90f, 0f, 0f));
+        var orbit = RigShapes.Node(aura.Transform, "Twinkles", Vector3.Zero);
+        Color[] tints = [RunnerLook.Gold, RunnerLook.Pink, RunnerLook.Diamond, RunnerLook.Snow, RunnerLook.Lilac, RunnerLook.Gold];
+        for (int i = 0; i < tints.Length; i++)
+        {
+            float a = i * MathF.Tau / tints.Length;
+            var at = new Vector3(MathF.Cos(a) * 0.55f, 0.35f + 0.22f * i, MathF.Sin(a) * 0.55f);
+            RigShapes.Part(orbit.Transform, "Twinkle", MeshShape.Cube, RigShapes.Glow($"Twinkle{i}", tints[i]), at, new Vector3(0.07f), new Vector3(45f, 0f, 45f));
+        }
+        orbit.AddComponent<AuraOrbit>();
+        aura.SetActive(false);
+        return aura;
+    }
+
+    private static GameObject Tears(RunnerBones b)
+    {
+        var tears = RigShapes.Node(b.Head, "TearsFX", Vector3.Zero);
+        var drop = RigShapes.Glow("Tear", Color.FromHex("#9FDCFF"));
+        foreach (float sx in new[] { -1f, 1f })
+            for (int k = 0; k < 2; k++)
+            {
+                var t = RigShapes.Part(tears.Transform, "Tear", MeshShape.Sphere, drop, new Vector3(sx * 0.09f, 0.15f, 0.18f), new Vector3(0.035f, 0.05f, 0.035f));
+                var fall = t.GameObject.AddComponent<TearFall>();
+                fall.Delay = k * TearFall.Seconds / 2f;
+            }
+        tears.SetActive(false);
+        return tears;
+    }
+}
+
+/// <summary>Ripples the glide cloth with its first two shapes; shape 2 is left to the wear.</summary>
+internal sealed class ClothRipple : Component
+{
+    private BlendShapes? shapes;
+    private float time;
+
+    protected override void Awake() => shapes = GameObject.GetComponent<BlendShapes>();
+
+    protected override void Update()
+    {
+        if (shapes is null) return;
+        time += World.Clock.DeltaTime;
+        shapes.SetBlendShapeWeight(0, 50f + 50f * MathF.Sin(time * 5f));
+        shapes.SetBlendShapeWeight(1, 40f + 40f * MathF.Sin(time * 3.3f + 1f));
+    }
+}
+
+/// <summary>Turns the aura's twinkles round her and lets them bob.</summary>
+internal sealed class AuraOrbit : Component
+{
+    private const float DegreesPerSecond = 140f;
+    private float time;
+
+    protected override void Update()
+    {
+        time += World.Clock.DeltaTime;
+        Transform.LocalRotation = Euler.ToQuaternion(0f, time * DegreesPerSecond, 0f);
+        Transform.LocalPosition = new Vector3(0f, 0.06f * MathF.Sin(time * 4f), 0f);
+    }
+}
+
+/// <summary>A tear that runs down her cheek and starts again at the eye.</summary>
+internal sealed class TearFall : Component
+{
+    public const float Seconds = 0.7f;
+    private const float Drop = 0.35f;
+    public float Delay;
+    private Vector3 start;
+    private float time;
+
+    protected override void Awake() => start = Transform.LocalPosition;
+
+    protected override void OnEnable() => time = -Delay;
+
+    protected override void Update()
+    {
+        time += World.Clock.DeltaTime;
+        float u = Math.Max(0f, time) % Seconds / Seconds;
+        Transform.LocalPosition = start + new Vector3(0f, -Drop * u * u, 0.02f * u);
+        Transform.LocalScale = new Vector3(0.035f, 0.05f, 0.035f) * (1f - 0.6f * u);
+    }
+}
