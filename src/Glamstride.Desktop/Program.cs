@@ -3,6 +3,9 @@ using Glamstride.Desktop;
 using Glamstride.Desktop.Hosting;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Settings;
+using Glamstride.Desktop.Platform;
+using Glamstride.Game.Platform;
+using Glamstride.Game.Runner;
 using Glamstride.Game.Scene;
 
 var options = CommandLine.Parse(args, out var error);
@@ -43,15 +46,18 @@ const bool debugBuild = true;
 #else
 const bool debugBuild = false;
 #endif
+GameServices? services = null;
 var worldOptions = new WorldOptions
 {
     Settings = settings,
     Log = log,
     Seed = seed,
-    Scenes = options.Demo ? GameScenes.Demo() : GameCatalog.Create(paths, options, log, debugBuild),
+    Scenes = options.Demo ? GameScenes.Demo() : GameCatalog.Create(paths, options, log, debugBuild, out services),
     IsDebugBuild = debugBuild,
 };
+if (options.Headless) return HeadlessRun.Run(worldOptions, options, log);
 
-return options.Headless
-    ? HeadlessRun.Run(worldOptions, options, log)
-    : new GameWindow(new World(worldOptions), options, log).Run();
+var world = new World(worldOptions);
+// A desktop has no motor: a pulse shakes the camera instead, whichever scene holds it now.
+if (services?.Haptics is ShakingHaptics shaking) shaking.Shake += strength => world.FindObjectOfType<CameraShake>()?.Kick(strength);
+return new GameWindow(world, options, log).Run();

@@ -17,7 +17,7 @@ public static class DesktopServices
             new DesktopSocialNetwork(events),
             new DesktopAttribution(events, log, developmentBuild),
             mediation,
-            new DesktopHaptics(log),
+            new ShakingHaptics(log),
             new DesktopReviewService(events),
             new DesktopBrowser(log),
             DesktopSettings.Load(configDir, log));

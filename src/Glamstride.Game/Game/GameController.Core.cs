@@ -3,7 +3,9 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Rendering;
 using Glamstride.Engine.Tweening;
+using Glamstride.Game.Finale;
 using Glamstride.Game.Platform;
+using Glamstride.Game.Runner;
 using Glamstride.Game.Widgets;
 
 namespace Glamstride.Game.Game;
@@ -212,9 +214,11 @@ public sealed partial class GameController : Component
         leftButtonsGO.SetActive(false);
         services.Analytics.NewProgressionEvent(ProgressionStatus.Start, "World1", "Level " + currentStage);
         services.Publisher.LevelStarted(hiddenStageCounter, 0);
+        DragControls.playerCInstance!.StartWalking();
         if (currentStage % 5 != 0) clothingHUDGO.SetActive(true);
         levelStuffGO.SetActive(true);
         progressionStuffGO.SetActive(false);
+        CameraFollow.cameraCInstance!.StartRotation();
     }
 
     /// <summary>Bound to the first tutorial screen's button.</summary>

@@ -1,3 +1,4 @@
+using Glamstride.Game.Finale;
 using Glamstride.Game.Runner;
 
 namespace Glamstride.Game.Outfit;
@@ -30,7 +31,11 @@ public sealed partial class ClothingController
         World.Tweens.MoveZ(root, p2.Z, DetourSeconds).SetDelay(ReturnDelay).OnComplete(ResetAllAfterHugeDiamond);
     }
 
-    public void ResetAllAfterHugeDiamond() => DragControls.playerCInstance!.hugeDiamondCollected = false;
+    public void ResetAllAfterHugeDiamond()
+    {
+        DragControls.playerCInstance!.hugeDiamondCollected = false;
+        CameraFollow.cameraCInstance!.ResetAfterHugeDiamond();
+    }
 
     public void PresentDress() => DragControls.playerCInstance!.PresentDress();
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Physics;
+using Glamstride.Game.Finale;
 using Glamstride.Game.Game;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Runner;
@@ -109,6 +110,7 @@ public sealed partial class ClothingController
         World.Tweens.LocalMoveX(model, 0f, 0.1f);
         World.Tweens.MoveX(root, 0f, 0.1f).OnComplete(PresentDress);
         World.Tweens.Yaw(model, 0f, 0.25f);
+        CameraFollow.cameraCInstance!.AdjustCameraToDressPresentation();
     }
 
     private void AdvertZone(GameController gc, DragControls runner, GameObject zone)

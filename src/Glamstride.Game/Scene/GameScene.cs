@@ -17,9 +17,10 @@ public static class GameScene
     public static void Build(World w, GameServices services, IReadOnlyList<Prefab[]> levelSets)
     {
         var gc = Controller(w, services);
-        Cameras.Main(w);
+        var main = Cameras.Main(w);
         Cameras.Hud(w);
         Backdrop.Build(w);
+        RunnerScene.Build(w, services, gc, main);
 
         var hud = Cameras.HudRoot(w);
         StartScreen.Build(hud, gc, services.Haptics);

@@ -101,7 +101,8 @@ public static class LevelHud
         Hud.Icon(row.Transform, "Garment", icon, Palette.PlumSoft, -0.5f, 0f, 0.42f, 0.42f, order: 1);
         counter = Hud.Label(row.Transform, "Counter", "0/0", 0.25f, 0f, 0.3f, Palette.Plum);
         // The mark pops in by scaling to 0.075, so it is drawn large at scale 1; it starts shrunk away.
-        var mark = Hud.Icon(row.Transform, "Mark", Icons.CheckMark, Palette.Mint, 0.25f, 0f, MarkSizeAtFullScale, MarkSizeAtFullScale, order: 2, z: -0.02f);
+        // An empty ring until the check decides: a mark starts as neither right nor wrong.
+        var mark = Hud.Icon(row.Transform, "Mark", Icons.Ring, Palette.Pending, 0.25f, 0f, MarkSizeAtFullScale, MarkSizeAtFullScale, order: 2, z: -0.02f);
         mark.Transform.LocalScale = Vector3.Zero;
         return mark;
     }

@@ -1,5 +1,6 @@
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Tweening;
+using Glamstride.Game.Finale;
 using Glamstride.Game.Runner;
 
 namespace Glamstride.Game.Widgets;
@@ -69,6 +70,7 @@ public sealed class TutFingerController : Component
                 GameObject.SetActive(false);
                 Time.TimeScale = 1f;
                 if (DragControls.playerCInstance is { } runner) runner.tutStop = false;
+                if (CameraFollow.cameraCInstance is { } camera) camera.followPlayer = true;
                 break;
         }
     }

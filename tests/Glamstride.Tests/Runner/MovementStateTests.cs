@@ -181,7 +181,7 @@ public class MovementStateTests
         Assert.True(f.Runner.anim.IsTriggerSet("Cry"));
 
         f.Runner.SparkleSparkle();
-        var sparkle = f.World.Find("Sparkle")!;
+        var sparkle = f.World.Find("SparkleFX")!;
         Assert.Equal(f.Model.Position + Vector3.UnitY, sparkle.Transform.Position);
         Assert.Equal(270f, sparkle.Transform.EulerAngles.X, 2);
     }

@@ -16,10 +16,8 @@ using Glamstride.Game.Services;
 namespace Glamstride.Tests.Runner;
 
 /// <summary>
-/// The real game scene in a headless host, with a small runner rig of its own on a ground box:
-/// a root with the steering component and a rigid body, a model with an animator of the runner's
-/// states, the outfit component and the props, and a point above the ground for the ground ray.
-/// The advert controller sits in the scene too, so a test can put an interstitial on screen.
+/// The real game scene with its runner in a headless host, on a long ground box, with the advert
+/// controller in the scene too, so a test can put an interstitial on screen.
 /// </summary>
 internal sealed class RunnerFixture
 {
@@ -55,11 +53,13 @@ internal sealed class RunnerFixture
             ads.AddComponent<AdController>().services = Services;
             w.Add(ads);
             Ground(w);
-            Rig(w);
         });
         Host = new HeadlessHost(new WorldOptions { Settings = new MemorySettingsStore(), Scenes = scenes, RethrowErrors = true });
         Host.LoadScene(GameScene.BuildIndex);
         Gc.startScreenGO.SetActive(false);
+        // Round numbers keep the expected offsets readable.
+        Runner.leftRightSpeed = PixelsToUnits;
+        Runner.turningSpeed = DegreesPerPixel;
         return this;
     }
 
@@ -91,61 +91,5 @@ internal sealed class RunnerFixture
         var ground = w.Add(new GameObject("Ground"));
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>().Size = new Vector3(10f, 1f, 2000f);
-    }
-
-    private static void Rig(World w)
-    {
-        var root = new GameObject("Runner");
-        root.Transform.Position = new Vector3(0f, 0f, 0f);
-        var model = Child(root, "Model", active: true);
-        var raycastPoint = Child(root, "RaycastPoint", active: true);
-        raycastPoint.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
-
-        var animator = model.AddComponent<Animator>();
-        animator.Controller = Controller();
-
-        var clothing = model.AddComponent<ClothingController>();
-        clothing.braGO = Child(model, "Bra", active: true);
-        clothing.slipGO = Child(model, "Slip", active: true);
-
-        var rigid = root.AddComponent<RigidBody>();
-        var runner = root.AddComponent<DragControls>();
-        runner.rigid = rigid;
-        runner.animatedModelGO = model;
-        runner.raycastPointGO = raycastPoint;
-        runner.leftRightSpeed = PixelsToUnits;
-        runner.turningSpeed = DegreesPerPixel;
-        runner.fullDressFXGO = Child(model, "FullDressFX");
-        runner.tearsFXGO = Child(model, "Tears");
-        runner.glideClothGO = Child(model, "GlideCloth");
-        runner.glideClothGO.AddComponent<BlendShapes>().Define(Vector3.One, Vector3.One, new Vector3(0.1f, 1f, 0.1f));
-        runner.bonusGameDressGO = Child(model, "BonusDress");
-        runner.bonusGameLeftShoeGO = Child(model, "BonusLeftShoe");
-        runner.bonusGameRightShoeGO = Child(model, "BonusRightShoe");
-        runner.umbrellaGO = Child(model, "Umbrella");
-        runner.leftRollerBladeGO = Child(model, "LeftSkate");
-        runner.rightRollerBladeGO = Child(model, "RightSkate");
-        runner.sparkleFXGO = new Prefab("Sparkle", () => new GameObject("Sparkle"));
-        runner.heartExplosionGO = new Prefab("HeartExplosion", () => new GameObject("HeartExplosion"));
-        w.Add(root);
-    }
-
-    private static AnimatorController Controller()
-    {
-        var c = new AnimatorController { DefaultState = "Idle" };
-        foreach (var s in States)
-        {
-            c.AddState(s, new AnimationClip(s, 1f, loop: true, (_, _) => { }));
-            c.AddTriggerFromAny(s);
-        }
-        return c;
-    }
-
-    private static GameObject Child(GameObject parent, string name, bool active = false)
-    {
-        var go = new GameObject(name);
-        go.SetActive(active);
-        go.Transform.SetParent(parent.Transform, keepWorld: false);
-        return go;
     }
 }

@@ -1,0 +1,126 @@
+using Glamstride.Engine.Core;
+using Glamstride.Engine.Rendering;
+using Glamstride.Game.Game;
+using Glamstride.Game.Outfit;
+using Glamstride.Game.Platform;
+using Glamstride.Game.Runner;
+using Glamstride.Tests.Game;
+
+namespace Glamstride.Tests.Outfit;
+
+/// <summary>Stage 1 of the default set asks for ten pieces of top 0, bottom 0 and shoes 0, all in material 0.</summary>
+public class WardrobeTests
+{
+    private static ClothingController Outfit => ClothingController.clothingCInstance!;
+
+    private static float Cutoff(GameObject garment, int material) =>
+        garment.GetComponent<ClothItemController>()!.myMaterials[material].GetFloat(Material.Cutoff);
+
+    private static GameFixture Running()
+    {
+        var f = new GameFixture();
+        f.Store.SetInt(StoredKeys.SawIncentivized, 0);
+        f.Start();
+        f.Gc.startScreenGO.SetActive(false); // the tests run the level from its first frame, without the start tap
+        return f;
+    }
+
+    [Fact]
+    public void The_fifth_of_ten_tops_hides_the_bra_and_a_wrong_top_after_it_shows_it_again()
+    {
+        var f = Running();
+        f.TouchMany(4, "Shirt");
+        Assert.True(Outfit.braGO.ActiveSelf);
+        Assert.Equal(1f - 4f / 10f, Cutoff(Outfit.shirtGOs[0], 0), 3);
+
+        f.Touch("Shirt");
+        Assert.False(Outfit.braGO.ActiveSelf);
+        Assert.Equal("5/10", f.Gc.shirtPercentTMP.Text);
+
+        f.Touch("Shirt", clothIndex: 1, materialIndex: 2);
+        Assert.Equal(4f, Outfit.currentShirtPiecesCollected);
+        Assert.True(Outfit.braGO.ActiveSelf);
+        Assert.True(Outfit.shirtGOs[0].ActiveSelf);
+        Assert.Equal(1, Outfit.currentShirtIndex);
+    }
+
+    [Fact]
+    public void A_wrong_top_at_nothing_collected_is_worn_whole_and_the_next_right_one_replaces_it()
+    {
+        var f = Running();
+        f.Touch("Shirt", clothIndex: 2, materialIndex: 3);
+        Assert.True(Outfit.shirtGOs[2].ActiveSelf);
+        Assert.Equal(0f, Cutoff(Outfit.shirtGOs[2], 3), 3);
+
+        f.Touch("Shirt");
+        Assert.False(Outfit.shirtGOs[2].ActiveSelf);
+        Assert.True(Outfit.shirtGOs[0].ActiveSelf);
+        Assert.Equal(0.9f, Cutoff(Outfit.shirtGOs[0], 0), 3);
+    }
+
+    [Fact]
+    public void A_matching_shoe_builds_up_both_feet_and_bottoms_hide_the_slip_at_three_quarters()
+    {
+        var f = Running();
+        f.TouchMany(2, "Shoe");
+        Assert.True(Outfit.shoeGOs[0].ActiveSelf && Outfit.shoeGOs[1].ActiveSelf);
+        Assert.Equal(0.8f, Cutoff(Outfit.shoeGOs[0], 0), 3);
+        Assert.Equal(0.8f, Cutoff(Outfit.shoeGOs[1], 0), 3);
+
+        f.TouchMany(7, "Short");
+        Assert.True(Outfit.slipGO.ActiveSelf);
+        f.Touch("Short");
+        Assert.False(Outfit.slipGO.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_fan_strips_her_resets_the_counters_and_keeps_the_check_sprites_so_the_next_piece_claps_again()
+    {
+        var f = Running();
+        f.TouchMany(10, "Shirt");
+        f.TouchMany(10, "Short");
+        Assert.False(DragControls.playerCInstance!.sexyWalk);
+        f.TouchMany(10, "Shoe");
+        Assert.True(DragControls.playerCInstance!.sexyWalk); // the third complete slot makes her clap
+        Assert.Contains(HapticKind.Success, f.Haptics.Pulses);
+
+        f.Touch("Ventilator");
+        Assert.Equal((0f, 0f, 0f), (Outfit.currentShirtPiecesCollected, Outfit.currentShortPiecesCollected, Outfit.currentShoePiecesCollected));
+        Assert.Equal((1000, 1000, 1000, 1000), (Outfit.currentShirtIndex, Outfit.currentShortIndex, Outfit.currentShoeIndex, Outfit.currentHoodieIndex));
+        Assert.True(Outfit.braGO.ActiveSelf && Outfit.slipGO.ActiveSelf);
+        Assert.False(f.Gc.topCheckMarkSR.GameObject.ActiveSelf);
+        Assert.Equal("0/10", f.Gc.shirtPercentTMP.Text);
+        Assert.False(DragControls.playerCInstance.sexyWalk);
+        Assert.Equal(HapticKind.Failure, f.Haptics.Pulses[^1]);
+
+        f.Touch("Shirt");
+        Assert.True(DragControls.playerCInstance.sexyWalk);
+    }
+
+    [Fact]
+    public void A_hoodie_hides_the_bra_and_one_that_does_not_match_sets_the_wrong_mark()
+    {
+        var f = Running();
+        f.Gc.activeHoodieIndex = 1;
+        f.Gc.activeHoodieMaterialIndex = 1;
+        f.Touch("Hoodie", clothIndex: 3, materialIndex: 0);
+        Assert.False(Outfit.braGO.ActiveSelf);
+        Assert.Equal(f.Gc.wrongMarkSpr, f.Gc.topCheckMarkSR.Sprite);
+        f.Touch("Hoodie", clothIndex: 1, materialIndex: 1);
+        Assert.Equal(f.Gc.checkMarkSpr, f.Gc.topCheckMarkSR.Sprite);
+        Assert.False(Outfit.hoodieGOs[3].ActiveSelf);
+    }
+
+    [Fact]
+    public void Whole_dresses_swap_without_counting()
+    {
+        var f = Running();
+        f.Touch("BunnyTop");
+        Assert.True(Outfit.bunnyTopGO.ActiveSelf && Outfit.slipGO.ActiveSelf && !Outfit.braGO.ActiveSelf);
+        f.Touch("BunnyShort");
+        Assert.True(Outfit.bunnyShortGO.ActiveSelf && !Outfit.slipGO.ActiveSelf && !Outfit.braGO.ActiveSelf);
+        f.Touch("NightDress");
+        Assert.True(Outfit.testDress2.ActiveSelf && !Outfit.bunnyTopGO.ActiveSelf && !Outfit.bunnyShortGO.ActiveSelf);
+        Assert.Equal(0f, Outfit.currentShirtPiecesCollected);
+    }
+}
