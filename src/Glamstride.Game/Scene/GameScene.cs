@@ -26,6 +26,8 @@ public static class GameScene
         StartScreen.Build(hud, gc, services.Haptics);
         LevelHud.Build(hud, gc);
         ResultScreens.Build(hud, gc, services.Haptics);
+        DressUnlockScreen.Build(hud, gc, services.Haptics);
+        ChestRoomScreen.Build(hud, gc, services.Haptics);
         ShopScreen.Build(hud, gc, services.Haptics);
         MetaScreens.UpgradeHint(hud, gc);
         MetaScreens.WheelPrompts(hud, gc, services.Haptics);

@@ -7,8 +7,7 @@ using Glamstride.Game.Platform;
 namespace Glamstride.Game.Scene;
 
 /// <summary>
-/// The win and lose screens, the dress-unlock screen and the chest room's entry: built here and
-/// hidden; the level's end shows them and binds what their buttons do.
+/// The win and lose screens: built here and hidden; the level's end shows them.
 /// </summary>
 public static class ResultScreens
 {
@@ -19,16 +18,6 @@ public static class ResultScreens
     {
         Winning(hud, gc, haptics);
         Losing(hud, gc, haptics);
-        gc.newDressUnlockScreenGO = Hud.Group(hud, "NewDressUnlockScreen", 0f, 0f, -1f, active: false);
-        Hud.Icon(gc.newDressUnlockScreenGO.Transform, "Shade", Icons.Rect, Palette.Shade, 0f, 0f, 6f, 10.5f);
-        Hud.Label(gc.newDressUnlockScreenGO.Transform, "Title", "New bag!", 0f, 2.6f, 0.6f, Color.White, outlined: true);
-        var loseIt = Hud.Button(gc.newDressUnlockScreenGO.Transform, "LoseIt", 0f, -3f, 2f, 0.6f, Palette.Panel, haptics);
-        Hud.Label(loseIt.Transform, "Label", "No thanks", 0f, 0f, 0.28f, Palette.PlumSoft, z: -0.02f);
-        gc.loseItButtonGO = loseIt.GameObject;
-        loseIt.GameObject.SetActive(false);
-        gc.chestScreenGO = Hud.Group(hud, "ChestScreen", 0f, 0f, -1f, active: false);
-        Hud.Icon(gc.chestScreenGO.Transform, "Shade", Icons.Rect, Palette.Shade, 0f, 0f, 6f, 10.5f);
-        Hud.Icon(gc.chestScreenGO.Transform, "Chest", Icons.Chest, Palette.Gold, 0f, 0.5f, 1.6f, 1.3f, order: 1);
     }
 
     private static void Winning(Transform hud, GameController gc, IHaptics haptics)
