@@ -13,6 +13,8 @@ public sealed class BoneFollower : Component
     public Transform Bone = null!;
     public Vector3 Offset;
     public Quaternion Turn = Quaternion.Identity;
+    /// <summary>The piece's size on a bone of unit scale; a larger bone (the head) grows it.</summary>
+    public Vector3 Size = Vector3.One;
 
     protected override void Awake() => Snap();
     protected override void OnEnable() => Snap();
@@ -24,5 +26,6 @@ public sealed class BoneFollower : Component
         if (Bone is null) return;
         Transform.Position = Bone.TransformPoint(Offset);
         Transform.Rotation = Bone.Rotation * Turn;
+        Transform.LocalScale = Size * Bone.LossyScale;
     }
 }

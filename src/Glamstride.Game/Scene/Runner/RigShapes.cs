@@ -43,6 +43,7 @@ internal static class RigShapes
         follow.Bone = bone;
         follow.Offset = at;
         follow.Turn = Euler.ToQuaternion(euler);
+        follow.Size = size;
         follow.Snap();
         return mr;
     }

@@ -17,7 +17,7 @@ internal static class RunnerBottoms
         {
             case 0: // shorts with little cuffs
                 Seat(g, h, m);
-                Legs(g, b, m, 0.145f, 0.13f);
+                Legs(g, b, m, 0.17f, 0.13f);
                 break;
             case 1: // a flared mini skirt
                 Band(g, h, m);
@@ -25,9 +25,9 @@ internal static class RunnerBottoms
                 break;
             case 2: // jeans down to the ankle
                 Seat(g, h, m);
-                Legs(g, b, m, 0.14f, RunnerRig.ThighLength + 0.02f);
+                Legs(g, b, m, 0.165f, RunnerRig.ThighLength + 0.02f);
                 for (int s = 0; s < 2; s++)
-                    RigShapes.OnBone(g, b.LowerLeg[s], "JeanLeg", MeshShape.Cylinder, m, new Vector3(0f, -RunnerRig.ShinLength / 2f + 0.01f, 0f), new Vector3(0.11f, RunnerRig.ShinLength - 0.02f, 0.11f));
+                    RigShapes.OnBone(g, b.LowerLeg[s], "JeanLeg", MeshShape.Cylinder, m, new Vector3(0f, -RunnerRig.ShinLength / 2f + 0.01f, 0f), new Vector3(0.125f, RunnerRig.ShinLength - 0.02f, 0.125f));
                 break;
             case 3: // a tutu: a wide frilled ring round the hips
                 Seat(g, h, m);
@@ -39,7 +39,7 @@ internal static class RunnerBottoms
                 break;
             case 5: // wide culottes
                 Seat(g, h, m);
-                Legs(g, b, m, 0.19f, 0.27f);
+                Legs(g, b, m, 0.21f, 0.27f);
                 break;
             default: // a bubble skirt
                 Band(g, h, m);

@@ -75,8 +75,8 @@ public static class RunnerClips
         p.Rotate(Hips, 0f, 6f * s, 2f * s);
         p.Rotate(Torso, 3f, -9f * s, -2f * s);
         p.Rotate(Head, -2f, 4f * s, 0f);
-        p.Rotate(UpperArmL, 26f * s, 0f, -3f);
-        p.Rotate(UpperArmR, -26f * s, 0f, 3f);
+        p.Rotate(UpperArmL, 32f * s, 0f, -3f);
+        p.Rotate(UpperArmR, -32f * s, 0f, 3f);
         p.Rotate(LowerArmL, -18f + 10f * s, 0f, 0f);
         p.Rotate(LowerArmR, -18f - 10f * s, 0f, 0f);
     }

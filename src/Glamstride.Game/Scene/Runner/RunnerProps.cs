@@ -69,12 +69,12 @@ internal static class RunnerProps
         var aura = RigShapes.Node(b.Model, "FullDressFX", Vector3.Zero);
         RigShapes.Part(aura.Transform, "GlowRing", MeshShape.Torus, RigShapes.Glow("AuraRing", Color.FromHex("#FFE3F1")), new Vector3(0f, 0.03f, 0f), new Vector3(0.95f, 0.95f, 0.3f), new Vector3(90f, 0f, 0f));
         var orbit = RigShapes.Node(aura.Transform, "Twinkles", Vector3.Zero);
-        Color[] tints = [RunnerLook.Gold, RunnerLook.Pink, RunnerLook.Diamond, RunnerLook.Snow, RunnerLook.Lilac, RunnerLook.Gold];
+        Color[] tints = [RunnerLook.Gold, RunnerLook.Pink, RunnerLook.Diamond, RunnerLook.Lilac];
         for (int i = 0; i < tints.Length; i++)
         {
             float a = i * MathF.Tau / tints.Length;
-            var at = new Vector3(MathF.Cos(a) * 0.55f, 0.35f + 0.22f * i, MathF.Sin(a) * 0.55f);
-            RigShapes.Part(orbit.Transform, "Twinkle", MeshShape.Cube, RigShapes.Glow($"Twinkle{i}", tints[i]), at, new Vector3(0.07f), new Vector3(45f, 0f, 45f));
+            var at = new Vector3(MathF.Cos(a) * 0.55f, 0.4f + 0.3f * i, MathF.Sin(a) * 0.55f);
+            RigShapes.Part(orbit.Transform, "Twinkle", MeshShape.Cube, RigShapes.Glow($"Twinkle{i}", tints[i]), at, new Vector3(0.09f), new Vector3(45f, 0f, 45f));
         }
         orbit.AddComponent<AuraOrbit>();
         aura.SetActive(false);

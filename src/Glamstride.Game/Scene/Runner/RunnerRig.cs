@@ -19,10 +19,12 @@ public static class RunnerRig
     internal const float ShinLength = 0.34f;
     internal const float UpperArmLength = 0.25f;
     internal const float ForearmLength = 0.22f;
-    private const float ShoulderX = 0.175f;
-    private const float ShoulderY = 0.37f;
+    private const float ShoulderX = 0.155f;
+    private const float ShoulderY = 0.35f;
     private const float HeadY = 0.47f;
     private const float HipJointX = 0.085f;
+    /// <summary>A big head reads as cute at the camera's distance; everything on it grows with it.</summary>
+    internal const float HeadScale = 1.12f;
     /// <summary>Arms rest a little away from the body so sleeves never cut into it.</summary>
     private const float ArmRestSpread = 7f;
     private static readonly Vector3 TriggerSize = new(0.6f, 1.6f, 0.6f);
@@ -65,6 +67,7 @@ public static class RunnerRig
         p.Hips = RigShapes.Node(p.Model.Transform, RunnerClips.Hips, new Vector3(0f, HipHeight, 0f));
         p.Torso = RigShapes.Node(p.Hips.Transform, RunnerClips.Torso, new Vector3(0f, 0.05f, 0f));
         p.Head = RigShapes.Node(p.Torso.Transform, RunnerClips.Head, new Vector3(0f, HeadY, 0f));
+        p.Head.Transform.LocalScale = new Vector3(HeadScale);
 
         p.LeftUpperArm = RigShapes.Node(p.Torso.Transform, RunnerClips.UpperArmL, new Vector3(-ShoulderX, ShoulderY, 0f), new Vector3(0f, 0f, -ArmRestSpread));
         p.RightUpperArm = RigShapes.Node(p.Torso.Transform, RunnerClips.UpperArmR, new Vector3(ShoulderX, ShoulderY, 0f), new Vector3(0f, 0f, ArmRestSpread));
@@ -91,14 +94,14 @@ public static class RunnerRig
 
         foreach (var (upper, lower, hand) in new[] { (p.LeftUpperArm, p.LeftLowerArm, p.LeftHand), (p.RightUpperArm, p.RightLowerArm, p.RightHand) })
         {
-            RigShapes.Part(upper.Transform, "Arm", MeshShape.Cylinder, skin, new Vector3(0f, -UpperArmLength / 2f, 0f), new Vector3(0.075f, UpperArmLength + 0.02f, 0.075f));
-            RigShapes.Part(lower.Transform, "Forearm", MeshShape.Cylinder, skin, new Vector3(0f, -ForearmLength / 2f, 0f), new Vector3(0.065f, ForearmLength + 0.02f, 0.065f));
-            RigShapes.Part(hand.Transform, "Palm", MeshShape.Sphere, skin, new Vector3(0f, -0.03f, 0f), new Vector3(0.085f, 0.1f, 0.07f));
+            RigShapes.Part(upper.Transform, "Arm", MeshShape.Sphere, skin, new Vector3(0f, -UpperArmLength / 2f + 0.01f, 0f), new Vector3(0.095f, UpperArmLength + 0.07f, 0.095f));
+            RigShapes.Part(lower.Transform, "Forearm", MeshShape.Sphere, skin, new Vector3(0f, -ForearmLength / 2f, 0f), new Vector3(0.08f, ForearmLength + 0.06f, 0.08f));
+            RigShapes.Part(hand.Transform, "Palm", MeshShape.Sphere, skin, new Vector3(0f, -0.035f, 0f), new Vector3(0.095f, 0.115f, 0.075f));
         }
         foreach (var (upper, lower, foot) in new[] { (p.LeftUpperLeg, p.LeftLowerLeg, p.LeftFoot), (p.RightUpperLeg, p.RightLowerLeg, p.RightFoot) })
         {
-            RigShapes.Part(upper.Transform, "Thigh", MeshShape.Cylinder, skin, new Vector3(0f, -ThighLength / 2f, 0f), new Vector3(0.12f, ThighLength + 0.03f, 0.12f));
-            RigShapes.Part(lower.Transform, "Shin", MeshShape.Cylinder, skin, new Vector3(0f, -ShinLength / 2f, 0f), new Vector3(0.09f, ShinLength + 0.02f, 0.09f));
+            RigShapes.Part(upper.Transform, "Thigh", MeshShape.Sphere, skin, new Vector3(0f, -ThighLength / 2f + 0.01f, 0f), new Vector3(0.15f, ThighLength + 0.09f, 0.15f));
+            RigShapes.Part(lower.Transform, "Shin", MeshShape.Sphere, skin, new Vector3(0f, -ShinLength / 2f + 0.01f, 0f), new Vector3(0.11f, ShinLength + 0.07f, 0.11f));
             RigShapes.Part(foot.Transform, "Sole", MeshShape.Sphere, skin, new Vector3(0f, -0.005f, 0.04f), new Vector3(0.09f, 0.07f, 0.17f));
         }
     }

@@ -28,7 +28,6 @@ internal static class RunnerShoes
                 RigShapes.OnBone(g, f, "Vamp", MeshShape.Sphere, m, new Vector3(0f, -0.005f, 0.03f), new Vector3(0.1f, 0.075f, 0.15f));
                 RigShapes.OnBone(g, f, "PointedToe", MeshShape.Cone, m, new Vector3(0f, -0.015f, 0.12f), new Vector3(0.09f, 0.1f, 0.06f), new Vector3(90f, 0f, 0f));
                 RigShapes.OnBone(g, f, "Heel", MeshShape.Cylinder, m, new Vector3(0f, -0.03f, -0.035f), new Vector3(0.035f, 0.08f, 0.035f));
-                RigShapes.OnBone(g, f, "Strap", MeshShape.Torus, m, new Vector3(0f, 0.03f, 0f), new Vector3(0.1f, 0.1f, 0.05f), new Vector3(90f, 0f, 0f));
                 break;
             case 3: // ballet flats with a little bow
                 RigShapes.OnBone(g, f, "Flat", MeshShape.HemiSphere, m, new Vector3(0f, -0.025f, 0.04f), new Vector3(0.11f, 0.08f, 0.2f));

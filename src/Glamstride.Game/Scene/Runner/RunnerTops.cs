@@ -23,15 +23,15 @@ internal static class RunnerTops
             case 1: // tee: chest and waist with short sleeves
                 Chest(g, b, m, 0.31f, 0.28f);
                 Waist(g, b, m, 0.2f);
-                ShortSleeves(g, b, m, 0.11f);
+                ShortSleeves(g, b, m, 0.12f);
                 break;
             case 2: // blouse: long puffed sleeves gathered at the wrist
                 Chest(g, b, m, 0.31f, 0.28f);
                 Waist(g, b, m, 0.2f);
                 for (int s = 0; s < 2; s++)
                 {
-                    RigShapes.OnBone(g, b.UpperArm[s], "PuffSleeve", MeshShape.Sphere, m, new Vector3(0f, -0.1f, 0f), new Vector3(0.13f, 0.27f, 0.13f));
-                    RigShapes.OnBone(g, b.LowerArm[s], "Cuff", MeshShape.Cylinder, m, new Vector3(0f, -0.11f, 0f), new Vector3(0.085f, 0.2f, 0.085f));
+                    RigShapes.OnBone(g, b.UpperArm[s], "PuffSleeve", MeshShape.Sphere, m, new Vector3(0f, -0.1f, 0f), new Vector3(0.14f, 0.29f, 0.14f));
+                    RigShapes.OnBone(g, b.LowerArm[s], "Cuff", MeshShape.Cylinder, m, new Vector3(0f, -0.11f, 0f), new Vector3(0.1f, 0.2f, 0.1f));
                 }
                 break;
             case 3: // tank with a flared peplum
@@ -54,7 +54,7 @@ internal static class RunnerTops
                 Chest(g, b, m, 0.31f, 0.29f);
                 RigShapes.OnBone(g, t, "Tunic", MeshShape.Cylinder, m, new Vector3(0f, 0.03f, 0f), new Vector3(0.28f, 0.32f, 0.22f));
                 RigShapes.OnBone(g, t, "Turtleneck", MeshShape.Cylinder, m, new Vector3(0f, 0.44f, 0f), new Vector3(0.1f, 0.09f, 0.1f));
-                LongSleeves(g, b, m, 0.095f);
+                LongSleeves(g, b, m, 0.11f);
                 break;
         }
         return g;
@@ -71,7 +71,7 @@ internal static class RunnerTops
         if (!sleeveless)
         {
             if (oversized) ShortSleeves(g, b, m, 0.15f, 0.2f);
-            else LongSleeves(g, b, m, 0.105f);
+            else LongSleeves(g, b, m, 0.12f);
         }
         if (hoodUp)
         {
