@@ -9,26 +9,46 @@ internal static class PickupVisuals
 {
     private const float Lift = 0.1f;
 
-    /// <summary>A torso with sleeves; longer models reach lower, a hoodie wears its hood.</summary>
+    /// <summary>A little top cut like the runner's model of that index; a hoodie wears its hood.</summary>
     public static GameObject Top(Transform t, int model, Material cloth, bool hood)
     {
         var g = LevelShapes.Node(t, "Garment", new Vector3(0f, Lift, 0f));
-        float length = 0.42f + 0.04f * Math.Clamp(model, 0, 6);
-        LevelShapes.Part(g.Transform, "Torso", MeshShape.Cube, cloth, new Vector3(0f, 0.05f - length / 2f + 0.21f, 0f), new Vector3(0.46f, length, 0.2f));
-        foreach (float sx in new[] { -1f, 1f })
-            LevelShapes.Part(g.Transform, "Sleeve", MeshShape.Cylinder, cloth, new Vector3(sx * 0.3f, 0.12f, 0f), new Vector3(0.13f, 0.3f, 0.13f), new Vector3(0f, 0f, sx * 55f));
-        if (hood) LevelShapes.Part(g.Transform, "Hood", MeshShape.HemiSphere, cloth, new Vector3(0f, 0.26f, -0.04f), new Vector3(0.3f, 0.22f, 0.24f));
+        var gt = g.Transform;
+        int cut = hood ? 6 : Math.Clamp(model, 0, 6);
+        bool cropped = cut == 0 || cut == 5;
+        float length = cropped ? 0.26f : cut == 6 ? 0.56f : 0.42f;
+        LevelShapes.Part(gt, "Torso", cut == 5 ? MeshShape.Cylinder : MeshShape.Cube, cloth, new Vector3(0f, 0.26f - length / 2f, 0f), new Vector3(0.46f, length, 0.2f));
+        float sleeve = cut switch { 1 => 0.16f, 2 or 6 => 0.36f, 4 => 0.2f, _ => 0f };
+        if (sleeve > 0f)
+            foreach (float sx in new[] { -1f, 1f })
+                LevelShapes.Part(gt, "Sleeve", cut == 4 ? MeshShape.Sphere : MeshShape.Cylinder, cloth, new Vector3(sx * (0.23f + sleeve * 0.35f), 0.2f - sleeve * 0.3f, 0f),
+                    cut == 4 ? new Vector3(0.2f, 0.2f, 0.2f) : new Vector3(cut == 2 ? 0.17f : 0.13f, sleeve, cut == 2 ? 0.17f : 0.13f), new Vector3(0f, 0f, sx * 55f));
+        if (cut == 3) LevelShapes.Part(gt, "Peplum", MeshShape.Cone, cloth, new Vector3(0f, -0.2f, 0f), new Vector3(0.62f, 0.22f, 0.34f));
+        if (cut == 0) LevelShapes.Part(gt, "Frill", MeshShape.Torus, cloth, new Vector3(0f, 0.13f, 0f), new Vector3(0.5f, 0.24f, 0.12f), new Vector3(90f, 0f, 0f));
+        if (hood) LevelShapes.Part(gt, "Hood", MeshShape.HemiSphere, cloth, new Vector3(0f, 0.26f, -0.04f), new Vector3(0.3f, 0.22f, 0.24f));
         return g;
     }
 
-    /// <summary>A waistband and two legs, longer for the longer models.</summary>
+    /// <summary>A little bottom cut like the runner's model of that index: shorts, skirts, jeans, tutu.</summary>
     public static GameObject Shorts(Transform t, int model, Material cloth)
     {
         var g = LevelShapes.Node(t, "Garment", new Vector3(0f, Lift, 0f));
-        float leg = 0.22f + 0.05f * Math.Clamp(model, 0, 6);
-        LevelShapes.Part(g.Transform, "Waist", MeshShape.Cube, cloth, new Vector3(0f, 0.16f, 0f), new Vector3(0.46f, 0.14f, 0.22f));
-        foreach (float sx in new[] { -1f, 1f })
-            LevelShapes.Part(g.Transform, "Leg", MeshShape.Cylinder, cloth, new Vector3(sx * 0.12f, 0.09f - leg / 2f, 0f), new Vector3(0.2f, leg, 0.2f));
+        var gt = g.Transform;
+        int cut = Math.Clamp(model, 0, 6);
+        LevelShapes.Part(gt, "Waist", MeshShape.Cube, cloth, new Vector3(0f, 0.16f, 0f), new Vector3(0.46f, 0.14f, 0.22f));
+        switch (cut)
+        {
+            case 1: LevelShapes.Part(gt, "Skirt", MeshShape.Cone, cloth, new Vector3(0f, 0.0f, 0f), new Vector3(0.66f, 0.3f, 0.4f)); break;
+            case 3: LevelShapes.Part(gt, "Tutu", MeshShape.Torus, cloth, new Vector3(0f, 0.07f, 0f), new Vector3(0.8f, 0.5f, 0.2f), new Vector3(90f, 0f, 0f)); break;
+            case 4: LevelShapes.Part(gt, "Skirt", MeshShape.Cone, cloth, new Vector3(0f, -0.1f, 0f), new Vector3(0.7f, 0.5f, 0.42f)); break;
+            case 6: LevelShapes.Part(gt, "Bubble", MeshShape.Sphere, cloth, new Vector3(0f, 0.03f, 0f), new Vector3(0.62f, 0.32f, 0.4f)); break;
+            default:
+                float leg = cut == 2 ? 0.56f : cut == 5 ? 0.3f : 0.2f;
+                float width = cut == 5 ? 0.26f : 0.2f;
+                foreach (float sx in new[] { -1f, 1f })
+                    LevelShapes.Part(gt, "Leg", MeshShape.Cylinder, cloth, new Vector3(sx * 0.12f, 0.09f - leg / 2f, 0f), new Vector3(width, leg, width));
+                break;
+        }
         return g;
     }
 

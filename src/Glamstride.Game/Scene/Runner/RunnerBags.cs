@@ -18,7 +18,9 @@ internal static class RunnerBags
     public static readonly string[] ChestNames = ["TreasureBag", "RainbowBag", "StarlightBag"];
 
     /// <summary>Where the bag body hangs from the holder: out from her side and a little back.</summary>
-    private static readonly Vector3 Hang = new(0.075f, -0.1f, -0.02f);
+    private static readonly Vector3 Hang = new(0.06f, -0.08f, -0.02f);
+    /// <summary>Bags are drawn larger than life so they read from the camera behind her.</summary>
+    private const float BagScale = 1.35f;
 
     public static void Build(RunnerRigParts p)
     {
@@ -46,8 +48,8 @@ internal static class RunnerBags
     private static GameObject Shop(int i, BagMaterials m)
     {
         var bag = new GameObject(ShopNames[i]);
-        var t = bag.Transform;
-        if (i == 6) { Backpack(t, m); return bag; }
+        var t = Sized(bag);
+        if (i == 6) { t.LocalScale = Vector3.One; Backpack(t, m); return bag; }
         Strap(t, m.Strap);
         switch (i)
         {
@@ -93,7 +95,7 @@ internal static class RunnerBags
     private static GameObject DressScreen(int i, BagMaterials m)
     {
         var bag = new GameObject(DressScreenNames[i]);
-        var t = bag.Transform;
+        var t = Sized(bag);
         Strap(t, m.Gold);
         switch (i)
         {
@@ -132,7 +134,7 @@ internal static class RunnerBags
     private static GameObject Chest(int i, BagMaterials m)
     {
         var bag = new GameObject(ChestNames[i]);
-        var t = bag.Transform;
+        var t = Sized(bag);
         Strap(t, m.Gold);
         switch (i)
         {
@@ -153,6 +155,9 @@ internal static class RunnerBags
         }
         return bag;
     }
+
+    // The wearer resets the copy's own scale to one, so the bag's size lives one node down.
+    private static Transform Sized(GameObject bag) => RigShapes.Node(bag.Transform, "BagShape", Vector3.Zero).Also(n => n.Transform.LocalScale = new Vector3(BagScale)).Transform;
 
     private static void Body(Transform t, MeshShape shape, Material m, Vector3 size, Vector3 euler = default) =>
         RigShapes.Part(t, "BagBody", shape, m, Hang, size, euler);
@@ -191,5 +196,14 @@ internal static class RunnerBags
         public readonly Material Night = RigShapes.Print("BagNight", RunnerLook.Night, MaterialPattern.Dots, RunnerLook.Gold, 16f);
         public readonly Material Wood = RigShapes.Lit("BagWood", Color.FromHex("#C98B5E"));
         public readonly Material Starlight = RigShapes.Glow("BagStarlight", Color.FromHex("#FFF3B0"));
+    }
+}
+
+internal static class GameObjectExtensions
+{
+    public static GameObject Also(this GameObject go, Action<GameObject> act)
+    {
+        act(go);
+        return go;
     }
 }

@@ -51,7 +51,7 @@ internal static class RunnerHair
         switch (i)
         {
             case 0: // long soft waves down her back
-                RigShapes.Part(t, "BackHair", MeshShape.Sphere, hair, new Vector3(0f, -0.02f, -0.12f), new Vector3(0.38f, 0.58f, 0.15f), new Vector3(8f, 0f, 0f));
+                RigShapes.Part(t, "BackHair", MeshShape.Sphere, hair, new Vector3(0f, 0.04f, -0.13f), new Vector3(0.32f, 0.46f, 0.14f), new Vector3(10f, 0f, 0f));
                 break;
             case 1: // a high ponytail with a pink tie
                 RigShapes.Part(t, "Tie", MeshShape.Sphere, ribbon, new Vector3(0f, 0.34f, -0.17f), new Vector3(0.09f, 0.09f, 0.09f));
@@ -69,9 +69,9 @@ internal static class RunnerHair
                 }
                 break;
             case 4: // a round bob to the jaw
-                RigShapes.Part(t, "BobShell", MeshShape.HemiSphere, hair, new Vector3(0f, 0.12f, 0.03f), new Vector3(0.47f, 0.27f, 0.4f), new Vector3(-90f, 0f, 0f));
+                RigShapes.Part(t, "BobShell", MeshShape.Sphere, hair, new Vector3(0f, 0.14f, -0.05f), new Vector3(0.47f, 0.34f, 0.38f));
                 foreach (float sx in new[] { -1f, 1f })
-                    RigShapes.Part(t, "BobSide", MeshShape.Sphere, hair, new Vector3(sx * 0.18f, 0.1f, 0.05f), new Vector3(0.1f, 0.2f, 0.16f));
+                    RigShapes.Part(t, "BobSide", MeshShape.Sphere, hair, new Vector3(sx * 0.17f, 0.1f, 0.06f), new Vector3(0.12f, 0.22f, 0.17f), new Vector3(0f, 0f, sx * 6f));
                 break;
             case 5: // a cloud of curls
                 foreach (var at in new[] { new Vector3(-0.16f, 0.08f, -0.1f), new Vector3(0.16f, 0.08f, -0.1f), new Vector3(-0.08f, -0.02f, -0.17f), new Vector3(0.08f, -0.02f, -0.17f) })

@@ -22,12 +22,12 @@ internal static class RunnerTops
                 break;
             case 1: // tee: chest and waist with short sleeves
                 Chest(g, b, m, 0.31f, 0.28f);
-                Waist(g, b, m, 0.2f);
+                Waist(g, b, m, 0.24f);
                 ShortSleeves(g, b, m, 0.12f);
                 break;
             case 2: // blouse: long puffed sleeves gathered at the wrist
                 Chest(g, b, m, 0.31f, 0.28f);
-                Waist(g, b, m, 0.2f);
+                Waist(g, b, m, 0.24f);
                 for (int s = 0; s < 2; s++)
                 {
                     RigShapes.OnBone(g, b.UpperArm[s], "PuffSleeve", MeshShape.Sphere, m, new Vector3(0f, -0.1f, 0f), new Vector3(0.14f, 0.29f, 0.14f));
@@ -36,12 +36,12 @@ internal static class RunnerTops
                 break;
             case 3: // tank with a flared peplum
                 Chest(g, b, m, 0.3f, 0.28f);
-                Waist(g, b, m, 0.2f);
+                Waist(g, b, m, 0.24f);
                 RigShapes.OnBone(g, t, "Peplum", MeshShape.Cone, m, new Vector3(0f, 0.0f, 0f), new Vector3(0.38f, 0.2f, 0.31f));
                 break;
             case 4: // off-shoulder top with big round puffs
                 Chest(g, b, m, 0.28f, 0.29f);
-                Waist(g, b, m, 0.2f);
+                Waist(g, b, m, 0.24f);
                 RigShapes.OnBone(g, t, "Neckline", MeshShape.Torus, m, new Vector3(0f, 0.38f, 0f), new Vector3(0.32f, 0.22f, 0.14f), new Vector3(90f, 0f, 0f));
                 for (int s = 0; s < 2; s++)
                     RigShapes.OnBone(g, b.UpperArm[s], "Puff", MeshShape.Sphere, m, new Vector3(0f, -0.05f, 0f), new Vector3(0.16f, 0.15f, 0.16f));
@@ -96,7 +96,7 @@ internal static class RunnerTops
         RigShapes.OnBone(g, b.Torso, "Chest", MeshShape.Sphere, m, new Vector3(0f, 0.285f, 0f), new Vector3(width + 0.02f, height + 0.02f, depth));
 
     private static void Waist(GameObject g, RunnerBones b, Material m, float height) =>
-        RigShapes.OnBone(g, b.Torso, "Waist", MeshShape.Cylinder, m, new Vector3(0f, 0.1f, 0f), new Vector3(0.24f, height, 0.18f));
+        RigShapes.OnBone(g, b.Torso, "Waist", MeshShape.Cylinder, m, new Vector3(0f, 0.14f - height / 2f, 0f), new Vector3(0.24f, height, 0.18f));
 
     private static void ShortSleeves(GameObject g, RunnerBones b, Material m, float width, float length = 0.12f)
     {
