@@ -24,6 +24,10 @@ public sealed record LaunchOptions
     public float? GameSpeed { get; init; }
     /// <summary>The renderer's showcase instead of the game.</summary>
     public bool Demo { get; init; }
+    /// <summary>The game plays itself.</summary>
+    public bool Bot { get; init; }
+    /// <summary>With the bot: stop after this many level results.</summary>
+    public int? Levels { get; init; }
 }
 
 /// <summary>Turns the arguments of <c>glamstride</c> into <see cref="LaunchOptions"/>, or one line saying what is wrong.</summary>
@@ -49,6 +53,8 @@ public static class CommandLine
           --stage-set N        play level set N (0 to 4) instead of the remote configuration's
           --game-speed X       run at speed X instead of the remote configuration's
           --demo               show the renderer's showcase scene instead of the game
+          --bot                the game plays itself, in the window or with --headless
+          --levels N           with --bot: stop after N level results and print them
 
         Keys: Esc pauses, F11 or Alt+Enter toggles fullscreen.
         """;
@@ -79,6 +85,14 @@ public static class CommandLine
                     break;
                 case "--demo":
                     o = o with { Demo = true };
+                    break;
+                case "--bot":
+                    o = o with { Bot = true };
+                    break;
+                case "--levels":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int levels) || levels < 1)
+                        return Fail("--levels needs a whole number of at least 1", out error);
+                    o = o with { Levels = levels };
                     break;
                 case "--stage-set":
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int set) || set > 4)
@@ -127,8 +141,12 @@ public static class CommandLine
             return Fail("--screenshot needs --frames N to know which frame to save", out error);
         if (o.ScreenshotPath is not null && o.Headless)
             return Fail("--screenshot needs a window; drop --headless", out error);
-        if (o.Headless && o.Frames is null)
-            return Fail("--headless needs --frames N, since there is no window to close", out error);
+        if (o.Levels is not null && !o.Bot)
+            return Fail("--levels needs --bot", out error);
+        if (o.Bot && o.Demo)
+            return Fail("--bot plays the game, not the --demo scene", out error);
+        if (o.Headless && o.Frames is null && o.Levels is null)
+            return Fail("--headless needs --frames N (or --bot --levels N), since there is no window to close", out error);
         return o;
     }
 

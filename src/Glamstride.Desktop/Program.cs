@@ -4,6 +4,7 @@ using Glamstride.Desktop.Hosting;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Settings;
 using Glamstride.Desktop.Platform;
+using Glamstride.Game.Bot;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Runner;
 using Glamstride.Game.Scene;
@@ -55,9 +56,13 @@ var worldOptions = new WorldOptions
     Scenes = options.Demo ? GameScenes.Demo() : GameCatalog.Create(paths, options, log, debugBuild, out services),
     IsDebugBuild = debugBuild,
 };
-if (options.Headless) return HeadlessRun.Run(worldOptions, options, log);
+if (options.Headless) return options.Bot ? BotRun.Run(worldOptions, options, log) : HeadlessRun.Run(worldOptions, options, log);
 
 var world = new World(worldOptions);
 // A desktop has no motor: a pulse shakes the camera instead, whichever scene holds it now.
 if (services?.Haptics is ShakingHaptics shaking) shaking.Shake += strength => world.FindObjectOfType<CameraShake>()?.Kick(strength);
-return new GameWindow(world, options, log).Run();
+if (!options.Bot) return new GameWindow(world, options, log).Run();
+
+var bot = new BotPlayer(world, options.Levels ?? 0);
+bot.LevelFinished += result => Console.WriteLine(result);
+return new GameWindow(world, options, log, bot, () => bot.Finished).Run();

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Glamstride.Desktop.Rendering;
 using Glamstride.Engine.Core;
+using Glamstride.Engine.Input;
 using Glamstride.Engine.Diagnostics;
 using Glamstride.Engine.Rendering;
 using Raylib_cs;
@@ -34,11 +35,17 @@ public sealed class GameWindow
     private float appliedVolume = -1f;
     private bool audio;
 
-    public GameWindow(World world, LaunchOptions options, IDebugLog log)
+    private readonly IInputSource? player;
+    private readonly Func<bool>? finished;
+
+    /// <param name="player">Plays instead of the mouse (the bot); <paramref name="finished"/> says when it is done.</param>
+    public GameWindow(World world, LaunchOptions options, IDebugLog log, IInputSource? player = null, Func<bool>? finished = null)
     {
         this.world = world;
         this.options = options;
         this.log = log;
+        this.player = player;
+        this.finished = finished;
     }
 
     /// <summary>Runs until the window closes or the asked frames are done; the process exit code.</summary>
@@ -85,6 +92,7 @@ public sealed class GameWindow
             mouse.Area = area;
 
             var pointer = mouse.Sample();
+            if (player is not null) pointer = player.Sample();
             if (!paused) world.Step(Raylib.GetFrameTime(), pointer);
             ApplyFrameRate();
             ApplyVolume();
@@ -93,7 +101,7 @@ public sealed class GameWindow
             renderer.Draw(world, area);
             if (paused) DrawPause(renderer.Hud, area);
             frame++;
-            bool last = options.Frames is { } n && frame >= n;
+            bool last = (options.Frames is { } n && frame >= n) || finished?.Invoke() == true;
             if (last && options.ScreenshotPath is { } shot && Screenshot.Save(shot) is { } why)
             {
                 Console.Error.WriteLine($"glamstride: screenshot failed: {why}");

@@ -22,6 +22,9 @@ public sealed class HeadlessHost
     }
 
     public World World { get; }
+
+    /// <summary>When set, the pointer comes from here every frame instead of from the script (the bot).</summary>
+    public IInputSource? Input { get; set; }
     public Vector2 ScreenCenter => new(World.Screen.Width / 2f, World.Screen.Height / 2f);
     public bool PointerPressed => pointer.Pressed;
 
@@ -29,7 +32,7 @@ public sealed class HeadlessHost
 
     public void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++) World.Step(FrameSeconds, pointer);
+        for (int i = 0; i < frames; i++) World.Step(FrameSeconds, Input?.Sample() ?? pointer);
     }
 
     /// <summary>Whole frames covering <paramref name="seconds"/> of real time.</summary>

@@ -1,0 +1,174 @@
+using System.Numerics;
+using Glamstride.Engine.Core;
+using Glamstride.Engine.Input;
+using Glamstride.Game.Game;
+using Glamstride.Game.Runner;
+using Glamstride.Game.Widgets;
+
+namespace Glamstride.Game.Bot;
+
+/// <summary>
+/// Plays the game by itself through the pointer, as a player would: takes the free hairstyle and
+/// closes the shop, taps start, steers towards the pieces the stage asks for, holds during the
+/// rush, collects or continues on the result screens, opens chests, leaves the dress screen and
+/// declines every advert. The host samples it instead of the mouse.
+/// </summary>
+public sealed class BotPlayer : IInputSource
+{
+    /// <summary>A level that has not ended after this much game time counts as stuck.</summary>
+    public const double LevelTimeoutSeconds = 600;
+    private const double TapPause = 0.4;
+    private const float MaxDragPixelsPerFrame = 40f;
+    private const float DragMargin = 30f;
+    private const float DragHeight = 0.3f;
+
+    private readonly World world;
+    private readonly int levelsWanted;
+    private readonly BotSteering steering = new();
+    private GameController? scene;
+    private long sceneStartFrame;
+    private double sceneStartTime;
+    private bool resultTaken;
+    private double nextAction;
+    private bool pressed, tapping, regrip;
+    private Vector2 pointer;
+
+    public BotPlayer(World world, int levelsWanted)
+    {
+        this.world = world;
+        this.levelsWanted = levelsWanted;
+    }
+
+    public BotLevelLog Log { get; } = new();
+    public bool Finished => Failure is not null || (levelsWanted > 0 && Log.Results.Count >= levelsWanted);
+    public string? Failure { get; private set; }
+    public event Action<BotLevelResult>? LevelFinished;
+
+    public PointerSample Sample()
+    {
+        var gc = GameController.gameCInstance;
+        if (gc is null) return Release();
+        if (gc != scene) NewScene(gc);
+        TakeResult(gc);
+        if (!resultTaken && world.Clock.Time - sceneStartTime > LevelTimeoutSeconds)
+            Failure = $"level {gc.hiddenStageCounter} (stage {gc.currentStage}, set {gc.whichStageSet}) has not ended after {LevelTimeoutSeconds:F0} s of game time";
+        if (tapping)
+        {
+            tapping = false;
+            return Release();
+        }
+        return Decide(gc);
+    }
+
+    private void NewScene(GameController gc)
+    {
+        scene = gc;
+        sceneStartFrame = world.Clock.FrameCount;
+        sceneStartTime = world.Clock.Time;
+        resultTaken = false;
+        pressed = false;
+        nextAction = world.Clock.UnscaledTime + TapPause;
+        steering.Learn(gc.PlacedLevel);
+    }
+
+    private void TakeResult(GameController gc)
+    {
+        if (resultTaken) return;
+        bool won = gc.winningScreenGO.ActiveInHierarchy, lost = gc.losingScreenGO.ActiveInHierarchy;
+        if (!won && !lost) return;
+        resultTaken = true;
+        var result = new BotLevelResult(gc.hiddenStageCounter, gc.currentStage, gc.whichStageSet, won, gc.diamondsAmount,
+            gc.diamondsCollectedInStage, world.Clock.FrameCount - sceneStartFrame);
+        Log.Add(result);
+        LevelFinished?.Invoke(result);
+    }
+
+    private PointerSample Decide(GameController gc)
+    {
+        if (gc.miniGameActive) return Hold(Centre);
+        if (gc.gameStarted && !gc.levelEnded && DragControls.playerCInstance is { } runner) return Steer(gc, runner);
+        if (pressed) return Release();
+        if (world.Clock.UnscaledTime < nextAction) return Idle();
+
+        var target = ButtonToPress(gc);
+        return target is null ? Idle() : Tap(target);
+    }
+
+    /// <summary>The one thing to tap now, screen by screen, or nothing.</summary>
+    private GameObject? ButtonToPress(GameController gc)
+    {
+        if (gc.chestScreenGO.ActiveInHierarchy) return FirstButtonWithout(gc.chestScreenGO, "RV_", "GetMoreKeys");
+        if (gc.newDressUnlockScreenGO.ActiveInHierarchy) return gc.loseItButtonGO.ActiveInHierarchy ? gc.loseItButtonGO : null;
+        if (gc.winningScreenGO.ActiveInHierarchy) return gc.collectDiamondsButtonGO.ActiveInHierarchy && gc.canClickNext ? gc.collectDiamondsButtonGO : null;
+        if (gc.losingScreenGO.ActiveInHierarchy) return FirstButtonWithout(gc.losingScreenGO, "RV_");
+        if (gc.shopScreenGO.ActiveInHierarchy)
+            return gc.firstShopUpgradeFree ? gc.shopButton2GO : FirstButtonNamed(gc.shopScreenGO, "ToggleShop");
+        if (gc.atWheelOfFortune)
+            return gc.wheelRVPromptGO.ActiveInHierarchy ? gc.noThanksWheelGO : gc.tapToSpinPrompt.ActiveInHierarchy ? gc.tapToSpinPrompt : null;
+        if (gc.startScreenGO.ActiveInHierarchy && !gc.gameStarted) return gc.startScreenGO;
+        return null;
+    }
+
+    private PointerSample Steer(GameController gc, DragControls runner)
+    {
+        var model = runner.animatedModelGO.Transform;
+        float targetX = steering.TargetX(gc, model.Position.X, model.Position.Z);
+        if (!pressed || regrip)
+        {
+            regrip = false;
+            return Hold(Centre); // a press reports no movement, so the drag is measured from here
+        }
+        float speed = runner.leftRightSpeed > 0f ? runner.leftRightSpeed : 0.01f;
+        float dx = Math.Clamp((targetX - model.LocalPosition.X) / speed, -MaxDragPixelsPerFrame, MaxDragPixelsPerFrame);
+        var next = pointer + new Vector2(dx, 0f);
+        if (next.X < DragMargin || next.X > world.Screen.Width - DragMargin)
+        {
+            regrip = true;
+            return Release();
+        }
+        return Hold(next);
+    }
+
+    private GameObject? FirstButtonWithout(GameObject screen, params string[] refused)
+    {
+        var buttons = new List<CustomButton>();
+        screen.GetComponentsInChildren(buttons);
+        foreach (var b in buttons)
+            if (!b.myButtonEvent.Any(op => refused.Any(r => op.Name.Contains(r, StringComparison.Ordinal))) && b.myButtonEvent.Count > 0)
+                return b.GameObject;
+        return null;
+    }
+
+    private GameObject? FirstButtonNamed(GameObject screen, string operation)
+    {
+        var buttons = new List<CustomButton>();
+        screen.GetComponentsInChildren(buttons);
+        return buttons.FirstOrDefault(b => b.myButtonEvent.Any(op => op.Name.StartsWith(operation, StringComparison.Ordinal)))?.GameObject;
+    }
+
+    private PointerSample Tap(GameObject target)
+    {
+        var p = GameController.gameCInstance!.hudCam.WorldToScreenPoint(target.Transform.Position);
+        tapping = true;
+        nextAction = world.Clock.UnscaledTime + TapPause;
+        pointer = new Vector2(p.X, p.Y);
+        return new PointerSample(true, pointer);
+    }
+
+    private PointerSample Hold(Vector2 at)
+    {
+        pressed = true;
+        pointer = at;
+        return new PointerSample(true, at);
+    }
+
+    private PointerSample Release()
+    {
+        pressed = false;
+        return new PointerSample(false, pointer);
+    }
+
+    private PointerSample Idle() => new(false, pointer);
+
+    private Vector2 Centre => new(world.Screen.Width / 2f, world.Screen.Height * DragHeight);
+}
