@@ -1,17 +1,29 @@
 using System.Numerics;
 using Glamstride.Engine.Core;
+using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Rendering;
+using Glamstride.Game.Widgets;
 
 namespace Glamstride.Game.Scene;
 
 /// <summary>Templates of the short messages that rise over a button and remove themselves.</summary>
 public static class PopUps
 {
+    /// <summary>
+    /// The game spawns the note deep behind the interface (z 3); its pieces sit this far forward
+    /// of its root, so it is drawn over every screen.
+    /// </summary>
+    private const float InFrontOfScreens = -5f;
+
     public static Prefab NotEnoughDiamonds() => new("NotEnoughDiamondsPop", () =>
     {
         var root = new GameObject("NotEnoughDiamondsPop") { Layer = Layers.Hud };
-        Hud.Icon(root.Transform, "Plate", Icons.RoundedRect, Palette.Plum.WithAlpha(230), 0f, 0f, 3.4f, 0.62f, order: 30);
-        Hud.Label(root.Transform, "Text", "Not enough diamonds", 0f, 0f, 0.28f, Glamstride.Engine.Mathematics.Color.White, order: 31, z: -0.02f);
+        var face = Hud.Group(root.Transform, "Face", 0f, 0f, InFrontOfScreens);
+        Hud.Icon(face.Transform, "Shadow", Icons.RoundedRect, Palette.Shade, 0.04f, -0.06f, 3.3f, 0.66f, order: 29, z: 0.01f);
+        Hud.Icon(face.Transform, "Plate", Icons.RoundedRect, Palette.Plum.WithAlpha(235), 0f, 0f, 3.3f, 0.66f, order: 30);
+        Hud.Icon(face.Transform, "Diamond", Icons.Diamond, Palette.Diamond, -1.22f, 0f, 0.36f, 0.36f, order: 31, z: -0.01f);
+        Hud.Label(face.Transform, "Text", "Not enough diamonds", 0.22f, 0f, 0.26f, Color.White, order: 31, z: -0.02f);
+        root.AddComponent<PopUpController>();
         root.Transform.LocalScale = Vector3.One;
         return root;
     });

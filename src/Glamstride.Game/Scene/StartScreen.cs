@@ -81,11 +81,11 @@ public static class StartScreen
         var right = Hud.Group(hud, "RightButtons", 1.05f, -3.6f);
         gc.rightButtonsGO = right;
 
-        var car = UpgradeButton(right.Transform, "CarUpgrade", -0.75f, Icons.Car, haptics, out gc.carLevelTMP, out gc.carUpgradeCostTMP,
+        var car = UpgradeButton(right.Transform, "CarUpgrade", -0.75f, Icons.Car, haptics, BoundOperation.Of(gc.UpgradeCar), out gc.carLevelTMP, out gc.carUpgradeCostTMP,
             out gc.carPriceStuffGO, out gc.carRVStuffGO);
         gc.carMaskGO = Mask(car.Transform);
 
-        var fuel = UpgradeButton(right.Transform, "FuelUpgrade", 0.75f, Icons.Fuel, haptics, out gc.fuelLevelTMP, out gc.fuelUpgradeCostTMP,
+        var fuel = UpgradeButton(right.Transform, "FuelUpgrade", 0.75f, Icons.Fuel, haptics, BoundOperation.Of(gc.UpgradeFuel), out gc.fuelLevelTMP, out gc.fuelUpgradeCostTMP,
             out gc.fuelPriceStuffGO, out gc.fuelRVStuffGO);
         var blocked = Hud.Group(fuel.Transform, "Blocked", 0f, -0.42f, -0.04f);
         Hud.Icon(blocked.Transform, "Lock", Icons.Lock, Palette.Blocked, 0f, 0f, 0.32f, 0.32f, order: 4);
@@ -94,10 +94,10 @@ public static class StartScreen
         gc.fuelMaskGO = Mask(fuel.Transform);
     }
 
-    private static CustomButton UpgradeButton(Transform parent, string name, float x, string icon, IHaptics haptics,
+    private static CustomButton UpgradeButton(Transform parent, string name, float x, string icon, IHaptics haptics, BoundOperation upgrade,
         out TextLabel levelTMP, out TextLabel costTMP, out GameObject priceStuff, out GameObject videoStuff)
     {
-        var button = Hud.Button(parent, name, x, 0f, 1.35f, 1.45f, Palette.Butter, haptics);
+        var button = Hud.Button(parent, name, x, 0f, 1.35f, 1.45f, Palette.Butter, haptics, upgrade);
         Hud.Icon(button.Transform, "Icon", icon, Palette.Plum, 0f, 0.3f, 0.55f, 0.5f, order: 2, z: -0.02f);
         levelTMP = Hud.Label(button.Transform, "Level", "Level 1", 0f, -0.08f, 0.22f, Palette.Plum, z: -0.03f);
 
