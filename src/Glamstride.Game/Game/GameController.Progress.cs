@@ -35,8 +35,16 @@ public sealed partial class GameController
         currentlyActiveBag = store.GetInt(StoredKeys.ActiveBag, StoredKeys.None);
         if (currentlyActiveBag != StoredKeys.None) WearBag(At(bagGOs, currentlyActiveBag, nameof(bagGOs)));
         currentlyActiveSpecialBag = store.GetInt(StoredKeys.ActiveSpecialBag, StoredKeys.None);
-        if (currentlyActiveSpecialBag != StoredKeys.None) WearBag(At(specialBagGOs, currentlyActiveSpecialBag, nameof(specialBagGOs)));
-        if (currentlyActiveChestBag != StoredKeys.None) WearBag(At(chestSpecialBagGOs, currentlyActiveChestBag, nameof(chestSpecialBagGOs)));
+        if (currentlyActiveSpecialBag != StoredKeys.None)
+        {
+            WearBag(At(specialBagGOs, currentlyActiveSpecialBag, nameof(specialBagGOs)));
+            AlignBagPageWithWornBag(ShopFirstDressScreenBagSlot + currentlyActiveSpecialBag);
+        }
+        if (currentlyActiveChestBag != StoredKeys.None)
+        {
+            WearBag(At(chestSpecialBagGOs, currentlyActiveChestBag, nameof(chestSpecialBagGOs)));
+            AlignBagPageWithWornBag(ShopFirstChestBagSlot + currentlyActiveChestBag);
+        }
 
         needToCountUpDressUnlockNumber = store.GetInt(StoredKeys.DressUnlockYesNo, 1);
         nextDressToUnlockCounter = store.GetInt(StoredKeys.DressUnlockCounter, 0);
@@ -93,6 +101,7 @@ public sealed partial class GameController
 
         ApplyOutfitRequirement();
         if (currentStage == 2) ShowUpgradeHint();
+        if (currentStage == 4 && gotOneFreeHair == 0) OfferFreeHairstyle();
     }
 
     /// <summary>The first-time hint that points at the upgrade buttons.</summary>

@@ -1,0 +1,198 @@
+using System.Globalization;
+using System.Numerics;
+using Glamstride.Engine.Core;
+using Glamstride.Game.Services;
+using Glamstride.Game.Shop;
+
+namespace Glamstride.Game.Game;
+
+// Buying, unlocking and wearing the shop's hairstyles and bags.
+public sealed partial class GameController
+{
+    public const int ShopItemPrice = 3000;
+    private const float ShopDiamondCountDownSeconds = 0.25f;
+    private const int ShopFirstDressScreenBagSlot = 9;
+    private const int ShopFirstChestBagSlot = 15;
+    private const int ShopBagSlots = 9;
+    private const string ShopHairPlacement = "RV_Shop_Hair";
+    private const string ShopBagPlacement = "RV_Shop_Bag";
+    // Pop-ups rise in front of the button that was tapped.
+    private const float ShopPopUpInFront = 1f;
+
+    private static HairItemManager Hair => HairItemManager.hairCManager!;
+    private static BagItemManager Bags => BagItemManager.bagCManager!;
+
+    /// <summary>Bound to the buy button: the selected locked item for 3000 diamonds, worn at once.</summary>
+    public void BuyNewItem()
+    {
+        if (diamondsAmount < ShopItemPrice)
+        {
+            ShowShopPopUp(0f);
+            return;
+        }
+        int selected = currentlySelectedItemNumber;
+        if (currentlySelectedCategoryNumber == 1)
+        {
+            if (Bags.ReturnSelectedItemStatus() != 0) return;
+            Bags.SwitchBagItemStatus(selected, 2);
+            SetNewBag();
+        }
+        else if (currentlySelectedCategoryNumber == 0)
+        {
+            if (Hair.ReturnSelectedItemStatus() != 0) return;
+            Hair.SwitchHairItemStatus(selected, 2);
+            SetNewHairstyle();
+        }
+        else return;
+
+        World.Tweens.Float(diamondsAmount, diamondsAmount - ShopItemPrice, ShopDiamondCountDownSeconds,
+            v => shopHUDDiamondTMP.Text = v.ToString("F0", CultureInfo.InvariantCulture));
+        diamondsAmount -= ShopItemPrice;
+        World.Settings.SetInt(StoredKeys.Diamonds, diamondsAmount);
+        CountShopUnlock();
+    }
+
+    /// <summary>Bound to the random-unlock button: a random locked item for a rewarded video; the first hairstyle of all is free.</summary>
+    public void RV_RandomShopStuff()
+    {
+        if (currentlySelectedCategoryNumber == 1)
+        {
+            if (bagsUnlockedCounter > AllBagsUnlocked - 1) return;
+            currentlySelectedItemNumber = SelectRandomItem();
+            RequestShopAdvert(ShopBagPlacement);
+        }
+        else if (currentlySelectedCategoryNumber == 0)
+        {
+            if (hairUnlockedCounter >= Hair.myShopItemCs.Length - 1) return;
+            currentlySelectedItemNumber = SelectRandomItem();
+            if (firstShopUpgradeFree)
+            {
+                firstShopUpgradeFree = false;
+                UnlockNewItem();
+                RestoreShopButtonsAfterFreeUnlock();
+            }
+            else RequestShopAdvert(ShopHairPlacement);
+        }
+    }
+
+    private void RequestShopAdvert(string placement) =>
+        AdController.adControllerInstance?.ShowRewardedVideo(earned => { if (earned) UnlockNewItem(); }, placement, hiddenStageCounter);
+
+    /// <summary>Draws locked slots of the current tab until one is found; the callers' limits leave one to find.</summary>
+    public int SelectRandomItem()
+    {
+        if (currentlySelectedCategoryNumber == 0)
+        {
+            int slots = Hair.myShopItemCs.Length;
+            do currentlySelectedItemNumber = World.Random.Range(0, slots);
+            while (Hair.hairItemCStatus[currentlySelectedItemNumber] != 0);
+        }
+        else if (currentlySelectedCategoryNumber == 1)
+        {
+            do currentlySelectedItemNumber = World.Random.Range(0, ShopBagSlots);
+            while (Bags.bagItemCStatus[currentlySelectedItemNumber] != 0);
+        }
+        return currentlySelectedItemNumber;
+    }
+
+    /// <summary>Unlocks and wears the selected locked item of the current tab, without charging diamonds.</summary>
+    public void UnlockNewItem()
+    {
+        int selected = currentlySelectedItemNumber;
+        if (currentlySelectedCategoryNumber == 1)
+        {
+            if (Bags.ReturnSelectedItemStatus() != 0) return;
+            Bags.SelectAnItem(selected);
+            Bags.SwitchBagItemStatus(selected, 2);
+            SetNewBag();
+        }
+        else if (currentlySelectedCategoryNumber == 0)
+        {
+            if (Hair.ReturnSelectedItemStatus() != 0) return;
+            Hair.SelectAnItem(selected);
+            Hair.SwitchHairItemStatus(selected, 2);
+            SetNewHairstyle();
+        }
+        else return;
+        CountShopUnlock();
+    }
+
+    /// <summary>One more item of the current tab got; at the tab's limit both action buttons go.</summary>
+    private void CountShopUnlock()
+    {
+        int counter;
+        if (currentlySelectedCategoryNumber == 1)
+        {
+            counter = ++bagsUnlockedCounter;
+            World.Settings.SetInt(StoredKeys.BagsUnlocked, counter);
+            if (counter >= AllBagsUnlocked) ShowShopButtons(false);
+        }
+        else
+        {
+            counter = ++hairUnlockedCounter;
+            World.Settings.SetInt(StoredKeys.HairUnlocked, counter);
+            if (counter >= AllHairstylesUnlocked) ShowShopButtons(false);
+        }
+    }
+
+    /// <summary>Puts the selected hairstyle on her, if it is owned.</summary>
+    public void SetNewHairstyle()
+    {
+        if (!IsOwnedShopState(Hair.ReturnSelectedItemStatus())) return;
+        foreach (var style in hairstyleGOs) style.SetActive(false);
+        if (currentlySelectedItemNumber < hairstyleGOs.Length) hairstyleGOs[currentlySelectedItemNumber].SetActive(true);
+        SetCurrentlyActiveHairstyleNumber();
+    }
+
+    public void SetCurrentlyActiveHairstyleNumber()
+    {
+        currentlyActiveHairstyle = currentlySelectedItemNumber;
+        World.Settings.SetInt(StoredKeys.ActiveHairstyle, currentlyActiveHairstyle);
+    }
+
+    /// <summary>Puts the selected bag on her, if it is owned: a shop bag, a dress-screen bag or a chest bag, and no other.</summary>
+    public void SetNewBag()
+    {
+        if (!IsOwnedShopState(Bags.ReturnSelectedItemStatus())) return;
+        int n = currentlySelectedItemNumber;
+        if (n < ShopFirstDressScreenBagSlot)
+        {
+            ReplaceWornBag(At(bagGOs, n, nameof(bagGOs)));
+            SetWornBags(n, StoredKeys.None, StoredKeys.None);
+        }
+        else if (n < ShopFirstChestBagSlot)
+        {
+            ReplaceWornBag(At(specialBagGOs, n - ShopFirstDressScreenBagSlot, nameof(specialBagGOs)));
+            SetWornBags(StoredKeys.None, n - ShopFirstDressScreenBagSlot, StoredKeys.None);
+        }
+        else
+        {
+            ReplaceWornBag(At(chestSpecialBagGOs, n - ShopFirstChestBagSlot, nameof(chestSpecialBagGOs)));
+            SetWornBags(StoredKeys.None, StoredKeys.None, n - ShopFirstChestBagSlot);
+        }
+    }
+
+    /// <summary>At most one kind of bag is worn: the two others are stored as none.</summary>
+    private void SetWornBags(int shopBag, int specialBag, int chestBag)
+    {
+        currentlyActiveBag = shopBag;
+        World.Settings.SetInt(StoredKeys.ActiveBag, shopBag);
+        currentlyActiveSpecialBag = specialBag;
+        World.Settings.SetInt(StoredKeys.ActiveSpecialBag, specialBag);
+        currentlyActiveChestBag = chestBag;
+        World.Settings.SetInt(StoredKeys.SelectedChestBag, chestBag);
+    }
+
+    private void ReplaceWornBag(Prefab? template)
+    {
+        if (currentlyActiveBagGO is { Exists: true } worn) World.Destroy(worn);
+        currentlyActiveBagGO = null;
+        WearBag(template);
+    }
+
+    private static bool IsOwnedShopState(int state) => state is 1 or 2;
+
+    /// <summary>"Not enough diamonds" rising over the button that was tapped.</summary>
+    private void ShowShopPopUp(float xMod) =>
+        World.Spawn(notEnoughDiamondsPopGO, new Vector3(fxPos.X + xMod, fxPos.Y, fxPos.Z - ShopPopUpInFront), Quaternion.Identity);
+}

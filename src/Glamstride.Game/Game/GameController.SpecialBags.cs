@@ -1,0 +1,38 @@
+using Glamstride.Game.Services;
+
+namespace Glamstride.Game.Game;
+
+// The bag that the new-dress screen offers for a rewarded video.
+public sealed partial class GameController
+{
+    private const string SpecialBagPlacement = "RV_Special_Bag";
+    private const float SpecialBagNextLevelDelay = 1f;
+
+    /// <summary>Bound to the new-dress screen's advert button: the offered bag for a video; either way the next level follows.</summary>
+    public void RV_UnlockSpecialBag()
+    {
+        if (alreadyUnlockedBag || AdController.adControllerInstance is not { } ads)
+        {
+            Invoke(nameof(LoadNewScene), SpecialBagNextLevelDelay);
+            return;
+        }
+        ads.ShowRewardedVideo(earned =>
+        {
+            if (earned) UnlockSpecialBag();
+            else Invoke(nameof(LoadNewScene), SpecialBagNextLevelDelay);
+        }, SpecialBagPlacement, hiddenStageCounter);
+    }
+
+    /// <summary>Wears the offered dress-screen bag and stores it; the bag page marks it owned at the next load.</summary>
+    public void UnlockSpecialBag()
+    {
+        currentlyActiveSpecialBag = nextDressToUnlockCounter;
+        ReplaceWornBag(At(specialBagGOs, currentlyActiveSpecialBag, nameof(specialBagGOs)));
+        World.Settings.SetInt(StoredKeys.ActiveSpecialBag, currentlyActiveSpecialBag);
+        currentlyActiveBag = StoredKeys.None;
+        World.Settings.SetInt(StoredKeys.ActiveBag, StoredKeys.None);
+        currentlyActiveChestBag = StoredKeys.None;
+        World.Settings.SetInt(StoredKeys.SelectedChestBag, StoredKeys.None);
+        Invoke(nameof(LoadNewScene), SpecialBagNextLevelDelay);
+    }
+}

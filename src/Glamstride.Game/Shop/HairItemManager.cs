@@ -1,0 +1,83 @@
+using Glamstride.Engine.Core;
+using Glamstride.Game.Game;
+
+namespace Glamstride.Game.Shop;
+
+/// <summary>
+/// The hairstyle tab: keeps the stored states of its slots and their looks, and wears the slot
+/// marked worn. Refreshes every time its tab is shown; the game controller and the slots reach
+/// it through <see cref="hairCManager"/>.
+/// </summary>
+public sealed class HairItemManager : Component
+{
+    public static HairItemManager? hairCManager;
+
+    public ShopItemController[] myShopItemCs = [];
+    public int[] hairItemCStatus = [];
+    public bool anythingElseUnlocked;
+
+    protected override void Awake()
+    {
+        hairCManager = this;
+        ClearOnUnload(() => { if (hairCManager == this) hairCManager = null; });
+        // Known before the tab is first shown, so a purchase test never reads an empty page.
+        hairItemCStatus = ShopPageStates.Read(World.Settings, StoredKeys.HairItemStatus, myShopItemCs.Length);
+    }
+
+    protected override void OnEnable() => CheckItemStatus();
+
+    /// <summary>Reloads the stored states and shows each slot's look; the worn slot is put on her at once.</summary>
+    public void CheckItemStatus()
+    {
+        var gc = GameController.gameCInstance!;
+        hairItemCStatus = ShopPageStates.Read(World.Settings, StoredKeys.HairItemStatus, myShopItemCs.Length);
+        for (int i = 0; i < myShopItemCs.Length; i++)
+        {
+            int state = hairItemCStatus[i];
+            if (!ShopPageStates.ShowLooks(myShopItemCs[i], state)) continue;
+            if (state == ShopPageStates.Locked) continue;
+            anythingElseUnlocked = true;
+            if (state != ShopPageStates.Worn) continue;
+            myShopItemCs[i].ChangeColor();
+            gc.currentlySelectedItemNumber = i;
+            gc.SetNewHairstyle();
+        }
+        // Every player owns the first hairstyle from the first look at the page.
+        if (!anythingElseUnlocked && myShopItemCs.Length > 0) SwitchHairItemStatus(0, ShopPageStates.Worn);
+    }
+
+    public void SwitchHairItemStatus(int itemNumber, int statusNumber)
+    {
+        hairItemCStatus[itemNumber] = statusNumber;
+        World.Settings.SetIntArray(StoredKeys.HairItemStatus, hairItemCStatus);
+        CheckItemStatus();
+    }
+
+    /// <summary>The state of the selected slot, or −1 when the selection is not a slot of this page.</summary>
+    public int ReturnSelectedItemStatus()
+    {
+        int selected = GameController.gameCInstance!.currentlySelectedItemNumber;
+        return selected >= 0 && selected < hairItemCStatus.Length ? hairItemCStatus[selected] : -1;
+    }
+
+    /// <summary>
+    /// Highlights the slot; an owned slot is worn at once. Every other owned slot drops to owned,
+    /// so after a tap on a locked slot no slot is marked worn while she keeps what she wore.
+    /// </summary>
+    public void SelectAnItem(int number)
+    {
+        for (int i = 0; i < myShopItemCs.Length; i++)
+        {
+            myShopItemCs[i].ChangeColorToWhite();
+            if (!ShopPageStates.IsOwned(hairItemCStatus[i])) continue;
+            hairItemCStatus[i] = ShopPageStates.Owned;
+            World.Settings.SetIntArray(StoredKeys.HairItemStatus, hairItemCStatus);
+        }
+        if (number < 0 || number >= myShopItemCs.Length) return;
+        myShopItemCs[number].ChangeColor();
+        if (!ShopPageStates.IsOwned(hairItemCStatus[number])) return;
+        hairItemCStatus[number] = ShopPageStates.Worn;
+        World.Settings.SetIntArray(StoredKeys.HairItemStatus, hairItemCStatus);
+        CheckItemStatus();
+    }
+}
