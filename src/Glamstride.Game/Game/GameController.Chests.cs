@@ -1,0 +1,43 @@
+using Glamstride.Game.Services;
+using Glamstride.Game.Shop;
+
+namespace Glamstride.Game.Game;
+
+// The chest room's calls into the game: three more keys for a video, and the chest bag.
+public sealed partial class GameController
+{
+    public const string MoreKeysPlacement = "RV_3More_Keys";
+    /// <summary>Chest bags given one after the other; every later win repeats the last.</summary>
+    private const int LastChestBagStep = 1;
+
+    /// <summary>Bound to the chest room's video button.</summary>
+    public void GetMoreKeys() =>
+        AdController.adControllerInstance?.ShowRewardedVideo(earned =>
+        {
+            if (earned) ChestScreenController.chestScreenCInstance?.RefillKeys();
+        }, MoreKeysPlacement, hiddenStageCounter);
+
+    /// <summary>The chest with the bag was opened: she wears the bag on offer at once, and the next one is lined up.</summary>
+    public void UnlockNewChestSpecialBag()
+    {
+        var store = World.Settings;
+        if (currentlyActiveBagGO is { } old) World.Destroy(old);
+        currentlyActiveBagGO = null;
+        WearBag(At(chestSpecialBagGOs, activeChestSpecialBag, nameof(chestSpecialBagGOs)));
+
+        currentlyActiveSpecialBag = StoredKeys.None;
+        store.SetInt(StoredKeys.ActiveSpecialBag, StoredKeys.None);
+        currentlyActiveBag = StoredKeys.None;
+        store.SetInt(StoredKeys.ActiveBag, StoredKeys.None);
+        currentlyActiveChestBag = activeChestSpecialBag;
+        store.SetInt(StoredKeys.SelectedChestBag, currentlyActiveChestBag);
+
+        if (chestBagsUnlockedCounter <= LastChestBagStep)
+        {
+            activeChestSpecialBag++;
+            store.SetInt(StoredKeys.ActiveChestBag, activeChestSpecialBag);
+            chestBagsUnlockedCounter++;
+            store.SetInt(StoredKeys.ChestBagsUnlocked, chestBagsUnlockedCounter);
+        }
+    }
+}
