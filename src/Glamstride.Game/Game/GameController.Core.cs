@@ -106,7 +106,7 @@ public sealed partial class GameController : Component
     public GameObject newBagUnlockProgressBarGO = null!;
     public TextLabel diamondsCollectedTMP = null!, bonusMultiplierTMP = null!, totalDiamondsToCollectTMP = null!, tripleDiamondsTMP = null!;
     public GameObject tripleDiamondsRVIconGO = null!, collectDiamondsButtonGO = null!;
-    public Prefab hudDiamondCollectExplosionGO = null!, heartExplosionFXGO = null!, starExplosionGO = null!;
+    public Prefab hudDiamondCollectExplosionGO = null!, starExplosionGO = null!;
     public GameObject newDressUnlockScreenGO = null!, loseItButtonGO = null!, chestScreenGO = null!;
 
     // Shop.

@@ -141,6 +141,7 @@ public sealed partial class GameController
         percentUnlockedTMP.Text = (percentUnlocked * 20).ToString(CultureInfo.InvariantCulture) + "%";
         var bar = newBagUnlockProgressBarGO.GetComponent<SpriteRenderer>()!;
         bar.Size = new Vector2(bar.Size.X + percentUnlocked * 1.2f, 0.58f);
+        Invoke(nameof(UpdateUnlockProgress), 1f);
     }
 
     private void Pulse(HapticKind kind)

@@ -1,23 +1,101 @@
+using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
+using Glamstride.Engine.Physics;
 using Glamstride.Engine.Rendering;
 using Glamstride.Game.Game;
+using Glamstride.Game.Outfit;
 using Glamstride.Game.Platform;
+using Glamstride.Game.Scene.Runner;
+using Glamstride.Game.Widgets;
 
 namespace Glamstride.Game.Scene;
 
-/// <summary>The screen that offers a new dress accessory every fifth level: built here and hidden.</summary>
+/// <summary>
+/// The screen that offers a new dress accessory every fifth level: a copy of the girl wearing the
+/// offered bag, a button that takes it for a video and one, shown later, that leaves it. Built
+/// here, hidden and shrunk; the payout pops it in.
+/// </summary>
 public static class DressUnlockScreen
 {
+    /// <summary>The preview girl's own layer: a camera of its own draws her over the interface's flat pictures.</summary>
+    public const int PreviewLayer = 8;
+    private const float ModelScale = 2.1f;
+    private static readonly Vector3 ModelPlace = new(0f, -1.35f, -0.5f);
+    /// <summary>Turned past facing the camera so the bag at her right hip shows.</summary>
+    private static readonly Vector3 ModelTurn = new(0f, 215f, 0f);
+
     public static void Build(Transform hud, GameController gc, IHaptics haptics)
     {
         var screen = Hud.Group(hud, "NewDressUnlockScreen", 0f, 0f, -1f, active: false);
+        screen.Transform.LocalScale = Vector3.Zero;
         gc.newDressUnlockScreenGO = screen;
-        Hud.Icon(screen.Transform, "Shade", Icons.Rect, Palette.Shade, 0f, 0f, 6f, 10.5f);
-        Hud.Label(screen.Transform, "Title", "New bag!", 0f, 2.6f, 0.6f, Color.White, outlined: true);
-        var loseIt = Hud.Button(screen.Transform, "LoseIt", 0f, -3f, 2f, 0.6f, Palette.Panel, haptics);
-        Hud.Label(loseIt.Transform, "Label", "No thanks", 0f, 0f, 0.28f, Palette.PlumSoft, z: -0.02f);
+        var s = screen.Transform;
+        Hud.Icon(s, "Shade", Icons.Rect, Palette.Shade, 0f, 0f, 6f, 10.5f, order: 0, z: 0.2f);
+        Hud.Icon(s, "Card", Icons.RoundedRect, Palette.Panel, 0f, 0.3f, 4.9f, 6.6f, order: 1, z: 0.1f);
+        Hud.Icon(s, "Ribbon", Icons.RoundedRect, Palette.Pink, 0f, 3.3f, 3.6f, 0.95f, order: 2, z: 0.05f);
+        Hud.Label(s, "Title", "New bag!", 0f, 3.3f, 0.56f, Color.White, outlined: true);
+        Hud.Icon(s, "Spotlight", Icons.Circle, Palette.PinkSoft, 0f, 0.55f, 3.4f, 3.4f, order: 2, z: 0.05f);
+        Hud.Icon(s, "Floor", Icons.Circle, Palette.Lilac.WithAlpha(150), 0f, -1.35f, 2.2f, 0.45f, order: 3, z: 0.04f);
+
+        PreviewModel(s, gc);
+        PreviewCamera(hud);
+
+        var takeIt = Hud.Button(s, "TakeIt", 0f, -2.05f, 3.2f, 0.9f, Palette.Video, haptics);
+        Hud.Icon(takeIt.Transform, "Video", Icons.Video, Color.White, -1.0f, 0f, 0.55f, 0.4f, order: 3, z: -0.02f);
+        Hud.Label(takeIt.Transform, "Label", "Get it", 0.25f, 0f, 0.4f, Color.White, z: -0.02f);
+
+        var loseIt = Hud.Button(s, "LoseIt", 0f, -3.3f, 2.2f, 0.6f, Palette.Panel, haptics, BoundOperation.Of(gc.LoadNewScene));
+        Hud.Label(loseIt.Transform, "Label", "No thanks", 0f, 0f, 0.3f, Palette.PlumSoft, z: -0.02f);
         gc.loseItButtonGO = loseIt.GameObject;
         loseIt.GameObject.SetActive(false);
+    }
+
+    /// <summary>A second girl from the runner's own rig, in her gown, with every dress-screen bag hung ready and hidden.</summary>
+    private static void PreviewModel(Transform screen, GameController gc)
+    {
+        var rig = RunnerRig.Build();
+        var model = rig.Model;
+        model.Name = "NewDressModel";
+        model.Transform.SetParent(screen, keepWorld: false);
+        model.Transform.LocalPosition = ModelPlace;
+        model.Transform.LocalEulerAngles = ModelTurn;
+        model.Transform.LocalScale = new Vector3(ModelScale);
+        // She is only looked at: no contacts, and taps pass through her to the buttons.
+        if (model.GetComponent<BoxCollider>() is { } trigger) trigger.Enabled = false;
+
+        if (rig.Hairstyles.Length > 0) rig.Hairstyles[0].SetActive(true);
+        rig.Dress1.SetActive(true);
+        rig.DressShoe1.SetActive(true);
+        rig.DressShoe2.SetActive(true);
+
+        SetLayer(model.Transform, PreviewLayer);
+
+        var preview = model.AddComponent<NewDressModelController>();
+        preview.myShirtGOs = rig.Shirts;
+        preview.myShortGOs = rig.Shorts;
+        preview.myShoeGOs = rig.Shoes;
+        preview.specialBagTemplates = gc.specialBagGOs;
+        preview.bagHolderTR = rig.BagHolder.Transform;
+    }
+
+    /// <summary>Sees what the interface camera sees, but only the preview layer, and draws after it.</summary>
+    private static void PreviewCamera(Transform hud)
+    {
+        var go = Hud.Group(hud, "PreviewCamera", 0f, 0f, -10f);
+        go.Layer = PreviewLayer;
+        var cam = go.AddComponent<Camera>();
+        cam.Orthographic = true;
+        cam.OrthographicSize = Cameras.HudOrthographicSize;
+        cam.CullingMask = 1 << PreviewLayer;
+        cam.NearClip = 0.1f;
+        cam.FarClip = 30f;
+        cam.Depth = 2;
+    }
+
+    private static void SetLayer(Transform node, int layer)
+    {
+        node.GameObject.Layer = layer;
+        foreach (var child in node.Children) SetLayer(child, layer);
     }
 }

@@ -1,13 +1,16 @@
+using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Rendering;
 using Glamstride.Game.Game;
 using Glamstride.Game.Platform;
+using Glamstride.Game.Widgets;
 
 namespace Glamstride.Game.Scene;
 
 /// <summary>
-/// The win and lose screens: built here and hidden; the level's end shows them.
+/// The win and lose screens: built here, hidden and shrunk to nothing; the level's end pops
+/// them in. The win screen's collect button stays shrunk until the payout has counted up.
 /// </summary>
 public static class ResultScreens
 {
@@ -23,45 +26,79 @@ public static class ResultScreens
     private static void Winning(Transform hud, GameController gc, IHaptics haptics)
     {
         var screen = Hud.Group(hud, "WinningScreen", 0f, 0f, -0.8f, active: false);
+        screen.Transform.LocalScale = Vector3.Zero;
         gc.winningScreenGO = screen;
-        Hud.Icon(screen.Transform, "Shade", Icons.Rect, Palette.Shade, 0f, 0f, 6f, 10.5f, order: 0, z: 0.2f);
-        Hud.Icon(screen.Transform, "Card", Icons.RoundedRect, Palette.Panel, 0f, 0.1f, 4.9f, 6.4f, order: 1, z: 0.1f);
-        gc.levelClearedTMP = Hud.Label(screen.Transform, "LevelCleared", "LEVEL 1", 0f, 2.55f, 0.56f, Palette.Pink);
+        var s = screen.Transform;
+        Hud.Icon(s, "Shade", Icons.Rect, Palette.Shade, 0f, 0f, 6f, 10.5f, order: 0, z: 0.2f);
+        Hud.Icon(s, "Card", Icons.RoundedRect, Palette.Panel, 0f, 0.15f, 4.9f, 6.9f, order: 1, z: 0.1f);
+        Hud.Icon(s, "Ribbon", Icons.RoundedRect, Palette.Pink, 0f, 3.35f, 3.6f, 0.95f, order: 2, z: 0.05f);
+        gc.levelClearedTMP = Hud.Label(s, "LevelCleared", "LEVEL 1", 0f, 3.35f, 0.56f, Color.White, outlined: true);
+        foreach (float x in new[] { -2.05f, 2.05f })
+            Hud.Icon(s, "Star", Icons.Star, Palette.Gold, x, 3.35f, 0.6f, 0.6f, order: 3, z: 0.04f);
+        Hud.Label(s, "Cleared", "Cleared!", 0f, 2.45f, 0.42f, Palette.PlumSoft);
 
-        // Five steps of 1.2 fill the bar, so it is 6 long in its own units and scaled to fit the card.
-        var bar = Hud.Group(screen.Transform, "UnlockProgress", 0f, 1.55f);
-        bar.Transform.LocalScale = new System.Numerics.Vector3(UnlockBarScale);
-        Hud.Icon(bar.Transform, "Track", Icons.RoundedRect, Palette.PinkSoft, 0f, 0f, UnlockBarLength, 0.58f, order: 2);
-        var fill = Hud.Icon(bar.Transform, "Fill", Icons.RoundedRect, Palette.Pink, -UnlockBarLength / 2f, 0f, 0f, 0.58f, order: 3, z: -0.01f);
-        fill.Pivot = new System.Numerics.Vector2(0f, 0.5f);
-        gc.newBagUnlockProgressBarGO = fill.GameObject;
-        gc.percentUnlockedTMP = Hud.Label(bar.Transform, "Percent", "0%", 0f, 0f, 0.4f, Palette.Plum, z: -0.02f);
+        UnlockBar(s, gc);
+        Payout(s, gc);
 
-        gc.diamondsCollectedTMP = Hud.Label(screen.Transform, "DiamondsCollected", "+ 0", 0f, 0.6f, 0.42f, Palette.Plum);
-        gc.bonusMultiplierTMP = Hud.Label(screen.Transform, "BonusMultiplier", "BONUS x 1", 0f, 0f, 0.36f, Palette.PlumSoft);
-        gc.totalDiamondsToCollectTMP = Hud.Label(screen.Transform, "Total", "0", 0.2f, -0.7f, 0.6f, Palette.Plum);
-        Hud.Icon(screen.Transform, "TotalDiamond", Icons.Diamond, Palette.Diamond, -0.9f, -0.7f, 0.5f, 0.5f, order: 3);
+        var triple = Hud.Button(s, "TripleDiamonds", 0f, -1.75f, 3.4f, 0.95f, Palette.Video, haptics,
+            BoundOperation.Of(gc.RV_TripleEndOfRoundDiamonds));
+        gc.tripleDiamondsRVIconGO = Hud.Icon(triple.Transform, "Video", Icons.Video, Color.White, -1.15f, 0f, 0.55f, 0.4f, order: 3, z: -0.02f).GameObject;
+        gc.tripleDiamondsTMP = Hud.Label(triple.Transform, "Label", "+ 0", 0.1f, 0f, 0.44f, Color.White, z: -0.02f);
+        Hud.Icon(triple.Transform, "Diamond", Icons.Diamond, Palette.Diamond, 1.2f, 0f, 0.42f, 0.42f, order: 3, z: -0.02f);
 
-        var triple = Hud.Button(screen.Transform, "TripleDiamonds", 0f, -1.75f, 3.2f, 0.85f, Palette.Video, haptics);
-        gc.tripleDiamondsTMP = Hud.Label(triple.Transform, "Label", "x3", 0.3f, 0f, 0.36f, Color.White, z: -0.02f);
-        gc.tripleDiamondsRVIconGO = Hud.Icon(triple.Transform, "Video", Icons.Video, Color.White, -0.9f, 0f, 0.5f, 0.36f, order: 3, z: -0.02f).GameObject;
-
-        var collect = Hud.Button(screen.Transform, "Collect", 0f, -2.75f, 2.4f, 0.7f, Palette.Mint, haptics);
-        Hud.Label(collect.Transform, "Label", "Collect", 0f, 0f, 0.32f, Palette.Plum, z: -0.02f);
+        var collect = Hud.Button(s, "Collect", 0f, -2.8f, 2.6f, 0.75f, Palette.Mint, haptics,
+            BoundOperation.Of(gc.DelayedLoadNewScene, true));
+        Hud.Label(collect.Transform, "Label", "Collect", 0f, 0f, 0.36f, Palette.Plum, z: -0.02f);
+        collect.Transform.LocalScale = Vector3.Zero;
         gc.collectDiamondsButtonGO = collect.GameObject;
 
         gc.hudDiamondCollectExplosionGO = Effects.Burst("DiamondBurst", Palette.Diamond, Icons.Diamond);
-        gc.heartExplosionFXGO = Effects.Burst("HeartBurst", Palette.Pink, Icons.Heart);
         gc.starExplosionGO = Effects.Burst("StarBurst", Palette.Gold, Icons.Star);
+    }
+
+    private static void UnlockBar(Transform screen, GameController gc)
+    {
+        var caption = Hud.Group(screen, "UnlockCaption", 0f, 1.85f);
+        Hud.Icon(caption.Transform, "Dress", Icons.Dress, Palette.Pink, -1.05f, 0f, 0.4f, 0.4f, order: 3);
+        Hud.Label(caption.Transform, "Text", "New bag", 0.2f, 0f, 0.32f, Palette.Plum);
+
+        // Five steps of 1.2 fill the bar, so it is 6 long in its own units and scaled to fit the card.
+        var bar = Hud.Group(screen, "UnlockProgress", 0f, 1.3f);
+        bar.Transform.LocalScale = new Vector3(UnlockBarScale);
+        Hud.Icon(bar.Transform, "Track", Icons.RoundedRect, Palette.PinkSoft, 0f, 0f, UnlockBarLength, 0.58f, order: 2);
+        var fill = Hud.Icon(bar.Transform, "Fill", Icons.RoundedRect, Palette.Pink, -UnlockBarLength / 2f, 0f, 0f, 0.58f, order: 3, z: -0.01f);
+        fill.Pivot = new Vector2(0f, 0.5f);
+        gc.newBagUnlockProgressBarGO = fill.GameObject;
+        gc.percentUnlockedTMP = Hud.Label(bar.Transform, "Percent", "0%", 0f, 0f, 0.42f, Color.White, outlined: true, z: -0.02f);
+    }
+
+    private static void Payout(Transform screen, GameController gc)
+    {
+        var collected = Hud.Group(screen, "Collected", 0f, 0.5f);
+        Hud.Icon(collected.Transform, "Diamond", Icons.Diamond, Palette.Diamond, -0.55f, 0f, 0.5f, 0.5f, order: 3);
+        gc.diamondsCollectedTMP = Hud.Label(collected.Transform, "DiamondsCollected", "x 0", 0.35f, 0f, 0.44f, Palette.Plum);
+
+        Hud.Icon(screen, "BonusPlate", Icons.RoundedRect, Palette.Butter, 0f, -0.15f, 2.3f, 0.55f, order: 2, z: 0.05f);
+        gc.bonusMultiplierTMP = Hud.Label(screen, "BonusMultiplier", "BONUS x 1", 0f, -0.15f, 0.32f, Palette.Plum);
+
+        var total = Hud.Group(screen, "Total", 0f, -0.85f);
+        gc.totalDiamondsToCollectTMP = Hud.Label(total.Transform, "Total", "+ 0", -0.15f, 0f, 0.62f, Palette.Plum);
+        Hud.Icon(total.Transform, "TotalDiamond", Icons.Diamond, Palette.Diamond, 1.05f, 0f, 0.55f, 0.55f, order: 3);
     }
 
     private static void Losing(Transform hud, GameController gc, IHaptics haptics)
     {
         var screen = Hud.Group(hud, "LosingScreen", 0f, 0f, -0.8f, active: false);
+        screen.Transform.LocalScale = Vector3.Zero;
         gc.losingScreenGO = screen;
-        Hud.Icon(screen.Transform, "Shade", Icons.Rect, Palette.Shade, 0f, 0f, 6f, 10.5f, order: 0, z: 0.2f);
-        Hud.Label(screen.Transform, "Title", "Oops!", 0f, 1.2f, 0.8f, Color.White, outlined: true);
-        var retry = Hud.Button(screen.Transform, "Continue", 0f, -1.6f, 2.6f, 0.8f, Palette.Pink, haptics);
-        Hud.Label(retry.Transform, "Label", "Try again", 0f, 0f, 0.34f, Color.White, z: -0.02f);
+        var s = screen.Transform;
+        Hud.Icon(s, "Shade", Icons.Rect, Palette.Shade, 0f, 0f, 6f, 10.5f, order: 0, z: 0.2f);
+        Hud.Icon(s, "Card", Icons.RoundedRect, Palette.Panel, 0f, 0.2f, 4.6f, 3.8f, order: 1, z: 0.1f);
+        Hud.Icon(s, "Heart", Icons.Heart, Palette.PinkSoft, 0f, 1.25f, 1.1f, 1.0f, order: 2, z: 0.05f);
+        Hud.Label(s, "Title", "Oops!", 0f, 1.25f, 0.72f, Palette.Plum);
+        Hud.Label(s, "Hint", "She slipped. One more go?", 0f, 0.2f, 0.3f, Palette.PlumSoft);
+        var retry = Hud.Button(s, "Continue", 0f, -0.85f, 2.8f, 0.85f, Palette.Pink, haptics,
+            BoundOperation.Of(gc.DelayedLoadNewScene, false));
+        Hud.Label(retry.Transform, "Label", "Try again", 0f, 0f, 0.38f, Color.White, z: -0.02f);
     }
 }

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Glamstride.Game.Platform;
+
+namespace Glamstride.Game.Game;
+
+// Moving on from a result screen: the level's end events, the level counters with their
+// wrap-around past the last template, and the reload of the game scene for the next level.
+public sealed partial class GameController
+{
+    private const float PayoutDelay = 0.5f;
+    private const float LostReloadDelay = 0.5f;
+    private const float SceneLoadDelay = 0.4f;
+    /// <summary>The payout burst sits this deep in the interface, in front of every screen.</summary>
+    private const float PayoutBurstDepth = -3f;
+    private const int StageGroups = 6;
+    private const int StagesPerGroup = 5;
+    /// <summary>The game scene's build index: every level is a fresh load of it.</summary>
+    private const int GameSceneBuildIndex = 1;
+
+    /// <summary>The result screens' next step; the first call wins, every later one is ignored.</summary>
+    public void DelayedLoadNewScene(bool won)
+    {
+        if (!canClickNext) return;
+        canClickNext = false;
+        if (heartExplosionFXGO is { Exists: true }) return;
+
+        if (won)
+        {
+            heartExplosionFXGO = World.Spawn(hudDiamondCollectExplosionGO, new Vector3(fxPos.X, fxPos.Y, PayoutBurstDepth), Quaternion.Identity);
+            services.Publisher.LevelComplete(hiddenStageCounter, 0);
+            services.Analytics.NewProgressionEvent(ProgressionStatus.Complete, "World1", "Level " + hiddenStageCounter);
+            currentStage++;
+            hiddenStageCounter++;
+            percentUnlocked++;
+            if (hiddenStageCounter > stageGOs.Length) currentStage = DrawStage(hiddenStageCounter);
+            World.Settings.SetInt(StoredKeys.CurrentStage, currentStage);
+            World.Settings.SetInt(StoredKeys.HiddenStageCounter, hiddenStageCounter);
+            if (percentUnlocked >= 5) percentUnlocked = 0;
+            World.Settings.SetInt(StoredKeys.PercentUnlocked, percentUnlocked);
+            Invoke(nameof(AddDiamondsOnLevelEnd), PayoutDelay);
+        }
+        else
+        {
+            services.Publisher.LevelFailed(hiddenStageCounter, 0);
+            services.Analytics.NewProgressionEvent(ProgressionStatus.Fail, "World1", "Level " + hiddenStageCounter);
+            Invoke(nameof(LoadNewScene), LostReloadDelay);
+        }
+    }
+
+    /// <summary>
+    /// The stage of a level past the last template: every fifth level one of the two special
+    /// stages 5 and 10, any other level a stage from one of the six groups between them.
+    /// </summary>
+    private int DrawStage(int level)
+    {
+        var random = World.Random;
+        if (level % 5 == 0) return random.Range(0, 2) == 0 ? 5 : 10;
+        int group = random.Range(0, StageGroups);
+        return group * StagesPerGroup + random.Range(1, StagesPerGroup);
+    }
+
+    public void LoadNewScene() => Invoke(nameof(LoadNewSceneWithSlightDelay), SceneLoadDelay);
+
+    public void LoadNewSceneWithSlightDelay() => World.LoadScene(GameSceneBuildIndex);
+}

@@ -1,0 +1,38 @@
+using System.Globalization;
+using System.Numerics;
+using Glamstride.Engine.Rendering;
+using Glamstride.Game.Outfit;
+
+namespace Glamstride.Game.Game;
+
+// The dress-unlock bar of the win screen, one step per won level, and the screen that offers
+// the next dress-screen bag every fifth level.
+public sealed partial class GameController
+{
+    private const float UnlockStepWidth = 1.2f;
+    private const float UnlockBarHeight = 0.58f;
+    private const float UnlockStepSeconds = 0.25f;
+    private const float LoseItButtonDelay = 2f;
+
+    /// <summary>One step of the bar and its percentage; the payout count-up follows when the bar is there.</summary>
+    public void UpdateUnlockProgress()
+    {
+        var bar = newBagUnlockProgressBarGO.GetComponent<SpriteRenderer>()!;
+        float width = bar.Size.X;
+        World.Tweens.Float(width, width + UnlockStepWidth, UnlockStepSeconds, v => bar.Size = new Vector2(v, UnlockBarHeight))
+            .OnComplete(UpdateDiamondStuff).BindTo(GameObject);
+        float percent = percentUnlocked * 20f;
+        World.Tweens.Float(percent, percent + 20f, UnlockStepSeconds,
+                v => percentUnlockedTMP.Text = v.ToString("F0", CultureInfo.InvariantCulture) + "%")
+            .BindTo(GameObject);
+    }
+
+    /// <summary>Puts the offered bag on the dress screen's model; the way out shows a little later.</summary>
+    public void DressUpModel()
+    {
+        NewDressModelController.newDressModelCInstance?.SetNewBag(nextDressToUnlockCounter);
+        Invoke(nameof(ShowLoseItButton), LoseItButtonDelay);
+    }
+
+    public void ShowLoseItButton() => loseItButtonGO.SetActive(true);
+}

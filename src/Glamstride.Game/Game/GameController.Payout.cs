@@ -1,0 +1,126 @@
+using System.Globalization;
+using System.Numerics;
+using Glamstride.Engine.Core;
+using Glamstride.Engine.Tweening;
+using Glamstride.Game.Services;
+
+namespace Glamstride.Game.Game;
+
+// The win screen's payout: the count-up of the level's diamonds, the collect-or-triple choice,
+// and the payout itself with what follows it (dress screen, chest room or the next level).
+public sealed partial class GameController
+{
+    public const string TripledDiamondsPlacement = "RV_Tripled_Diamonds";
+    private const float CountUpSeconds = 0.25f;
+    private const float SlowCountUpSeconds = 0.5f;
+    private const float CountUpDelay = 0.5f;
+    private const float SlowTotalDelay = 0.75f;
+    private const float CollectButtonDelay = 2f;
+    private const float ScreenSwapSeconds = 0.25f;
+    private const float NextLevelAfterPayout = 1.5f;
+    private const float DressUpModelDelay = 0.1f;
+    private const int KeysForChestRoom = 3;
+
+    /// <summary>
+    /// The burst of the first won advance; while it is still on screen a further advance is refused.
+    /// Empty at every scene start.
+    /// </summary>
+    public GameObject? heartExplosionFXGO { get; private set; }
+
+    /// <summary>Counts the level's diamonds up on the win screen, then reveals the collect button.</summary>
+    public void UpdateDiamondStuff()
+    {
+        int c = diamondsCollectedInStage, m = multiplierValue;
+        if (hiddenStageCounter % 5 != 0)
+        {
+            CountUp(diamondsCollectedTMP, "x ", c, CountUpSeconds, 0f);
+            CountUp(totalDiamondsToCollectTMP, "+ ", c * m, CountUpSeconds, CountUpDelay);
+            CountUp(tripleDiamondsTMP, "+ ", c * m * 3, CountUpSeconds, CountUpDelay);
+            bonusMultiplierTMP.Text = "BONUS x " + m.ToString(CultureInfo.InvariantCulture);
+        }
+        else
+        {
+            CountUp(diamondsCollectedTMP, "x ", c, SlowCountUpSeconds, 0f);
+            CountUp(totalDiamondsToCollectTMP, "+ ", c, SlowCountUpSeconds, SlowTotalDelay);
+            CountUp(tripleDiamondsTMP, "+ ", c * 3, CountUpSeconds, CountUpDelay);
+        }
+        World.Tweens.Scale(collectDiamondsButtonGO.Transform, Vector3.One, ScreenSwapSeconds)
+            .SetEase(Ease.OutSine).SetDelay(CollectButtonDelay);
+    }
+
+    private void CountUp(Engine.Rendering.TextLabel label, string prefix, int to, float seconds, float delay) =>
+        World.Tweens.Float(0f, to, seconds, v => label.Text = prefix + v.ToString("F0", CultureInfo.InvariantCulture))
+            .SetDelay(delay).BindTo(GameObject);
+
+    public void CanClickNextNow() => canClickNext = true;
+
+    /// <summary>The win screen's triple button: free on level 1, for a rewarded video after that.</summary>
+    public void RV_TripleEndOfRoundDiamonds()
+    {
+        if (hiddenStageCounter != 1 && canClickNext)
+        {
+            AdController.adControllerInstance!.ShowRewardedVideo(earned =>
+            {
+                DelayedLoadNewScene(true);
+                tripledDiamonds = earned;
+            }, TripledDiamondsPlacement, hiddenStageCounter);
+            return;
+        }
+        // Once the level has been collected untripled, a late tap must not triple it for free.
+        if (!canClickNext && hiddenStageCounter != 1) return;
+        DelayedLoadNewScene(true);
+        tripledDiamonds = true;
+    }
+
+    /// <summary>A tripled payout without an advert.</summary>
+    public void TripleDiamondsAmount()
+    {
+        DelayedLoadNewScene(true);
+        tripledDiamonds = true;
+    }
+
+    /// <summary>Half a second after a won advance: the bonus on top of the level's diamonds, the keys, and what comes next.</summary>
+    public void AddDiamondsOnLevelEnd()
+    {
+        int bonus = multiplierValue * diamondsCollectedInStage * (tripledDiamonds ? 3 : 1);
+        diamondsAmount += bonus;
+        hudDiamondTMP.Text = diamondsAmount.ToString(CultureInfo.InvariantCulture);
+        World.Settings.SetInt(StoredKeys.Diamonds, diamondsAmount);
+        World.Settings.SetInt(StoredKeys.KeysCollected, keysCollected);
+
+        // The counter already names the next level: 6 after winning level 5.
+        if (hiddenStageCounter >= 2 && (hiddenStageCounter - 1) % 5 == 0)
+        {
+            if (nextDressToUnlockCounter == StoredKeys.None)
+            {
+                Invoke(nameof(LoadNewScene), NextLevelAfterPayout);
+                return;
+            }
+            SwapWinScreenFor(newDressUnlockScreenGO);
+            Invoke(nameof(DressUpModel), DressUpModelDelay);
+            needToCountUpDressUnlockNumber = 0;
+            World.Settings.SetInt(StoredKeys.DressUnlockYesNo, 0);
+            return;
+        }
+
+        if (keysCollected < KeysForChestRoom)
+        {
+            Invoke(nameof(LoadNewScene), NextLevelAfterPayout);
+            return;
+        }
+        SwapWinScreenFor(chestScreenGO);
+        keysCollected = 0;
+        World.Settings.SetInt(StoredKeys.KeysCollected, 0);
+    }
+
+    private void SwapWinScreenFor(GameObject screen)
+    {
+        World.Tweens.Scale(winningScreenGO.Transform, Vector3.Zero, ScreenSwapSeconds);
+        screen.SetActive(true);
+        World.Tweens.Scale(screen.Transform, Vector3.One, ScreenSwapSeconds).SetDelay(ScreenSwapSeconds);
+    }
+
+    /// <summary>A star burst just in front of the last tapped button.</summary>
+    public void InstantiateStarExplosion() =>
+        World.Spawn(starExplosionGO, fxPos - Vector3.UnitZ, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f));
+}
