@@ -7,7 +7,8 @@ namespace Glamstride.Bench;
 /// <summary>Frame cost, steady-state allocation and scene load time of the bench scene.</summary>
 internal static class EngineBench
 {
-    private const int WarmupFrames = 3000;
+    // Long enough in wall time for the runtime to finish optimising the hot paths before measuring.
+    private static readonly TimeSpan Warmup = TimeSpan.FromSeconds(2);
     private const int MeasuredFrames = 6000;
     private const int SceneLoads = 50;
 
@@ -15,7 +16,8 @@ internal static class EngineBench
     {
         var host = new HeadlessHost(new WorldOptions { Scenes = new SceneCatalog().Add(0, BenchScene.Build) });
         host.LoadScene(0);
-        host.Step(WarmupFrames);
+        var warm = Stopwatch.StartNew();
+        while (warm.Elapsed < Warmup) host.Step(100);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();

@@ -45,14 +45,15 @@ public sealed class GameObject
 
     public bool ActiveSelf => activeSelf;
 
-    public bool ActiveInHierarchy
+    /// <summary>Active itself and under active parents; kept up to date as flags and parents change, so reading it is free.</summary>
+    public bool ActiveInHierarchy { get; private set; } = true;
+
+    // Every activation change and reparenting comes through here, for the whole subtree below.
+    internal void RefreshActiveInHierarchy()
     {
-        get
-        {
-            for (var t = Transform; t is not null; t = t.Parent)
-                if (!t.GameObject.activeSelf) return false;
-            return true;
-        }
+        bool now = activeSelf && (Transform.Parent?.GameObject.ActiveInHierarchy ?? true);
+        ActiveInHierarchy = now;
+        foreach (var child in Transform.Children) child.GameObject.RefreshActiveInHierarchy();
     }
 
     public bool CompareTag(string tag) => Tag == tag;
@@ -62,6 +63,7 @@ public sealed class GameObject
         if (activeSelf == value) return;
         bool was = ActiveInHierarchy;
         activeSelf = value;
+        RefreshActiveInHierarchy();
         World?.OnActiveChanged(this, was);
     }
 
@@ -127,6 +129,7 @@ public sealed class GameObject
 
     internal void OnParentChanged(bool wasActiveInHierarchy)
     {
+        RefreshActiveInHierarchy();
         var parentWorld = Transform.Parent?.GameObject.World;
         if (World is null && parentWorld is not null)
             parentWorld.AddTree(this, wasActiveInHierarchy);

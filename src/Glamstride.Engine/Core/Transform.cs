@@ -17,6 +17,7 @@ public sealed class Transform
     private Matrix4x4 worldMatrix;
     private Quaternion worldRotation;
     private Vector3 worldScale;
+    private int worldVersion;
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
@@ -79,6 +80,12 @@ public sealed class Transform
         get { Refresh(); return worldMatrix; }
     }
 
+    /// <summary>Changes whenever the world pose changes: lets a cache of world-space values know it is stale.</summary>
+    internal int WorldVersion
+    {
+        get { Refresh(); return worldVersion; }
+    }
+
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
@@ -108,6 +115,7 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        GameObject.World?.HierarchyChanged();
 
         if (keepWorld)
         {
@@ -198,6 +206,7 @@ public sealed class Transform
             worldScale = Parent.worldScale * localScale;
         }
         worldDirty = false;
+        worldVersion++;
     }
 
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-12f ? 0f : a / b;

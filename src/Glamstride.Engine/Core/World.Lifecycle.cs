@@ -33,17 +33,37 @@ public sealed partial class World
         go.World = this;
         go.Id = nextObjectId++;
         objects.Add(go);
+        HierarchyChanged();
         foreach (var c in go.Components)
         {
-            components.Add(c);
+            Track(c);
             treeComponents.Add(c);
         }
         foreach (var child in go.Transform.Children) Register(child.GameObject);
     }
 
-    internal void OnComponentAdded(Component c)
+    private static readonly Dictionary<Type, (bool Update, bool LateUpdate)> FrameWork = new();
+
+    private void Track(Component c)
     {
         components.Add(c);
+        var type = c.GetType();
+        if (!FrameWork.TryGetValue(type, out var work))
+        {
+            work = (Overrides(type, "Update"), Overrides(type, "LateUpdate"));
+            FrameWork[type] = work;
+        }
+        if (work.Update) updaters.Add(c);
+        if (work.LateUpdate) lateUpdaters.Add(c);
+    }
+
+    private static bool Overrides(Type type, string handler) =>
+        type.GetMethod(handler, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+
+    internal void OnComponentAdded(Component c)
+    {
+        HierarchyChanged();
+        Track(c);
         c.Awoken = true;
         Call(c, Phase.Awake);
         Sync(c);
@@ -132,6 +152,7 @@ public sealed partial class World
             Tweens.CancelObject(go);
         }
         root.Transform.DetachFromParent();
+        HierarchyChanged();
     }
 
     private static void Collect(GameObject go, List<GameObject> into)
@@ -144,6 +165,9 @@ public sealed partial class World
     {
         objects.RemoveAll(static o => o.IsDestroyed);
         components.RemoveAll(static c => c.Destroyed);
+        updaters.RemoveAll(static c => c.Destroyed);
+        lateUpdaters.RemoveAll(static c => c.Destroyed);
+        HierarchyChanged();
     }
 
     internal void RegisterAnimator(Animator a) => animators.Add(a);

@@ -33,6 +33,9 @@ public sealed partial class World
 {
     private readonly List<GameObject> objects = new();
     private readonly List<Component> components = new();
+    // Only components that have per-frame work are walked every frame; render data has none.
+    private readonly List<Component> updaters = new();
+    private readonly List<Component> lateUpdaters = new();
     private readonly List<Animator> animators = new();
     private List<Component> pendingStart = new();
     private List<Component> startBatch = new();
@@ -78,6 +81,11 @@ public sealed partial class World
     public int ErrorCount { get; private set; }
     public int ObjectCount => objects.Count;
 
+    /// <summary>Changes whenever an object enters or leaves the world, is reparented or gains a component.</summary>
+    public int HierarchyVersion { get; private set; }
+
+    internal void HierarchyChanged() => HierarchyVersion++;
+
     /// <summary>One frame of <paramref name="realSeconds"/> with the pointer as sampled by the host.</summary>
     public void Step(float realSeconds, PointerSample pointer)
     {
@@ -88,10 +96,10 @@ public sealed partial class World
         Physics.FindContacts();
         RunPendingStarts();
 
-        int count = components.Count;
+        int count = updaters.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = components[i];
+            var c = updaters[i];
             if (c.Started && c.IsActiveAndEnabled) Call(c, Phase.Update);
         }
 
@@ -101,10 +109,10 @@ public sealed partial class World
         for (int i = 0; i < animators.Count; i++)
             if (animators[i].IsActiveAndEnabled) animators[i].Step(Clock.DeltaTime);
 
-        count = components.Count;
+        count = lateUpdaters.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = components[i];
+            var c = lateUpdaters[i];
             if (c.Started && c.IsActiveAndEnabled) Call(c, Phase.LateUpdate);
         }
 

@@ -5,7 +5,13 @@ namespace Glamstride.Engine.Physics;
 /// <summary>A box of <see cref="Size"/> in the node's local space, turned and scaled with the node.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Size { get; set; } = Vector3.One;
+    private Vector3 size = Vector3.One;
+
+    public Vector3 Size
+    {
+        get => size;
+        set { size = value; ShapeChanged(); }
+    }
 
     /// <summary>World centre, the three world axes of the box and its half extents along them.</summary>
     internal void WorldBox(out Vector3 center, out Vector3 ax, out Vector3 ay, out Vector3 az, out Vector3 half)

@@ -10,14 +10,52 @@ namespace Glamstride.Engine.Physics;
 /// </summary>
 public abstract class Collider : Component
 {
-    public bool IsTrigger { get; set; }
-    /// <summary>Offset of the volume's centre from the node, in the node's local space.</summary>
-    public Vector3 Center { get; set; }
+    private Vector3 center;
+    private int boundsVersion = -1;
+    private Vector3 cachedMin, cachedMax;
+    private int bodyVersion = -1;
+    private RigidBody? body;
 
-    internal RigidBody? AttachedBody { get; set; }
+    public bool IsTrigger { get; set; }
+
+    /// <summary>Offset of the volume's centre from the node, in the node's local space.</summary>
+    public Vector3 Center
+    {
+        get => center;
+        set { center = value; ShapeChanged(); }
+    }
+
     internal int PhysicsId { get; set; }
 
-    public RigidBody? AttachedRigidBody => AttachedBody;
+    /// <summary>The nearest rigid body on this object or above it, looked up again only when the hierarchy changed.</summary>
+    public RigidBody? AttachedRigidBody
+    {
+        get
+        {
+            int version = World.HierarchyVersion;
+            if (bodyVersion != version)
+            {
+                body = GameObject.GetComponentInParent<RigidBody>();
+                bodyVersion = version;
+            }
+            return body;
+        }
+    }
+
+    /// <summary>World bounds, recomputed only after the node moved or the shape changed.</summary>
+    internal void CachedBounds(out Vector3 min, out Vector3 max)
+    {
+        int version = Transform.WorldVersion;
+        if (boundsVersion != version)
+        {
+            WorldBounds(out cachedMin, out cachedMax);
+            boundsVersion = version;
+        }
+        min = cachedMin;
+        max = cachedMax;
+    }
+
+    protected void ShapeChanged() => boundsVersion = -1;
 
     /// <summary>World-space axis-aligned bounds, for the broad phase.</summary>
     internal abstract void WorldBounds(out Vector3 min, out Vector3 max);

@@ -52,20 +52,19 @@ public sealed class PhysicsWorld
         {
             if (!c.IsActiveAndEnabled) continue;
             liveColliders.Add(c);
-            c.AttachedBody = c.GameObject.GetComponentInParent<RigidBody>();
-            if (c.AttachedBody is { IsActiveAndEnabled: true }) bodyColliders.Add(c);
+            if (c.AttachedRigidBody is { IsActiveAndEnabled: true }) bodyColliders.Add(c);
         }
 
         (previous, current) = (current, previous);
         current.Clear();
         foreach (var a in bodyColliders)
         {
-            a.WorldBounds(out var amin, out var amax);
+            a.CachedBounds(out var amin, out var amax);
             foreach (var b in liveColliders)
             {
                 if (a == b || (!a.IsTrigger && !b.IsTrigger)) continue;
-                if (b.AttachedBody == a.AttachedBody) continue;
-                b.WorldBounds(out var bmin, out var bmax);
+                if (b.AttachedRigidBody == a.AttachedRigidBody) continue;
+                b.CachedBounds(out var bmin, out var bmax);
                 if (amax.X < bmin.X || bmax.X < amin.X || amax.Y < bmin.Y || bmax.Y < amin.Y
                     || amax.Z < bmin.Z || bmax.Z < amin.Z) continue;
                 if (!Overlap.Test(a, b)) continue;
@@ -94,7 +93,7 @@ public sealed class PhysicsWorld
     private void Report(Collider self, Collider other, bool entered)
     {
         world.SendContact(self.GameObject, other, entered);
-        var bodyObject = self.AttachedBody?.GameObject;
+        var bodyObject = self.AttachedRigidBody?.GameObject;
         if (bodyObject is not null && bodyObject != self.GameObject)
             world.SendContact(bodyObject, other, entered);
     }
@@ -112,6 +111,8 @@ public sealed class PhysicsWorld
         {
             if (!c.IsActiveAndEnabled || (c.IsTrigger && !hitTriggers)) continue;
             if ((layerMask & (1 << c.GameObject.Layer)) == 0) continue;
+            c.CachedBounds(out var min, out var max);
+            if (!RayHitsBox(ray, min, max, best)) continue;
             if (!c.IntersectRay(ray, best, out var d, out var n) || d > best) continue;
             if (found && d == best) continue;
             best = d;
@@ -119,6 +120,30 @@ public sealed class PhysicsWorld
             hit = new RaycastHit { Collider = c, Distance = d, Normal = n, Point = ray.GetPoint(d) };
         }
         return found;
+    }
+
+    // The cheap test first: most colliders are nowhere near the ray.
+    private static bool RayHitsBox(in Ray ray, Vector3 min, Vector3 max, float range)
+    {
+        float tMin = 0f, tMax = range;
+        for (int i = 0; i < 3; i++)
+        {
+            float o = i == 0 ? ray.Origin.X : i == 1 ? ray.Origin.Y : ray.Origin.Z;
+            float d = i == 0 ? ray.Direction.X : i == 1 ? ray.Direction.Y : ray.Direction.Z;
+            float lo = i == 0 ? min.X : i == 1 ? min.Y : min.Z;
+            float hi = i == 0 ? max.X : i == 1 ? max.Y : max.Z;
+            if (MathF.Abs(d) < 1e-9f)
+            {
+                if (o < lo || o > hi) return false;
+                continue;
+            }
+            float t1 = (lo - o) / d, t2 = (hi - o) / d;
+            if (t1 > t2) (t1, t2) = (t2, t1);
+            tMin = MathF.Max(tMin, t1);
+            tMax = MathF.Min(tMax, t2);
+            if (tMin > tMax) return false;
+        }
+        return true;
     }
 
     internal void Clear()

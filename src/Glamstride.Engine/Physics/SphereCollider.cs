@@ -5,7 +5,13 @@ namespace Glamstride.Engine.Physics;
 /// <summary>A ball of <see cref="Radius"/> in local units, scaled by the node's largest scale axis.</summary>
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float radius = 0.5f;
+
+    public float Radius
+    {
+        get => radius;
+        set { radius = value; ShapeChanged(); }
+    }
 
     internal void WorldSphere(out Vector3 center, out float radius)
     {
