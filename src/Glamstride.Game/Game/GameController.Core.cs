@@ -179,6 +179,12 @@ public sealed partial class GameController : Component
     protected override void Update()
     {
         if (Input.PointerWentDown && !services.Publisher.ConsentDialogActive) HandleTap(Input.PointerPosition);
+        // A release always reaches the car, even under the consent dialog, so a rush never sticks on.
+        if (Input.PointerWentUp && miniGameActive && CarController.carCInstance is { } car)
+        {
+            car.rushForward = false;
+            car.ToggleRush();
+        }
     }
 
     private void HandleTap(Vector2 pointer)
@@ -192,6 +198,11 @@ public sealed partial class GameController : Component
             focusMaskGO.SetActive(false);
         }
 
+        if (miniGameActive && CarController.carCInstance is { } car)
+        {
+            car.rushForward = true;
+            car.ToggleRush();
+        }
 
         var ray = hudCam.ScreenPointToRay(pointer);
         if (World.Physics.Raycast(ray, out var hit, TapRayRange) && hit.GameObject.CompareTag(ButtonTag)
@@ -219,6 +230,7 @@ public sealed partial class GameController : Component
         levelStuffGO.SetActive(true);
         progressionStuffGO.SetActive(false);
         CameraFollow.cameraCInstance!.StartRotation();
+        CarController.carCInstance?.SetupCar();
     }
 
     /// <summary>Bound to the first tutorial screen's button.</summary>

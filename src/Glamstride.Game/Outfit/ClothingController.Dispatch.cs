@@ -105,12 +105,14 @@ public sealed partial class ClothingController
     {
         gc.levelEnded = true;
         runner.LockRigidBody();
+        CarController.carCInstance?.EndingAnimation(true);
         var model = Transform;
         var root = runner.Transform;
         World.Tweens.LocalMoveX(model, 0f, 0.1f);
         World.Tweens.MoveX(root, 0f, 0.1f).OnComplete(PresentDress);
         World.Tweens.Yaw(model, 0f, 0.25f);
         CameraFollow.cameraCInstance!.AdjustCameraToDressPresentation();
+        Invoke(nameof(MoveToCar), MoveToCarDelay);
     }
 
     private void AdvertZone(GameController gc, DragControls runner, GameObject zone)

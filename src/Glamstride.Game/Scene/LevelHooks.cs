@@ -12,6 +12,7 @@ public static class LevelHooks
         var builder = new LevelBuilder();
         foreach (var tag in new[] { "Shirt", "Short", "Shoe", "Hoodie" }) builder.On(tag, Pickup);
         builder.On("Interstitial", AdvertZone);
+        builder.CarSpotHook = Car.CarRig.Park;
         return builder;
     }
 

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Glamstride.Game.Finale;
+using Glamstride.Game.Game;
+using Glamstride.Game.Runner;
+
+namespace Glamstride.Game.Outfit;
+
+// The walk from the finish into the car that opens the rush game, the kiss and cry endings the
+// scene's animations may call, and the prizes of the wheel of fortune.
+public sealed partial class ClothingController
+{
+    private const float ToCarSideSeconds = 0.75f, ToCarWalkSeconds = 1.5f;
+    private const float ToCarSideX = 0.52f, ToCarWalkZ = 7.84f;
+    private const float SeatDelay = 0.05f, SeatSeconds = 0.01f, SeatYaw = 55f;
+    private const float CarStraightenDelay = 0.1f, CarStraightenSeconds = 0.1f;
+    private const float CryDelay = 0.25f;
+    private const int SmallDiamondPrize = 25, BigDiamondPrize = 50;
+    private const float GasPrize = 42f;
+    private const string WheelPromptOperation = "ShowWheelPrompt";
+
+    // The seat in the car, in her root's frame, where the layout of every level puts it.
+    private static readonly Vector3 SeatPosition = new(0.668f, 0f, 8.475f);
+    private static readonly Vector3 ConfettiLift = new(0f, 1f, 0f);
+
+    public void MoveToCar()
+    {
+        var runner = DragControls.playerCInstance!;
+        World.Tweens.LocalMoveX(Transform, ToCarSideX, ToCarSideSeconds);
+        World.Tweens.MoveX(runner.Transform, 0f, ToCarSideSeconds);
+        World.Tweens.LocalMoveZ(Transform, ToCarWalkZ, ToCarWalkSeconds).OnComplete(StandStill);
+        CameraFollow.cameraCInstance!.AdjustCamera(true);
+        runner.Walk();
+    }
+
+    public void StandStill()
+    {
+        DragControls.playerCInstance!.SitInCar();
+        World.Tweens.LocalMove(Transform, SeatPosition, SeatSeconds).SetDelay(SeatDelay);
+        World.Tweens.Yaw(Transform, SeatYaw, SeatSeconds).SetDelay(SeatDelay);
+        if (CarController.carCInstance is { } car)
+            World.Tweens.Yaw(car.Transform, 0f, CarStraightenSeconds).SetDelay(CarStraightenDelay).OnComplete(MiniGame);
+        else
+            Invoke(nameof(MiniGame), CarStraightenDelay + CarStraightenSeconds);
+        CameraFollow.cameraCInstance!.AdjustCameraToRushBuildUp();
+    }
+
+    public void MiniGame()
+    {
+        var gc = GameController.gameCInstance!;
+        gc.tapFingerGO.SetActive(true);
+        gc.miniGameNow = true;
+        gc.StartMiniGame();
+    }
+
+    public void KissHim()
+    {
+        DragControls.playerCInstance!.Kiss();
+        GameController.gameCInstance!.miniGameActive = true;
+    }
+
+    public void StandStill2()
+    {
+        DragControls.playerCInstance!.Idle();
+        Invoke(nameof(Cry), CryDelay);
+    }
+
+    public void Cry() => DragControls.playerCInstance!.Cry();
+
+    public void AddSmallDiamonds()
+    {
+        GameController.gameCInstance!.AddHugeDiamond(SmallDiamondPrize);
+        BackToTheRun();
+    }
+
+    public void AddBigDiamonds()
+    {
+        GameController.gameCInstance!.AddHugeDiamond(BigDiamondPrize);
+        BackToTheRun();
+    }
+
+    public void AddGas()
+    {
+        if (CarController.carCInstance is { } car) car.distance += GasPrize;
+        BackToTheRun();
+    }
+
+    /// <summary>No prize: the wheel's prompt offers another spin, and she waits where she is.</summary>
+    public void HitSkull()
+    {
+        var gc = GameController.gameCInstance!;
+        World.SendMessage(gc.GameObject, WheelPromptOperation);
+    }
+
+    private void BackToTheRun()
+    {
+        var gc = GameController.gameCInstance!;
+        var runner = DragControls.playerCInstance!;
+        if (bufferedATMGO is { Exists: true } wheel)
+        {
+            SpawnEffect(confettiFXGO, wheel.Transform.Position + ConfettiLift);
+            World.Destroy(wheel);
+        }
+        gc.atWheelOfFortune = false;
+        runner.animatedModelGO.SetActive(true);
+        runner.tutStop = false;
+        gc.clothingHUDGO.SetActive(true);
+        runner.WalkAfterWheel();
+        runner.move = true;
+    }
+}
