@@ -10,5 +10,9 @@ public sealed partial class GameController
         (activeShirtMaterialIndex, activeShirtIndex, maxShirtPieces) = (r.Top.Material, r.Top.Model, r.Top.Pieces);
         (activeShortMaterialIndex, activeShortIndex, maxShortPieces) = (r.Bottom.Material, r.Bottom.Model, r.Bottom.Pieces);
         (activeShoeMaterialIndex, activeShoeIndex, maxShoePieces) = (r.Shoes.Material, r.Shoes.Model, r.Shoes.Pieces);
+        // The checklist reads "0/10" from the first frame, before any piece is picked up.
+        shirtPercentTMP.Text = CounterText(0f, maxShirtPieces);
+        shortPercentTMP.Text = CounterText(0f, maxShortPieces);
+        shoePercentTMP.Text = CounterText(0f, maxShoePieces);
     }
 }

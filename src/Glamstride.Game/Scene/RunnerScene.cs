@@ -16,7 +16,7 @@ public static class RunnerScene
     // A drag across half the picture carries her from the centre line to the edge of the track.
     private const float LeftRightSpeed = 0.011f;
     private const float TurningSpeed = 1.2f;
-    private const float CameraTrailDistance = 5.2f;
+    private const float CameraTrailDistance = 6.4f;
 
     public static DragControls Build(World w, GameServices services, GameController gc, Camera mainCamera)
     {

@@ -51,7 +51,8 @@ public static class StartScreen
 
     private static void OutfitPreview(Transform ui, GameController gc)
     {
-        var group = Hud.Group(ui, "OutfitPreview", -1.95f, 1.8f);
+        // Part of the progression group, which the level start hides.
+        var group = Hud.Group(gc.progressionStuffGO.Transform, "OutfitPreview", -1.95f, -1.3f);
         Hud.Icon(group.Transform, "PreviewPlate", Icons.Circle, Palette.Panel, 0f, 0f, 1.15f, 1.15f, order: 0, z: 0.05f);
         gc.clothingPreviewSR = Hud.Icon(group.Transform, "Preview", Icons.Dress, Palette.Pink, 0f, 0f, 0.8f, 0.8f, order: 1);
         gc.clothingPreviewSprites = OutfitPreviews.ForEveryStage();

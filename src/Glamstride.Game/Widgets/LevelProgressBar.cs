@@ -1,0 +1,40 @@
+using System.Globalization;
+using System.Numerics;
+using Glamstride.Engine.Core;
+using Glamstride.Engine.Rendering;
+using Glamstride.Game.Game;
+using Glamstride.Game.Runner;
+
+namespace Glamstride.Game.Widgets;
+
+/// <summary>The level HUD's bar from this level's number to the next, filling as the runner nears the finish.</summary>
+public sealed class LevelProgressBar : Component
+{
+    private const string FinishTag = "Finish";
+    private const string LandingTag = "Stop2";
+
+    public SpriteRenderer fill = null!;
+    public TextLabel thisLevelTMP = null!, nextLevelTMP = null!;
+    public float fullWidth = 1f;
+
+    private float startZ, endZ = 1f;
+
+    protected override void Start()
+    {
+        var gc = GameController.gameCInstance;
+        if (gc is null) return;
+        thisLevelTMP.Text = gc.hiddenStageCounter.ToString(CultureInfo.InvariantCulture);
+        nextLevelTMP.Text = (gc.hiddenStageCounter + 1).ToString(CultureInfo.InvariantCulture);
+        startZ = DragControls.playerCInstance?.Transform.Position.Z ?? 0f;
+        var end = World.FindWithTag(FinishTag) ?? World.FindWithTag(LandingTag);
+        endZ = end?.Transform.Position.Z ?? startZ + 1f;
+    }
+
+    protected override void Update()
+    {
+        if (DragControls.playerCInstance is not { } runner) return;
+        float span = MathF.Max(1f, endZ - startZ);
+        float done = Math.Clamp((runner.animatedModelGO.Transform.Position.Z - startZ) / span, 0f, 1f);
+        fill.Size = new Vector2(fullWidth * done, fill.Size.Y);
+    }
+}
