@@ -59,11 +59,14 @@ public sealed partial class GameController
     {
         if (hiddenStageCounter != 1 && canClickNext)
         {
-            AdController.adControllerInstance!.ShowRewardedVideo(earned =>
+            void Answer(bool earned)
             {
                 DelayedLoadNewScene(true);
                 tripledDiamonds = earned;
-            }, TripledDiamondsPlacement, hiddenStageCounter);
+            }
+            // Without the advert controller there is no advert to watch: the level ends untripled.
+            if (AdController.adControllerInstance is { } ads) ads.ShowRewardedVideo(Answer, TripledDiamondsPlacement, hiddenStageCounter);
+            else Answer(false);
             return;
         }
         // Once the level has been collected untripled, a late tap must not triple it for free.

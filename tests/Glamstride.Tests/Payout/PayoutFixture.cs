@@ -1,0 +1,70 @@
+using Glamstride.Engine.Core;
+using Glamstride.Game.Game;
+using Glamstride.Game.Platform.Offline;
+using Glamstride.Game.Services;
+using Glamstride.Tests.Game;
+
+namespace Glamstride.Tests.Payout;
+
+/// <summary>
+/// A level of the real game scene brought to its result screen: stored progress filled before
+/// the start, an advert controller for this level, and the taps a player makes on the result
+/// screens.
+/// </summary>
+internal sealed class PayoutFixture
+{
+    public readonly GameFixture Game = new();
+
+    public PayoutFixture(int level = 2, int? stage = null, int keys = 0, int percent = 0, int dressCounter = 0)
+    {
+        Game.Store.SetInt(StoredKeys.HiddenStageCounter, level);
+        Game.Store.SetInt(StoredKeys.CurrentStage, stage ?? level);
+        Game.Store.SetInt(StoredKeys.KeysCollected, keys);
+        Game.Store.SetInt(StoredKeys.PercentUnlocked, percent);
+        Game.Store.SetInt(StoredKeys.DressUnlockCounter, dressCounter);
+        Game.Start();
+        var ads = new GameObject("AdController");
+        ads.AddComponent<AdController>().services = Game.Services;
+        Game.World.Add(ads);
+        Game.Host.Step();
+        FirstController = Game.Gc;
+    }
+
+    public GameController Gc => Game.Gc;
+    public GameController FirstController { get; }
+    public OfflinePublisherSdk Publisher => Game.Publisher;
+    public int Stored(string key) => Game.Store.GetInt(key, -1);
+    public bool Reloaded => !ReferenceEquals(GameController.gameCInstance, FirstController);
+
+    /// <summary>Picks up diamonds, wins, and waits until the payout has counted up and the collect button is there.</summary>
+    public PayoutFixture Win(int diamonds = 12, int multiplier = 4)
+    {
+        for (int i = 0; i < diamonds; i++) Gc.AddDiamonds();
+        Gc.multiplierValue = multiplier;
+        Gc.InvokeEndScreen(true);
+        // 1.5 s to the screen, 1 s to the bar, 0.25 s of bar, 2.25 s to the collect button.
+        Game.Host.RunSeconds(5.1f);
+        return this;
+    }
+
+    public PayoutFixture Lose()
+    {
+        Gc.InvokeEndScreen(false);
+        Game.Host.RunSeconds(3.4f);
+        return this;
+    }
+
+    public GameObject Button(GameObject screen, string name) => screen.Transform.Find(name)!.GameObject;
+
+    /// <summary>Taps the button and waits for its press to run its operations.</summary>
+    public void Tap(GameObject button)
+    {
+        Game.Tap(button);
+        Game.Host.RunSeconds(0.25f);
+    }
+
+    public void Collect() => Tap(Gc.collectDiamondsButtonGO);
+    public void Triple() => Tap(Button(Gc.winningScreenGO, "TripleDiamonds"));
+    public void Continue() => Tap(Button(Gc.losingScreenGO, "Continue"));
+    public void Wait(float seconds) => Game.Host.RunSeconds(seconds);
+}

@@ -1,0 +1,225 @@
+using Glamstride.Game.Game;
+using Glamstride.Game.Outfit;
+using Glamstride.Game.Platform;
+using Glamstride.Game.Platform.Offline;
+using Glamstride.Tests.Game;
+
+namespace Glamstride.Tests.Payout;
+
+public class PayoutTests
+{
+    [Fact]
+    public void The_win_screen_counts_up_the_level_and_collecting_adds_the_bonus_half_a_second_after_the_tap()
+    {
+        var f = new PayoutFixture(level: 2);
+        for (int i = 0; i < 12; i++) f.Gc.AddDiamonds();
+        Assert.Equal(12, f.Stored(StoredKeys.Diamonds));
+        Assert.Equal(0f, f.Gc.collectDiamondsButtonGO.Transform.LocalScale.X);
+
+        f.Win(diamonds: 0, multiplier: 4);
+        var gc = f.Gc;
+        Assert.Equal("LEVEL 2", gc.levelClearedTMP.Text);
+        Assert.Equal("x 12", gc.diamondsCollectedTMP.Text);
+        Assert.Equal("+ 48", gc.totalDiamondsToCollectTMP.Text);
+        Assert.Equal("+ 144", gc.tripleDiamondsTMP.Text);
+        Assert.Equal("BONUS x 4", gc.bonusMultiplierTMP.Text);
+        Assert.Equal("20%", gc.percentUnlockedTMP.Text);
+        Assert.Equal(1f, gc.collectDiamondsButtonGO.Transform.LocalScale.X, 3);
+
+        f.Collect();
+        Assert.Equal(12, f.Stored(StoredKeys.Diamonds));
+        f.Wait(0.45f);
+        Assert.Equal(60, f.Stored(StoredKeys.Diamonds));
+        Assert.Equal("60", gc.hudDiamondTMP.Text);
+    }
+
+    [Fact]
+    public void The_bar_moves_one_step_before_the_count_up_starts()
+    {
+        var f = new PayoutFixture(level: 3, percent: 2);
+        f.Gc.AddDiamonds();
+        f.Gc.InvokeEndScreen(true);
+        f.Wait(1.6f);
+        Assert.Equal("40%", f.Gc.percentUnlockedTMP.Text);
+        float before = f.Gc.newBagUnlockProgressBarGO.GetComponent<Glamstride.Engine.Rendering.SpriteRenderer>()!.Size.X;
+        Assert.Equal(2.4f, before, 3);
+        Assert.Equal("x 0", f.Gc.diamondsCollectedTMP.Text);
+
+        f.Wait(1.5f);
+        Assert.Equal("60%", f.Gc.percentUnlockedTMP.Text);
+        Assert.Equal(3.6f, f.Gc.newBagUnlockProgressBarGO.GetComponent<Glamstride.Engine.Rendering.SpriteRenderer>()!.Size.X, 3);
+        Assert.Equal("x 1", f.Gc.diamondsCollectedTMP.Text);
+    }
+
+    public static TheoryData<int, OfflineAdOutcome, bool, int> TripleCases => new()
+    {
+        // level, advert outcome, advert asked for, bonus
+        { 1, OfflineAdOutcome.FailToDisplay, false, 144 },
+        { 2, OfflineAdOutcome.RewardThenClose, true, 144 },
+        { 2, OfflineAdOutcome.CloseWithoutReward, true, 48 },
+        { 2, OfflineAdOutcome.FailToDisplay, true, 48 },
+    };
+
+    [Theory]
+    [MemberData(nameof(TripleCases))]
+    public void Tripling_is_free_on_level_1_and_needs_a_watched_advert_after_it_and_either_way_the_level_is_won(
+        int level, OfflineAdOutcome outcome, bool advertAsked, int bonus)
+    {
+        var f = new PayoutFixture(level: level);
+        f.Publisher.Outcome = outcome;
+        f.Win(diamonds: 12, multiplier: 4);
+        Assert.Equal(level != 1, f.Gc.tripleDiamondsRVIconGO.ActiveSelf);
+
+        f.Triple();
+        f.Wait(0.45f);
+        Assert.Equal(12 + bonus, f.Stored(StoredKeys.Diamonds));
+        Assert.Equal(level + 1, f.Stored(StoredKeys.HiddenStageCounter));
+        if (advertAsked)
+        {
+            var (request, _) = Assert.Single(f.Publisher.RewardedShows);
+            Assert.Equal(("RV_Tripled_Diamonds", level), (request.Placement, request.Level));
+        }
+        else Assert.Empty(f.Publisher.RewardedShows);
+    }
+
+    [Fact]
+    public void The_gate_takes_the_first_tap_only_and_a_late_triple_tap_after_collecting_does_not_triple()
+    {
+        var f = new PayoutFixture(level: 4);
+        f.Publisher.Outcome = OfflineAdOutcome.RewardThenClose;
+        f.Win(diamonds: 12, multiplier: 4);
+
+        f.Game.Tap(f.Gc.collectDiamondsButtonGO);
+        f.Wait(0.22f);
+        f.Collect();
+        f.Triple();
+        f.Wait(0.5f);
+
+        Assert.Equal(12 + 48, f.Stored(StoredKeys.Diamonds));
+        Assert.Equal(5, f.Stored(StoredKeys.HiddenStageCounter));
+        Assert.Single(f.Publisher.LevelEvents, e => e.Kind == "complete");
+        Assert.Single(f.Game.Analytics.Progressions, p => p.Status == ProgressionStatus.Complete);
+        Assert.Empty(f.Publisher.RewardedShows);
+    }
+
+    [Fact]
+    public void A_won_advance_stores_the_counters_sends_the_complete_events_and_loads_the_next_level()
+    {
+        var f = new PayoutFixture(level: 9, stage: 9, keys: 1, percent: 4);
+        f.Gc.KeyCollected();
+        f.Win();
+        f.Collect();
+
+        Assert.Equal(new[] { ("complete", (object)9, (object)0) }, f.Publisher.LevelEvents.Where(e => e.Kind == "complete"));
+        Assert.Contains((ProgressionStatus.Complete, "World1", "Level 9"), f.Game.Analytics.Progressions);
+        Assert.Equal(10, f.Stored(StoredKeys.HiddenStageCounter));
+        Assert.Equal(10, f.Stored(StoredKeys.CurrentStage));
+        Assert.Equal(0, f.Stored(StoredKeys.PercentUnlocked));
+        f.Wait(0.45f);
+        Assert.Equal(2, f.Stored(StoredKeys.KeysCollected));
+
+        Assert.False(f.Reloaded);
+        f.Wait(1.5f + 0.4f);
+        Assert.True(f.Reloaded);
+        Assert.Equal(10, f.Gc.hiddenStageCounter);
+        Assert.Equal("Level 10", f.Gc.currentStageTMP.Text);
+        Assert.Equal(2, f.Gc.keysCollected);
+    }
+
+    private static readonly int[] GroupStages = [.. Enumerable.Range(1, 29).Where(s => s % 5 != 0)];
+
+    [Theory]
+    [InlineData(37, new[] { 38 })]
+    [InlineData(38, null)]
+    [InlineData(39, new[] { 5, 10 })]
+    public void Past_the_last_template_the_stage_is_drawn_at_random_and_every_fifth_level_gets_stage_5_or_10(int won, int[]? stages)
+    {
+        stages ??= GroupStages;
+        for (int seed = 0; seed < 6; seed++)
+        {
+            var f = new PayoutFixture(level: won, stage: won);
+            f.Game.World.Random.Reseed(seed);
+            f.Win(diamonds: 0).Collect();
+            Assert.Equal(won + 1, f.Stored(StoredKeys.HiddenStageCounter));
+            Assert.Contains(f.Stored(StoredKeys.CurrentStage), stages);
+        }
+    }
+
+    [Fact]
+    public void Winning_level_5_with_a_bag_left_opens_the_dress_screen_on_the_offered_bag_and_leaving_it_loads_level_6()
+    {
+        var f = new PayoutFixture(level: 5, dressCounter: 2, keys: 3);
+        f.Win().Collect();
+        f.Wait(0.75f);
+
+        var gc = f.Gc;
+        Assert.True(gc.newDressUnlockScreenGO.ActiveSelf);
+        Assert.Equal(0f, gc.winningScreenGO.Transform.LocalScale.X, 3);
+        Assert.Equal(0, f.Stored(StoredKeys.DressUnlockYesNo));
+        Assert.Equal(3, f.Stored(StoredKeys.KeysCollected));
+        Assert.False(gc.chestScreenGO.ActiveSelf);
+        var bags = NewDressModelController.newDressModelCInstance!.mySpecialBagGOs;
+        Assert.Equal(new[] { false, false, true, false, false, false }, bags.Select(b => b.ActiveSelf));
+
+        Assert.False(gc.loseItButtonGO.ActiveSelf);
+        f.Wait(1.6f);
+        Assert.False(gc.loseItButtonGO.ActiveSelf);
+        f.Wait(0.3f);
+        Assert.True(gc.loseItButtonGO.ActiveSelf);
+        Assert.False(f.Reloaded);
+
+        f.Tap(gc.loseItButtonGO);
+        f.Wait(0.5f);
+        Assert.True(f.Reloaded);
+        Assert.Equal(6, f.Gc.hiddenStageCounter);
+        Assert.Equal(3, f.Gc.nextDressToUnlockCounter);
+        Assert.Equal(1, f.Stored(StoredKeys.DressUnlockYesNo));
+    }
+
+    [Fact]
+    public void Winning_level_5_with_no_bag_left_goes_straight_on_to_level_6()
+    {
+        var f = new PayoutFixture(level: 5, dressCounter: StoredKeys.None);
+        f.Win().Collect();
+        f.Wait(0.5f);
+        Assert.False(f.Gc.newDressUnlockScreenGO.ActiveSelf);
+        f.Wait(1.5f + 0.4f);
+        Assert.True(f.Reloaded);
+        Assert.Equal(6, f.Gc.hiddenStageCounter);
+    }
+
+    [Fact]
+    public void Winning_level_6_with_three_keys_opens_the_chest_room_and_spends_the_keys()
+    {
+        var f = new PayoutFixture(level: 6, keys: 3);
+        f.Win().Collect();
+        f.Wait(1f);
+
+        Assert.True(f.Gc.chestScreenGO.ActiveSelf);
+        Assert.Equal(1f, f.Gc.chestScreenGO.Transform.LocalScale.X, 3);
+        Assert.Equal(0f, f.Gc.winningScreenGO.Transform.LocalScale.X, 3);
+        Assert.Equal(0, f.Gc.keysCollected);
+        Assert.Equal(0, f.Stored(StoredKeys.KeysCollected));
+        f.Wait(3f);
+        Assert.False(f.Reloaded);
+    }
+
+    [Fact]
+    public void Continuing_from_the_lose_screen_sends_the_fail_events_once_and_replays_the_same_level_without_its_keys()
+    {
+        var f = new PayoutFixture(level: 7, stage: 7, keys: 1);
+        f.Gc.KeyCollected();
+        f.Lose();
+        Assert.True(f.Gc.losingScreenGO.ActiveSelf);
+
+        f.Continue();
+        f.Continue();
+        Assert.Equal(new[] { ("failed", (object)7, (object)0) }, f.Publisher.LevelEvents.Where(e => e.Kind == "failed"));
+        Assert.Equal(new[] { (ProgressionStatus.Fail, "World1", "Level 7") }, f.Game.Analytics.Progressions.Where(p => p.Status == ProgressionStatus.Fail));
+
+        f.Wait(0.6f);
+        Assert.True(f.Reloaded);
+        Assert.Equal((7, 7, 1), (f.Gc.hiddenStageCounter, f.Gc.currentStage, f.Gc.keysCollected));
+        Assert.Equal(1, f.Stored(StoredKeys.KeysCollected));
+    }
+}
