@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glamstride.Engine.Core;
+using Glamstride.Game.Finale;
 using Glamstride.Game.Services;
 
 namespace Glamstride.Game.Game;
@@ -94,9 +95,7 @@ public sealed partial class GameController
     }
 
     /// <summary>Offered to scene bindings: shows the car model of the current level.</summary>
-    public void UpdateTheCar()
-    {
-    }
+    public void UpdateTheCar() => CarController.carCInstance?.UpdateCar();
 
     public void ShowNotEnoughDiamondsPopUp(float xMod) =>
         World.Spawn(notEnoughDiamondsPopGO, new Vector3(fxPos.X + xMod, fxPos.Y, PopUpZ), Quaternion.Identity);
@@ -134,6 +133,8 @@ public sealed partial class GameController
 
         miniGameMultiplicator = store.GetFloat(StoredKeys.MiniGameMultiplicator, 0f) + FuelBonus(fuelLevel);
         store.SetFloat(StoredKeys.MiniGameMultiplicator, miniGameMultiplicator);
+        InstantiateStarExplosion();
+        CarController.carCInstance?.UpdateCar();
     }
 
     private void RaiseCarLevel()
@@ -148,10 +149,12 @@ public sealed partial class GameController
         carUpgradeCostTMP.Text = FormatPrice(carUpgradeCost);
 
         currentlyUnlockedCar = carLevel - 1;
+        CarController.carCInstance?.UpdateCar();
+        InstantiateStarExplosion();
     }
 
     /// <summary>The number of car models, or null without a car in the scene.</summary>
-    private int? CarModelCount() => null;
+    private static int? CarModelCount() => CarController.carCInstance?.upgradeCarGOs.Length;
 
     private void RefreshCarButton()
     {

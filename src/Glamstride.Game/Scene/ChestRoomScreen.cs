@@ -96,6 +96,7 @@ public static class ChestRoomScreen
 
         var open = Hud.Group(button.Transform, "Unlocked", 0f, 0f, -0.02f, active: false);
         open.AddComponent<ChestPrizeReveal>();
+        chest.unlockedStuffGO = open;
         Hud.Icon(open.Transform, "Glow", Icons.Circle, Palette.Butter, 0f, 0.12f, 0.95f, 0.95f, order: 2);
         chest.myItemSpriteSR = Hud.Icon(open.Transform, "Prize", Icons.Diamond, Palette.Diamond, 0f, 0.14f, 0.6f, 0.6f, order: 3, z: -0.01f);
         chest.valueTMP = Hud.Label(open.Transform, "Value", chest.isSpecialBag ? "New bag!" : diamonds.ToString(), 0f, -0.45f,
@@ -127,7 +128,7 @@ public static class ChestRoomScreen
         more.GameObject.SetActive(false);
         room.rvButtonGO = more.GameObject;
 
-        var leave = Hud.Button(screen, "Continue", 1.3f, -3.85f, 2.1f, 0.82f, Palette.Mint, haptics);
+        var leave = Hud.Button(screen, "Continue", 1.3f, -3.85f, 2.1f, 0.82f, Palette.Mint, haptics, BoundOperation.Of(gc.LoadNewScene));
         Hud.Label(leave.Transform, "Label", "Continue", 0f, 0f, 0.32f, Palette.Plum, z: -0.02f);
         leave.GameObject.SetActive(false);
         room.loseItButtonGO = leave.GameObject;

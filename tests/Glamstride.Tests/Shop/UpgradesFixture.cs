@@ -1,0 +1,41 @@
+using Glamstride.Engine.Core;
+using Glamstride.Game.Game;
+using Glamstride.Game.Platform.Offline;
+using Glamstride.Game.Scene.Car;
+using Glamstride.Game.Services;
+using Glamstride.Tests.Game;
+
+namespace Glamstride.Tests.Shop;
+
+/// <summary>
+/// The game scene with the advert controller beside it, as the loading scene leaves it, and a car
+/// parked as on a level with a car spot; taps on start-screen buttons.
+/// </summary>
+internal static class ShopScene
+{
+    /// <summary>Press, spring back, then the bound operations: well past the button's 0.2 s.</summary>
+    public const int ButtonFrames = 20;
+
+    public static GameFixture Start(Action<GameFixture>? store = null, OfflineAdOutcome adverts = OfflineAdOutcome.FailToDisplay)
+    {
+        var f = new GameFixture();
+        store?.Invoke(f);
+        f.Start();
+        var ads = new GameObject("AdController");
+        ads.AddComponent<AdController>().services = f.Services;
+        f.World.Add(ads);
+        f.World.Add(CarRig.Build());
+        f.Host.Step();
+        f.Publisher.Outcome = adverts;
+        return f;
+    }
+
+    public static GameObject FuelButton(GameController gc) => gc.fuelPriceStuffGO.Transform.Parent!.GameObject;
+    public static GameObject CarButton(GameController gc) => gc.carPriceStuffGO.Transform.Parent!.GameObject;
+
+    public static void Press(GameFixture f, GameObject button)
+    {
+        f.Tap(button);
+        f.Host.Step(ButtonFrames);
+    }
+}
