@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Game.Services;
 using Glamstride.Game.Shop;
@@ -16,8 +15,6 @@ public sealed partial class GameController
     private const int ShopBagSlots = 9;
     private const string ShopHairPlacement = "RV_Shop_Hair";
     private const string ShopBagPlacement = "RV_Shop_Bag";
-    // Pop-ups rise in front of the button that was tapped.
-    private const float ShopPopUpInFront = 1f;
 
     private static HairItemManager Hair => HairItemManager.hairCManager!;
     private static BagItemManager Bags => BagItemManager.bagCManager!;
@@ -27,7 +24,7 @@ public sealed partial class GameController
     {
         if (diamondsAmount < ShopItemPrice)
         {
-            ShowShopPopUp(0f);
+            ShowNotEnoughDiamondsPopUp(0f);
             return;
         }
         int selected = currentlySelectedItemNumber;
@@ -191,8 +188,4 @@ public sealed partial class GameController
     }
 
     private static bool IsOwnedShopState(int state) => state is 1 or 2;
-
-    /// <summary>"Not enough diamonds" rising over the button that was tapped.</summary>
-    private void ShowShopPopUp(float xMod) =>
-        World.Spawn(notEnoughDiamondsPopGO, new Vector3(fxPos.X + xMod, fxPos.Y, fxPos.Z - ShopPopUpInFront), Quaternion.Identity);
 }

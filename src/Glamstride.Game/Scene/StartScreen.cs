@@ -71,7 +71,7 @@ public static class StartScreen
     {
         var left = Hud.Group(hud, "LeftButtons", -2.05f, -3.6f);
         gc.leftButtonsGO = left;
-        var shop = Hud.Button(left.Transform, "ShopButton", 0f, 0f, 1.2f, 1.2f, Palette.Lilac, haptics);
+        var shop = Hud.Button(left.Transform, "ShopButton", 0f, 0f, 1.2f, 1.2f, Palette.Lilac, haptics, BoundOperation.Of(gc.ToggleShop));
         Hud.Icon(shop.Transform, "Icon", Icons.Dress, Palette.Plum, 0f, 0.12f, 0.6f, 0.6f, order: 2, z: -0.02f);
         Hud.Label(shop.Transform, "Label", "Shop", 0f, -0.38f, 0.26f, Palette.Plum, z: -0.03f);
         gc.shopMaskGO = Mask(shop.Transform);
