@@ -21,9 +21,9 @@ public static class DressUnlockScreen
     /// <summary>The preview girl's own layer: a camera of its own draws her over the interface's flat pictures.</summary>
     public const int PreviewLayer = 8;
     private const float ModelScale = 2.1f;
-    private static readonly Vector3 ModelPlace = new(0f, -1.35f, -0.5f);
-    /// <summary>Turned past facing the camera so the bag at her right hip shows.</summary>
-    private static readonly Vector3 ModelTurn = new(0f, 215f, 0f);
+    private static readonly Vector3 ModelPlace = new(0f, -1.1f, -0.5f);
+    /// <summary>Turned a little from facing the camera, so the bag at her right hip shows.</summary>
+    private static readonly Vector3 ModelTurn = new(0f, 145f, 0f);
 
     public static void Build(Transform hud, GameController gc, IHaptics haptics)
     {
@@ -32,20 +32,20 @@ public static class DressUnlockScreen
         gc.newDressUnlockScreenGO = screen;
         var s = screen.Transform;
         Hud.Icon(s, "Shade", Icons.Rect, Palette.Shade, 0f, 0f, 6f, 10.5f, order: 0, z: 0.2f);
-        Hud.Icon(s, "Card", Icons.RoundedRect, Palette.Panel, 0f, 0.3f, 4.9f, 6.6f, order: 1, z: 0.1f);
+        Hud.Icon(s, "Card", Icons.RoundedRect, Color.White, 0f, 0.2f, 4.9f, 6.9f, order: 1, z: 0.1f);
         Hud.Icon(s, "Ribbon", Icons.RoundedRect, Palette.Pink, 0f, 3.3f, 3.6f, 0.95f, order: 2, z: 0.05f);
         Hud.Label(s, "Title", "New bag!", 0f, 3.3f, 0.56f, Color.White, outlined: true);
-        Hud.Icon(s, "Spotlight", Icons.Circle, Palette.PinkSoft, 0f, 0.55f, 3.4f, 3.4f, order: 2, z: 0.05f);
-        Hud.Icon(s, "Floor", Icons.Circle, Palette.Lilac.WithAlpha(150), 0f, -1.35f, 2.2f, 0.45f, order: 3, z: 0.04f);
+        Hud.Icon(s, "Spotlight", Icons.Circle, Palette.PinkSoft, 0f, 0.75f, 3.4f, 3.4f, order: 2, z: 0.05f);
+        Hud.Icon(s, "Floor", Icons.Circle, Palette.Lilac.WithAlpha(150), 0f, -1.1f, 2.2f, 0.45f, order: 3, z: 0.04f);
 
         PreviewModel(s, gc);
         PreviewCamera(hud);
 
-        var takeIt = Hud.Button(s, "TakeIt", 0f, -2.05f, 3.2f, 0.9f, Palette.Video, haptics);
+        var takeIt = Hud.Button(s, "TakeIt", 0f, -1.9f, 3.2f, 0.9f, Palette.Video, haptics);
         Hud.Icon(takeIt.Transform, "Video", Icons.Video, Color.White, -1.0f, 0f, 0.55f, 0.4f, order: 3, z: -0.02f);
         Hud.Label(takeIt.Transform, "Label", "Get it", 0.25f, 0f, 0.4f, Color.White, z: -0.02f);
 
-        var loseIt = Hud.Button(s, "LoseIt", 0f, -3.3f, 2.2f, 0.6f, Palette.Panel, haptics, BoundOperation.Of(gc.LoadNewScene));
+        var loseIt = Hud.Button(s, "LoseIt", 0f, -2.95f, 2.2f, 0.6f, Palette.PinkSoft, haptics, BoundOperation.Of(gc.LoadNewScene));
         Hud.Label(loseIt.Transform, "Label", "No thanks", 0f, 0f, 0.3f, Palette.PlumSoft, z: -0.02f);
         gc.loseItButtonGO = loseIt.GameObject;
         loseIt.GameObject.SetActive(false);
