@@ -41,7 +41,7 @@ public static class DressUnlockScreen
         PreviewModel(s, gc);
         PreviewCamera(hud);
 
-        var takeIt = Hud.Button(s, "TakeIt", 0f, -1.9f, 3.2f, 0.9f, Palette.Video, haptics);
+        var takeIt = Hud.Button(s, "TakeIt", 0f, -1.9f, 3.2f, 0.9f, Palette.Video, haptics, BoundOperation.Of(gc.RV_UnlockSpecialBag));
         Hud.Icon(takeIt.Transform, "Video", Icons.Video, Color.White, -1.0f, 0f, 0.55f, 0.4f, order: 3, z: -0.02f);
         Hud.Label(takeIt.Transform, "Label", "Get it", 0.25f, 0f, 0.4f, Color.White, z: -0.02f);
 

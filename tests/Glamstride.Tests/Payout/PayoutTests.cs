@@ -177,6 +177,22 @@ public class PayoutTests
     }
 
     [Fact]
+    public void Taking_the_offered_bag_for_a_watched_video_wears_it_on_level_6()
+    {
+        var f = new PayoutFixture(level: 5, dressCounter: 2);
+        f.Publisher.Outcome = OfflineAdOutcome.RewardThenClose;
+        f.Win().Collect();
+        f.Wait(0.75f);
+
+        f.Tap(f.Button(f.Gc.newDressUnlockScreenGO, "TakeIt"));
+        Assert.Equal(("RV_Special_Bag", 6), (f.Publisher.RewardedShows[0].Request.Placement, f.Publisher.RewardedShows[0].Request.Level));
+        Assert.Equal(2, f.Stored(StoredKeys.ActiveSpecialBag));
+        f.Wait(1.5f);
+        Assert.True(f.Reloaded);
+        Assert.Equal(2, f.Gc.currentlyActiveSpecialBag);
+    }
+
+    [Fact]
     public void Winning_level_5_with_no_bag_left_goes_straight_on_to_level_6()
     {
         var f = new PayoutFixture(level: 5, dressCounter: StoredKeys.None);
