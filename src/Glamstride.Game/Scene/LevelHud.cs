@@ -75,11 +75,9 @@ public static class LevelHud
 
     private static void PowerBar(Transform level, GameController gc)
     {
-        var bar = Hud.Group(level, "PowerBar", 2.35f, 0f, 0f, active: false);
+        var bar = Hud.Group(level, "PowerBar", 2.25f, 0.4f, 0f, active: false);
         gc.powerBarGO = bar;
-        Hud.Icon(bar.Transform, "Track", Icons.RoundedRect, Palette.Panel, 0f, 0f, 0.45f, 4f, order: 0);
-        Hud.Icon(bar.Transform, "Fill", Icons.RoundedRect, Palette.Pink, 0f, 0f, 0.3f, 3.8f, order: 1, z: -0.01f);
-        gc.powerBarMaskGO = Hud.Icon(bar.Transform, "Mask", Icons.RoundedRect, Palette.Panel, 0f, 0.95f, 0.32f, 1.9f, order: 2, z: -0.02f).GameObject;
+        gc.powerBarMaskGO = Car.FuelGauge.Build(bar.Transform);
     }
 
     /// <summary>Top, bottom and shoes, each with its counter and the mark that pops in when it is complete.</summary>

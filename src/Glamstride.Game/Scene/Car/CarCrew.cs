@@ -67,7 +67,7 @@ internal static class CarCrew
                 CarShapes.Part(head, "BunR", MeshShape.Sphere, hair, new Vector3(0.19f, 0.2f, 0.02f), new Vector3(0.17f));
                 break;
             case Hair.Bob:
-                CarShapes.Part(head, "Bob", MeshShape.Sphere, hair, new Vector3(0f, -0.04f, 0.06f), new Vector3(0.5f, 0.34f, 0.42f));
+                CarShapes.Part(head, "Bob", MeshShape.Sphere, hair, new Vector3(0f, -0.05f, 0.12f), new Vector3(0.5f, 0.34f, 0.34f));
                 break;
         }
     }
