@@ -19,7 +19,7 @@ namespace Glamstride.Game.Scene;
 public static class ChestRoomScreen
 {
     private const int Columns = 3, Rows = 3;
-    private const float ColumnSpacing = 1.6f, RowSpacing = 1.42f, GridTopY = 1.35f;
+    private const float ColumnSpacing = 1.6f, RowSpacing = 1.42f, GridTopY = 1.2f;
     private const float KeySpacing = 0.8f;
     /// <summary>Diamonds of the chests in build order; 0 marks the chest with the bag.</summary>
     private static readonly int[] Contents = [50, 75, 100, 100, 0, 150, 200, 250, 500];
@@ -50,17 +50,18 @@ public static class ChestRoomScreen
     private static void Backdrop(Transform screen)
     {
         Hud.Icon(screen, "Shade", Icons.Rect, Palette.Shade, 0f, 0f, 6f, 10.5f, order: 0, z: 0.3f);
-        Hud.Icon(screen, "CardShadow", Icons.RoundedRect, Palette.Shade, 0.06f, -0.28f, 5.3f, 8.9f, order: 0, z: 0.25f);
-        Hud.Icon(screen, "Card", Icons.RoundedRect, Palette.Panel, 0f, -0.2f, 5.3f, 8.9f, order: 1, z: 0.2f);
-        Hud.Icon(screen, "Banner", Icons.RoundedRect, Palette.Pink, 0f, 3.95f, 4.1f, 0.95f, order: 2, z: 0.15f);
-        Hud.Label(screen, "Title", "Treasure Room", 0f, 3.95f, 0.46f, Color.White, outlined: true, z: 0.1f);
-        Hud.Icon(screen, "SparkleLeft", Icons.Star, Palette.Gold, -2.25f, 4.35f, 0.42f, 0.42f, order: 3, z: 0.1f);
-        Hud.Icon(screen, "SparkleRight", Icons.Star, Palette.Gold, 2.25f, 3.55f, 0.32f, 0.32f, order: 3, z: 0.1f);
+        // The card stops short of the top, so the diamond count stays in view while chests pay out.
+        Hud.Icon(screen, "CardShadow", Icons.RoundedRect, Palette.Shade, 0.06f, -0.5f, 5.3f, 8.35f, order: 0, z: 0.25f);
+        Hud.Icon(screen, "Card", Icons.RoundedRect, Palette.Panel, 0f, -0.42f, 5.3f, 8.35f, order: 1, z: 0.2f);
+        Hud.Icon(screen, "Banner", Icons.RoundedRect, Palette.Pink, 0f, 3.5f, 4.1f, 0.9f, order: 2, z: 0.15f);
+        Hud.Label(screen, "Title", "Treasure Room", 0f, 3.5f, 0.44f, Color.White, outlined: true, z: 0.1f);
+        Hud.Icon(screen, "SparkleLeft", Icons.Star, Palette.Gold, -2.2f, 3.9f, 0.42f, 0.42f, order: 3, z: 0.1f);
+        Hud.Icon(screen, "SparkleRight", Icons.Star, Palette.Gold, 2.25f, 3.1f, 0.3f, 0.3f, order: 3, z: 0.1f);
     }
 
     private static void Offer(Transform screen, ChestScreenController room)
     {
-        var offer = Hud.Group(screen, "BagOnOffer", 0f, 2.75f, 0.1f);
+        var offer = Hud.Group(screen, "BagOnOffer", 0f, 2.42f, 0.1f);
         Hud.Icon(offer.Transform, "Plate", Icons.RoundedRect, Palette.Butter, 0f, 0f, 3.9f, 0.9f, order: 2);
         Hud.Icon(offer.Transform, "Halo", Icons.Circle, Color.White, -1.35f, 0f, 0.74f, 0.74f, order: 3, z: -0.01f);
         room.specialBagSR = Hud.Icon(offer.Transform, "Bag", Icons.Heart, Palette.Gold, -1.35f, 0f, 0.5f, 0.5f, order: 4, z: -0.02f);
@@ -89,7 +90,6 @@ public static class ChestRoomScreen
         chest.myValue = diamonds;
 
         var locked = Hud.Group(button.Transform, "Locked", 0f, 0f, -0.02f);
-        Hud.Icon(locked.Transform, "Shadow", Icons.Circle, Palette.Plum.WithAlpha(40), 0f, -0.42f, 1.0f, 0.22f, order: 2);
         Hud.Icon(locked.Transform, "Chest", Icons.Chest, Palette.Gold, 0f, 0.02f, 1.05f, 0.92f, order: 3, z: -0.01f);
         Hud.Icon(locked.Transform, "Lock", Icons.Lock, Palette.Plum, 0f, -0.12f, 0.26f, 0.26f, order: 4, z: -0.02f);
         chest.lockedStuffGO = locked;
@@ -107,20 +107,22 @@ public static class ChestRoomScreen
 
     private static void Keys(Transform screen, ChestScreenController room)
     {
-        var row = Hud.Group(screen, "Keys", 0f, -2.75f, 0.1f);
+        var row = Hud.Group(screen, "Keys", 0f, -2.95f, 0.1f);
         Hud.Icon(row.Transform, "Plate", Icons.RoundedRect, Palette.Lilac.WithAlpha(120), 0f, 0f, 2.9f, 0.8f, order: 2);
         room.keySpriteGOs = new GameObject[ChestScreenController.KeysPerRound];
         for (int i = 0; i < room.keySpriteGOs.Length; i++)
         {
+            // A faint outline stays where a spent key was.
+            Hud.Icon(row.Transform, $"KeySlot{i}", Icons.Key, Palette.PlumSoft.WithAlpha(70), (i - 1) * KeySpacing, 0f, 0.6f, 0.6f, order: 3, z: -0.005f);
             var key = Hud.Group(row.Transform, $"Key{i}", (i - 1) * KeySpacing, 0f, -0.01f);
-            Hud.Icon(key.Transform, "Icon", Icons.Key, Palette.Gold, 0f, 0f, 0.6f, 0.6f, order: 3);
+            Hud.Icon(key.Transform, "Icon", Icons.Key, Palette.Gold, 0f, 0f, 0.6f, 0.6f, order: 4);
             room.keySpriteGOs[i] = key;
         }
     }
 
     private static void Buttons(Transform screen, GameController gc, ChestScreenController room, IHaptics haptics)
     {
-        var more = Hud.Button(screen, "MoreKeys", -1.2f, -3.85f, 2.3f, 0.82f, Palette.Video, haptics, BoundOperation.Of(gc.GetMoreKeys));
+        var more = Hud.Button(screen, "MoreKeys", -1.2f, -4.0f, 2.3f, 0.82f, Palette.Video, haptics, BoundOperation.Of(gc.GetMoreKeys));
         Hud.Icon(more.Transform, "Video", Icons.Video, Color.White, -0.68f, 0f, 0.5f, 0.36f, order: 3, z: -0.02f);
         Hud.Label(more.Transform, "Label", "+3", 0.2f, 0f, 0.34f, Color.White, z: -0.02f);
         Hud.Icon(more.Transform, "Key", Icons.Key, Palette.Gold, 0.72f, 0f, 0.4f, 0.4f, order: 3, z: -0.02f);
@@ -128,7 +130,7 @@ public static class ChestRoomScreen
         more.GameObject.SetActive(false);
         room.rvButtonGO = more.GameObject;
 
-        var leave = Hud.Button(screen, "Continue", 1.3f, -3.85f, 2.1f, 0.82f, Palette.Mint, haptics, BoundOperation.Of(gc.LoadNewScene));
+        var leave = Hud.Button(screen, "Continue", 1.3f, -4.0f, 2.1f, 0.82f, Palette.Mint, haptics, BoundOperation.Of(gc.LoadNewScene));
         Hud.Label(leave.Transform, "Label", "Continue", 0f, 0f, 0.32f, Palette.Plum, z: -0.02f);
         leave.GameObject.SetActive(false);
         room.loseItButtonGO = leave.GameObject;

@@ -19,10 +19,12 @@ public static class PopUps
     {
         var root = new GameObject("NotEnoughDiamondsPop") { Layer = Layers.Hud };
         var face = Hud.Group(root.Transform, "Face", 0f, 0f, InFrontOfScreens);
-        Hud.Icon(face.Transform, "Shadow", Icons.RoundedRect, Palette.Shade, 0.04f, -0.06f, 3.3f, 0.66f, order: 29, z: 0.01f);
-        Hud.Icon(face.Transform, "Plate", Icons.RoundedRect, Palette.Plum.WithAlpha(235), 0f, 0f, 3.3f, 0.66f, order: 30);
-        Hud.Icon(face.Transform, "Diamond", Icons.Diamond, Palette.Diamond, -1.22f, 0f, 0.36f, 0.36f, order: 31, z: -0.01f);
-        Hud.Label(face.Transform, "Text", "Not enough diamonds", 0.22f, 0f, 0.26f, Color.White, order: 31, z: -0.02f);
+        // Two short lines keep the note on screen over the rightmost button too.
+        Hud.Icon(face.Transform, "Shadow", Icons.RoundedRect, Palette.Shade, 0.04f, -0.06f, 2.5f, 0.98f, order: 29, z: 0.01f);
+        Hud.Icon(face.Transform, "Plate", Icons.RoundedRect, Palette.Plum.WithAlpha(235), 0f, 0f, 2.5f, 0.98f, order: 30);
+        Hud.Icon(face.Transform, "Diamond", Icons.Diamond, Palette.Diamond, -0.8f, 0f, 0.44f, 0.44f, order: 31, z: -0.01f);
+        Hud.Label(face.Transform, "Line1", "Not enough", 0.25f, 0.16f, 0.25f, Color.White, order: 31, z: -0.02f);
+        Hud.Label(face.Transform, "Line2", "diamonds", 0.25f, -0.17f, 0.25f, Palette.Diamond, order: 31, z: -0.02f);
         root.AddComponent<PopUpController>();
         root.Transform.LocalScale = Vector3.One;
         return root;

@@ -107,7 +107,8 @@ public static class StartScreen
         costTMP = Hud.Label(priceStuff.Transform, "Cost", "100", 0.1f, 0f, 0.26f, Palette.Plum);
 
         videoStuff = Hud.Group(button.Transform, "Video", 0f, -0.42f, -0.03f);
-        Hud.Icon(videoStuff.Transform, "Video", Icons.Video, Palette.Video, 0f, 0f, 0.42f, 0.3f, order: 3);
+        Hud.Icon(videoStuff.Transform, "Video", Icons.Video, Palette.Video, -0.3f, 0f, 0.42f, 0.3f, order: 3);
+        Hud.Label(videoStuff.Transform, "Free", "Free", 0.17f, 0f, 0.26f, Palette.Video);
         videoStuff.SetActive(false);
         return button;
     }
