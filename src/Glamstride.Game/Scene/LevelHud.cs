@@ -14,6 +14,7 @@ namespace Glamstride.Game.Scene;
 public static class LevelHud
 {
     private const int KeySlots = 3;
+    private const float ProgressWidth = 1.2f;
     private const float MarkSizeAtFullScale = 0.5f / 0.075f;
 
     public static void Build(Transform hud, GameController gc)
@@ -41,8 +42,17 @@ public static class LevelHud
     {
         var group = Hud.Group(level, "LevelContainer", 0f, 4.35f);
         gc.hudLevelContainerGO = group;
-        Hud.Icon(group.Transform, "Plate", Icons.RoundedRect, Palette.Panel, 0f, 0f, 1.7f, 0.6f, order: 0, z: 0.05f);
-        Hud.Label(group.Transform, "Level", "Level", 0f, 0f, 0.32f, Palette.Plum);
+        Hud.Icon(group.Transform, "Plate", Icons.RoundedRect, Palette.Panel, 0f, 0f, 2.2f, 0.6f, order: 0, z: 0.05f);
+        var from = Hud.Icon(group.Transform, "ThisLevel", Icons.Circle, Palette.Pink, -0.85f, 0f, 0.44f, 0.44f, order: 2);
+        var to = Hud.Icon(group.Transform, "NextLevel", Icons.Circle, Palette.Pending, 0.85f, 0f, 0.44f, 0.44f, order: 2);
+        Hud.Icon(group.Transform, "Track", Icons.RoundedRect, Palette.PinkSoft, 0f, 0f, ProgressWidth, 0.16f, order: 1);
+        var fill = Hud.Icon(group.Transform, "Fill", Icons.RoundedRect, Palette.Pink, -ProgressWidth / 2f, 0f, 0f, 0.16f, order: 2, z: -0.01f);
+        fill.Pivot = new Vector2(0f, 0.5f);
+        var bar = group.AddComponent<LevelProgressBar>();
+        bar.fill = fill;
+        bar.fullWidth = ProgressWidth;
+        bar.thisLevelTMP = Hud.Label(from.Transform, "Number", "1", 0f, 0f, 0.22f, Color.White, order: 3, z: -0.02f);
+        bar.nextLevelTMP = Hud.Label(to.Transform, "Number", "2", 0f, 0f, 0.22f, Color.White, order: 3, z: -0.02f);
     }
 
     private static void Keys(Transform level, GameController gc)
