@@ -136,4 +136,17 @@ public class HairstyleTests
         f.Tap(f.Gc.startScreenGO);
         Assert.True(f.Gc.gameStarted);
     }
+
+    [Fact]
+    public void Once_the_free_style_is_used_a_random_style_costs_a_video()
+    {
+        var f = new ShopFixture().Start();
+        f.Publisher.Outcome = Glamstride.Game.Platform.Offline.OfflineAdOutcome.RewardThenClose;
+        f.OpenShop();
+        f.Tap(f.Gc.shopButton2GO);
+        Assert.Equal("RV_Shop_Hair", Assert.Single(f.Publisher.RewardedShows).Request.Placement);
+        Assert.Equal(1, f.Store.GetInt(StoredKeys.HairUnlocked, -1));
+        Assert.Same(f.Gc.hairstyleGOs[Array.IndexOf(f.HairStates, 2)], f.WornHairstyle);
+        Assert.NotSame(f.Gc.hairstyleGOs[0], f.WornHairstyle);
+    }
 }
