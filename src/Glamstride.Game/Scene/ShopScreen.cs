@@ -118,7 +118,7 @@ public static class ShopScreen
                     (t, s, faded) => ShopItemPictures.Bag(n, t, s, faded), badge, haptics);
             }
         }
-        Hud.Label(gc.bagPageGOs[1].Transform, "Hint", "Won on the dress screen and in the chest room", 0f, -2.88f, 0.2f, Palette.PlumSoft);
+        Hud.Label(gc.bagPageGOs[1].Transform, "Hint", "Won on the dress screen and in the chest room", 0f, -2.95f, 0.19f, Palette.PlumSoft);
         gc.page1SR = PageMarker(tab.Transform, "Page1Marker", -0.22f, Palette.Pink);
         gc.page2SR = PageMarker(tab.Transform, "Page2Marker", 0.22f, Color.White);
         gc.selectedColor = Palette.Pink;
