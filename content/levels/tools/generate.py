@@ -248,15 +248,19 @@ def umbrella_level(name, stage, seed):
     """Up a ramp, float down under the umbrella to a lower runway, walk on to the finish."""
     L = Level(name, seed)
     z = L.diamonds(0, 0, 5, 8) + 4
-    ramp, rise, gap, drop = z, 3.0, 40.0, 2.0
+    short = stage % 10 == 5 and stage > 20
+    # The short umbrella sinks 0.1 per unit forward, twice the long one's 0.05: its landing lies lower.
+    sink = 0.1 if short else 0.05
+    ramp, rise, gap = z, 3.0, 40.0
+    drop = gap * sink
     L.piece("runway", 0, 0, 0, ramp)
     L.piece("ramp", 0, 0, ramp, 10, rise=rise)
     top = ramp + 10
-    tag = "GlideUmbrellaShort" if stage % 10 == 5 and stage > 20 else "GlideUmbrella"
+    tag = "GlideUmbrellaShort" if short else "GlideUmbrella"
     L.obj(tag, 0.16, rise + 1.5, top)
     L.piece("gap", 0, 0, top, gap)
     for i in range(1, 8):
-        L.obj("Diamond", 0, rise - i * 5 * 0.05 + 0.6, top + i * 5)
+        L.obj("Diamond", 0, rise - i * 5 * sink + 0.6, top + i * 5)
     low = rise - drop
     land = top + gap
     L.obj("Walk", 0, low + 1.5, land + 1)

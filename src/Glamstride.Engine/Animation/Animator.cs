@@ -1,3 +1,4 @@
+using System.Numerics;
 using Glamstride.Engine.Core;
 
 namespace Glamstride.Engine.Animation;
@@ -20,6 +21,10 @@ public sealed class Animator : Component
     public AnimatorController? Controller { get; set; }
     /// <summary>Multiplies game time for this animator.</summary>
     public float Speed { get; set; } = 1f;
+
+    /// <summary>When set, the rig is not posed while it is farther than <see cref="CullingDistance"/> from this node (the camera): nobody would see it.</summary>
+    public Transform? CullingOrigin { get; set; }
+    public float CullingDistance { get; set; } = 40f;
 
     public string CurrentStateName => EnsureState()?.Name ?? "";
     public float CurrentStateTime => stateTime;
@@ -55,6 +60,11 @@ public sealed class Animator : Component
     internal void Step(float dt)
     {
         if (EnsureState() is not { } s || rig is null) return;
+        if (CullingOrigin is not null && Vector3.DistanceSquared(CullingOrigin.Position, Transform.Position) > CullingDistance * CullingDistance)
+        {
+            TakeTransition(s); // states still move on, so a trigger is never left waiting
+            return;
+        }
         dt *= Speed;
         TakeTransition(s);
         s = state!;

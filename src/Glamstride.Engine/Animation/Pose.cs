@@ -88,12 +88,13 @@ internal sealed class AnimatorRig(Transform root)
     {
         a.EnsureAll();
         b.EnsureAll();
+        bool fading = weightOfB < 1f;
         for (int i = 0; i < nodes.Count; i++)
         {
             var (node, pos, rot, scale) = nodes[i];
-            var off = Vector3.Lerp(a.Offsets[i], b.Offsets[i], weightOfB);
-            var r = Quaternion.Slerp(a.Rotations[i], b.Rotations[i], weightOfB);
-            var s = Vector3.Lerp(a.Scales[i], b.Scales[i], weightOfB);
+            var off = fading ? Vector3.Lerp(a.Offsets[i], b.Offsets[i], weightOfB) : b.Offsets[i];
+            var r = fading ? Quaternion.Slerp(a.Rotations[i], b.Rotations[i], weightOfB) : b.Rotations[i];
+            var s = fading ? Vector3.Lerp(a.Scales[i], b.Scales[i], weightOfB) : b.Scales[i];
             node.LocalPosition = pos + off;
             node.LocalRotation = rot * r;
             node.LocalScale = scale * s;

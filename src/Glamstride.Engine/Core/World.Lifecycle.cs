@@ -33,13 +33,14 @@ public sealed partial class World
         go.World = this;
         go.Id = nextObjectId++;
         objects.Add(go);
-        HierarchyChanged();
-        foreach (var c in go.Components)
+        var own = go.ComponentList;
+        for (int i = 0; i < own.Count; i++)
         {
-            Track(c);
-            treeComponents.Add(c);
+            Track(own[i]);
+            treeComponents.Add(own[i]);
         }
-        foreach (var child in go.Transform.Children) Register(child.GameObject);
+        var children = go.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++) Register(children[i].GameObject);
     }
 
     private static readonly Dictionary<Type, (bool Update, bool LateUpdate)> FrameWork = new();
@@ -62,7 +63,7 @@ public sealed partial class World
 
     internal void OnComponentAdded(Component c)
     {
-        HierarchyChanged();
+        if (c is RigidBody) HierarchyChanged();
         Track(c);
         c.Awoken = true;
         Call(c, Phase.Awake);
@@ -77,10 +78,12 @@ public sealed partial class World
         if (now == wasActiveInHierarchy) return;
         treeObjects.Clear();
         Collect(go, treeObjects);
+        // Copied: an OnEnable may activate more objects, which walks this list again.
         var affected = treeObjects.ToArray();
         foreach (var o in affected)
         {
-            foreach (var c in o.Components.ToArray()) Sync(c);
+            var own = o.ComponentList;
+            for (int i = 0; i < own.Count; i++) Sync(own[i]);
             if (!now) Routines.StopObject(o);
         }
     }
@@ -134,16 +137,22 @@ public sealed partial class World
         Collect(root, treeObjects);
         var doomed = treeObjects.ToArray();
         foreach (var go in doomed)
-            foreach (var c in go.Components)
-                if (c.EnableNotified) { c.EnableNotified = false; Call(c, Phase.OnDisable); }
+        {
+            var own = go.ComponentList;
+            for (int i = 0; i < own.Count; i++)
+                if (own[i].EnableNotified) { own[i].EnableNotified = false; Call(own[i], Phase.OnDisable); }
+        }
         foreach (var go in doomed)
         {
             go.IsDestroyed = true;
-            foreach (var c in go.Components)
+            var own = go.ComponentList;
+            for (int i = 0; i < own.Count; i++)
             {
+                var c = own[i];
                 if (c.Destroyed) continue;
                 if (c.Awoken) Call(c, Phase.OnDestroy);
                 c.Destroyed = true;
+                if (c is RigidBody) HierarchyChanged(); // colliders below may belong to another body now
                 if (c.StaticClears is { } clears)
                     foreach (var clear in clears) Guard(clear);
             }
@@ -152,13 +161,13 @@ public sealed partial class World
             Tweens.CancelObject(go);
         }
         root.Transform.DetachFromParent();
-        HierarchyChanged();
     }
 
     private static void Collect(GameObject go, List<GameObject> into)
     {
         into.Add(go);
-        foreach (var child in go.Transform.Children) Collect(child.GameObject, into);
+        var children = go.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++) Collect(children[i].GameObject, into);
     }
 
     private void Compact()
@@ -167,7 +176,6 @@ public sealed partial class World
         components.RemoveAll(static c => c.Destroyed);
         updaters.RemoveAll(static c => c.Destroyed);
         lateUpdaters.RemoveAll(static c => c.Destroyed);
-        HierarchyChanged();
     }
 
     internal void RegisterAnimator(Animator a) => animators.Add(a);
@@ -177,7 +185,7 @@ public sealed partial class World
 
     internal void SendContact(GameObject go, Collider other, bool entered)
     {
-        var list = go.Components;
+        var list = go.ComponentList;
         for (int i = 0; i < list.Count; i++)
         {
             var c = list[i];
@@ -195,8 +203,10 @@ public sealed partial class World
     public void SendMessage(GameObject go, string methodName)
     {
         bool received = false;
-        foreach (var c in go.Components.ToArray())
+        var own = go.ComponentList;
+        for (int i = 0; i < own.Count; i++)
         {
+            var c = own[i];
             if (c.Destroyed) continue;
             var key = (c.GetType(), methodName);
             if (!messageMethods.TryGetValue(key, out var m))

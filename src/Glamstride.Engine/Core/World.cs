@@ -81,7 +81,7 @@ public sealed partial class World
     public int ErrorCount { get; private set; }
     public int ObjectCount => objects.Count;
 
-    /// <summary>Changes whenever an object enters or leaves the world, is reparented or gains a component.</summary>
+    /// <summary>Changes whenever a live object is reparented or a rigid body comes or goes: what decides which body a collider belongs to.</summary>
     public int HierarchyVersion { get; private set; }
 
     internal void HierarchyChanged() => HierarchyVersion++;

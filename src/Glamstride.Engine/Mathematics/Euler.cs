@@ -13,10 +13,9 @@ public static class Euler
 
     public static Quaternion ToQuaternion(Vector3 degrees) => ToQuaternion(degrees.X, degrees.Y, degrees.Z);
 
+    // Yaw about y, then pitch about x, then roll about z, composed as y · x · z: the order above.
     public static Quaternion ToQuaternion(float x, float y, float z) =>
-        Quaternion.CreateFromAxisAngle(Vector3.UnitY, y * DegToRad)
-        * Quaternion.CreateFromAxisAngle(Vector3.UnitX, x * DegToRad)
-        * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, z * DegToRad);
+        Quaternion.CreateFromYawPitchRoll(y * DegToRad, x * DegToRad, z * DegToRad);
 
     /// <summary>Angles in [0, 360), as an editor shows them.</summary>
     public static Vector3 FromQuaternion(Quaternion q)

@@ -12,8 +12,9 @@ public sealed class PhysicsWorld
 {
     private readonly List<Collider> colliders = new();
     private readonly List<RigidBody> bodies = new();
-    private readonly List<Collider> bodyColliders = new();
-    private readonly List<Collider> liveColliders = new();
+    // This frame's live colliders with their body and bounds, gathered once so the pair test reads plain fields.
+    private readonly List<LiveCollider> live = new();
+    private readonly List<int> withBody = new();
     private Dictionary<long, ContactPair> current = new();
     private Dictionary<long, ContactPair> previous = new();
     private readonly List<ContactPair> dispatch = new();
@@ -21,6 +22,7 @@ public sealed class PhysicsWorld
     private int nextId = 1;
 
     private readonly record struct ContactPair(Collider A, Collider B, bool Entered);
+    private readonly record struct LiveCollider(Collider Collider, RigidBody? Body, Vector3 Min, Vector3 Max);
 
     internal PhysicsWorld(World world) => this.world = world;
 
@@ -46,29 +48,30 @@ public sealed class PhysicsWorld
     /// </summary>
     internal void FindContacts()
     {
-        liveColliders.Clear();
-        bodyColliders.Clear();
+        live.Clear();
+        withBody.Clear();
         foreach (var c in colliders)
         {
             if (!c.IsActiveAndEnabled) continue;
-            liveColliders.Add(c);
-            if (c.AttachedRigidBody is { IsActiveAndEnabled: true }) bodyColliders.Add(c);
+            var body = c.AttachedRigidBody;
+            c.CachedBounds(out var min, out var max);
+            if (body is { IsActiveAndEnabled: true }) withBody.Add(live.Count);
+            live.Add(new LiveCollider(c, body, min, max));
         }
 
         (previous, current) = (current, previous);
         current.Clear();
-        foreach (var a in bodyColliders)
+        foreach (int ai in withBody)
         {
-            a.CachedBounds(out var amin, out var amax);
-            foreach (var b in liveColliders)
+            var a = live[ai];
+            for (int bi = 0; bi < live.Count; bi++)
             {
-                if (a == b || (!a.IsTrigger && !b.IsTrigger)) continue;
-                if (b.AttachedRigidBody == a.AttachedRigidBody) continue;
-                b.CachedBounds(out var bmin, out var bmax);
-                if (amax.X < bmin.X || bmax.X < amin.X || amax.Y < bmin.Y || bmax.Y < amin.Y
-                    || amax.Z < bmin.Z || bmax.Z < amin.Z) continue;
-                if (!Overlap.Test(a, b)) continue;
-                var (first, second) = a.PhysicsId < b.PhysicsId ? (a, b) : (b, a);
+                var b = live[bi];
+                if (bi == ai || (!a.Collider.IsTrigger && !b.Collider.IsTrigger) || b.Body == a.Body) continue;
+                if (a.Max.X < b.Min.X || b.Max.X < a.Min.X || a.Max.Y < b.Min.Y || b.Max.Y < a.Min.Y
+                    || a.Max.Z < b.Min.Z || b.Max.Z < a.Min.Z) continue;
+                if (!Overlap.Test(a.Collider, b.Collider)) continue;
+                var (first, second) = a.Collider.PhysicsId < b.Collider.PhysicsId ? (a.Collider, b.Collider) : (b.Collider, a.Collider);
                 long key = ((long)first.PhysicsId << 32) | (uint)second.PhysicsId;
                 current.TryAdd(key, new ContactPair(first, second, !previous.ContainsKey(key)));
             }

@@ -48,14 +48,28 @@ public sealed class Scheduler
         entries.Insert(i, entry);
     }
 
-    internal void Cancel(Component owner, string methodName) =>
-        entries.RemoveAll(e => { bool hit = e.Owner == owner && e.Name == methodName; if (hit) e.Cancelled = true; return hit; });
+    internal void Cancel(Component owner, string methodName) => RemoveWhere(owner, null, methodName);
 
-    internal void CancelAll(Component owner) =>
-        entries.RemoveAll(e => { bool hit = e.Owner == owner; if (hit) e.Cancelled = true; return hit; });
+    internal void CancelAll(Component owner) => RemoveWhere(owner, null, null);
 
-    internal void CancelObject(GameObject go) =>
-        entries.RemoveAll(e => { bool hit = e.Owner.GameObject == go; if (hit) e.Cancelled = true; return hit; });
+    internal void CancelObject(GameObject go)
+    {
+        if (entries.Count > 0) RemoveWhere(null, go, null);
+    }
+
+    // A hand-written filter: this runs for every destroyed object, so it must not allocate.
+    private void RemoveWhere(Component? owner, GameObject? go, string? name)
+    {
+        int kept = 0;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            var e = entries[i];
+            bool hit = (owner is null || e.Owner == owner) && (go is null || e.Owner.GameObject == go) && (name is null || e.Name == name);
+            if (hit) e.Cancelled = true;
+            else entries[kept++] = e;
+        }
+        entries.RemoveRange(kept, entries.Count - kept);
+    }
 
     internal bool IsPending(Component owner, string methodName)
     {

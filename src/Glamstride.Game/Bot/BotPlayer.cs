@@ -3,6 +3,7 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Input;
 using Glamstride.Game.Game;
 using Glamstride.Game.Runner;
+using Glamstride.Game.Shop;
 using Glamstride.Game.Widgets;
 
 namespace Glamstride.Game.Bot;
@@ -27,7 +28,7 @@ public sealed class BotPlayer : IInputSource
     private readonly BotSteering steering = new();
     private GameController? scene;
     private long sceneStartFrame;
-    private double sceneStartTime;
+    private double sceneStartTime, sceneStartRealTime;
     private bool resultTaken;
     private double nextAction;
     private bool pressed, tapping, regrip;
@@ -50,8 +51,10 @@ public sealed class BotPlayer : IInputSource
         if (gc is null) return Release();
         if (gc != scene) NewScene(gc);
         TakeResult(gc);
-        if (!resultTaken && world.Clock.Time - sceneStartTime > LevelTimeoutSeconds)
-            Failure = $"level {gc.hiddenStageCounter} (stage {gc.currentStage}, set {gc.whichStageSet}) has not ended after {LevelTimeoutSeconds:F0} s of game time";
+        // A clock held at 0 counts too: a pause that never ends is a stuck level as well.
+        if (world.Clock.Time - sceneStartTime > LevelTimeoutSeconds || world.Clock.UnscaledTime - sceneStartRealTime > LevelTimeoutSeconds)
+            Failure = $"level {gc.hiddenStageCounter} (stage {gc.currentStage}, set {gc.whichStageSet}) is stuck after {LevelTimeoutSeconds:F0} s of game time "
+                      + $"({(resultTaken ? "on its result" : "before its result")}; clock scale {world.Clock.TimeScale}, {Screens(gc)})";
         if (tapping)
         {
             tapping = false;
@@ -60,11 +63,20 @@ public sealed class BotPlayer : IInputSource
         return Decide(gc);
     }
 
+    private static string Screens(GameController gc) =>
+        string.Join(", ", new[]
+        {
+            ("win", gc.winningScreenGO), ("lose", gc.losingScreenGO), ("chest", gc.chestScreenGO), ("dress", gc.newDressUnlockScreenGO),
+            ("shop", gc.shopScreenGO), ("start", gc.startScreenGO),
+        }.Where(s => s.Item2.ActiveInHierarchy).Select(s => s.Item1).DefaultIfEmpty("no screen"))
+        + $", started {gc.gameStarted}, ended {gc.levelEnded}, rush {gc.miniGameActive}";
+
     private void NewScene(GameController gc)
     {
         scene = gc;
         sceneStartFrame = world.Clock.FrameCount;
         sceneStartTime = world.Clock.Time;
+        sceneStartRealTime = world.Clock.UnscaledTime;
         resultTaken = false;
         pressed = false;
         nextAction = world.Clock.UnscaledTime + TapPause;
@@ -86,7 +98,7 @@ public sealed class BotPlayer : IInputSource
     private PointerSample Decide(GameController gc)
     {
         if (gc.miniGameActive) return Hold(Centre);
-        if (gc.gameStarted && !gc.levelEnded && DragControls.playerCInstance is { } runner) return Steer(gc, runner);
+        if (gc.gameStarted && !gc.levelEnded && DragControls.playerCInstance is { dead: false } runner && !resultTaken) return Steer(gc, runner);
         if (pressed) return Release();
         if (world.Clock.UnscaledTime < nextAction) return Idle();
 
@@ -97,7 +109,7 @@ public sealed class BotPlayer : IInputSource
     /// <summary>The one thing to tap now, screen by screen, or nothing.</summary>
     private GameObject? ButtonToPress(GameController gc)
     {
-        if (gc.chestScreenGO.ActiveInHierarchy) return FirstButtonWithout(gc.chestScreenGO, "RV_", "GetMoreKeys");
+        if (gc.chestScreenGO.ActiveInHierarchy) return ChestToOpen();
         if (gc.newDressUnlockScreenGO.ActiveInHierarchy) return gc.loseItButtonGO.ActiveInHierarchy ? gc.loseItButtonGO : null;
         if (gc.winningScreenGO.ActiveInHierarchy) return gc.collectDiamondsButtonGO.ActiveInHierarchy && gc.canClickNext ? gc.collectDiamondsButtonGO : null;
         if (gc.losingScreenGO.ActiveInHierarchy) return FirstButtonWithout(gc.losingScreenGO, "RV_");
@@ -105,8 +117,21 @@ public sealed class BotPlayer : IInputSource
             return gc.firstShopUpgradeFree ? gc.shopButton2GO : FirstButtonNamed(gc.shopScreenGO, "ToggleShop");
         if (gc.atWheelOfFortune)
             return gc.wheelRVPromptGO.ActiveInHierarchy ? gc.noThanksWheelGO : gc.tapToSpinPrompt.ActiveInHierarchy ? gc.tapToSpinPrompt : null;
+        // Stage 4 starts only once the shop has been opened and closed in this scene.
+        if (gc.startScreenGO.ActiveInHierarchy && !gc.gameStarted && gc.currentStage == 4 && !gc.closedShopOnStage4)
+            return FirstButtonNamed(gc.leftButtonsGO, "ToggleShop");
         if (gc.startScreenGO.ActiveInHierarchy && !gc.gameStarted) return gc.startScreenGO;
         return null;
+    }
+
+    /// <summary>A closed chest while keys last, then the way out; the refill would cost an advert.</summary>
+    private static GameObject? ChestToOpen()
+    {
+        if (ChestScreenController.chestScreenCInstance is not { } room) return null;
+        if (!room.OutOfKeys)
+            foreach (var chest in room.chestScreenItemControllers)
+                if (!chest.isUnlocked && chest.GameObject.ActiveInHierarchy) return chest.GameObject;
+        return room.loseItButtonGO.ActiveInHierarchy ? room.loseItButtonGO : null;
     }
 
     private PointerSample Steer(GameController gc, DragControls runner)

@@ -1,4 +1,5 @@
 using Glamstride.Engine.Core;
+using Glamstride.Engine.Physics;
 using Glamstride.Game.Game;
 using Glamstride.Game.Levels;
 using Glamstride.Game.Outfit;
@@ -12,49 +13,67 @@ namespace Glamstride.Game.Bot;
 public sealed class BotSteering
 {
     private const float LookAhead = 16f;
-    private const float LaneHalfWidth = 0.55f;
+    // Half the runner's own width: an object counts for a lane when it reaches into her there.
+    private const float RunnerHalfWidth = 0.35f;
     private const float EdgeLane = 1.35f;
     private const int Lanes = 10;
     private const float StayBonus = 0.15f;
+    // A long drop still matters after its start has passed under her.
+    private const float BehindMargin = 12f;
 
-    private readonly List<Transform> objects = new();
+    private readonly List<(Transform Node, float HalfWidth, PickUpItemController? Pickup)> objects = new();
+    private readonly List<(float X, float Half, float Weight)> near = new();
+    private int firstAhead;
 
     /// <summary>Takes the tagged objects of the placed level, nearest first.</summary>
     public void Learn(GameObject? level)
     {
         objects.Clear();
+        firstAhead = 0;
         var node = level?.Transform.Find(LevelBuilder.ObjectsNode);
         if (node is null) return;
-        foreach (var child in node.Children) objects.Add(child);
-        objects.Sort((a, b) => a.Position.Z.CompareTo(b.Position.Z));
+        foreach (var child in node.Children)
+        {
+            float half = child.GameObject.GetComponent<BoxCollider>() is { } box ? MathF.Abs(box.Size.X * child.LossyScale.X) / 2f : 0.25f;
+            objects.Add((child, half, child.GameObject.GetComponent<PickUpItemController>()));
+        }
+        objects.Sort((a, b) => (a.Node.Position.Z + a.Node.GameObject.GetComponent<BoxCollider>()?.Size.Z / 2f ?? 0f)
+            .CompareTo(b.Node.Position.Z + b.Node.GameObject.GetComponent<BoxCollider>()?.Size.Z / 2f ?? 0f));
     }
 
     public float TargetX(GameController gc, float modelX, float modelZ)
     {
+        // What lies ahead, scored once; then each lane adds up what reaches into it.
+        while (firstAhead < objects.Count && objects[firstAhead].Node.Position.Z < modelZ - BehindMargin) firstAhead++;
+        near.Clear();
+        for (int i = firstAhead; i < objects.Count; i++)
+        {
+            var (o, half, pickup) = objects[i];
+            if (!o.GameObject.Exists) continue;
+            var p = o.Position;
+            float ahead = p.Z - modelZ;
+            if (ahead > LookAhead) break;
+            bool drop = o.GameObject.Tag == "FallDown";
+            if (ahead < 0.3f && !drop) continue;
+            float worth = Worth(gc, o.GameObject.Tag, pickup);
+            if (worth != 0f) near.Add((p.X, half + RunnerHalfWidth, worth / (1f + MathF.Max(0f, ahead) * 0.25f)));
+        }
+
         float bestLane = modelX, bestScore = float.NegativeInfinity;
         for (int i = 0; i < Lanes; i++)
         {
             float lane = -EdgeLane + 2f * EdgeLane * i / (Lanes - 1);
             float score = -StayBonus * MathF.Abs(lane - modelX);
-            foreach (var o in objects)
-            {
-                if (!o.GameObject.Exists) continue;
-                var p = o.Position;
-                float ahead = p.Z - modelZ;
-                if (ahead < 0.3f) continue;
-                if (ahead > LookAhead) break;
-                if (MathF.Abs(p.X - lane) > LaneHalfWidth) continue;
-                score += Worth(gc, o.GameObject) / (1f + ahead * 0.25f);
-            }
+            foreach (var (x, reach, weight) in near)
+                if (MathF.Abs(x - lane) <= reach) score += weight;
             if (score > bestScore) (bestScore, bestLane) = (score, lane);
         }
         return bestLane;
     }
 
-    private static float Worth(GameController gc, GameObject o)
+    private static float Worth(GameController gc, string tag, PickUpItemController? pickup)
     {
-        var pickup = o.GetComponent<PickUpItemController>();
-        return o.Tag switch
+        return tag switch
         {
             "Shirt" => Piece(pickup, gc.activeShirtIndex, gc.activeShirtMaterialIndex, gc.maxShirtPieces),
             "Short" => Piece(pickup, gc.activeShortIndex, gc.activeShortMaterialIndex, gc.maxShortPieces),

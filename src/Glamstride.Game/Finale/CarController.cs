@@ -44,10 +44,20 @@ public sealed partial class CarController : Component
     /// <summary>Where the runner's root is seated: it rides along from there.</summary>
     public Transform seatTR = null!;
 
+    private const float CrewCullingDistance = 45f;
+
     protected override void Awake()
     {
         carCInstance = this;
         ClearOnUnload(() => { if (carCInstance == this) carCInstance = null; });
+        // The crew waits far down the road for most of the level: nobody sees them move until she is near.
+        var camera = World.FindWithTag("MainCamera")?.Transform;
+        foreach (var crew in new[] { driverAnim, passenger1Anim, passenger2Anim })
+            if (crew is not null)
+            {
+                crew.CullingOrigin = camera;
+                crew.CullingDistance = CrewCullingDistance;
+            }
     }
 
     protected override void OnEnable() => Invoke(nameof(SetupCar), SetupDelay);
