@@ -9,6 +9,7 @@ public static class Backdrop
 {
     private const int TreesPerSide = 18;
     private const float TreeSpacing = 12f;
+    private static readonly float[] HillPlaces = [-85f, -50f, 50f, 85f];
 
     private static readonly Material Meadow = new("Meadow", Palette.Ground) { Pattern = MaterialPattern.Dots, PatternColor = Palette.Ground with { G = 232 }, PatternScale = 0.35f };
     private static readonly Material Leaves = new("Leaves", Palette.Mint);
@@ -28,8 +29,9 @@ public static class Backdrop
             Tree(root.Transform, new Vector3(-9f - (i % 3) * 2.5f, -3f, z), i % 2 == 0 ? Leaves : Blossom, 1f + (i % 4) * 0.15f);
             Tree(root.Transform, new Vector3(9.5f + (i % 2) * 3f, -3f, z + 5f), i % 2 == 0 ? Blossom : Leaves, 1.1f + (i % 3) * 0.2f);
         }
-        for (int i = 0; i < 5; i++)
-            Shape(root.Transform, $"Hill{i}", MeshShape.HemiSphere, Hill, new Vector3(-60f + i * 30f, -3f, 150f), new Vector3(50f, 18f + i % 2 * 8f, 30f));
+        // Off to the sides: a hill on the centre line would swallow the road and the car parked on it.
+        foreach (var (x, i) in HillPlaces.Select((x, i) => (x, i)))
+            Shape(root.Transform, $"Hill{i}", MeshShape.HemiSphere, Hill, new Vector3(x, -3f, 150f), new Vector3(50f, 18f + i % 2 * 8f, 30f));
     }
 
     private static void Tree(Transform parent, Vector3 at, Material crown, float scale)

@@ -18,13 +18,10 @@ public sealed class LevelProgressBar : Component
     public float fullWidth = 1f;
 
     private float startZ, endZ = 1f;
+    private int shownLevel = -1;
 
     protected override void Start()
     {
-        var gc = GameController.gameCInstance;
-        if (gc is null) return;
-        thisLevelTMP.Text = gc.hiddenStageCounter.ToString(CultureInfo.InvariantCulture);
-        nextLevelTMP.Text = (gc.hiddenStageCounter + 1).ToString(CultureInfo.InvariantCulture);
         startZ = DragControls.playerCInstance?.Transform.Position.Z ?? 0f;
         var end = World.FindWithTag(FinishTag) ?? World.FindWithTag(LandingTag);
         endZ = end?.Transform.Position.Z ?? startZ + 1f;
@@ -32,6 +29,13 @@ public sealed class LevelProgressBar : Component
 
     protected override void Update()
     {
+        // The stored level arrives when the game controller starts, which may be after this bar.
+        if (GameController.gameCInstance is { } gc && gc.hiddenStageCounter != shownLevel)
+        {
+            shownLevel = gc.hiddenStageCounter;
+            thisLevelTMP.Text = shownLevel.ToString(CultureInfo.InvariantCulture);
+            nextLevelTMP.Text = (shownLevel + 1).ToString(CultureInfo.InvariantCulture);
+        }
         if (DragControls.playerCInstance is not { } runner) return;
         float span = MathF.Max(1f, endZ - startZ);
         float done = Math.Clamp((runner.animatedModelGO.Transform.Position.Z - startZ) / span, 0f, 1f);
