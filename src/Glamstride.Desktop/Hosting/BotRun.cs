@@ -18,10 +18,12 @@ public static class BotRun
             Console.WriteLine(result);
             log.Log($"bot: {result}");
         };
+        bot.ScreenVisited += (screen, level) => log.Log($"bot: {screen} after level {level}");
         host.Input = bot;
         host.LoadScene(0);
-
-        long frames = 0;
+        // The first frame opens the game scene; the speed counts play from there, not start-up.
+        host.Step();
+        long frames = 1;
         var clock = Stopwatch.StartNew();
         while (!bot.Finished && (options.Frames is null || frames < options.Frames))
         {
@@ -30,7 +32,7 @@ public static class BotRun
         }
         clock.Stop();
 
-        string summary = bot.Log.Summary(frames, frames * (double)HeadlessHost.FrameSeconds, clock.Elapsed.TotalSeconds);
+        string summary = bot.Log.Summary(frames, (frames - 1) * (double)HeadlessHost.FrameSeconds, clock.Elapsed.TotalSeconds);
         Console.WriteLine(summary);
         log.Log($"bot: {summary}");
         if (bot.Failure is { } why) return Fail(log, why);

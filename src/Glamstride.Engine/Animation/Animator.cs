@@ -98,6 +98,8 @@ public sealed class Animator : Component
 
     private void TakeTransition(AnimatorState s)
     {
+        // Most frames no trigger is set, and then only a transition that needs none could move the state.
+        if (triggers.Count == 0 && !Controller!.HasUntriggeredTransitions) return;
         // Any-state transitions first, then the current state's own, each in the order given.
         for (int pass = 0; pass < 2; pass++)
             foreach (var t in Controller!.Transitions)

@@ -30,6 +30,17 @@ public sealed class AnimatorController
     public required string DefaultState { get; init; }
     public List<AnimatorTransition> Transitions { get; } = new();
 
+    /// <summary>Some transition needs no trigger (it waits on bools, or on nothing), so the state may move without one.</summary>
+    public bool HasUntriggeredTransitions
+    {
+        get
+        {
+            foreach (var t in Transitions)
+                if (t.Trigger is null) return true;
+            return false;
+        }
+    }
+
     public AnimatorState AddState(string name, AnimationClip clip)
     {
         var s = new AnimatorState(name, clip);

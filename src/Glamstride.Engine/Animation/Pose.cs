@@ -68,6 +68,8 @@ public sealed class Pose
 internal sealed class AnimatorRig(Transform root)
 {
     private readonly Dictionary<string, int> slots = new(StringComparer.Ordinal);
+    // Clips name their nodes with the same string constants every frame: look those up by reference first.
+    private readonly Dictionary<string, int> slotsByReference = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Transform Node, Vector3 Position, Quaternion Rotation, Vector3 Scale)> nodes = new();
     private readonly HashSet<string> missing = new(StringComparer.Ordinal);
 
@@ -75,7 +77,12 @@ internal sealed class AnimatorRig(Transform root)
 
     public int Slot(string name)
     {
-        if (slots.TryGetValue(name, out var i)) return i;
+        if (slotsByReference.TryGetValue(name, out var i)) return i;
+        if (slots.TryGetValue(name, out i))
+        {
+            slotsByReference[name] = i;
+            return i;
+        }
         if (missing.Contains(name)) return -1;
         var node = root.GameObject.Name == name ? root : root.FindDeep(name);
         if (node is null) { missing.Add(name); return -1; }

@@ -128,7 +128,8 @@ public sealed partial class World
         for (int i = 0; i < destroyQueue.Count; i++)
             if (!destroyQueue[i].IsDestroyed) DestroyTree(destroyQueue[i]);
         destroyQueue.Clear();
-        Compact();
+        // Every walk skips destroyed entries, so the lists are swept only once enough have gathered.
+        if (++destroysSinceCompact >= CompactEvery) Compact();
     }
 
     private void DestroyTree(GameObject root)
@@ -170,8 +171,12 @@ public sealed partial class World
         for (int i = 0; i < children.Count; i++) Collect(children[i].GameObject, into);
     }
 
+    private const int CompactEvery = 64;
+    private int destroysSinceCompact;
+
     private void Compact()
     {
+        destroysSinceCompact = 0;
         objects.RemoveAll(static o => o.IsDestroyed);
         components.RemoveAll(static c => c.Destroyed);
         updaters.RemoveAll(static c => c.Destroyed);

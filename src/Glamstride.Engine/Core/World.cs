@@ -79,7 +79,15 @@ public sealed partial class World
     public SceneCatalog Scenes { get; }
     public int ActiveSceneIndex { get; private set; } = -1;
     public int ErrorCount { get; private set; }
-    public int ObjectCount => objects.Count;
+    public int ObjectCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var go in objects) if (!go.IsDestroyed) n++;
+            return n;
+        }
+    }
 
     /// <summary>Changes whenever a live object is reparented or a rigid body comes or goes: what decides which body a collider belongs to.</summary>
     public int HierarchyVersion { get; private set; }

@@ -40,6 +40,8 @@ internal static class Overlap
     // Separating-axis test on the 15 candidate axes of two oriented boxes.
     private static bool BoxBox(BoxCollider a, BoxCollider b)
     {
+        // Two boxes square to the world are their bounds, which the caller has already found overlapping.
+        if (a.Transform.Rotation.IsIdentity && b.Transform.Rotation.IsIdentity) return true;
         a.WorldBox(out var ca, out var a0, out var a1, out var a2, out var ha);
         b.WorldBox(out var cb, out var b0, out var b1, out var b2, out var hb);
         var t = cb - ca;

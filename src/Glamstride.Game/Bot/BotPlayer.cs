@@ -44,6 +44,9 @@ public sealed class BotPlayer : IInputSource
     public bool Finished => Failure is not null || (levelsWanted > 0 && Log.Results.Count >= levelsWanted);
     public string? Failure { get; private set; }
     public event Action<BotLevelResult>? LevelFinished;
+    /// <summary>A screen between levels the bot went through: "dress screen" or "chest room", with the level just won.</summary>
+    public event Action<string, int>? ScreenVisited;
+    private bool visitedDressScreen, visitedChestRoom;
 
     public PointerSample Sample()
     {
@@ -78,6 +81,7 @@ public sealed class BotPlayer : IInputSource
         sceneStartTime = world.Clock.Time;
         sceneStartRealTime = world.Clock.UnscaledTime;
         resultTaken = false;
+        visitedDressScreen = visitedChestRoom = false;
         pressed = false;
         nextAction = world.Clock.UnscaledTime + TapPause;
         steering.Learn(gc.PlacedLevel);
@@ -109,8 +113,16 @@ public sealed class BotPlayer : IInputSource
     /// <summary>The one thing to tap now, screen by screen, or nothing.</summary>
     private GameObject? ButtonToPress(GameController gc)
     {
-        if (gc.chestScreenGO.ActiveInHierarchy) return ChestToOpen();
-        if (gc.newDressUnlockScreenGO.ActiveInHierarchy) return gc.loseItButtonGO.ActiveInHierarchy ? gc.loseItButtonGO : null;
+        if (gc.chestScreenGO.ActiveInHierarchy)
+        {
+            Visit(ref visitedChestRoom, "chest room", gc);
+            return ChestToOpen();
+        }
+        if (gc.newDressUnlockScreenGO.ActiveInHierarchy)
+        {
+            Visit(ref visitedDressScreen, "dress screen", gc);
+            return gc.loseItButtonGO.ActiveInHierarchy ? gc.loseItButtonGO : null;
+        }
         if (gc.winningScreenGO.ActiveInHierarchy) return gc.collectDiamondsButtonGO.ActiveInHierarchy && gc.canClickNext ? gc.collectDiamondsButtonGO : null;
         if (gc.losingScreenGO.ActiveInHierarchy) return FirstButtonWithout(gc.losingScreenGO, "RV_");
         if (gc.shopScreenGO.ActiveInHierarchy)
@@ -122,6 +134,13 @@ public sealed class BotPlayer : IInputSource
             return FirstButtonNamed(gc.leftButtonsGO, "ToggleShop");
         if (gc.startScreenGO.ActiveInHierarchy && !gc.gameStarted) return gc.startScreenGO;
         return null;
+    }
+
+    private void Visit(ref bool seen, string screen, GameController gc)
+    {
+        if (seen) return;
+        seen = true;
+        ScreenVisited?.Invoke(screen, Log.Results.Count > 0 ? Log.Results[^1].Level : gc.hiddenStageCounter);
     }
 
     /// <summary>A closed chest while keys last, then the way out; the refill would cost an advert.</summary>
