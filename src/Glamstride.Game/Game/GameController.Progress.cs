@@ -99,6 +99,7 @@ public sealed partial class GameController
             carUpgradeCostTMP.Text = "Soon";
         }
 
+        if (currentStage == 3) TryAndroidReviewPrompt();
         ApplyOutfitRequirement();
         if (currentStage == 2) ShowUpgradeHint();
         if (currentStage == 4 && gotOneFreeHair == 0) OfferFreeHairstyle();

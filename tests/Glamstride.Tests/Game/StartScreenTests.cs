@@ -95,6 +95,21 @@ public class StartScreenTests
         Assert.True(gc.shopMaskGO.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(3, true, 1, 1)]
+    [InlineData(3, false, 1, 0)]
+    [InlineData(2, true, 0, 0)]
+    public void Stage_3_asks_the_review_service_for_a_prompt_and_launches_it_only_when_granted(int stage, bool grant, int requests, int launches)
+    {
+        var f = new GameFixture();
+        f.Store.SetInt(StoredKeys.CurrentStage, stage);
+        var review = (Glamstride.Game.Platform.Offline.OfflineReviewService)f.Services.Review;
+        review.GrantFlow = grant;
+        f.Start();
+        f.Host.Step(3);
+        Assert.Equal((requests, launches), (review.Requests, review.Launches));
+    }
+
     [Fact]
     public void A_damaged_store_naming_a_stage_past_the_templates_still_places_a_level_and_logs_it()
     {
