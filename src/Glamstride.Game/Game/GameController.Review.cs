@@ -7,8 +7,10 @@ namespace Glamstride.Game.Game;
 public sealed partial class GameController
 {
     private IReviewService? _reviewManager;
-    /// <summary>True while a granted review flow is being launched.</summary>
     private bool _playReviewInfo;
+
+    /// <summary>True while a granted review flow is being launched.</summary>
+    public bool ReviewFlowOpen => _playReviewInfo;
 
     /// <summary>Starts the review routine alongside the level.</summary>
     public void TryAndroidReviewPrompt() => StartRoutine(ReviewRoutine());

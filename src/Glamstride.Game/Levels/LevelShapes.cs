@@ -2,30 +2,17 @@ using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Rendering;
+using Glamstride.Game.Scene;
 
 namespace Glamstride.Game.Levels;
 
 /// <summary>Small helpers the level visuals are drawn with: one shaped child at a time, and the level's own colours.</summary>
 internal static class LevelShapes
 {
-    public static GameObject Node(Transform parent, string name, Vector3 at)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, keepWorld: false);
-        go.Transform.LocalPosition = at;
-        return go;
-    }
+    public static GameObject Node(Transform parent, string name, Vector3 at) => Parts.Node(parent, name, at);
 
-    public static MeshRenderer Part(Transform parent, string name, MeshShape shape, Material material, Vector3 at, Vector3 size, Vector3 euler = default)
-    {
-        var go = Node(parent, name, at);
-        go.Transform.LocalScale = size;
-        if (euler != default) go.Transform.LocalEulerAngles = euler;
-        var mr = go.AddComponent<MeshRenderer>();
-        mr.Shape = shape;
-        mr.Material = material;
-        return mr;
-    }
+    public static MeshRenderer Part(Transform parent, string name, MeshShape shape, Material material, Vector3 at, Vector3 size, Vector3 euler = default) =>
+        Parts.Part(parent, name, shape, material, at, size, euler);
 
     public static TextLabel Label(Transform parent, string text, Vector3 at, Color color, float size)
     {

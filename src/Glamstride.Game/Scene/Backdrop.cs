@@ -44,15 +44,6 @@ public static class Backdrop
         Shape(tree.Transform, "Crown", MeshShape.Sphere, crown, new Vector3(0f, 4f, 0f), new Vector3(3f, 3f, 3f));
     }
 
-    public static MeshRenderer Shape(Transform parent, string name, MeshShape shape, Material material, Vector3 at, Vector3 size)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, keepWorld: false);
-        go.Transform.LocalPosition = at;
-        go.Transform.LocalScale = size;
-        var mr = go.AddComponent<MeshRenderer>();
-        mr.Shape = shape;
-        mr.Material = material;
-        return mr;
-    }
+    public static MeshRenderer Shape(Transform parent, string name, MeshShape shape, Material material, Vector3 at, Vector3 size) =>
+        Parts.Part(parent, name, shape, material, at, size);
 }

@@ -108,6 +108,7 @@ public class StartScreenTests
         f.Start();
         f.Host.Step(3);
         Assert.Equal((requests, launches), (review.Requests, review.Launches));
+        Assert.False(f.Gc.ReviewFlowOpen);
     }
 
     [Fact]

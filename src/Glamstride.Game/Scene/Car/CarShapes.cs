@@ -24,22 +24,8 @@ internal static class CarShapes
 
     public static Material Glow(string name, string hex) => new(name, Color.FromHex(hex)) { Unlit = true };
 
-    public static GameObject Node(Transform parent, string name, Vector3 at, Vector3 euler = default)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, keepWorld: false);
-        go.Transform.LocalPosition = at;
-        if (euler != default) go.Transform.LocalEulerAngles = euler;
-        return go;
-    }
+    public static GameObject Node(Transform parent, string name, Vector3 at, Vector3 euler = default) => Parts.Node(parent, name, at, euler);
 
-    public static GameObject Part(Transform parent, string name, MeshShape shape, Material material, Vector3 at, Vector3 size, Vector3 euler = default)
-    {
-        var go = Node(parent, name, at, euler);
-        go.Transform.LocalScale = size;
-        var mr = go.AddComponent<MeshRenderer>();
-        mr.Shape = shape;
-        mr.Material = material;
-        return go;
-    }
+    public static GameObject Part(Transform parent, string name, MeshShape shape, Material material, Vector3 at, Vector3 size, Vector3 euler = default) =>
+        Parts.Part(parent, name, shape, material, at, size, euler).GameObject;
 }

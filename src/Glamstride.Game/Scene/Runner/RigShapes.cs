@@ -8,24 +8,10 @@ namespace Glamstride.Game.Scene.Runner;
 /// <summary>The runner's building blocks: a bare node, a shaped part, and a part that rides another limb.</summary>
 internal static class RigShapes
 {
-    public static GameObject Node(Transform parent, string name, Vector3 at, Vector3 euler = default)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, keepWorld: false);
-        go.Transform.LocalPosition = at;
-        if (euler != default) go.Transform.LocalEulerAngles = euler;
-        return go;
-    }
+    public static GameObject Node(Transform parent, string name, Vector3 at, Vector3 euler = default) => Parts.Node(parent, name, at, euler);
 
-    public static MeshRenderer Part(Transform parent, string name, MeshShape shape, Material material, Vector3 at, Vector3 size, Vector3 euler = default)
-    {
-        var go = Node(parent, name, at, euler);
-        go.Transform.LocalScale = size;
-        var mr = go.AddComponent<MeshRenderer>();
-        mr.Shape = shape;
-        mr.Material = material;
-        return mr;
-    }
+    public static MeshRenderer Part(Transform parent, string name, MeshShape shape, Material material, Vector3 at, Vector3 size, Vector3 euler = default) =>
+        Parts.Part(parent, name, shape, material, at, size, euler);
 
     /// <summary>A part of <paramref name="garment"/> that sits on <paramref name="bone"/>, placed in the bone's space.</summary>
     public static MeshRenderer OnBone(GameObject garment, Transform bone, string name, MeshShape shape, Material material, Vector3 at, Vector3 size, Vector3 euler = default)
