@@ -52,6 +52,35 @@ public class AnimationAndInputTests
     }
 
     [Fact]
+    public void An_animator_far_from_its_culling_origin_leaves_the_rig_alone_but_still_takes_its_triggers()
+    {
+        Animator anim = null!;
+        GameObject body = null!, eye = null!;
+        var host = TestScene.Host(w =>
+        {
+            eye = w.Add(new GameObject("camera"));
+            var rig = new GameObject("rig");
+            rig.Transform.Position = new Vector3(0, 0, 100);
+            anim = rig.AddComponent<Animator>();
+            anim.Controller = Controller();
+            anim.CullingOrigin = eye.Transform;
+            anim.CullingDistance = 40f;
+            body = new GameObject("body");
+            body.Transform.SetParent(rig.Transform);
+            w.Add(rig);
+        });
+        anim.SetTrigger("Spin");
+        host.Step(5);
+        Assert.True(anim.IsInState("Spin"));
+        Assert.Equal(Quaternion.Identity, body.Transform.LocalRotation);
+
+        eye.Transform.Position = new Vector3(0, 0, 90);
+        anim.Play("Spin");
+        host.Step(5);
+        Assert.NotEqual(Quaternion.Identity, body.Transform.LocalRotation);
+    }
+
+    [Fact]
     public void A_bool_condition_gates_a_transition()
     {
         Animator anim = null!;
