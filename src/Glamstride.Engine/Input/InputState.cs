@@ -11,6 +11,7 @@ public sealed class InputState
     private readonly List<Touch> touches = new(4);
     private bool wasPressed;
     private Vector2 lastPosition;
+    private bool cancelRequested;
 
     public bool PointerWentDown { get; private set; }
     public bool PointerWentUp { get; private set; }
@@ -24,6 +25,11 @@ public sealed class InputState
     internal void Sample(PointerSample sample)
     {
         touches.Clear();
+        if (cancelRequested)
+        {
+            ReportCancel();
+            return;
+        }
         PointerWentDown = sample.Pressed && !wasPressed;
         PointerWentUp = !sample.Pressed && wasPressed;
         PointerHeld = sample.Pressed;
@@ -43,10 +49,15 @@ public sealed class InputState
         lastPosition = sample.Position;
     }
 
-    /// <summary>The pointer left (focus lost, pause): a held touch is reported as cancelled once.</summary>
-    internal void Cancel()
+    /// <summary>
+    /// The pointer left the game (focus lost, pause): the next frame reports a held touch as cancelled,
+    /// once, whatever the pointer does then; a press after it is a new touch.
+    /// </summary>
+    internal void Cancel() => cancelRequested = true;
+
+    private void ReportCancel()
     {
-        touches.Clear();
+        cancelRequested = false;
         if (wasPressed) touches.Add(new Touch(0, TouchPhase.Canceled, lastPosition, Vector2.Zero));
         PointerWentDown = false;
         PointerWentUp = wasPressed;

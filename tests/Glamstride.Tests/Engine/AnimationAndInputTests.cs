@@ -114,13 +114,18 @@ public class AnimationAndInputTests
     }
 
     [Fact]
-    public void Losing_the_pointer_mid_drag_cancels_the_touch_once()
+    public void Losing_the_pointer_mid_drag_cancels_the_touch_in_the_next_frame_once_and_a_press_after_it_begins_anew()
     {
         var host = TestScene.Empty();
         host.Press(new Vector2(10, 10));
         host.Step();
         host.World.CancelPointer();
+        host.MoveTo(new Vector2(40, 10));
+        host.Step();
         Assert.Equal(TouchPhase.Canceled, host.World.Input.GetTouch(0).Phase);
+        Assert.True(host.World.Input.PointerWentUp);
+        host.Step();
+        Assert.Equal((TouchPhase.Began, Vector2.Zero), (host.World.Input.GetTouch(0).Phase, host.World.Input.GetTouch(0).DeltaPosition));
     }
 
     internal sealed class EventSink : Component

@@ -77,6 +77,19 @@ public class SteeringTests
     }
 
     [Fact]
+    public void A_touch_cancelled_when_the_window_loses_the_pointer_is_announced_once()
+    {
+        var f = Running();
+        int released = 0;
+        f.Runner.OnScreenReleased += () => released++;
+        f.Host.Press(f.Finger);
+        f.Host.Step();
+        f.World.CancelPointer();
+        f.Host.Step(3);
+        Assert.Equal(1, released);
+    }
+
+    [Fact]
     public void Before_the_start_and_after_a_fall_the_finger_moves_nothing()
     {
         var waiting = new RunnerFixture().Start();
