@@ -10,7 +10,6 @@ internal static class RunnerLook
     public static readonly Color Eye = Color.FromHex("#4B2660");
     public static readonly Color Lips = Color.FromHex("#F2668F");
     public static readonly Color Underwear = Color.FromHex("#FFF3F7");
-    public static readonly Color UnderwearPrint = Color.FromHex("#FFB3CE");
     public static readonly Color Snow = Color.FromHex("#FFFDFB");
     public static readonly Color Gold = Color.FromHex("#FFC83D");
     public static readonly Color Pink = Color.FromHex("#FF7EB6");

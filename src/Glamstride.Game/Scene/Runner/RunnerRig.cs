@@ -121,7 +121,8 @@ public static class RunnerRig
 
     private static void BuildUnderwear(RunnerRigParts p)
     {
-        var lace = RigShapes.Print("RunnerUnderwear", RunnerLook.Underwear, MaterialPattern.Dots, RunnerLook.UnderwearPrint, 14f);
+        // Plain, so the dotted tops of the wardrobe never pass for her underwear.
+        var lace = RigShapes.Lit("RunnerUnderwear", RunnerLook.Underwear);
         p.Bra = RigShapes.Node(p.Torso.Transform, "Bra", Vector3.Zero);
         RigShapes.Part(p.Bra.Transform, "BraBand", MeshShape.Cylinder, lace, new Vector3(0f, 0.27f, 0.0f), new Vector3(0.305f, 0.12f, 0.2f));
         RigShapes.Part(p.Bra.Transform, "BraBow", MeshShape.Sphere, RigShapes.Lit("RunnerBow", RunnerLook.Pink), new Vector3(0f, 0.28f, 0.1f), new Vector3(0.05f, 0.04f, 0.03f));
