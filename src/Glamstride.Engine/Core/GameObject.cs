@@ -136,7 +136,7 @@ public sealed class GameObject
         RefreshActiveInHierarchy();
         var parentWorld = Transform.Parent?.GameObject.World;
         if (World is null && parentWorld is not null)
-            parentWorld.AddTree(this, wasActiveInHierarchy);
+            parentWorld.AddTree(this);
         else
             World?.OnActiveChanged(this, wasActiveInHierarchy);
     }

@@ -13,7 +13,7 @@ public sealed partial class World
 {
     private enum Phase { Awake, OnEnable, Start, Update, LateUpdate, OnDisable, OnDestroy }
 
-    internal void AddTree(GameObject root, bool wasActiveInHierarchy) => AddTrees(new List<GameObject> { root });
+    internal void AddTree(GameObject root) => AddTrees(new List<GameObject> { root });
 
     // Registers every object first, then wakes every component, then enables them: so a creation
     // handler can find any object of the trees being added.

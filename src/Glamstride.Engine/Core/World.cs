@@ -142,7 +142,7 @@ public sealed partial class World
     {
         if (root.World is not null) return root;
         if (buildingScene) parkedRoots.Add(root);
-        else AddTree(root, wasActiveInHierarchy: false);
+        else AddTree(root);
         return root;
     }
 

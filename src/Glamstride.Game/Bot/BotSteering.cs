@@ -21,7 +21,7 @@ public sealed class BotSteering
     // A long drop still matters after its start has passed under her.
     private const float BehindMargin = 12f;
 
-    private readonly List<(Transform Node, float HalfWidth, PickUpItemController? Pickup)> objects = new();
+    private readonly List<(Transform Node, float HalfWidth, PickUpItemController? Pickup, float FarEdge)> objects = new();
     private readonly List<(float X, float Half, float Weight)> near = new();
     private int firstAhead;
 
@@ -34,11 +34,12 @@ public sealed class BotSteering
         if (node is null) return;
         foreach (var child in node.Children)
         {
-            float half = child.GameObject.GetComponent<BoxCollider>() is { } box ? MathF.Abs(box.Size.X * child.LossyScale.X) / 2f : 0.25f;
-            objects.Add((child, half, child.GameObject.GetComponent<PickUpItemController>()));
+            var box = child.GameObject.GetComponent<BoxCollider>();
+            float half = box is not null ? MathF.Abs(box.Size.X * child.LossyScale.X) / 2f : 0.25f;
+            objects.Add((child, half, child.GameObject.GetComponent<PickUpItemController>(), child.Position.Z + (box?.Size.Z ?? 0f) / 2f));
         }
-        objects.Sort((a, b) => (a.Node.Position.Z + a.Node.GameObject.GetComponent<BoxCollider>()?.Size.Z / 2f ?? 0f)
-            .CompareTo(b.Node.Position.Z + b.Node.GameObject.GetComponent<BoxCollider>()?.Size.Z / 2f ?? 0f));
+        // Ordered by where each object ends along the track, so a long drop stays in view until she is past it.
+        objects.Sort((a, b) => a.FarEdge.CompareTo(b.FarEdge));
     }
 
     public float TargetX(GameController gc, float modelX, float modelZ)
@@ -48,7 +49,7 @@ public sealed class BotSteering
         near.Clear();
         for (int i = firstAhead; i < objects.Count; i++)
         {
-            var (o, half, pickup) = objects[i];
+            var (o, half, pickup, _) = objects[i];
             if (!o.GameObject.Exists) continue;
             var p = o.Position;
             float ahead = p.Z - modelZ;

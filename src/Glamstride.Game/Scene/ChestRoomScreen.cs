@@ -49,7 +49,7 @@ public static class ChestRoomScreen
 
     private static void Backdrop(Transform screen)
     {
-        Hud.Icon(screen, "Shade", Icons.Rect, Palette.Shade, 0f, 0f, 6f, 10.5f, order: 0, z: 0.3f);
+        Hud.Shade(screen, 0.3f);
         // The card stops short of the top, so the diamond count stays in view while chests pay out.
         Hud.Icon(screen, "CardShadow", Icons.RoundedRect, Palette.Shade, 0.06f, -0.5f, 5.3f, 8.35f, order: 0, z: 0.25f);
         Hud.Icon(screen, "Card", Icons.RoundedRect, Palette.Panel, 0f, -0.42f, 5.3f, 8.35f, order: 1, z: 0.2f);

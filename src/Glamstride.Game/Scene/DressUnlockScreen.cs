@@ -31,7 +31,7 @@ public static class DressUnlockScreen
         screen.Transform.LocalScale = Vector3.Zero;
         gc.newDressUnlockScreenGO = screen;
         var s = screen.Transform;
-        Hud.Icon(s, "Shade", Icons.Rect, Palette.Shade, 0f, 0f, 6f, 10.5f, order: 0, z: 0.2f);
+        Hud.Shade(s, 0.2f);
         Hud.Icon(s, "Card", Icons.RoundedRect, Color.White, 0f, 0.2f, 4.9f, 6.9f, order: 1, z: 0.1f);
         Hud.Icon(s, "Ribbon", Icons.RoundedRect, Palette.Pink, 0f, 3.3f, 3.6f, 0.95f, order: 2, z: 0.05f);
         Hud.Label(s, "Title", "New bag!", 0f, 3.3f, 0.56f, Color.White, outlined: true);

@@ -17,6 +17,8 @@ public static class Hud
 {
     public const string ButtonTag = "Button";
     private const float ButtonDepth = 0.2f;
+    private const float ShadeWidth = 6f;
+    private const float ShadeHeight = 10.5f;
 
     public static GameObject Group(Transform parent, string name, float x = 0f, float y = 0f, float z = 0f, bool active = true)
     {
@@ -72,6 +74,10 @@ public static class Hud
         button.spriteMat = sr;
         return button;
     }
+
+    /// <summary>The dimmed veil over the whole picture that a screen opening on top lies on; a little larger than any screen.</summary>
+    public static SpriteRenderer Shade(Transform screen, float z = 0f) =>
+        Icon(screen, "Shade", Icons.Rect, Palette.Shade, 0f, 0f, ShadeWidth, ShadeHeight, order: 0, z: z);
 
     /// <summary>An invisible tap area of the given size with a tag of its own.</summary>
     public static GameObject TapArea(Transform parent, string name, string tag, float x, float y, float w, float h, float z)

@@ -44,7 +44,7 @@ public static class MetaScreens
     {
         var screen = Hud.Group(hud, "SettingsScreen", 0f, 0f, -0.7f, active: false);
         gc.settingsScreenGO = screen;
-        Hud.Icon(screen.Transform, "Shade", Icons.Rect, Palette.Shade, 0f, 0f, 6f, 10.5f, order: 0, z: 0.2f);
+        Hud.Shade(screen.Transform, 0.2f);
         Hud.Icon(screen.Transform, "Card", Icons.RoundedRect, Palette.Panel, 0f, 0.4f, 4.2f, 3.6f, order: 1, z: 0.1f);
         Hud.Label(screen.Transform, "Title", "Settings", 0f, 1.75f, 0.5f, Palette.Plum);
         var haptic = Hud.Button(screen.Transform, "HapticsButton", 0f, 0.6f, 3f, 0.8f, Palette.Lilac, haptics);

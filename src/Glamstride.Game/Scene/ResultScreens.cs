@@ -29,7 +29,7 @@ public static class ResultScreens
         screen.Transform.LocalScale = Vector3.Zero;
         gc.winningScreenGO = screen;
         var s = screen.Transform;
-        Hud.Icon(s, "Shade", Icons.Rect, Palette.Shade, 0f, 0f, 6f, 10.5f, order: 0, z: 0.2f);
+        Hud.Shade(s, 0.2f);
         Hud.Icon(s, "Card", Icons.RoundedRect, Color.White, 0f, 0.15f, 4.9f, 6.9f, order: 1, z: 0.1f);
         Hud.Icon(s, "Ribbon", Icons.RoundedRect, Palette.Pink, 0f, 3.35f, 3.6f, 0.95f, order: 2, z: 0.05f);
         gc.levelClearedTMP = Hud.Label(s, "LevelCleared", "LEVEL 1", 0f, 3.35f, 0.56f, Color.White, outlined: true);
@@ -92,7 +92,7 @@ public static class ResultScreens
         screen.Transform.LocalScale = Vector3.Zero;
         gc.losingScreenGO = screen;
         var s = screen.Transform;
-        Hud.Icon(s, "Shade", Icons.Rect, Palette.Shade, 0f, 0f, 6f, 10.5f, order: 0, z: 0.2f);
+        Hud.Shade(s, 0.2f);
         Hud.Icon(s, "Card", Icons.RoundedRect, Color.White, 0f, 0.2f, 4.6f, 3.8f, order: 1, z: 0.1f);
         Hud.Icon(s, "Heart", Icons.Heart, Palette.PinkSoft, 0f, 1.25f, 1.1f, 1.0f, order: 2, z: 0.05f);
         Hud.Label(s, "Title", "Oops!", 0f, 1.25f, 0.72f, Palette.Plum);

@@ -131,7 +131,7 @@ public static class StartScreen
     private static void FirstTutorial(Transform hud, GameController gc, IHaptics haptics)
     {
         var screen = Hud.Group(hud, "FirstTutorial", 0f, 0f, -0.5f, active: false);
-        Hud.Icon(screen.Transform, "Shade", Icons.Rect, Palette.Shade, 0f, 0f, 6f, 10.5f, order: 0);
+        Hud.Shade(screen.Transform);
         Hud.Label(screen.Transform, "Title", "Collect the outfit!", 0f, 1.2f, 0.48f, Color.White, outlined: true);
         var go = Hud.Button(screen.Transform, "GotIt", 0f, -1.8f, 2.2f, 0.8f, Palette.Pink, haptics, BoundOperation.Of(gc.StartGameAfterFirstTutorial));
         Hud.Label(go.Transform, "Label", "Got it", 0f, 0f, 0.34f, Color.White, z: -0.02f);

@@ -20,12 +20,7 @@ public class LevelSetTests
         f.RemoteValues["stageSet"] = set;
         f.Start();
         Assert.Equal(GameFixture.TemplateName(placedSet, placedStage), f.Gc.PlacedLevel!.Name);
-        Assert.Equal(new UnityEngineLikePosition(0f, -0.45f, 0f), new UnityEngineLikePosition(f.Gc.PlacedLevel.Transform.Position));
-    }
-
-    private readonly record struct UnityEngineLikePosition(float X, float Y, float Z)
-    {
-        public UnityEngineLikePosition(System.Numerics.Vector3 v) : this(v.X, v.Y, v.Z) { }
+        Assert.Equal(new System.Numerics.Vector3(0f, -0.45f, 0f), f.Gc.PlacedLevel.Transform.Position);
     }
 
     [Fact]
