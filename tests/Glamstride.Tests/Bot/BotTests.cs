@@ -29,7 +29,8 @@ public class BotTests
     public void The_bot_starts_the_first_level_gets_through_the_tutorial_and_collects_most_of_the_outfit_it_asks_for()
     {
         var (host, _, log) = Game(levels: 1);
-        int frames = host.RunUntil(() => GameController.gameCInstance is { levelEnded: true }, maxFrames: 60 * 90);
+        // The instance must be this game's: a host from an earlier test may have left its own behind.
+        int frames = host.RunUntil(() => GameController.gameCInstance is { levelEnded: true } gc && gc.World == host.World, maxFrames: 60 * 90);
         Assert.True(frames > 0, string.Join("\n", log.Lines));
         var gc = GameController.gameCInstance!;
         var outfit = ClothingController.clothingCInstance!;
