@@ -9,7 +9,7 @@ namespace Glamstride.Desktop.Rendering;
 /// size; the HUD pass calls it per sprite. Each icon is laid out in a unit box (x right, y down,
 /// −0.5 to 0.5) and shaded from its tint, so one tint gives a whole candy-coloured icon.
 /// </summary>
-public static class IconPainter
+public static partial class IconPainter
 {
     private const int CircleSegments = 32;
     private const int CornerSegments = 8;
@@ -43,6 +43,9 @@ public static class IconPainter
             case Icons.Car: Car(box, tint); break;
             case Icons.Fuel: Fuel(box, tint); break;
             case Icons.Dress: Dress(box, tint); break;
+            case Icons.Top: Top(box, tint); break;
+            case Icons.Skirt: Skirt(box, tint); break;
+            case Icons.Shoe: Shoe(box, tint); break;
             default: RoundedRect(box.Full(), 0.28f * MathF.Min(size.X, size.Y), tint); break;
         }
     }

@@ -26,4 +26,7 @@ public static class Icons
     public const string Car = "car";
     public const string Fuel = "fuel";
     public const string Dress = "dress";
+    public const string Top = "top";
+    public const string Skirt = "skirt";
+    public const string Shoe = "shoe";
 }

@@ -14,7 +14,7 @@ namespace Glamstride.Game.Scene;
 public static class LevelHud
 {
     private const int KeySlots = 3;
-    private const float ProgressWidth = 1.2f;
+    private const float ProgressWidth = 0.8f;
     private const float MarkSizeAtFullScale = 0.5f / 0.075f;
 
     public static void Build(Transform hud, GameController gc)
@@ -31,9 +31,9 @@ public static class LevelHud
 
     private static void DiamondCounter(Transform hud, GameController gc)
     {
-        var group = Hud.Group(hud, "DiamondHUD", 1.75f, 4.35f);
+        var group = Hud.Group(hud, "DiamondHUD", 1.85f, 4.35f);
         gc.diamondHUDGO = group;
-        Hud.Icon(group.Transform, "Plate", Icons.RoundedRect, Palette.Panel, 0f, 0f, 1.85f, 0.66f, order: 0, z: 0.05f);
+        Hud.Icon(group.Transform, "Plate", Icons.RoundedRect, Palette.Panel, 0f, 0f, 1.7f, 0.66f, order: 0, z: 0.05f);
         Hud.Icon(group.Transform, "Diamond", Icons.Diamond, Palette.Diamond, -0.6f, 0f, 0.46f, 0.46f, order: 1);
         gc.hudDiamondTMP = Hud.Label(group.Transform, "Count", "0", 0.18f, 0f, 0.36f, Palette.Plum);
     }
@@ -42,9 +42,9 @@ public static class LevelHud
     {
         var group = Hud.Group(level, "LevelContainer", 0f, 4.35f);
         gc.hudLevelContainerGO = group;
-        Hud.Icon(group.Transform, "Plate", Icons.RoundedRect, Palette.Panel, 0f, 0f, 2.2f, 0.6f, order: 0, z: 0.05f);
-        var from = Hud.Icon(group.Transform, "ThisLevel", Icons.Circle, Palette.Pink, -0.85f, 0f, 0.44f, 0.44f, order: 2);
-        var to = Hud.Icon(group.Transform, "NextLevel", Icons.Circle, Palette.Pending, 0.85f, 0f, 0.44f, 0.44f, order: 2);
+        Hud.Icon(group.Transform, "Plate", Icons.RoundedRect, Palette.Panel, 0f, 0f, 1.8f, 0.6f, order: 0, z: 0.05f);
+        var from = Hud.Icon(group.Transform, "ThisLevel", Icons.Circle, Palette.Pink, -0.66f, 0f, 0.44f, 0.44f, order: 2);
+        var to = Hud.Icon(group.Transform, "NextLevel", Icons.Circle, Palette.Pending, 0.66f, 0f, 0.44f, 0.44f, order: 2);
         Hud.Icon(group.Transform, "Track", Icons.RoundedRect, Palette.PinkSoft, 0f, 0f, ProgressWidth, 0.16f, order: 1);
         var fill = Hud.Icon(group.Transform, "Fill", Icons.RoundedRect, Palette.Pink, -ProgressWidth / 2f, 0f, 0f, 0.16f, order: 2, z: -0.01f);
         fill.Pivot = new Vector2(0f, 0.5f);
@@ -98,9 +98,9 @@ public static class LevelHud
         Hud.Icon(group.Transform, "Plate", Icons.RoundedRect, Palette.Panel, 0f, 0f, 1.75f, 2.3f, order: 0, z: 0.05f);
         gc.checkMarkSpr = new Sprite(Icons.CheckMark, Palette.Mint);
         gc.wrongMarkSpr = new Sprite(Icons.Cross, Palette.Pink);
-        gc.topCheckMarkSR = Row(group.Transform, "Top", 0.72f, Icons.Dress, out gc.shirtPercentTMP);
-        gc.trousersCheckMarkSR = Row(group.Transform, "Bottom", 0f, Icons.RoundedRect, out gc.shortPercentTMP);
-        gc.shoeCheckMarkSR = Row(group.Transform, "Shoes", -0.72f, Icons.Heart, out gc.shoePercentTMP);
+        gc.topCheckMarkSR = Row(group.Transform, "Top", 0.72f, Icons.Top, out gc.shirtPercentTMP);
+        gc.trousersCheckMarkSR = Row(group.Transform, "Bottom", 0f, Icons.Skirt, out gc.shortPercentTMP);
+        gc.shoeCheckMarkSR = Row(group.Transform, "Shoes", -0.72f, Icons.Shoe, out gc.shoePercentTMP);
     }
 
     private static SpriteRenderer Row(Transform parent, string name, float y, string icon, out TextLabel counter)
