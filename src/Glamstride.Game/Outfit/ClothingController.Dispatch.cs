@@ -76,7 +76,9 @@ public sealed partial class ClothingController
             case "Finish" when !gc.levelEnded:
                 Finale(gc, runner);
                 break;
-            case "Tut2":
+            // Only while the finger can still play: a runner who steers out of the zone and back in
+            // after the demonstration would otherwise stop the clock with nothing left to restart it.
+            case "Tut2" when TutFingerController.tutFingerCInstance is { animateMe: true }:
                 Time.TimeScale = 0f;
                 gc.tut2FingerGO.SetActive(true);
                 TutFingerController.tutFingerCInstance?.PointToRight();

@@ -39,6 +39,25 @@ public class DispatchTests
     }
 
     [Fact]
+    public void The_tutorial_stop_holds_the_clock_until_the_finger_is_done_and_a_second_entry_does_not_stop_it_again()
+    {
+        var f = Running();
+        var runner = DragControls.playerCInstance!;
+        f.Gc.levelStuffGO.SetActive(true); // shown by the start tap, and the finger lives in it
+        f.Touch("Tut2");
+        Assert.Equal(0f, f.World.Clock.TimeScale);
+        Assert.True(runner.tutStop);
+        f.Host.RunSeconds(2.5f);
+        Assert.False(f.Gc.tut2FingerGO.ActiveSelf);
+        Assert.False(runner.tutStop);
+        Assert.Equal(1f, f.World.Clock.TimeScale);
+
+        f.Touch("Tut2");
+        Assert.False(runner.tutStop);
+        Assert.NotEqual(0f, f.World.Clock.TimeScale);
+    }
+
+    [Fact]
     public void After_a_fall_no_contact_does_anything_and_the_lose_screen_follows_three_seconds_after()
     {
         var f = Running();
