@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Glamstride.Desktop.Audio;
 using Glamstride.Desktop.Rendering;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Input;
@@ -34,6 +35,7 @@ public sealed class GameWindow
     private int appliedFrameRate = int.MinValue;
     private float appliedVolume = -1f;
     private bool audio;
+    private SoundBank? sounds;
 
     private readonly IInputSource? player;
     private readonly Func<bool>? finished;
@@ -71,6 +73,7 @@ public sealed class GameWindow
         }
         finally
         {
+            StopSounds();
             if (audio) Raylib.CloseAudioDevice();
             Raylib.CloseWindow();
         }
@@ -93,6 +96,7 @@ public sealed class GameWindow
 
             var pointer = mouse.Sample();
             if (player is not null) pointer = player.Sample();
+            sounds?.NextFrame();
             if (!paused) world.Step(Raylib.GetFrameTime(), pointer);
             ApplyFrameRate();
             ApplyVolume();
@@ -161,7 +165,21 @@ public sealed class GameWindow
     {
         Raylib.InitAudioDevice();
         audio = Raylib.IsAudioDeviceReady();
-        if (!audio) log.Log("audio: no audio device; playing silent");
+        if (!audio)
+        {
+            log.Log("audio: no audio device; playing silent");
+            return;
+        }
+        sounds = new SoundBank(log);
+        world.Audio.Played += sounds.Play;
+    }
+
+    // Before the device closes: the sounds live in it.
+    private void StopSounds()
+    {
+        if (sounds is null) return;
+        world.Audio.Played -= sounds.Play;
+        sounds.Dispose();
     }
 
     private void ApplyVolume()

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Reflection;
 using System.Runtime.ExceptionServices;
 using Glamstride.Engine.Animation;
+using Glamstride.Engine.Audio;
 using Glamstride.Engine.Diagnostics;
 using Glamstride.Engine.Input;
 using Glamstride.Engine.Physics;
@@ -67,7 +68,7 @@ public sealed partial class World
     public GameClock Clock { get; } = new();
     public InputState Input { get; } = new();
     public ScreenInfo Screen { get; } = new();
-    public AudioSettings Audio { get; } = new();
+    public AudioMixer Audio { get; } = new();
     public Scheduler Scheduler { get; }
     public Routines Routines { get; }
     public TweenEngine Tweens { get; }

@@ -5,6 +5,7 @@ using Glamstride.Engine.Physics;
 using Glamstride.Game.Game;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Runner;
+using Glamstride.Game.Audio;
 
 namespace Glamstride.Game.Finale;
 
@@ -22,6 +23,8 @@ public sealed partial class CarController : Component
     // The gauge's mask slides this far in a full tank.
     private const float GaugeTravelPerSecond = 0.5833333f;
     private const float RushPulseIntensity = 1f, RushPulseSharpness = 0.05f, RushPulseSeconds = 3f;
+    private const float MarkerPitchStep = 0.08f;
+    private const int MarkerPitchSteps = 8;
 
     public static CarController? carCInstance;
 
@@ -128,8 +131,9 @@ public sealed partial class CarController : Component
     // Every marker overwrites the multiplier, so the last one passed pays.
     protected override void OnTriggerEnter(Collider other)
     {
-        if (int.TryParse(other.GameObject.Name, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int multiplier))
-            GameController.gameCInstance!.multiplierValue = multiplier;
+        if (!int.TryParse(other.GameObject.Name, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int multiplier)) return;
+        GameController.gameCInstance!.multiplierValue = multiplier;
+        World.Audio.Play(GameSounds.Marker, pitch: 1f + MarkerPitchStep * Math.Clamp(multiplier - 1, 0, MarkerPitchSteps));
     }
 
     private static bool HapticsOn => GameController.gameCInstance is { hapticsEnabled: 0 };

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Glamstride.Engine.Rendering;
 using Glamstride.Game.Outfit;
+using Glamstride.Game.Audio;
 
 namespace Glamstride.Game.Game;
 
@@ -31,6 +32,7 @@ public sealed partial class GameController
     public void DressUpModel()
     {
         NewDressModelController.newDressModelCInstance?.SetNewBag(nextDressToUnlockCounter);
+        World.Audio.Play(GameSounds.Unlock);
         Invoke(nameof(ShowLoseItButton), LoseItButtonDelay);
     }
 

@@ -1,3 +1,5 @@
+using Glamstride.Game.Audio;
+
 namespace Glamstride.Game.Game;
 
 // Opening and closing the rush bonus game; the presses and releases that drive the car come from
@@ -11,6 +13,7 @@ public sealed partial class GameController
     {
         if (!miniGameNow || miniGameActive) return;
         miniGameActive = true;
+        World.Audio.Play(GameSounds.CarStart);
         Invoke(nameof(Rushing), FuelGaugeDelay);
         clothingHUDGO.SetActive(false);
     }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Tweening;
 using Glamstride.Game.Services;
+using Glamstride.Game.Audio;
 
 namespace Glamstride.Game.Game;
 
@@ -14,6 +15,8 @@ public sealed partial class GameController
     private const float CountUpSeconds = 0.25f;
     private const float SlowCountUpSeconds = 0.5f;
     private const float CountUpDelay = 0.5f;
+    private const float CountTickVolume = 0.5f;
+    private const float CountTickPitchRise = 0.6f;
     private const float SlowTotalDelay = 0.75f;
     private const float CollectButtonDelay = 2f;
     private const float ScreenSwapSeconds = 0.25f;
@@ -48,9 +51,19 @@ public sealed partial class GameController
             .SetEase(Ease.OutSine).SetDelay(CollectButtonDelay);
     }
 
-    private void CountUp(Engine.Rendering.TextLabel label, string prefix, int to, float seconds, float delay) =>
-        World.Tweens.Float(0f, to, seconds, v => label.Text = prefix + v.ToString("F0", CultureInfo.InvariantCulture))
+    private void CountUp(Engine.Rendering.TextLabel label, string prefix, int to, float seconds, float delay)
+    {
+        string shown = label.Text;
+        World.Tweens.Float(0f, to, seconds, v =>
+            {
+                string text = prefix + v.ToString("F0", CultureInfo.InvariantCulture);
+                if (text == shown) return;
+                shown = label.Text = text;
+                // Ticks climb with the count, so a big payout sounds big.
+                World.Audio.Play(GameSounds.Count, CountTickVolume, 1f + CountTickPitchRise * (to > 0 ? v / to : 1f));
+            })
             .SetDelay(delay).BindTo(GameObject);
+    }
 
     public void CanClickNextNow() => canClickNext = true;
 

@@ -5,6 +5,7 @@ using Glamstride.Engine.Tweening;
 using Glamstride.Game.Outfit;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Runner;
+using Glamstride.Game.Audio;
 
 namespace Glamstride.Game.Game;
 
@@ -57,6 +58,7 @@ public sealed partial class GameController
     {
         if (collected >= needed)
         {
+            World.Audio.Play(GameSounds.OutfitComplete);
             PopIn(mark);
             mark.Sprite = checkMarkSpr;
             Pulse(HapticKind.Success);
@@ -129,12 +131,14 @@ public sealed partial class GameController
     public void ShowLosingScreen()
     {
         losingScreenGO.SetActive(true);
+        World.Audio.Play(GameSounds.Lose);
         World.Tweens.Scale(losingScreenGO.Transform, Vector3.One, 0.25f);
     }
 
     public void ShowWinningScreen()
     {
         winningScreenGO.SetActive(true);
+        World.Audio.Play(GameSounds.Win);
         World.Tweens.Scale(winningScreenGO.Transform, Vector3.One, 0.25f);
         if (hiddenStageCounter == 1) tripleDiamondsRVIconGO.SetActive(false);
         levelClearedTMP.Text = "LEVEL " + hiddenStageCounter.ToString(CultureInfo.InvariantCulture);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Tweening;
+using Glamstride.Game.Audio;
 
 namespace Glamstride.Game.Game;
 
@@ -43,6 +44,7 @@ public sealed partial class GameController
         else if (mustSnapToPage2)
         {
             SnapPages(-PageWidth);
+            World.Audio.Play(GameSounds.Whoosh);
             page1Active = false;
             page1SR.Color = Color.White;
             page2SR.Color = selectedColor;
@@ -53,6 +55,7 @@ public sealed partial class GameController
         else if (mustSnapToPage1)
         {
             SnapPages(0f);
+            World.Audio.Play(GameSounds.Whoosh);
             page1Active = true;
             page1SR.Color = selectedColor;
             page2SR.Color = Color.White;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Glamstride.Engine.Core;
 using Glamstride.Game.Services;
 using Glamstride.Game.Shop;
+using Glamstride.Game.Audio;
 
 namespace Glamstride.Game.Game;
 
@@ -46,6 +47,7 @@ public sealed partial class GameController
             v => shopHUDDiamondTMP.Text = v.ToString("F0", CultureInfo.InvariantCulture));
         diamondsAmount -= ShopItemPrice;
         World.Settings.SetInt(StoredKeys.Diamonds, diamondsAmount);
+        World.Audio.Play(GameSounds.Purchase);
         CountShopUnlock();
     }
 
@@ -117,6 +119,7 @@ public sealed partial class GameController
     /// <summary>One more item of the current tab got; at the tab's limit both action buttons go.</summary>
     private void CountShopUnlock()
     {
+        World.Audio.Play(GameSounds.Unlock);
         int counter;
         if (currentlySelectedCategoryNumber == 1)
         {

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Glamstride.Game.Finale;
 using Glamstride.Game.Shop;
+using Glamstride.Game.Audio;
 
 namespace Glamstride.Game.Game;
 
@@ -18,6 +19,7 @@ public sealed partial class GameController
     /// <summary>Bound to the shop button of the start screen and the shop's back button: shrinks the screen that leaves.</summary>
     public void ToggleShop()
     {
+        World.Audio.Play(GameSounds.Whoosh);
         if (shopScreenGO.ActiveInHierarchy)
         {
             World.Tweens.Scale(shopScreenGO.Transform, Vector3.Zero, ShopSwapSeconds).OnComplete(ToggleMainScreen);

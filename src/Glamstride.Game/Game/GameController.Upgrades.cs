@@ -2,6 +2,7 @@ using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Game.Finale;
 using Glamstride.Game.Services;
+using Glamstride.Game.Audio;
 
 namespace Glamstride.Game.Game;
 
@@ -97,8 +98,11 @@ public sealed partial class GameController
     /// <summary>Offered to scene bindings: shows the car model of the current level.</summary>
     public void UpdateTheCar() => CarController.carCInstance?.UpdateCar();
 
-    public void ShowNotEnoughDiamondsPopUp(float xMod) =>
+    public void ShowNotEnoughDiamondsPopUp(float xMod)
+    {
+        World.Audio.Play(GameSounds.Denied);
         World.Spawn(notEnoughDiamondsPopGO, new Vector3(fxPos.X + xMod, fxPos.Y, PopUpZ), Quaternion.Identity);
+    }
 
     /// <summary>The fuel bonus that reaching <paramref name="level"/> adds to the ride: generous early, thinner later.</summary>
     public static float FuelBonus(int level) => level switch
@@ -118,6 +122,7 @@ public sealed partial class GameController
     {
         diamondsAmount -= (int)price;
         StoreDiamonds();
+        World.Audio.Play(GameSounds.Purchase);
     }
 
     private void RaiseFuelLevel()

@@ -8,6 +8,7 @@ using Glamstride.Game.Platform;
 using Glamstride.Game.Runner;
 using Glamstride.Game.Services;
 using Glamstride.Game.Widgets;
+using Glamstride.Game.Audio;
 
 namespace Glamstride.Game.Outfit;
 
@@ -17,6 +18,8 @@ public sealed partial class ClothingController
     private const string InterstitialPlacement = "INTER_Ingame";
     private const float UmbrellaOffset = 0.16f;
     private const float MoveToCarDelay = 1.5f;
+    private const float DiamondPitchStep = 0.06f;
+    private const int DiamondPitchSteps = 8;
     private static readonly Quaternion EffectRotation = Euler.ToQuaternion(-90f, 0f, 0f);
 
     protected override void OnTriggerEnter(Collider other)
@@ -30,12 +33,15 @@ public sealed partial class ClothingController
         {
             case "Key":
                 gc.KeyCollected();
+                World.Audio.Play(GameSounds.Key);
                 SpawnEffect(keyCollectFXGO, at);
                 Pulse(HapticKind.MediumImpact);
                 World.Destroy(go);
                 break;
             case "Diamond":
                 gc.AddDiamonds();
+                // A run of diamonds climbs a little scale, so a trail sounds like a trail.
+                World.Audio.Play(GameSounds.Diamond, pitch: 1f + DiamondPitchStep * (gc.diamondsCollectedInStage % DiamondPitchSteps));
                 SpawnEffect(diamondCollectFXGO, at);
                 World.Destroy(go);
                 Pulse(HapticKind.MediumImpact);
@@ -47,6 +53,7 @@ public sealed partial class ClothingController
                 break;
             case "Ventilator":
                 runner.Spin();
+                World.Audio.Play(GameSounds.Fan);
                 LoseCloths();
                 break;
             case "Walk":
@@ -54,16 +61,20 @@ public sealed partial class ClothingController
                 break;
             case "Glide":
                 runner.StartGliding();
+                World.Audio.Play(GameSounds.Glide);
                 break;
             case "GlideUmbrella":
                 runner.UmbrellaGlide(go.Transform.LocalPosition.X - UmbrellaOffset);
+                World.Audio.Play(GameSounds.Glide);
                 break;
             case "GlideUmbrellaShort":
                 runner.UmbrellaGlide(go.Transform.LocalPosition.X - UmbrellaOffset);
                 runner.shortGlide = true;
+                World.Audio.Play(GameSounds.Glide);
                 break;
             case "FallDown":
                 runner.FallDown();
+                World.Audio.Play(GameSounds.Fall);
                 gc.InvokeEndScreen(false);
                 break;
             case "Skate":
@@ -71,6 +82,7 @@ public sealed partial class ClothingController
                 break;
             case "Stop2":
                 runner.Land();
+                World.Audio.Play(GameSounds.Landing);
                 gc.levelEnded = true;
                 break;
             case "Finish" when !gc.levelEnded:
@@ -94,11 +106,13 @@ public sealed partial class ClothingController
             case "HugeDiamond":
                 World.Destroy(go);
                 gc.AddHugeDiamond(100);
+                World.Audio.Play(GameSounds.HugeDiamond);
                 SpawnEffect(hugeDiamondCollectFXGO, at);
                 break;
             case "Dress1" or "Dress2" or "NightDress" or "BunnyTop" or "BunnyShort" or "BunnyShoe" or "NightDressShoe":
                 World.Destroy(go);
                 SwapWholeDress(go.Tag);
+                World.Audio.Play(GameSounds.Unlock);
                 break;
         }
     }

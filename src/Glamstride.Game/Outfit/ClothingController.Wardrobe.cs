@@ -1,5 +1,6 @@
 using Glamstride.Engine.Core;
 using Glamstride.Game.Game;
+using Glamstride.Game.Audio;
 
 namespace Glamstride.Game.Outfit;
 
@@ -9,6 +10,7 @@ public sealed partial class ClothingController
 {
     private const float BraThreshold = 0.5f;
     private const float SlipThreshold = 0.75f;
+    private const float PieceRightPitchRise = 0.5f;
 
     public void SetNewCloth(string category, int clothIndex, int materialIndex)
     {
@@ -37,7 +39,24 @@ public sealed partial class ClothingController
                 if (braGO.ActiveInHierarchy) braGO.SetActive(false);
                 break;
         }
+        PieceSound(gc, category, clothIndex, materialIndex);
         gc.CompareCollectedClothToRequirements(category, materialIndex, clothIndex);
+    }
+
+    /// <summary>A bright chime for a wanted piece, rising as its garment fills; a low one for a wrong piece.</summary>
+    private void PieceSound(GameController gc, string category, int clothIndex, int materialIndex)
+    {
+        var (index, material, filled) = category switch
+        {
+            "Shirt" => (gc.activeShirtIndex, gc.activeShirtMaterialIndex, currentShirtPiecesCollected / gc.maxShirtPieces),
+            "Short" => (gc.activeShortIndex, gc.activeShortMaterialIndex, currentShortPiecesCollected / gc.maxShortPieces),
+            "Shoe" => (gc.activeShoeIndex, gc.activeShoeMaterialIndex, currentShoePiecesCollected / gc.maxShoePieces),
+            _ => (gc.activeHoodieIndex, gc.activeHoodieMaterialIndex, 1f),
+        };
+        if (clothIndex == index && materialIndex == material)
+            World.Audio.Play(GameSounds.PieceRight, pitch: 1f + PieceRightPitchRise * Math.Clamp(filled, 0f, 1f));
+        else
+            World.Audio.Play(GameSounds.PieceWrong);
     }
 
     /// <summary>A top or a bottom: returns the new counter; <paramref name="shown"/> becomes the piece's index.</summary>

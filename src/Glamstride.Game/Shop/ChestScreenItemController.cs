@@ -2,6 +2,7 @@ using System.Globalization;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Rendering;
 using Glamstride.Game.Game;
+using Glamstride.Game.Audio;
 
 namespace Glamstride.Game.Shop;
 
@@ -32,6 +33,7 @@ public sealed class ChestScreenItemController : Component
         lockedStuffGO.SetActive(false);
         unlockedStuffGO.SetActive(true);
         room.UseKey();
+        World.Audio.Play(isSpecialBag ? GameSounds.Unlock : GameSounds.ChestOpen);
 
         var gc = GameController.gameCInstance!;
         if (!isSpecialBag)

@@ -5,6 +5,7 @@ using Glamstride.Engine.Rendering;
 using Glamstride.Engine.Tweening;
 using Glamstride.Game.Game;
 using Glamstride.Game.Platform;
+using Glamstride.Game.Audio;
 
 namespace Glamstride.Game.Widgets;
 
@@ -34,6 +35,7 @@ public sealed class CustomButton : Component
     {
         if (HapticsOn) haptics.Pulse(HapticKind.MediumImpact);
         if (isCurrentlyClicked) return;
+        World.Audio.Play(GameSounds.Tap);
         World.Tweens.Scale(Transform, PressedScale, ShrinkSeconds).SetEase(Ease.InSine).OnComplete(RescaleMe);
         isCurrentlyClicked = true;
     }

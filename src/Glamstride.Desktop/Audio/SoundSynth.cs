@@ -1,0 +1,110 @@
+namespace Glamstride.Desktop.Audio;
+
+/// <summary>Renders a <see cref="SoundRecipe"/> to mono 16-bit samples, the same ones every time.</summary>
+public static class SoundSynth
+{
+    public const int SampleRate = 44100;
+
+    /// <summary>Long enough that nothing clicks, short enough that a tick keeps its snap.</summary>
+    private const float EdgeFadeSeconds = 0.005f;
+    private const int SquareSoftening = 6;
+    private const uint NoiseSeed = 0x9E3779B9;
+
+    public static short[] Render(SoundRecipe recipe)
+    {
+        float seconds = recipe.Voices.Max(v => v.End);
+        var mix = new float[(int)MathF.Ceiling(seconds * SampleRate)];
+        for (int i = 0; i < recipe.Voices.Count; i++)
+            AddVoice(mix, recipe.Voices[i], NoiseSeed + (uint)i);
+        FadeEdges(mix);
+        return ToPcm(mix, recipe.Peak);
+    }
+
+    private static void AddVoice(float[] mix, Voice voice, uint seed)
+    {
+        int first = (int)(voice.Start * SampleRate);
+        int count = Math.Min((int)(voice.Length * SampleRate), mix.Length - first);
+        var noise = new NoiseSource(seed);
+        var smooth = new LowPass();
+        double phase = 0;
+        for (int n = 0; n < count; n++)
+        {
+            float t = n / (float)SampleRate;
+            float hz = PitchAt(voice, t);
+            phase += hz / SampleRate;
+            float cycle = (float)(phase - Math.Floor(phase));
+            float sample = voice.Waveform switch
+            {
+                Waveform.Sine => MathF.Sin(MathF.Tau * cycle),
+                Waveform.Triangle => 1f - 4f * MathF.Abs(cycle - 0.5f),
+                Waveform.Square => smooth.Next(cycle < 0.5f ? 1f : -1f, hz * SquareSoftening),
+                _ => smooth.Next(noise.Next(), hz),
+            };
+            mix[first + n] += sample * voice.Level * EnvelopeAt(voice, t);
+        }
+    }
+
+    // Slides are exponential so they move evenly through the notes, as a slide whistle does.
+    private static float PitchAt(Voice voice, float t)
+    {
+        float hz = voice.FromHz * MathF.Pow(voice.ToHz / voice.FromHz, t / voice.Length);
+        if (voice.VibratoDepth > 0f) hz *= 1f + voice.VibratoDepth * MathF.Sin(MathF.Tau * voice.VibratoHz * t);
+        return hz;
+    }
+
+    private static float EnvelopeAt(Voice voice, float t)
+    {
+        if (t < voice.Attack) return t / voice.Attack;
+        float fading = (t - voice.Attack) / (voice.Length - voice.Attack);
+        return MathF.Pow(Math.Clamp(1f - fading, 0f, 1f), voice.Decay);
+    }
+
+    private static void FadeEdges(float[] mix)
+    {
+        int fade = Math.Min((int)(EdgeFadeSeconds * SampleRate), mix.Length / 2);
+        for (int n = 0; n < fade; n++)
+        {
+            float gain = 0.5f - 0.5f * MathF.Cos(MathF.PI * n / fade);
+            mix[n] *= gain;
+            mix[^(n + 1)] *= gain;
+        }
+    }
+
+    private static short[] ToPcm(float[] mix, float peak)
+    {
+        float loudest = mix.Max(MathF.Abs);
+        float scale = loudest > 0f ? peak * short.MaxValue / loudest : 0f;
+        var pcm = new short[mix.Length];
+        for (int n = 0; n < mix.Length; n++) pcm[n] = (short)MathF.Round(mix[n] * scale);
+        return pcm;
+    }
+
+    /// <summary>Two one-pole stages: enough to take the hiss off noise without making it dull.</summary>
+    private struct LowPass
+    {
+        private float first;
+        private float second;
+
+        public float Next(float input, float cutoffHz)
+        {
+            float k = 1f - MathF.Exp(-MathF.Tau * Math.Min(cutoffHz, SampleRate / 2f) / SampleRate);
+            first += k * (input - first);
+            second += k * (first - second);
+            return second;
+        }
+    }
+
+    /// <summary>Xorshift rather than <see cref="Random"/>, whose sequence a new runtime may change.</summary>
+    private struct NoiseSource(uint seed)
+    {
+        private uint state = seed;
+
+        public float Next()
+        {
+            state ^= state << 13;
+            state ^= state >> 17;
+            state ^= state << 5;
+            return state / (float)uint.MaxValue * 2f - 1f;
+        }
+    }
+}
