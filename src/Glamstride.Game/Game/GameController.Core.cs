@@ -223,6 +223,8 @@ public sealed partial class GameController : Component
         startScreenGO.SetActive(false);
         rightButtonsGO.SetActive(false);
         leftButtonsGO.SetActive(false);
+        // The settings belong to the start screen; mid-run the gear would only cover the track.
+        settingsButtonGO.SetActive(false);
         services.Analytics.NewProgressionEvent(ProgressionStatus.Start, "World1", "Level " + currentStage);
         services.Publisher.LevelStarted(hiddenStageCounter, 0);
         DragControls.playerCInstance!.StartWalking();

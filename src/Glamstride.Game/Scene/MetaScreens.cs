@@ -44,16 +44,35 @@ public static class MetaScreens
     {
         var screen = Hud.Group(hud, "SettingsScreen", 0f, 0f, -0.7f, active: false);
         gc.settingsScreenGO = screen;
+        // Taps that miss the settings' buttons stop here, so they neither start the level nor reach the start screen's buttons.
+        Hud.TapArea(screen.Transform, "InputShield", "Untagged", 0f, 0f, 8f, 12f, z: 0.35f);
         Hud.Shade(screen.Transform, 0.2f);
-        Hud.Icon(screen.Transform, "Card", Icons.RoundedRect, Palette.Panel, 0f, 0.4f, 4.2f, 3.6f, order: 1, z: 0.1f);
-        Hud.Label(screen.Transform, "Title", "Settings", 0f, 1.75f, 0.5f, Palette.Plum);
-        var haptic = Hud.Button(screen.Transform, "HapticsButton", 0f, 0.6f, 3f, 0.8f, Palette.Lilac, haptics);
-        gc.hapticsIconSR = Hud.Icon(haptic.Transform, "Icon", Icons.Hand, Palette.Plum, -1f, 0f, 0.45f, 0.45f, order: 3, z: -0.02f);
-        gc.hapticsTMP = Hud.Label(haptic.Transform, "Label", "HAPTICS", 0.25f, 0f, 0.3f, Palette.Plum, z: -0.02f);
-        var policies = Hud.Button(screen.Transform, "PoliciesButton", 0f, -0.45f, 3f, 0.7f, Palette.Panel, haptics);
-        Hud.Label(policies.Transform, "Label", "Privacy", 0f, 0f, 0.28f, Palette.PlumSoft, z: -0.02f);
+        Hud.Icon(screen.Transform, "Card", Icons.RoundedRect, Color.White, 0f, 0.15f, 4.4f, 4.8f, order: 1, z: 0.1f);
+        Hud.Label(screen.Transform, "Title", "Settings", 0f, 2.05f, 0.5f, Palette.Plum);
+        var close = Hud.Button(screen.Transform, "CloseButton", 1.7f, 2.05f, 0.6f, 0.6f, Palette.PinkSoft, haptics, BoundOperation.Of(gc.ToggleSettings));
+        Hud.Icon(close.Transform, "Cross", Icons.Cross, Palette.Plum, 0f, 0f, 0.34f, 0.34f, order: 3, z: -0.02f);
+
+        var haptic = Hud.Button(screen.Transform, "HapticsButton", 0f, 1.1f, 3.2f, 0.8f, Palette.Plum, haptics, BoundOperation.Of(gc.ToggleHaptics));
+        gc.hapticsIconSR = Hud.Icon(haptic.Transform, "Icon", Icons.Hand, Color.White, -1.1f, 0f, 0.45f, 0.45f, order: 3, z: -0.02f);
+        gc.hapticsTMP = Hud.Label(haptic.Transform, "Label", "HAPTICS", 0.25f, 0f, 0.3f, Color.White, z: -0.02f);
+
+        Hud.Label(screen.Transform, "FollowUs", "Follow us", 0f, 0.3f, 0.26f, Palette.PlumSoft);
+        PageButton(screen.Transform, "FacebookButton", "Facebook", -1.35f, -0.3f, haptics, gc.OpenFB);
+        PageButton(screen.Transform, "TwitterButton", "Twitter", 0f, -0.3f, haptics, gc.OpenTwitter);
+        PageButton(screen.Transform, "InstagramButton", "Instagram", 1.35f, -0.3f, haptics, gc.OpenInsta);
+        PageButton(screen.Transform, "WebButton", "Web site", -0.7f, -0.95f, haptics, gc.OpenWeb);
+        PageButton(screen.Transform, "YouTubeButton", "YouTube", 0.7f, -0.95f, haptics, gc.OpenYT);
+
+        var policies = Hud.Button(screen.Transform, "PoliciesButton", 0f, -1.7f, 3.2f, 0.55f, Palette.Lilac, haptics, BoundOperation.Of(gc.ShowGDPRPolicies));
+        Hud.Label(policies.Transform, "Label", "Privacy settings", 0f, 0f, 0.26f, Palette.Plum, z: -0.02f);
         gc.policiesButtonGO = policies.GameObject;
         policies.GameObject.SetActive(false);
+    }
+
+    private static void PageButton(Transform screen, string name, string caption, float x, float y, IHaptics haptics, Action open)
+    {
+        var button = Hud.Button(screen, name, x, y, 1.25f, 0.52f, Palette.PinkSoft, haptics, BoundOperation.Of(open));
+        Hud.Label(button.Transform, "Label", caption, 0f, 0f, 0.2f, Palette.Plum, z: -0.02f);
     }
 
     public static void DebugMenu(Transform hud, GameController gc, IHaptics haptics)

@@ -123,7 +123,7 @@ public static class StartScreen
 
     private static void SettingsButton(Transform hud, GameController gc, IHaptics haptics)
     {
-        var button = Hud.Button(hud, "SettingsButton", -2.3f, 4.35f, 0.75f, 0.75f, Palette.Panel, haptics);
+        var button = Hud.Button(hud, "SettingsButton", -2.3f, 4.35f, 0.75f, 0.75f, Palette.Panel, haptics, BoundOperation.Of(gc.ToggleSettings));
         Hud.Icon(button.Transform, "Gear", Icons.Gear, Palette.PlumSoft, 0f, 0f, 0.5f, 0.5f, order: 2, z: -0.02f);
         gc.settingsButtonGO = button.GameObject;
     }

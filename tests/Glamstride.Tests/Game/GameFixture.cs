@@ -30,9 +30,9 @@ internal sealed class GameFixture
 
     private readonly ConsentSwitch consent = new();
 
-    public GameFixture()
+    public GameFixture(PlatformSettings? settings = null)
     {
-        var offline = OfflineServices.Create(remoteValues: RemoteValues);
+        var offline = OfflineServices.Create(settings, RemoteValues);
         consent.Inner = (OfflinePublisherSdk)offline.Publisher;
         Services = offline with { Publisher = consent };
     }

@@ -41,6 +41,7 @@ public class TapHandlingTests
     {
         var f = new GameFixture().Start();
         var button = f.Gc.settingsButtonGO.GetComponent<CustomButton>()!;
+        button.myButtonEvent.Clear(); // only the test's own operation, so the settings screen stays shut
         var runs = new List<long>();
         button.myButtonEvent.Add(BoundOperation.Of(() => runs.Add(f.World.Clock.FrameCount)));
         var at = f.ScreenPointOf(button.GameObject);
@@ -68,6 +69,7 @@ public class TapHandlingTests
         f.Store.SetInt(StoredKeys.Haptics, 1);
         f.Start();
         var button = f.Gc.settingsButtonGO.GetComponent<CustomButton>()!;
+        button.myButtonEvent.Clear();
         int runs = 0;
         button.myButtonEvent.Add(BoundOperation.Of(() => runs++));
         f.Tap(button.GameObject);

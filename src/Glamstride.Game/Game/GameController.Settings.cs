@@ -1,0 +1,79 @@
+using System.Numerics;
+using Glamstride.Engine.Core;
+using Glamstride.Engine.Mathematics;
+using Glamstride.Game.Platform;
+
+namespace Glamstride.Game.Game;
+
+// The settings screen: it takes the start interface's place, switches haptics, opens the
+// publisher's pages and, where consent rules apply, the consent dialog again.
+public sealed partial class GameController
+{
+    private const float SettingsSwapSeconds = 0.1f;
+    private const int ConsentSettingsPrompt = 2;
+    private static readonly Color HapticsOffColor = new(128, 128, 128);
+
+    /// <summary>Bound to the buttons that open and close the settings screen.</summary>
+    public void ToggleSettings()
+    {
+        var leaving = settingsScreenGO.ActiveSelf ? settingsScreenGO : startScreenUIGO;
+        World.Tweens.Scale(leaving.Transform, Vector3.Zero, SettingsSwapSeconds).OnComplete(ToggleMainScreen2);
+    }
+
+    /// <summary>The shrink has finished: swap the two screens and grow the one that comes.</summary>
+    public void ToggleMainScreen2()
+    {
+        if (startScreenUIGO.ActiveSelf)
+        {
+            startScreenUIGO.SetActive(false);
+            settingsScreenGO.SetActive(true);
+            World.Tweens.Scale(settingsScreenGO.Transform, Vector3.One, SettingsSwapSeconds);
+            if (services.Publisher.ConsentStatus == UserStatus.Applies) policiesButtonGO.SetActive(true);
+            ShowHapticsState();
+        }
+        else
+        {
+            startScreenUIGO.SetActive(true);
+            settingsScreenGO.SetActive(false);
+            World.Tweens.Scale(startScreenUIGO.Transform, Vector3.One, SettingsSwapSeconds);
+        }
+    }
+
+    /// <summary>Bound to the haptics switch; a stored value other than 0 or 1 is left as it is.</summary>
+    public void ToggleHaptics()
+    {
+        if (hapticsEnabled is not (0 or 1)) return;
+        hapticsEnabled = 1 - hapticsEnabled;
+        ShowHapticsState();
+        World.Settings.SetInt(StoredKeys.Haptics, hapticsEnabled);
+    }
+
+    private void ShowHapticsState()
+    {
+        bool on = hapticsEnabled == 0;
+        var colour = on ? Color.White : HapticsOffColor;
+        hapticsIconSR.Color = colour;
+        hapticsTMP.Text = on ? "HAPTICS" : "NO HAPTICS";
+        hapticsTMP.Color = colour;
+    }
+
+    /// <summary>Bound to the policies button.</summary>
+    public void ShowGDPRPolicies()
+    {
+        services.Publisher.ShowConsentDialog();
+        services.Publisher.ShowConsentPrompt(ConsentSettingsPrompt);
+    }
+
+    public void OpenFB() => OpenPage(PlatformSettings.FacebookPage);
+    public void OpenTwitter() => OpenPage(PlatformSettings.TwitterPage);
+    public void OpenInsta() => OpenPage(PlatformSettings.InstagramPage);
+    public void OpenWeb() => OpenPage(PlatformSettings.WebPage);
+    public void OpenYT() => OpenPage(PlatformSettings.YouTubePage);
+
+    private void OpenPage(string page)
+    {
+        // The browser refuses anything but a web address, so a damaged setting opens nothing.
+        if (services.Settings.PageAddresses.TryGetValue(page, out var address)) services.Browser.OpenUrl(address);
+        else World.Log.Log($"settings: no address for the {page} page");
+    }
+}
