@@ -2,6 +2,7 @@ using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Input;
 using Glamstride.Game.Game;
+using Glamstride.Game.Outfit;
 using Glamstride.Game.Runner;
 using Glamstride.Game.Shop;
 using Glamstride.Game.Widgets;
@@ -102,7 +103,8 @@ public sealed class BotPlayer : IInputSource
     private PointerSample Decide(GameController gc)
     {
         if (gc.miniGameActive) return Hold(Centre);
-        if (gc.gameStarted && !gc.levelEnded && DragControls.playerCInstance is { dead: false } runner && !resultTaken) return Steer(gc, runner);
+        if (gc.gameStarted && !gc.levelEnded && !gc.atWheelOfFortune && DragControls.playerCInstance is { dead: false } runner && !resultTaken)
+            return Steer(gc, runner);
         if (pressed) return Release();
         if (world.Clock.UnscaledTime < nextAction) return Idle();
 
@@ -156,7 +158,10 @@ public sealed class BotPlayer : IInputSource
     private PointerSample Steer(GameController gc, DragControls runner)
     {
         var model = runner.animatedModelGO.Transform;
-        float targetX = steering.TargetX(gc, model.Position.X, model.Position.Z);
+        // Held at an ATM that wants an advert: step out of it sideways.
+        float targetX = !runner.move && ClothingController.clothingCInstance?.bufferedATMGO is { Exists: true, Tag: "ATM" } atm
+            ? BotSteering.BesideOf(atm, model.Position.X)
+            : steering.TargetX(gc, model.Position.X, model.Position.Z);
         if (!pressed || regrip)
         {
             regrip = false;

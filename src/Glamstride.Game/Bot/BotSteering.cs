@@ -72,6 +72,15 @@ public sealed class BotSteering
         return bestLane;
     }
 
+    /// <summary>A place just clear of <paramref name="stop"/>, on the side with more track.</summary>
+    public static float BesideOf(GameObject stop, float modelX)
+    {
+        var box = stop.GetComponent<BoxCollider>();
+        float half = box is not null ? MathF.Abs(box.Size.X * stop.Transform.LossyScale.X) / 2f : 0.5f;
+        float x = stop.Transform.Position.X;
+        return Math.Clamp(x <= 0f ? x + half + RunnerHalfWidth + 0.1f : x - half - RunnerHalfWidth - 0.1f, -EdgeLane, EdgeLane);
+    }
+
     private static float Worth(GameController gc, string tag, PickUpItemController? pickup)
     {
         return tag switch
@@ -82,6 +91,8 @@ public sealed class BotSteering
             "Diamond" => 0.6f,
             "Key" or "HugeDiamond" => 1.5f,
             "Ventilator" => -3f,
+            // Its payout needs an advert, which the bot declines; standing in it only costs time.
+            "ATM" => -2f,
             "FallDown" => -40f,
             _ => 0f,
         };

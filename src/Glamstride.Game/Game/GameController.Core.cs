@@ -198,6 +198,8 @@ public sealed partial class GameController : Component
             focusMaskGO.SetActive(false);
         }
 
+        SpinWheelOnTap();
+
         if (miniGameActive && CarController.carCInstance is { } car)
         {
             car.rushForward = true;

@@ -68,12 +68,17 @@ public sealed partial class GameController
         {
             counter.GameObject.SetActive(true);
             counter.Text = CounterText(collected, needed);
+            // A pop still under way would otherwise outlast the shrink and leave the mark beside the counter.
+            World.Tweens.CancelObject(mark.GameObject);
             World.Tweens.Scale(mark.Transform, Vector3.Zero, CheckMarkShrinkSeconds);
         }
     }
 
-    private void PopIn(SpriteRenderer mark) =>
+    private void PopIn(SpriteRenderer mark)
+    {
+        World.Tweens.CancelObject(mark.GameObject);
         World.Tweens.Scale(mark.Transform, CheckMarkShown, CheckMarkPopSeconds).SetEase(Ease.OutBack);
+    }
 
     private bool IsCheck(SpriteRenderer mark) => mark.Sprite == checkMarkSpr;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glamstride.Engine.Core;
+using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Rendering;
 
 namespace Glamstride.Game.Levels;
@@ -10,6 +11,8 @@ namespace Glamstride.Game.Levels;
 /// </summary>
 internal static class GateVisuals
 {
+    public const string WheelDiscNode = "Disc", WheelPointerNode = "Pointer";
+
     private const float PostRadius = 0.22f;
 
     public static void Fan(Transform t, Vector3 size, LevelMaterials m)
@@ -95,28 +98,48 @@ internal static class GateVisuals
         LevelShapes.Label(body.Transform, "ATM", new Vector3(0f, 0.85f, -0.45f), LevelColors.Snow, 0.3f);
     }
 
-    /// <summary>A wheel on a stand, facing the runner, with a pointer on top; the disc is its own node so it can turn.</summary>
+    /// <summary>
+    /// A wheel on a stand, facing the runner, with a pointer on top; the disc is its own node so it
+    /// can turn, and each of its fields is a node named after its prize, marked by colour and label.
+    /// </summary>
     public static void Wheel(Transform t, Vector3 size, LevelMaterials m)
     {
         float ground = -size.Y / 2f, centre = ground + 1.9f;
         LevelShapes.Part(t, "Stand", MeshShape.Cube, m.Plain("WheelStand", LevelColors.Lilac), new Vector3(0f, ground + 0.5f, 0.2f), new Vector3(0.5f, 1f, 0.3f));
-        var disc = LevelShapes.Node(t, "Disc", new Vector3(0f, centre, 0f));
-        LevelShapes.Part(disc.Transform, "Face", MeshShape.Cylinder, m.Patterned("WheelFace", LevelColors.Butter, MaterialPattern.Stripes, LevelColors.Pink, 1.2f),
-            Vector3.Zero, new Vector3(2f, 0.15f, 2f), new Vector3(90f, 0f, 0f));
-        QuarterStuds(disc.Transform, m);
-        LevelShapes.Part(t, "Pointer", MeshShape.Cone, m.Plain("Pointer", LevelColors.Plum), new Vector3(0f, centre + 1.15f, -0.12f), new Vector3(0.25f, 0.35f, 0.1f), new Vector3(180f, 0f, 0f));
+        var disc = LevelShapes.Node(t, WheelDiscNode, new Vector3(0f, centre, 0f));
+        LevelShapes.Part(disc.Transform, "Face", MeshShape.Cylinder, m.Plain("WheelFace", LevelColors.Snow),
+            Vector3.Zero, new Vector3(2.1f, 0.15f, 2.1f), new Vector3(90f, 0f, 0f));
+        LevelShapes.Part(disc.Transform, "Hub", MeshShape.Sphere, m.Plain("WheelHub", LevelColors.Plum), new Vector3(0f, 0f, -0.1f), new Vector3(0.3f));
+        Fields(disc.Transform, m);
+        LevelShapes.Part(t, WheelPointerNode, MeshShape.Cone, m.Plain("Pointer", LevelColors.Plum), new Vector3(0f, centre + 1.15f, -0.12f), new Vector3(0.25f, 0.35f, 0.1f), new Vector3(180f, 0f, 0f));
     }
 
-    // Four studs mark the quarters of the wheel, one colour per kind of field.
-    private static void QuarterStuds(Transform disc, LevelMaterials m)
+    private static void Fields(Transform disc, LevelMaterials m)
     {
-        var colours = new[] { LevelColors.Diamond, LevelColors.Gold, LevelColors.Mint, LevelColors.Plum };
-        for (int i = 0; i < 4; i++)
+        float step = 360f / WheelFields.Layout.Count;
+        for (int i = 0; i < WheelFields.Layout.Count; i++)
         {
-            float a = i * MathF.PI / 2f + MathF.PI / 4f;
-            LevelShapes.Part(disc, "Stud", MeshShape.Sphere, m.Plain($"Stud{i}", colours[i]), new Vector3(MathF.Cos(a) * 0.6f, MathF.Sin(a) * 0.6f, -0.1f), new Vector3(0.25f));
+            string prize = WheelFields.Layout[i];
+            var (colour, caption) = FieldLook(prize);
+            float a = (90f + WheelFields.AngleOf(i)) * MathF.PI / 180f;
+            var field = LevelShapes.Node(disc, prize, new Vector3(MathF.Cos(a), MathF.Sin(a), 0f) * WheelFields.Radius);
+            LevelShapes.Part(field.Transform, "Tile", MeshShape.Sphere, m.Plain($"WheelField{prize}", colour), new Vector3(0f, 0f, -0.08f), new Vector3(0.5f, 0.5f, 0.08f));
+            LevelShapes.Label(field.Transform, caption, new Vector3(0f, 0f, -0.14f), LevelColors.Snow, 0.2f);
+            // A spoke on the border before each field.
+            float border = (90f + WheelFields.AngleOf(i) + step / 2f) * MathF.PI / 180f;
+            LevelShapes.Part(disc, "Spoke", MeshShape.Cube, m.Plain("WheelSpoke", LevelColors.Pink),
+                new Vector3(MathF.Cos(border), MathF.Sin(border), 0f) * 0.55f + new Vector3(0f, 0f, -0.08f), new Vector3(0.9f, 0.05f, 0.02f),
+                new Vector3(0f, 0f, border * 180f / MathF.PI));
         }
     }
+
+    private static (Color Colour, string Caption) FieldLook(string prize) => prize switch
+    {
+        WheelFields.SmallCrystal => (LevelColors.Diamond, "25"),
+        WheelFields.BigCrystal => (LevelColors.Gold, "50"),
+        WheelFields.Fuel => (LevelColors.Mint, "FUEL"),
+        _ => (LevelColors.Night, "X"),
+    };
 
     /// <summary>A post on each side of the road with the multiplier written large.</summary>
     public static void Marker(Transform t, Vector3 size, string number, LevelMaterials m)

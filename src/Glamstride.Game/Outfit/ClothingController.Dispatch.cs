@@ -7,6 +7,7 @@ using Glamstride.Game.Game;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Runner;
 using Glamstride.Game.Services;
+using Glamstride.Game.Shop;
 using Glamstride.Game.Widgets;
 using Glamstride.Game.Audio;
 
@@ -114,7 +115,30 @@ public sealed partial class ClothingController
                 SwapWholeDress(go.Tag);
                 World.Audio.Play(GameSounds.Unlock);
                 break;
+            case "ATM":
+                runner.Idle();
+                go.GetComponent<ATMController>()?.LoadUp();
+                bufferedATMGO = go;
+                break;
+            case "Wheel":
+                runner.Idle();
+                CameraFollow.cameraCInstance!.MoveCameraToWheel(go.Transform);
+                gc.atWheelOfFortune = true;
+                bufferedATMGO = go;
+                runner.tutStop = true;
+                gc.clothingHUDGO.SetActive(false);
+                break;
         }
+    }
+
+    // Steering out of an ATM before it pays lets her walk on and the machine give up its offer.
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (!other.GameObject.CompareTag("ATM")) return;
+        var runner = DragControls.playerCInstance!;
+        runner.Walk();
+        runner.move = true;
+        other.GameObject.GetComponent<ATMController>()?.CancelAll();
     }
 
     private void Finale(GameController gc, DragControls runner)

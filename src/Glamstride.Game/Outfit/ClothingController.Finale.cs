@@ -91,6 +91,14 @@ public sealed partial class ClothingController
         World.SendMessage(gc.GameObject, WheelPromptOperation);
     }
 
+    /// <summary>The ATM paid out: it bursts, if it is still there.</summary>
+    public void DestroyATM()
+    {
+        if (bufferedATMGO is not { Exists: true } atm) return;
+        SpawnEffect(hugeDiamondCollectFXGO, atm.Transform.Position + ConfettiLift);
+        World.Destroy(atm);
+    }
+
     private void BackToTheRun()
     {
         var gc = GameController.gameCInstance!;

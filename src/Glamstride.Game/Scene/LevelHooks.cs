@@ -12,6 +12,8 @@ public static class LevelHooks
         var builder = new LevelBuilder();
         foreach (var tag in new[] { "Shirt", "Short", "Shoe", "Hoodie" }) builder.On(tag, Pickup);
         builder.On("Interstitial", AdvertZone);
+        builder.On(LevelTags.Wheel, StopProps.Wheel);
+        builder.On(LevelTags.Atm, StopProps.Atm);
         builder.CarSpotHook = Car.CarRig.Park;
         return builder;
     }

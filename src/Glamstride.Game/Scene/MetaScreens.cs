@@ -29,14 +29,15 @@ public static class MetaScreens
 
         var prompt = Hud.Group(hud, "WheelRVPrompt", 0f, -2.3f, -0.5f, active: false);
         Hud.Icon(prompt.Transform, "Plate", Icons.RoundedRect, Palette.Panel, 0f, 0f, 4.2f, 1.6f, order: 1, z: 0.05f);
-        var again = Hud.Button(prompt.Transform, "SpinAgain", 0f, 0.25f, 2.8f, 0.7f, Palette.Video, haptics);
+        var again = Hud.Button(prompt.Transform, "SpinAgain", 0f, 0.25f, 2.8f, 0.7f, Palette.Video, haptics, BoundOperation.Of(gc.WatchRVForOneMoreSpin));
         Hud.Icon(again.Transform, "Video", Icons.Video, Color.White, -0.9f, 0f, 0.42f, 0.3f, order: 3, z: -0.02f);
         Hud.Label(again.Transform, "Label", "Spin again", 0.25f, 0f, 0.3f, Color.White, z: -0.02f);
         gc.wheelRVPromptGO = prompt;
 
-        var noThanks = Hud.Button(prompt.Transform, "NoThanks", 0f, -0.5f, 1.8f, 0.45f, Palette.Panel, haptics);
+        var noThanks = Hud.Button(prompt.Transform, "NoThanks", 0f, -0.5f, 1.8f, 0.45f, Palette.Panel, haptics, BoundOperation.Of(gc.CloseWheelPrompt));
         Hud.Label(noThanks.Transform, "Label", "No thanks", 0f, 0f, 0.24f, Palette.PlumSoft, z: -0.02f);
         gc.noThanksWheelGO = noThanks.GameObject;
+        noThanks.GameObject.SetActive(false); // offered a moment after the prompt
         gc.confettiFXGO = Effects.Burst("Confetti", Palette.Butter, Icons.Star);
     }
 

@@ -30,8 +30,11 @@ internal sealed class GameFixture
 
     private readonly ConsentSwitch consent = new();
 
-    public GameFixture(PlatformSettings? settings = null)
+    private readonly int seed;
+
+    public GameFixture(PlatformSettings? settings = null, int seed = 1)
     {
+        this.seed = seed;
         var offline = OfflineServices.Create(settings, RemoteValues);
         consent.Inner = (OfflinePublisherSdk)offline.Publisher;
         Services = offline with { Publisher = consent };
@@ -45,7 +48,7 @@ internal sealed class GameFixture
     {
         var sets = SetLengths.Select((n, set) => Enumerable.Range(1, n).Select(stage => Template(set, stage)).ToArray()).ToList();
         var scenes = new SceneCatalog().Add(GameScene.BuildIndex, w => GameScene.Build(w, Services, sets));
-        Host = new HeadlessHost(new WorldOptions { Settings = Store, Log = Log, Scenes = scenes, IsDebugBuild = debugBuild, RethrowErrors = true }, width, height);
+        Host = new HeadlessHost(new WorldOptions { Settings = Store, Log = Log, Scenes = scenes, IsDebugBuild = debugBuild, RethrowErrors = true, Seed = seed }, width, height);
         Host.LoadScene(GameScene.BuildIndex);
         return this;
     }

@@ -112,6 +112,18 @@ public class WardrobeTests
     }
 
     [Fact]
+    public void A_wrong_piece_while_the_check_still_pops_in_leaves_the_counter_alone_on_its_row()
+    {
+        var f = Running();
+        f.TouchMany(10, "Short");
+        f.Touch("Short", clothIndex: 2, materialIndex: 3); // sooner than the pop takes
+        f.Host.RunSeconds(0.5f);
+        Assert.Equal("9/10", f.Gc.shortPercentTMP.Text);
+        Assert.True(f.Gc.shortPercentTMP.GameObject.ActiveSelf);
+        Assert.Equal(System.Numerics.Vector3.Zero, f.Gc.trousersCheckMarkSR.Transform.LocalScale);
+    }
+
+    [Fact]
     public void Whole_dresses_swap_without_counting()
     {
         var f = Running();

@@ -1,0 +1,207 @@
+using System.Numerics;
+using Glamstride.Engine.Core;
+using Glamstride.Game.Game;
+using Glamstride.Game.Levels;
+using Glamstride.Game.Outfit;
+using Glamstride.Game.Platform.Offline;
+using Glamstride.Game.Runner;
+using Glamstride.Game.Scene;
+using Glamstride.Game.Services;
+using Glamstride.Game.Shop;
+using Glamstride.Tests.Game;
+
+namespace Glamstride.Tests.Shop;
+
+public class WheelAndAtmTests
+{
+    // The tap, 1.9 s of ticking and 1.5 s of settling.
+    private const float SpinToPrizeSeconds = 3.4f;
+
+    private static DragControls Runner => DragControls.playerCInstance!;
+
+    /// <summary>The level running, with one stop of <paramref name="tag"/> built as the levels build it, right on the runner.</summary>
+    private static (GameFixture Game, GameObject Stop) AtStop(string tag, int seed = 1)
+    {
+        var f = new GameFixture(seed: seed).Start();
+        f.Gc.startScreenGO.SetActive(false);
+        f.Gc.clothingHUDGO.SetActive(true);
+        var template = new LevelTemplate { Name = "stop", Objects = [new LevelObject { Tag = tag }] };
+        var tree = LevelHooks.Builder().BuildTree(template);
+        var stop = tree.Transform.Find(LevelBuilder.ObjectsNode)!.Find(tag)!.GameObject;
+        tree.Transform.Position = Runner.animatedModelGO.Transform.Position + new Vector3(0f, 1f, 0.2f);
+        f.World.Add(tree);
+        var ads = new GameObject("AdController");
+        ads.AddComponent<AdController>().services = f.Services;
+        f.World.Add(ads);
+        f.Host.Step(2);
+        return (f, stop);
+    }
+
+    /// <summary>The spin settles with the pointer over <paramref name="field"/>.</summary>
+    private static WheelController LandOn(GameObject stop, string field)
+    {
+        var wheel = stop.GetComponent<WheelController>()!;
+        wheel.pointer.fieldThatsHit = field;
+        wheel.CheckWhichFieldWasHit();
+        return wheel;
+    }
+
+    private static void Spin(GameFixture f)
+    {
+        f.Host.Tap(f.Host.ScreenCenter);
+        f.Host.RunSeconds(SpinToPrizeSeconds + 0.05f);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void She_stops_at_the_wheel_and_a_tap_spins_it_onto_the_field_under_the_pointer(int seed)
+    {
+        var (f, stop) = AtStop(LevelTags.Wheel, seed);
+        Assert.True(f.Gc.atWheelOfFortune);
+        Assert.True(Runner.tutStop);
+        Assert.False(Runner.move);
+        Assert.False(f.Gc.clothingHUDGO.ActiveSelf);
+        f.Host.RunSeconds(0.6f);
+        Assert.True(f.Gc.tapToSpinPrompt.ActiveSelf);
+
+        var wheel = stop.GetComponent<WheelController>()!;
+        int diamonds = f.Gc.diamondsCollectedInStage;
+        Spin(f);
+
+        Assert.False(f.Gc.tapToSpinPrompt.ActiveSelf);
+        var pointer = wheel.pointer.Transform.Position;
+        string expected = wheel.myWheelGO.Transform.Children
+            .Where(c => WheelFields.Layout.Contains(c.GameObject.Name))
+            .MinBy(c => Vector3.Distance(c.Position, pointer))!.GameObject.Name;
+        Assert.Equal(expected, wheel.activeField);
+
+        int won = expected switch { WheelFields.SmallCrystal => 25, WheelFields.BigCrystal => 50, _ => 0 };
+        Assert.Equal(diamonds + won, f.Gc.diamondsCollectedInStage);
+        Assert.Equal(expected == WheelFields.Skull, f.Gc.wheelRVPromptGO.ActiveSelf);
+        Assert.Equal(expected != WheelFields.Skull, !stop.Exists);
+    }
+
+    [Theory]
+    [InlineData(WheelFields.SmallCrystal, 25)]
+    [InlineData(WheelFields.BigCrystal, 50)]
+    [InlineData(WheelFields.Fuel, 0)]
+    public void A_prize_field_pays_removes_the_wheel_and_sends_her_on(string field, int diamonds)
+    {
+        var (f, stop) = AtStop(LevelTags.Wheel);
+        LandOn(stop, field);
+        f.Host.Step();
+
+        Assert.Equal(diamonds, f.Gc.diamondsCollectedInStage);
+        Assert.False(stop.Exists);
+        Assert.False(f.Gc.atWheelOfFortune);
+        Assert.True(Runner.move);
+        Assert.False(Runner.tutStop);
+        Assert.True(Runner.animatedModelGO.ActiveSelf);
+        Assert.True(f.Gc.clothingHUDGO.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_field_with_a_name_of_no_prize_leaves_her_waiting_at_the_wheel()
+    {
+        var (f, stop) = AtStop(LevelTags.Wheel);
+        LandOn(stop, "Runner");
+        f.Host.Step();
+        Assert.True(stop.Exists);
+        Assert.True(f.Gc.atWheelOfFortune);
+        Assert.False(f.Gc.wheelRVPromptGO.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_skull_prompt_grows_in_offers_the_decline_a_second_later_and_a_watched_video_spins_again_without_a_tap()
+    {
+        var (f, stop) = AtStop(LevelTags.Wheel);
+        var wheel = stop.GetComponent<WheelController>()!;
+        wheel.spinning = true; // the spin that landed on the skull
+        LandOn(stop, WheelFields.Skull);
+        Assert.True(f.Gc.wheelRVPromptGO.ActiveSelf);
+        Assert.False(f.Gc.noThanksWheelGO.ActiveSelf);
+        f.Host.RunSeconds(0.5f);
+        Assert.Equal(Vector3.One, f.Gc.wheelRVPromptGO.Transform.LocalScale);
+        f.Host.RunSeconds(0.55f);
+        Assert.True(f.Gc.noThanksWheelGO.ActiveSelf);
+
+        // A tap beside the prompt's buttons does not spin the wheel under it.
+        f.Host.Tap(new Vector2(20f, 20f));
+        f.Host.Step(5);
+        Assert.Equal(0f, wheel.myWheelGO.Transform.LocalEulerAngles.Z, 3);
+
+        f.Publisher.Outcome = OfflineAdOutcome.CloseWithoutReward;
+        f.Gc.WatchRVForOneMoreSpin();
+        Assert.True(f.Gc.wheelRVPromptGO.ActiveSelf);
+        Assert.Equal("RV_Wheel_Of_Fortune_Spin", f.Publisher.RewardedShows[^1].Request.Placement);
+
+        f.Publisher.Outcome = OfflineAdOutcome.RewardThenClose;
+        f.Gc.WatchRVForOneMoreSpin();
+        Assert.False(f.Gc.wheelRVPromptGO.ActiveSelf);
+        Assert.True(wheel.spinning);
+        f.Host.RunSeconds(1f);
+        Assert.NotEqual(0f, wheel.myWheelGO.Transform.LocalEulerAngles.Z, 3);
+    }
+
+    [Fact]
+    public void Declining_after_a_skull_bursts_the_wheel_and_she_walks_on_without_a_prize()
+    {
+        var (f, stop) = AtStop(LevelTags.Wheel);
+        LandOn(stop, WheelFields.Skull);
+        f.Host.RunSeconds(1.1f);
+        f.Tap(f.Gc.noThanksWheelGO);
+        f.Host.RunSeconds(0.3f);
+
+        Assert.False(stop.Exists);
+        Assert.False(f.Gc.wheelRVPromptGO.ActiveSelf);
+        Assert.False(f.Gc.atWheelOfFortune);
+        Assert.True(Runner.move);
+        Assert.False(Runner.tutStop);
+        Assert.Equal(0, f.Gc.diamondsCollectedInStage);
+        Assert.NotNull(f.World.Find("Confetti"));
+    }
+
+    [Fact]
+    public void The_atm_fills_its_bar_in_two_seconds_while_it_pulses_and_a_watched_video_pays_350()
+    {
+        var (f, stop) = AtStop(LevelTags.Atm);
+        f.Publisher.Outcome = OfflineAdOutcome.RewardThenClose;
+        var atm = stop.GetComponent<ATMController>()!;
+        Assert.False(Runner.move);
+        Assert.Same(stop, ClothingController.clothingCInstance!.bufferedATMGO);
+
+        var heights = new List<float>();
+        for (int frame = 0; frame < 110; frame++)
+        {
+            f.Host.Step();
+            if (frame >= 30) heights.Add(stop.Transform.LocalScale.Y); // after its first squash from full height
+        }
+        Assert.InRange(heights.Min(), 0.8f - 1e-3f, 0.82f);
+        Assert.InRange(heights.Max(), 0.94f, 0.95f + 1e-3f);
+        Assert.Empty(f.Publisher.RewardedShows);
+
+        f.Host.Step(12);
+        Assert.Equal(ATMController.FullBarWidth, atm.loadingBarSR.Size.X, 3);
+        Assert.Equal("RV_ATM_Gems", Assert.Single(f.Publisher.RewardedShows).Request.Placement);
+        Assert.Equal(350, f.Gc.diamondsCollectedInStage);
+        f.Host.Step();
+        Assert.False(stop.Exists);
+        Assert.True(Runner.move);
+    }
+
+    [Fact]
+    public void Steering_out_of_the_atm_before_the_bar_is_full_lets_her_walk_on_and_asks_for_no_video()
+    {
+        var (f, stop) = AtStop(LevelTags.Atm);
+        f.Host.RunSeconds(1.5f);
+        stop.Transform.Position += new Vector3(20f, 0f, 0f); // as far as steering takes her from it
+        f.Host.RunSeconds(1f);
+        Assert.True(Runner.move);
+        Assert.Empty(f.Publisher.RewardedShows);
+        Assert.True(stop.Exists);
+    }
+}
