@@ -48,12 +48,13 @@ const bool debugBuild = true;
 const bool debugBuild = false;
 #endif
 GameServices? services = null;
+var rewardBreak = new RewardBreak();
 var worldOptions = new WorldOptions
 {
     Settings = settings,
     Log = log,
     Seed = seed,
-    Scenes = options.Demo ? GameScenes.Demo() : GameCatalog.Create(paths, options, log, debugBuild, out services),
+    Scenes = options.Demo ? GameScenes.Demo() : GameCatalog.Create(paths, options, log, debugBuild, rewardBreak, out services),
     IsDebugBuild = debugBuild,
 };
 if (options.Headless) return options.Bot ? BotRun.Run(worldOptions, options, log) : HeadlessRun.Run(worldOptions, options, log);
@@ -61,8 +62,8 @@ if (options.Headless) return options.Bot ? BotRun.Run(worldOptions, options, log
 var world = new World(worldOptions);
 // A desktop has no motor: a pulse shakes the camera instead, whichever scene holds it now.
 if (services?.Haptics is ShakingHaptics shaking) shaking.Shake += strength => world.FindObjectOfType<CameraShake>()?.Kick(strength);
-if (!options.Bot) return new GameWindow(world, options, log).Run();
+if (!options.Bot) return new GameWindow(world, options, log, rewardBreak).Run();
 
 var bot = new BotPlayer(world, options.Levels ?? 0);
 bot.LevelFinished += result => Console.WriteLine(result);
-return new GameWindow(world, options, log, bot, () => bot.Finished).Run();
+return new GameWindow(world, options, log, rewardBreak, bot, () => bot.Finished).Run();

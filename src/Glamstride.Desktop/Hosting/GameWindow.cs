@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Glamstride.Desktop.Audio;
+using Glamstride.Desktop.Platform;
 using Glamstride.Desktop.Rendering;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Input;
@@ -36,13 +37,15 @@ public sealed class GameWindow
     private float appliedVolume = -1f;
     private bool audio;
     private SoundBank? sounds;
+    private readonly RewardBreak rewardBreak;
 
     private readonly IInputSource? player;
     private readonly Func<bool>? finished;
 
     /// <param name="player">Plays instead of the mouse (the bot); <paramref name="finished"/> says when it is done.</param>
-    public GameWindow(World world, LaunchOptions options, IDebugLog log, IInputSource? player = null, Func<bool>? finished = null)
+    public GameWindow(World world, LaunchOptions options, IDebugLog log, RewardBreak rewardBreak, IInputSource? player = null, Func<bool>? finished = null)
     {
+        this.rewardBreak = rewardBreak;
         this.world = world;
         this.options = options;
         this.log = log;
@@ -68,6 +71,7 @@ public sealed class GameWindow
             // Esc belongs to the game: it pauses, it never quits.
             Raylib.SetExitKey(KeyboardKey.Null);
             StartAudio();
+            rewardBreak.Enabled = true;
             using var renderer = new SceneRenderer(log);
             return Loop(renderer);
         }
@@ -97,13 +101,16 @@ public sealed class GameWindow
             var pointer = mouse.Sample();
             if (player is not null) pointer = player.Sample();
             sounds?.NextFrame();
-            if (!paused) world.Step(Raylib.GetFrameTime(), pointer);
+            // The game waits behind a reward break as it would behind an advert.
+            if (rewardBreak.IsShowing) rewardBreak.Advance(Raylib.GetFrameTime());
+            else if (!paused) world.Step(Raylib.GetFrameTime(), pointer);
             ApplyFrameRate();
             ApplyVolume();
 
             Raylib.BeginDrawing();
             renderer.Draw(world, area);
-            if (paused) DrawPause(renderer.Hud, area);
+            if (rewardBreak.IsShowing) RewardBreakCard.Draw(renderer.Hud, area, rewardBreak.Progress);
+            else if (paused) DrawPause(renderer.Hud, area);
             frame++;
             bool last = (options.Frames is { } n && frame >= n) || finished?.Invoke() == true;
             if (last && options.ScreenshotPath is { } shot && Screenshot.Save(shot) is { } why)
@@ -127,7 +134,11 @@ public sealed class GameWindow
 
     private void HandleKeys()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) SetPaused(!paused);
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        {
+            if (rewardBreak.IsShowing) rewardBreak.Skip();
+            else SetPaused(!paused);
+        }
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
             Raylib.ToggleBorderlessWindowed();

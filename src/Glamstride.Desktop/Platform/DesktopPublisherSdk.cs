@@ -5,8 +5,9 @@ namespace Glamstride.Desktop.Platform;
 
 /// <summary>
 /// The publisher SDK on the desktop: initialised from the start, remote configuration from the
-/// file, no consent dialog, and no adverts yet: every request is answered at once as failed to
-/// display. Level events go to the event log and out on its app-event channel.
+/// file, no consent dialog and no advert network: a rewarded request becomes a short reward
+/// break when the window can show one, and every other request is answered at once as failed
+/// to display. Level events go to the event log and out on its app-event channel.
 /// </summary>
 public sealed class DesktopPublisherSdk : IPublisherSdk
 {
@@ -17,10 +18,12 @@ public sealed class DesktopPublisherSdk : IPublisherSdk
     private readonly DesktopAdMediation mediation;
     private readonly EventLog events;
     private readonly IDebugLog log;
+    private readonly RewardBreak rewardBreak;
     private Action? initialized;
 
-    public DesktopPublisherSdk(DesktopRemoteConfig remote, DesktopAdMediation mediation, EventLog events, IDebugLog log)
+    public DesktopPublisherSdk(DesktopRemoteConfig remote, DesktopAdMediation mediation, EventLog events, IDebugLog log, RewardBreak rewardBreak)
     {
+        this.rewardBreak = rewardBreak;
         this.remote = remote;
         this.mediation = mediation;
         this.events = events;
@@ -58,8 +61,9 @@ public sealed class DesktopPublisherSdk : IPublisherSdk
 
     public void ShowRewarded(ShowAdRequest request, int level)
     {
-        events.Write("publisher", "rewarded_ad", ("placement", request.Placement), ("level", request.Level), ("result", "failed_to_display"));
-        request.OnFailedToDisplay?.Invoke(DesktopAdUnit, NoFillError);
+        bool shown = rewardBreak.Offer(request);
+        events.Write("publisher", "rewarded_ad", ("placement", request.Placement), ("level", request.Level), ("result", shown ? "reward_break" : "failed_to_display"));
+        if (!shown) request.OnFailedToDisplay?.Invoke(DesktopAdUnit, NoFillError);
     }
 
     public void ShowInterstitial(ShowAdRequest? request, int level)
