@@ -47,7 +47,7 @@ public sealed class HudPass
         Raylib.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
         foreach (var item in items)
         {
-            if (item.Sprite is { } sprite) DrawSprite(sprite, item);
+            if (item.Sprite is { } sprite) DrawSprite(camera, sprite, item);
             else DrawLabel(item.Label!, item);
         }
         Raylib.EndScissorMode();
@@ -74,13 +74,38 @@ public sealed class HudPass
         Raylib.DrawTextEx(font, text, topLeft, heightPx, spacing, color);
     }
 
-    private static void DrawSprite(SpriteRenderer s, in Item item)
+    private static void DrawSprite(Camera camera, SpriteRenderer s, in Item item)
     {
         var scale = s.Transform.LossyScale;
         var size = new Vector2(MathF.Abs(s.Size.X * scale.X), MathF.Abs(s.Size.Y * scale.Y)) * item.PixelsPerUnit;
         // The pivot counts up from the bottom of the picture; window rows count down.
         var centre = item.At + new Vector2((0.5f - s.Pivot.X) * size.X, (s.Pivot.Y - 0.5f) * size.Y);
+        var (degrees, squashX, squashY) = Orientation(camera, s.Transform);
+        bool turned = MathF.Abs(degrees) > 0.01f || MathF.Abs(squashX - 1f) > 1e-3f || MathF.Abs(squashY - 1f) > 1e-3f;
+        if (turned)
+        {
+            // Turned about the node itself, so a pivot swings round with the picture.
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(item.At.X, item.At.Y, 0f);
+            Rlgl.Rotatef(degrees, 0f, 0f, 1f);
+            Rlgl.Scalef(squashX, squashY, 1f);
+            Rlgl.Translatef(-item.At.X, -item.At.Y, 0f);
+        }
         IconPainter.Paint(s.Icon, centre, size, ToRaylib(s.Color));
+        if (turned) Rlgl.PopMatrix();
+    }
+
+    /// <summary>
+    /// How a sprite's node lies as the camera sees it: its turn in the picture, in degrees
+    /// clockwise on screen, and how much tipping it away shortens each of its sides.
+    /// </summary>
+    public static (float Degrees, float SquashX, float SquashY) Orientation(Camera camera, Engine.Core.Transform node)
+    {
+        var relative = Quaternion.Inverse(camera.Transform.Rotation) * node.Rotation;
+        var right = Vector3.Transform(Vector3.UnitX, relative);
+        var up = Vector3.Transform(Vector3.UnitY, relative);
+        float degrees = MathF.Atan2(-right.Y, right.X) * 180f / MathF.PI;
+        return (degrees, new Vector2(right.X, right.Y).Length(), new Vector2(up.X, up.Y).Length());
     }
 
     private void DrawLabel(TextLabel l, in Item item)

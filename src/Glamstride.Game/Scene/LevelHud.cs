@@ -80,6 +80,7 @@ public static class LevelHud
         gc.tut2FingerGO.AddComponent<TutFingerController>();
         gc.tut2FingerGO.SetActive(false);
         gc.tapFingerGO = Hud.Icon(level, "TapFinger", Icons.Hand, Color.White, 0.3f, -2.6f, 0.9f, 0.9f, order: 9, z: -0.3f).GameObject;
+        gc.tapFingerGO.AddComponent<TapFingerController>();
         gc.tapFingerGO.SetActive(false);
     }
 

@@ -179,6 +179,7 @@ public static class ShopScreen
         gc.shopButton2GO = random.GameObject;
 
         gc.shopFingerGO = Hud.Icon(bottom, "ShopFinger", Icons.Hand, Color.White, 0.4f, -4.55f, 0.75f, 0.75f, order: 9, z: -0.3f).GameObject;
+        gc.shopFingerGO.AddComponent<ShopFingerController>();
         gc.shopFingerGO.SetActive(false);
     }
 }

@@ -63,7 +63,7 @@ public static class StartScreen
         // Behind every button (larger z), so a tap on a button never reaches it.
         var area = Hud.TapArea(hud, "StartScreen", "StartScreen", 0f, -0.4f, 5.6f, 6.2f, z: 1f);
         gc.startScreenGO = area;
-        Hud.Icon(area.Transform, "TapHand", Icons.Hand, Palette.PinkSoft, 0.55f, -1.95f, 0.55f, 0.55f, order: 3, z: -1f);
+        Hud.Icon(area.Transform, "TapHand", Icons.Hand, Palette.PinkSoft, 0.55f, -1.95f, 0.55f, 0.55f, order: 3, z: -1f).GameObject.AddComponent<TapFingerController>();
         Hud.Label(area.Transform, "TapToStart", "Tap to start", 0f, -1.35f, 0.42f, Palette.Plum, outlined: false, z: -1f);
     }
 
@@ -133,6 +133,8 @@ public static class StartScreen
         var screen = Hud.Group(hud, "FirstTutorial", 0f, 0f, -0.5f, active: false);
         Hud.Shade(screen.Transform);
         Hud.Label(screen.Transform, "Title", "Collect the outfit!", 0f, 1.2f, 0.48f, Color.White, outlined: true);
+        Hud.Label(screen.Transform, "Steer", "Drag left and right to steer", 0f, 0.5f, 0.3f, Color.White, outlined: true);
+        Hud.Icon(screen.Transform, "SteerFinger", Icons.Hand, Color.White, 0f, -0.4f, 0.8f, 0.8f, order: 9, z: -0.1f).GameObject.AddComponent<FingerController>();
         var go = Hud.Button(screen.Transform, "GotIt", 0f, -1.8f, 2.2f, 0.8f, Palette.Pink, haptics, BoundOperation.Of(gc.StartGameAfterFirstTutorial));
         Hud.Label(go.Transform, "Label", "Got it", 0f, 0f, 0.34f, Color.White, z: -0.02f);
         gc.firstTutScreenGO = screen;
