@@ -51,7 +51,7 @@ public static class StopProps
         bar.Transform.LocalScale = new Vector3(BarScale);
         var track = bar.AddComponent<SpriteRenderer>();
         track.Icon = Icons.RoundedRect;
-        track.Color = Palette.Panel;
+        track.Color = Palette.Plum.WithAlpha(150);
         track.Size = new Vector2(ATMController.FullBarWidth, 4f);
         track.Pivot = new Vector2(0f, 0.5f);
         var fill = Parts.Node(bar.Transform, "Fill", new Vector3(0f, 0f, -0.01f)).AddComponent<SpriteRenderer>();
