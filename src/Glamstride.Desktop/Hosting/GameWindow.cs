@@ -102,7 +102,8 @@ public sealed class GameWindow
             if (player is not null) pointer = player.Sample();
             sounds?.NextFrame();
             // The game waits behind a reward break as it would behind an advert.
-            if (rewardBreak.IsShowing) rewardBreak.Advance(Raylib.GetFrameTime());
+            // Its end pays into the game, so it runs under the world's fault handling.
+            if (rewardBreak.IsShowing) world.Guard(() => rewardBreak.Advance(Raylib.GetFrameTime()));
             else if (!paused) world.Step(Raylib.GetFrameTime(), pointer);
             ApplyFrameRate();
             ApplyVolume();
@@ -136,7 +137,7 @@ public sealed class GameWindow
     {
         if (Raylib.IsKeyPressed(KeyboardKey.Escape))
         {
-            if (rewardBreak.IsShowing) rewardBreak.Skip();
+            if (rewardBreak.IsShowing) world.Guard(rewardBreak.Skip);
             else SetPaused(!paused);
         }
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);

@@ -251,7 +251,11 @@ public sealed partial class World
         catch (Exception e) { ReportError(e, $"{owner.GetType().Name}.{method.Name}"); }
     }
 
-    internal void Guard(Action action)
+    /// <summary>
+    /// Runs code from outside the frame, such as a platform's callback between frames, with the
+    /// same fault handling as the frame's own calls: a fault is logged and counted, never thrown.
+    /// </summary>
+    public void Guard(Action action)
     {
         try { action(); }
         catch (Exception e) { ReportError(e, action.Method.Name); }

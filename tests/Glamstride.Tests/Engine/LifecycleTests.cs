@@ -123,6 +123,11 @@ public class LifecycleTests
         Assert.Contains("good.Update", Journal.Entries);
         Assert.Equal(1, host.World.ErrorCount);
         Assert.Contains(log.Lines, l => l.Contains("Faulty.Update") && l.Contains("boom"));
+
+        // A platform's callback between frames is held to the same rule.
+        host.World.Guard(() => throw new InvalidOperationException("late"));
+        Assert.Equal(2, host.World.ErrorCount);
+        Assert.Contains(log.Lines, l => l.Contains("late"));
     }
 
     private sealed class SpawnOnUpdate : Component
