@@ -96,6 +96,11 @@ public class WheelAndAtmTests
         f.Host.Step();
 
         Assert.Equal(diamonds, f.Gc.diamondsCollectedInStage);
+        AssertWheelGoneAndHerWalkingOn(f, stop);
+    }
+
+    private static void AssertWheelGoneAndHerWalkingOn(GameFixture f, GameObject stop)
+    {
         Assert.False(stop.Exists);
         Assert.False(f.Gc.atWheelOfFortune);
         Assert.True(Runner.move);
@@ -156,11 +161,8 @@ public class WheelAndAtmTests
         f.Tap(f.Gc.noThanksWheelGO);
         f.Host.RunSeconds(0.3f);
 
-        Assert.False(stop.Exists);
+        AssertWheelGoneAndHerWalkingOn(f, stop);
         Assert.False(f.Gc.wheelRVPromptGO.ActiveSelf);
-        Assert.False(f.Gc.atWheelOfFortune);
-        Assert.True(Runner.move);
-        Assert.False(Runner.tutStop);
         Assert.Equal(0, f.Gc.diamondsCollectedInStage);
         Assert.NotNull(f.World.Find("Confetti"));
     }
