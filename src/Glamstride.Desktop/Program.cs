@@ -1,9 +1,9 @@
 using System.Reflection;
 using Glamstride.Desktop;
 using Glamstride.Desktop.Hosting;
+using Glamstride.Desktop.Platform;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Settings;
-using Glamstride.Desktop.Platform;
 using Glamstride.Game.Bot;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Runner;

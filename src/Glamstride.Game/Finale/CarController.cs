@@ -2,10 +2,10 @@ using System.Globalization;
 using Glamstride.Engine.Animation;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Physics;
+using Glamstride.Game.Audio;
 using Glamstride.Game.Game;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Runner;
-using Glamstride.Game.Audio;
 
 namespace Glamstride.Game.Finale;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Glamstride.Engine.Rendering;
-using Glamstride.Game.Outfit;
 using Glamstride.Game.Audio;
+using Glamstride.Game.Outfit;
 
 namespace Glamstride.Game.Game;
 

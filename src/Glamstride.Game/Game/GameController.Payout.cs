@@ -2,8 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Tweening;
-using Glamstride.Game.Services;
 using Glamstride.Game.Audio;
+using Glamstride.Game.Services;
 
 namespace Glamstride.Game.Game;
 

@@ -2,10 +2,10 @@ using System.Globalization;
 using System.Numerics;
 using Glamstride.Engine.Rendering;
 using Glamstride.Engine.Tweening;
+using Glamstride.Game.Audio;
 using Glamstride.Game.Outfit;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Runner;
-using Glamstride.Game.Audio;
 
 namespace Glamstride.Game.Game;
 

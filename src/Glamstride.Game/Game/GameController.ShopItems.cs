@@ -1,8 +1,8 @@
 using System.Globalization;
 using Glamstride.Engine.Core;
+using Glamstride.Game.Audio;
 using Glamstride.Game.Services;
 using Glamstride.Game.Shop;
-using Glamstride.Game.Audio;
 
 namespace Glamstride.Game.Game;
 

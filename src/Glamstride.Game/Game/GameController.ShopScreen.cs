@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using Glamstride.Game.Audio;
 using Glamstride.Game.Finale;
 using Glamstride.Game.Shop;
-using Glamstride.Game.Audio;
 
 namespace Glamstride.Game.Game;
 

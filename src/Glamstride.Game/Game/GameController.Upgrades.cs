@@ -1,8 +1,8 @@
 using System.Numerics;
 using Glamstride.Engine.Core;
+using Glamstride.Game.Audio;
 using Glamstride.Game.Finale;
 using Glamstride.Game.Services;
-using Glamstride.Game.Audio;
 
 namespace Glamstride.Game.Game;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Physics;
+using Glamstride.Game.Audio;
 using Glamstride.Game.Finale;
 using Glamstride.Game.Game;
 using Glamstride.Game.Platform;
@@ -9,7 +10,6 @@ using Glamstride.Game.Runner;
 using Glamstride.Game.Services;
 using Glamstride.Game.Shop;
 using Glamstride.Game.Widgets;
-using Glamstride.Game.Audio;
 
 namespace Glamstride.Game.Outfit;
 

@@ -1,6 +1,6 @@
 using Glamstride.Engine.Core;
-using Glamstride.Game.Game;
 using Glamstride.Game.Audio;
+using Glamstride.Game.Game;
 
 namespace Glamstride.Game.Outfit;
 

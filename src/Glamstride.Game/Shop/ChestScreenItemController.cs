@@ -1,8 +1,8 @@
 using System.Globalization;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Rendering;
-using Glamstride.Game.Game;
 using Glamstride.Game.Audio;
+using Glamstride.Game.Game;
 
 namespace Glamstride.Game.Shop;
 

@@ -3,9 +3,9 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Rendering;
 using Glamstride.Engine.Tweening;
+using Glamstride.Game.Audio;
 using Glamstride.Game.Game;
 using Glamstride.Game.Platform;
-using Glamstride.Game.Audio;
 
 namespace Glamstride.Game.Widgets;
 
