@@ -12,22 +12,53 @@ public static class SoundSynth
 
     public static short[] Render(SoundRecipe recipe)
     {
-        float seconds = recipe.Voices.Max(v => v.End);
-        var mix = new float[(int)MathF.Ceiling(seconds * SampleRate)];
-        for (int i = 0; i < recipe.Voices.Count; i++)
-            AddVoice(mix, recipe.Voices[i], NoiseSeed + (uint)i);
+        var mix = Mix(recipe.Voices, SamplesToEnd(recipe.Voices));
         FadeEdges(mix);
         return ToPcm(mix, recipe.Peak);
     }
 
-    private static void AddVoice(float[] mix, Voice voice, uint seed)
+    /// <summary>
+    /// Renders voices as a loop of <paramref name="loopSamples"/>, its loudest sample at
+    /// <paramref name="peak"/> of full scale. What still rings past the end is added back onto the
+    /// start, so the last sample runs on into the first as if the loop had been playing all along.
+    /// </summary>
+    public static short[] RenderLoop(IReadOnlyList<Voice> voices, int loopSamples, float peak)
     {
-        int first = (int)(voice.Start * SampleRate);
-        int count = Math.Min((int)(voice.Length * SampleRate), mix.Length - first);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(loopSamples);
+        var mix = Mix(voices, Math.Max(loopSamples, SamplesToEnd(voices)));
+        for (int n = loopSamples; n < mix.Length; n++) mix[n % loopSamples] += mix[n];
+        return ToPcm(mix.AsSpan(0, loopSamples), peak);
+    }
+
+    private static int SamplesToEnd(IReadOnlyList<Voice> voices) =>
+        (int)MathF.Ceiling(voices.Max(v => v.End) * SampleRate);
+
+    // A tune plays the same note over and over: each is rendered once and added wherever it sounds.
+    // Noise is the exception, since every noise voice has a seed of its own.
+    private static float[] Mix(IReadOnlyList<Voice> voices, int length)
+    {
+        var mix = new float[length];
+        var rendered = new Dictionary<(Voice Sound, uint Seed), float[]>();
+        for (int i = 0; i < voices.Count; i++)
+        {
+            var voice = voices[i];
+            uint seed = voice.Waveform == Waveform.Noise ? NoiseSeed + (uint)i : NoiseSeed;
+            var note = (voice with { Start = 0f }, seed);
+            if (!rendered.TryGetValue(note, out var samples)) rendered[note] = samples = RenderVoice(voice, seed);
+            int first = (int)(voice.Start * SampleRate);
+            int count = Math.Min(samples.Length, length - first);
+            for (int n = 0; n < count; n++) mix[first + n] += samples[n];
+        }
+        return mix;
+    }
+
+    private static float[] RenderVoice(Voice voice, uint seed)
+    {
+        var samples = new float[(int)(voice.Length * SampleRate)];
         var noise = new NoiseSource(seed);
         var smooth = new LowPass();
         double phase = 0;
-        for (int n = 0; n < count; n++)
+        for (int n = 0; n < samples.Length; n++)
         {
             float t = n / (float)SampleRate;
             float hz = PitchAt(voice, t);
@@ -40,14 +71,15 @@ public static class SoundSynth
                 Waveform.Square => smooth.Next(cycle < 0.5f ? 1f : -1f, hz * SquareSoftening),
                 _ => smooth.Next(noise.Next(), hz),
             };
-            mix[first + n] += sample * voice.Level * EnvelopeAt(voice, t);
+            samples[n] = sample * voice.Level * EnvelopeAt(voice, t);
         }
+        return samples;
     }
 
     // Slides are exponential so they move evenly through the notes, as a slide whistle does.
     private static float PitchAt(Voice voice, float t)
     {
-        float hz = voice.FromHz * MathF.Pow(voice.ToHz / voice.FromHz, t / voice.Length);
+        float hz = voice.FromHz == voice.ToHz ? voice.FromHz : voice.FromHz * MathF.Pow(voice.ToHz / voice.FromHz, t / voice.Length);
         if (voice.VibratoDepth > 0f) hz *= 1f + voice.VibratoDepth * MathF.Sin(MathF.Tau * voice.VibratoHz * t);
         return hz;
     }
@@ -70,9 +102,10 @@ public static class SoundSynth
         }
     }
 
-    private static short[] ToPcm(float[] mix, float peak)
+    private static short[] ToPcm(ReadOnlySpan<float> mix, float peak)
     {
-        float loudest = mix.Max(MathF.Abs);
+        float loudest = 0f;
+        foreach (float sample in mix) loudest = MathF.Max(loudest, MathF.Abs(sample));
         float scale = loudest > 0f ? peak * short.MaxValue / loudest : 0f;
         var pcm = new short[mix.Length];
         for (int n = 0; n < mix.Length; n++) pcm[n] = (short)MathF.Round(mix[n] * scale);

@@ -4,8 +4,8 @@ using Glamstride.Desktop.Audio;
 using Glamstride.Desktop.Platform;
 using Glamstride.Desktop.Rendering;
 using Glamstride.Engine.Core;
-using Glamstride.Engine.Input;
 using Glamstride.Engine.Diagnostics;
+using Glamstride.Engine.Input;
 using Glamstride.Engine.Rendering;
 using Raylib_cs;
 
@@ -13,7 +13,7 @@ namespace Glamstride.Desktop.Hosting;
 
 /// <summary>
 /// The desktop window and its loop on the main thread: sample the mouse, step the world, draw.
-/// Esc and a lost focus pause, F11 and Alt+Enter toggle fullscreen, closing the window quits.
+/// Esc and a lost focus pause, F11 and Alt+Enter toggle fullscreen, M mutes, closing the window quits.
 /// </summary>
 public sealed class GameWindow
 {
@@ -37,6 +37,9 @@ public sealed class GameWindow
     private float appliedVolume = -1f;
     private bool audio;
     private SoundBank? sounds;
+    private BackgroundMusic? music;
+    private readonly SoundMute mute;
+    private readonly Toast toast = new();
     private readonly RewardBreak rewardBreak;
 
     private readonly IInputSource? player;
@@ -51,6 +54,7 @@ public sealed class GameWindow
         this.log = log;
         this.player = player;
         this.finished = finished;
+        mute = new SoundMute(world.Settings);
     }
 
     /// <summary>Runs until the window closes or the asked frames are done; the process exit code.</summary>
@@ -107,11 +111,14 @@ public sealed class GameWindow
             else if (!paused) world.Step(Raylib.GetFrameTime(), pointer);
             ApplyFrameRate();
             ApplyVolume();
+            music?.Update(hold: paused || rewardBreak.IsShowing);
+            toast.Advance(Raylib.GetFrameTime());
 
             Raylib.BeginDrawing();
             renderer.Draw(world, area);
             if (rewardBreak.IsShowing) RewardBreakCard.Draw(renderer.Hud, area, rewardBreak.Progress);
             else if (paused) DrawPause(renderer.Hud, area);
+            toast.Draw(renderer.Hud, area);
             frame++;
             bool last = (options.Frames is { } n && frame >= n) || finished?.Invoke() == true;
             if (last && options.ScreenshotPath is { } shot && Screenshot.Save(shot) is { } why)
@@ -143,6 +150,14 @@ public sealed class GameWindow
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
             Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.M)) ToggleMute();
+    }
+
+    private void ToggleMute()
+    {
+        mute.Toggle();
+        toast.Show(mute.Muted ? "Sound off" : "Sound on");
+        log.Log(mute.Muted ? "window: sound off" : "window: sound on");
     }
 
     // Only a loss of focus pauses: a window that never had it (a bare X server) plays on.
@@ -184,11 +199,13 @@ public sealed class GameWindow
         }
         sounds = new SoundBank(log);
         world.Audio.Played += sounds.Play;
+        music = new BackgroundMusic(log);
     }
 
-    // Before the device closes: the sounds live in it.
+    // Before the device closes: the sounds and the music live in it.
     private void StopSounds()
     {
+        music?.Dispose();
         if (sounds is null) return;
         world.Audio.Played -= sounds.Play;
         sounds.Dispose();
@@ -196,7 +213,7 @@ public sealed class GameWindow
 
     private void ApplyVolume()
     {
-        float volume = world.Audio.MasterVolume;
+        float volume = mute.MasterVolume(world.Audio.MasterVolume);
         if (!audio || volume == appliedVolume) return;
         appliedVolume = volume;
         Raylib.SetMasterVolume(volume);

@@ -1,0 +1,38 @@
+using Glamstride.Desktop.Audio;
+using Glamstride.Engine.Settings;
+
+namespace Glamstride.Tests.Desktop;
+
+public sealed class SoundMuteTests
+{
+    [Fact]
+    public void Sound_starts_on_and_each_toggle_is_remembered_for_the_next_run()
+    {
+        var settings = new MemorySettingsStore();
+        var mute = new SoundMute(settings);
+        Assert.False(mute.Muted);
+
+        mute.Toggle();
+        Assert.True(mute.Muted);
+        Assert.Equal(1, settings.GetInt("DesktopMuted", -1));
+        Assert.True(new SoundMute(settings).Muted);
+
+        mute.Toggle();
+        Assert.Equal(0, settings.GetInt("DesktopMuted", -1));
+        Assert.False(new SoundMute(settings).Muted);
+    }
+
+    [Theory]
+    [InlineData(false, 1f, 1f)]
+    [InlineData(false, 0f, 0f)]   // the game silencing itself behind an advert
+    [InlineData(false, 0.5f, 0.5f)]
+    [InlineData(true, 1f, 0f)]
+    [InlineData(true, 0f, 0f)]
+    public void Muting_and_the_games_own_volume_never_undo_each_other(bool muted, float gameVolume, float applied)
+    {
+        var settings = new MemorySettingsStore();
+        settings.SetInt("DesktopMuted", muted ? 1 : 0);
+
+        Assert.Equal(applied, new SoundMute(settings).MasterVolume(gameVolume));
+    }
+}
