@@ -38,7 +38,6 @@ public static class MetaScreens
         Hud.Label(noThanks.Transform, "Label", "No thanks", 0f, 0f, 0.24f, Palette.PlumSoft, z: -0.02f);
         gc.noThanksWheelGO = noThanks.GameObject;
         noThanks.GameObject.SetActive(false); // offered a moment after the prompt
-        gc.confettiFXGO = Effects.Burst("Confetti", Palette.Butter, Icons.Star);
     }
 
     public static void Settings(Transform hud, GameController gc, IHaptics haptics)

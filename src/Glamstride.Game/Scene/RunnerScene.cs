@@ -25,6 +25,8 @@ public static class RunnerScene
         var runner = Steering(rig);
         Outfit(rig, services);
         Shop(rig, gc);
+        // The wheel's decline bursts the wheel where it stands on the track, as its prizes do.
+        gc.confettiFXGO = rig.ConfettiFX;
 
         var follow = mainCamera.GameObject.AddComponent<CameraFollow>();
         follow.targetTR = rig.Root.Transform;

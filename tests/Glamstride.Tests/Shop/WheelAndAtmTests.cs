@@ -157,6 +157,7 @@ public class WheelAndAtmTests
     {
         var (f, stop) = AtStop(LevelTags.Wheel);
         LandOn(stop, WheelFields.Skull);
+        var wheelAt = stop.Transform.Position;
         f.Host.RunSeconds(1.1f);
         f.Tap(f.Gc.noThanksWheelGO);
         f.Host.RunSeconds(0.3f);
@@ -164,7 +165,9 @@ public class WheelAndAtmTests
         AssertWheelGoneAndHerWalkingOn(f, stop);
         Assert.False(f.Gc.wheelRVPromptGO.ActiveSelf);
         Assert.Equal(0, f.Gc.diamondsCollectedInStage);
-        Assert.NotNull(f.World.Find("Confetti"));
+        var confetti = f.World.Find("ConfettiFX");
+        Assert.NotNull(confetti);
+        Assert.Equal(wheelAt + Vector3.UnitY, confetti.Transform.Position); // a world burst where the wheel stood
     }
 
     [Fact]
