@@ -58,7 +58,7 @@ public class RandomInputTests
         for (int frame = 0; frame < 600 * 60; frame++)
         {
             host.Step();
-            if (GameController.gameCInstance is { } gc && gc != seen) { seen = gc; levelLoads++; }
+            if (GameController.gameCInstance is { } gc && gc != seen && gc.World == host.World) { seen = gc; levelLoads++; }
             frozenFrames = host.World.Clock.TimeScale == 0f ? frozenFrames + 1 : 0;
             longestFreeze = Math.Max(longestFreeze, frozenFrames);
         }
