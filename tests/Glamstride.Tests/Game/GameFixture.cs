@@ -7,6 +7,7 @@ using Glamstride.Game.Game;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Platform.Offline;
 using Glamstride.Game.Scene;
+using Glamstride.Game.Services;
 
 namespace Glamstride.Tests.Game;
 
@@ -46,14 +47,25 @@ internal sealed class GameFixture
 
     public GameFixture Start(int width = 540, int height = 960, bool debugBuild = false)
     {
-        var sets = SetLengths.Select((n, set) => Enumerable.Range(1, n).Select(stage => Template(set, stage)).ToArray()).ToList();
-        var scenes = new SceneCatalog().Add(GameScene.BuildIndex, w => GameScene.Build(w, Services, sets));
+        var scenes = new SceneCatalog().Add(GameScene.BuildIndex, w => GameScene.Build(w, Services, TinySets()));
         Host = new HeadlessHost(new WorldOptions { Settings = Store, Log = Log, Scenes = scenes, IsDebugBuild = debugBuild, RethrowErrors = true, Seed = seed }, width, height);
         Host.LoadScene(GameScene.BuildIndex);
         return this;
     }
 
     public static string TemplateName(int set, int stage) => $"set{set}-stage{stage}";
+
+    /// <summary>One tiny, empty template per stage of every set, each named after its set and stage.</summary>
+    public static List<Prefab[]> TinySets() =>
+        SetLengths.Select((n, set) => Enumerable.Range(1, n).Select(stage => Template(set, stage)).ToArray()).ToList();
+
+    /// <summary>The advert controller that the loading scene leaves running beside every level.</summary>
+    public static void AddAdController(World world, GameServices services)
+    {
+        var ads = new GameObject("AdController");
+        ads.AddComponent<AdController>().services = services;
+        world.Add(ads);
+    }
 
     private static Prefab Template(int set, int stage) => new(TemplateName(set, stage), () => new GameObject(TemplateName(set, stage)));
 

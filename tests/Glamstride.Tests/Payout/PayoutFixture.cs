@@ -1,7 +1,6 @@
 using Glamstride.Engine.Core;
 using Glamstride.Game.Game;
 using Glamstride.Game.Platform.Offline;
-using Glamstride.Game.Services;
 using Glamstride.Tests.Game;
 
 namespace Glamstride.Tests.Payout;
@@ -23,9 +22,7 @@ internal sealed class PayoutFixture
         Game.Store.SetInt(StoredKeys.PercentUnlocked, percent);
         Game.Store.SetInt(StoredKeys.DressUnlockCounter, dressCounter);
         Game.Start();
-        var ads = new GameObject("AdController");
-        ads.AddComponent<AdController>().services = Game.Services;
-        Game.World.Add(ads);
+        GameFixture.AddAdController(Game.World, Game.Services);
         Game.Host.Step();
         FirstController = Game.Gc;
     }

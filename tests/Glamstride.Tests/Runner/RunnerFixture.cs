@@ -12,6 +12,7 @@ using Glamstride.Game.Platform.Offline;
 using Glamstride.Game.Runner;
 using Glamstride.Game.Scene;
 using Glamstride.Game.Services;
+using Glamstride.Tests.Game;
 
 namespace Glamstride.Tests.Runner;
 
@@ -43,15 +44,10 @@ internal sealed class RunnerFixture
 
     public RunnerFixture Start()
     {
-        var sets = new[] { 38, 10, 10, 38, 15 }
-            .Select((n, set) => Enumerable.Range(1, n).Select(stage => new Prefab($"set{set}-stage{stage}", () => new GameObject($"set{set}-stage{stage}"))).ToArray())
-            .ToList();
         var scenes = new SceneCatalog().Add(GameScene.BuildIndex, w =>
         {
-            GameScene.Build(w, Services, sets);
-            var ads = new GameObject("AdController");
-            ads.AddComponent<AdController>().services = Services;
-            w.Add(ads);
+            GameScene.Build(w, Services, GameFixture.TinySets());
+            GameFixture.AddAdController(w, Services);
             Ground(w);
         });
         Host = new HeadlessHost(new WorldOptions { Settings = new MemorySettingsStore(), Scenes = scenes, RethrowErrors = true });

@@ -4,6 +4,7 @@ using Glamstride.Engine.Hosting;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Platform.Offline;
 using Glamstride.Game.Services;
+using Glamstride.Tests.Game;
 
 namespace Glamstride.Tests.Services;
 
@@ -24,7 +25,7 @@ internal sealed class AdFixture
     {
         Services = services ?? OfflineServices.Create();
         var scenes = new SceneCatalog()
-            .Add(LoadingScene, AddController)
+            .Add(LoadingScene, w => GameFixture.AddAdController(w, Services))
             .Add(LevelScene, w => w.Add(new GameObject("Track")));
         Host = new HeadlessHost(new WorldOptions { RethrowErrors = true, Log = Log, IsDebugBuild = developmentBuild, Scenes = scenes });
         Host.LoadScene(LoadingScene);
@@ -43,12 +44,5 @@ internal sealed class AdFixture
         var found = new List<AdController>();
         World.FindObjectsOfType(found, includeInactive: true);
         return found.Count;
-    }
-
-    private void AddController(World world)
-    {
-        var go = new GameObject("AdController");
-        go.AddComponent<AdController>().services = Services;
-        world.Add(go);
     }
 }

@@ -6,8 +6,8 @@ using Glamstride.Game.Game;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Platform.Offline;
 using Glamstride.Game.Scene;
-using Glamstride.Game.Services;
 using Glamstride.Game.Shop;
+using Glamstride.Tests.Game;
 
 namespace Glamstride.Tests.Shop;
 
@@ -39,15 +39,10 @@ internal sealed class ShopFixture
         Store.SetInt(StoredKeys.CurrentStage, stage);
         Store.SetInt(StoredKeys.HiddenStageCounter, stage);
         Store.SetInt(StoredKeys.Diamonds, diamonds);
-        var sets = new[] { 38, 10, 10, 38, 15 }
-            .Select((n, set) => Enumerable.Range(1, n).Select(s => new Prefab($"set{set}-stage{s}", () => new GameObject($"set{set}-stage{s}"))).ToArray())
-            .ToList();
         var scenes = new SceneCatalog().Add(GameScene.BuildIndex, w =>
         {
-            GameScene.Build(w, Services, sets);
-            var ads = new GameObject("AdController");
-            ads.AddComponent<AdController>().services = Services;
-            w.Add(ads);
+            GameScene.Build(w, Services, GameFixture.TinySets());
+            GameFixture.AddAdController(w, Services);
         });
         Host = new HeadlessHost(new WorldOptions { Settings = Store, Scenes = scenes, RethrowErrors = true });
         Host.LoadScene(GameScene.BuildIndex);

@@ -2,7 +2,6 @@ using Glamstride.Engine.Core;
 using Glamstride.Game.Game;
 using Glamstride.Game.Platform.Offline;
 using Glamstride.Game.Scene.Car;
-using Glamstride.Game.Services;
 using Glamstride.Tests.Game;
 
 namespace Glamstride.Tests.Shop;
@@ -21,9 +20,7 @@ internal static class ShopScene
         var f = new GameFixture();
         store?.Invoke(f);
         f.Start();
-        var ads = new GameObject("AdController");
-        ads.AddComponent<AdController>().services = f.Services;
-        f.World.Add(ads);
+        GameFixture.AddAdController(f.World, f.Services);
         f.World.Add(CarRig.Build());
         f.Host.Step();
         f.Publisher.Outcome = adverts;

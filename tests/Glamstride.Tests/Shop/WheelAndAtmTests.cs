@@ -6,7 +6,6 @@ using Glamstride.Game.Outfit;
 using Glamstride.Game.Platform.Offline;
 using Glamstride.Game.Runner;
 using Glamstride.Game.Scene;
-using Glamstride.Game.Services;
 using Glamstride.Game.Shop;
 using Glamstride.Tests.Game;
 
@@ -30,9 +29,7 @@ public class WheelAndAtmTests
         var stop = tree.Transform.Find(LevelBuilder.ObjectsNode)!.Find(tag)!.GameObject;
         tree.Transform.Position = Runner.animatedModelGO.Transform.Position + new Vector3(0f, 1f, 0.2f);
         f.World.Add(tree);
-        var ads = new GameObject("AdController");
-        ads.AddComponent<AdController>().services = f.Services;
-        f.World.Add(ads);
+        GameFixture.AddAdController(f.World, f.Services);
         f.Host.Step(2);
         return (f, stop);
     }
