@@ -101,7 +101,10 @@ public sealed class HudPass
     /// </summary>
     public static (float Degrees, float SquashX, float SquashY) Orientation(Camera camera, Engine.Core.Transform node)
     {
-        var relative = Quaternion.Inverse(camera.Transform.Rotation) * node.Rotation;
+        var cameraRotation = camera.Transform.Rotation;
+        // Almost every interface sprite lies square to its camera; spare those the sums.
+        if (node.Rotation == cameraRotation) return (0f, 1f, 1f);
+        var relative = Quaternion.Inverse(cameraRotation) * node.Rotation;
         var right = Vector3.Transform(Vector3.UnitX, relative);
         var up = Vector3.Transform(Vector3.UnitY, relative);
         float degrees = MathF.Atan2(-right.Y, right.X) * 180f / MathF.PI;
