@@ -1,4 +1,5 @@
 using System.Globalization;
+using Glamstride.Desktop.Diagnostics;
 
 namespace Glamstride.Desktop;
 
@@ -28,6 +29,8 @@ public sealed record LaunchOptions
     public bool Bot { get; init; }
     /// <summary>With the bot: stop after this many level results.</summary>
     public int? Levels { get; init; }
+    /// <summary>Frames unpaced and measured; one line of figures at the end.</summary>
+    public bool Perf { get; init; }
 }
 
 /// <summary>Turns the arguments of <c>glamstride</c> into <see cref="LaunchOptions"/>, or one line saying what is wrong.</summary>
@@ -55,6 +58,8 @@ public static class CommandLine
           --demo               show the renderer's showcase scene instead of the game
           --bot                the game plays itself, in the window or with --headless
           --levels N           with --bot: stop after N level results and print them
+          --perf               with --frames N: run the window unpaced and print one line of
+                               frame figures, leaving out the first 30 frames
 
         Keys: Esc pauses, F11 or Alt+Enter toggles fullscreen.
         """;
@@ -88,6 +93,9 @@ public static class CommandLine
                     break;
                 case "--bot":
                     o = o with { Bot = true };
+                    break;
+                case "--perf":
+                    o = o with { Perf = true };
                     break;
                 case "--levels":
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int levels) || levels < 1)
@@ -145,6 +153,10 @@ public static class CommandLine
             return Fail("--levels needs --bot", out error);
         if (o.Bot && o.Demo)
             return Fail("--bot plays the game, not the --demo scene", out error);
+        if (o.Perf && o.Headless)
+            return Fail("--perf measures the window; drop --headless", out error);
+        if (o.Perf && (o.Frames is null || o.Frames <= PerfRecorder.WarmupFrames))
+            return Fail($"--perf needs --frames N with N above {PerfRecorder.WarmupFrames}, the frames it leaves out", out error);
         if (o.Headless && o.Frames is null && o.Levels is null)
             return Fail("--headless needs --frames N (or --bot --levels N), since there is no window to close", out error);
         return o;

@@ -21,9 +21,14 @@ public sealed class HudPass
         .Select(i => new Vector2(MathF.Cos(i * MathF.Tau / OutlineSteps), MathF.Sin(i * MathF.Tau / OutlineSteps))).ToArray();
 
     private readonly Font font;
+    private readonly FrameCounts counts;
     private readonly List<Item> items = new();
 
-    public HudPass(Font font) => this.font = font;
+    public HudPass(Font font, FrameCounts counts)
+    {
+        this.font = font;
+        this.counts = counts;
+    }
 
     public void Draw(Camera camera, List<SpriteRenderer> sprites, List<TextLabel> labels, PictureArea area)
     {
@@ -57,6 +62,7 @@ public sealed class HudPass
     public void DrawText(string text, Vector2 at, float heightPx, TextAlignment alignment, Color color, Color outline)
     {
         if (heightPx < 1f) return;
+        counts.AddText();
         float spacing = heightPx * LetterSpacing;
         var size = Raylib.MeasureTextEx(font, text, heightPx, spacing);
         float x = alignment switch

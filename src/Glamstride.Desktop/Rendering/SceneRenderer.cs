@@ -29,17 +29,19 @@ public sealed class SceneRenderer : IDisposable
     {
         shader = LitShader.Load(log);
         meshCache = new MeshCache(log);
-        worldPass = new WorldPass(shader, meshCache);
+        worldPass = new WorldPass(shader, meshCache, Counts);
         Font = FontLoader.Load(log);
-        Hud = new HudPass(Font);
+        Hud = new HudPass(Font, Counts);
     }
 
     public Font Font { get; }
     public HudPass Hud { get; }
-    public int MeshesDrawn { get; private set; }
+    /// <summary>What the last frame drew.</summary>
+    public FrameCounts Counts { get; } = new();
 
     public void Draw(World world, PictureArea area)
     {
+        Counts.Clear();
         Raylib.ClearBackground(BarColor);
         var ordered = CamerasInDepthOrder(world);
 
@@ -55,13 +57,11 @@ public sealed class SceneRenderer : IDisposable
         world.FindObjectsOfType(sprites);
         world.FindObjectsOfType(labels);
 
-        MeshesDrawn = 0;
         int windowHeight = Raylib.GetRenderHeight();
         for (int i = 0; i < ordered.Count; i++)
         {
             var camera = ordered[i];
             worldPass.Draw(camera, meshes, area, windowHeight, overlay: i > 0);
-            MeshesDrawn += worldPass.DrawnLastFrame;
             Hud.Draw(camera, sprites, labels, area);
         }
     }

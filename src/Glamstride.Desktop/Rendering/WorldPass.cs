@@ -17,18 +17,17 @@ public sealed class WorldPass
 
     private readonly LitShader shader;
     private readonly MeshCache meshes;
+    private readonly FrameCounts counts;
 
-    public WorldPass(LitShader shader, MeshCache meshes)
+    public WorldPass(LitShader shader, MeshCache meshes, FrameCounts counts)
     {
         this.shader = shader;
         this.meshes = meshes;
+        this.counts = counts;
     }
-
-    public int DrawnLastFrame { get; private set; }
 
     public void Draw(Camera camera, List<MeshRenderer> renderers, PictureArea area, int windowHeight, bool overlay)
     {
-        DrawnLastFrame = 0;
         Rlgl.DrawRenderBatchActive();
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedModelView = Rlgl.GetMatrixModelview();
@@ -64,7 +63,7 @@ public sealed class WorldPass
             var model = shape.Offset * Matrix4x4.CreateScale(drawScale) * node.LocalToWorld;
             shader.ApplyMaterial(r.Material, scale);
             Raylib.DrawMesh(shape.Mesh, shader.Material, GlFrame.ToRaylib(GlFrame.ToGl(model)));
-            DrawnLastFrame++;
+            counts.AddDraw(shape.Mesh.TriangleCount);
         }
 
         Rlgl.DisableDepthTest();

@@ -43,6 +43,9 @@ public sealed class CommandLineTests
     [InlineData("--stage-set -1", "level set from 0 to 4")]
     [InlineData("--game-speed 0", "positive number")]
     [InlineData("--game-speed fast", "positive number")]
+    [InlineData("--perf", "--perf needs --frames N with N above 30")]
+    [InlineData("--perf --frames 30", "--perf needs --frames N with N above 30")]
+    [InlineData("--perf --headless --frames 100", "--perf measures the window")]
     [InlineData("--fullscreen", "unknown option '--fullscreen'")]
     [InlineData("shot.png", "unknown option 'shot.png'")]
     public void Bad_options_are_refused_with_one_line_saying_why(string args, string said)
