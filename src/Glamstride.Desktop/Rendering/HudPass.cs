@@ -30,16 +30,22 @@ public sealed class HudPass
         this.counts = counts;
     }
 
-    public void Draw(Camera camera, List<SpriteRenderer> sprites, List<TextLabel> labels, PictureArea area)
+    public void Draw(Camera camera, IReadOnlyList<SpriteRenderer> sprites, IReadOnlyList<TextLabel> labels, PictureArea area)
     {
         items.Clear();
         int seq = 0;
-        foreach (var s in sprites)
+        for (int i = 0; i < sprites.Count; i++)
+        {
+            var s = sprites[i];
             if (Sees(camera, s.GameObject.Layer) && s.IsActiveAndEnabled && Place(camera, s.Transform, area, out var at, out var ppu))
                 items.Add(new Item(at.Z, s.SortingOrder, 0, seq++, new Vector2(at.X, at.Y), ppu, s, null));
-        foreach (var l in labels)
+        }
+        for (int i = 0; i < labels.Count; i++)
+        {
+            var l = labels[i];
             if (Sees(camera, l.GameObject.Layer) && l.IsActiveAndEnabled && l.Text.Length > 0 && Place(camera, l.Transform, area, out var at, out var ppu))
                 items.Add(new Item(at.Z, l.SortingOrder, 1, seq++, new Vector2(at.X, at.Y), ppu, null, l));
+        }
         if (items.Count == 0) return;
         items.Sort(static (a, b) =>
         {
