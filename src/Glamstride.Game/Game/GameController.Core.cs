@@ -2,6 +2,7 @@ using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Rendering;
+using Glamstride.Engine.Settings;
 using Glamstride.Engine.Tweening;
 using Glamstride.Game.Finale;
 using Glamstride.Game.Platform;
@@ -165,7 +166,7 @@ public sealed partial class GameController : Component
         if (World.IsDebugBuild)
         {
             debugMenuGO.SetActive(true);
-            whichStageSet = World.Settings.GetInt(StoredKeys.StageSetCounter, StageSets.Default);
+            whichStageSet = World.Settings.Get(StoredKeys.StageSetCounter);
             if (!StageSets.IsValid(whichStageSet))
             {
                 World.Log.Log($"game: stored debug level set {whichStageSet} does not exist; playing set {StageSets.Default}");

@@ -1,4 +1,5 @@
 using Glamstride.Engine.Core;
+using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
 using Glamstride.Game.Platform;
 
@@ -36,6 +37,6 @@ public sealed partial class ClothingController : Component
     {
         clothingCInstance = this;
         ClearOnUnload(() => { if (clothingCInstance == this) clothingCInstance = null; });
-        sawIncentivizedInter = World.Settings.GetInt(StoredKeys.SawIncentivized, 0);
+        sawIncentivizedInter = World.Settings.Get(StoredKeys.SawIncentivized);
     }
 }
