@@ -55,7 +55,7 @@ public sealed partial class GameController
     private int DrawStage(int level)
     {
         var random = World.Random;
-        if (level % 5 == 0) return random.Range(0, 2) == 0 ? 5 : 10;
+        if (Stages.IsBonus(level)) return random.Range(0, 2) == 0 ? 5 : 10;
         int group = random.Range(0, StageGroups);
         return group * StagesPerGroup + random.Range(1, StagesPerGroup);
     }

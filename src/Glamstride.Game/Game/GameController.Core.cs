@@ -216,7 +216,7 @@ public sealed partial class GameController : Component
         }
 
         if (World.Physics.Raycast(ray, out hit, TapRayRange) && hit.GameObject.CompareTag(StartScreenTag)
-            && startScreenGO.ActiveInHierarchy && !gameStarted && (currentStage != 4 || closedShopOnStage4))
+            && startScreenGO.ActiveInHierarchy && !gameStarted && (currentStage != Stages.FreeHairStage || closedShopOnStage4))
             StartLevel();
     }
 
@@ -231,7 +231,7 @@ public sealed partial class GameController : Component
         services.Analytics.NewProgressionEvent(ProgressionStatus.Start, "World1", "Level " + currentStage);
         services.Publisher.LevelStarted(hiddenStageCounter, 0);
         DragControls.playerCInstance!.StartWalking();
-        if (currentStage % 5 != 0) clothingHUDGO.SetActive(true);
+        if (!Stages.IsBonus(currentStage)) clothingHUDGO.SetActive(true);
         levelStuffGO.SetActive(true);
         progressionStuffGO.SetActive(false);
         CameraFollow.cameraCInstance!.StartRotation();

@@ -35,7 +35,7 @@ public sealed partial class GameController
     public void UpdateDiamondStuff()
     {
         int c = diamondsCollectedInStage, m = multiplierValue;
-        if (hiddenStageCounter % 5 != 0)
+        if (!Stages.IsBonus(hiddenStageCounter))
         {
             CountUp(diamondsCollectedTMP, "x ", c, CountUpSeconds, 0f);
             CountUp(totalDiamondsToCollectTMP, "+ ", c * m, CountUpSeconds, CountUpDelay);
@@ -106,7 +106,7 @@ public sealed partial class GameController
         World.Settings.Set(StoredKeys.KeysCollected, keysCollected);
 
         // The counter already names the next level: 6 after winning level 5.
-        if (hiddenStageCounter >= 2 && (hiddenStageCounter - 1) % 5 == 0)
+        if (hiddenStageCounter >= 2 && Stages.StartsRow(hiddenStageCounter))
         {
             if (nextDressToUnlockCounter == StoredKeys.None)
             {

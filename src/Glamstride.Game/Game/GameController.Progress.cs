@@ -28,7 +28,7 @@ public sealed partial class GameController
         currentStageTMP.Text = "Level " + hiddenStageCounter;
 
         miniGameMultiplicator = store.Get(StoredKeys.MiniGameMultiplicator);
-        if (hiddenStageCounter % 5 == 1) store.Set(StoredKeys.StartStageCounter, hiddenStageCounter);
+        if (Stages.StartsRow(hiddenStageCounter)) store.Set(StoredKeys.StartStageCounter, hiddenStageCounter);
 
         currentlyActiveHairstyle = store.Get(StoredKeys.ActiveHairstyle);
         At(hairstyleGOs, currentlyActiveHairstyle, nameof(hairstyleGOs))?.SetActive(true);
@@ -60,7 +60,7 @@ public sealed partial class GameController
         startScreenStageCounter = store.Get(StoredKeys.StartStageCounter);
         for (int i = 0; i < startScreenStageOverviewTMPs.Length; i++)
             startScreenStageOverviewTMPs[i].Text = (startScreenStageCounter + i).ToString(CultureInfo.InvariantCulture);
-        for (int k = 0; k < currentStage % 5 && k < startScreenStageClearedSpriteGOs.Length; k++)
+        for (int k = 0; k < currentStage % Stages.RowLength && k < startScreenStageClearedSpriteGOs.Length; k++)
         {
             startScreenStageClearedSpriteGOs[k].SetActive(true);
             if (k < startScreenStageOverviewTMPs.Length) startScreenStageOverviewTMPs[k].Color = Color.White;
@@ -70,7 +70,7 @@ public sealed partial class GameController
         rightButtonsGO.SetActive(true);
         leftButtonsGO.SetActive(true);
         if (At(clothingPreviewSprites, currentStage - 1, nameof(clothingPreviewSprites)) is { } preview) clothingPreviewSR.Sprite = preview;
-        if (currentStage % 5 == 0) clothingHUDGO.SetActive(false);
+        if (Stages.IsBonus(currentStage)) clothingHUDGO.SetActive(false);
 
         carLevel = store.Get(StoredKeys.CarLevel);
         carUpgradeCost = store.Get(StoredKeys.CarUpgradeCost);
@@ -100,10 +100,10 @@ public sealed partial class GameController
             carUpgradeCostTMP.Text = "Soon";
         }
 
-        if (currentStage == 3) TryAndroidReviewPrompt();
+        if (currentStage == Stages.ReviewPromptStage) TryAndroidReviewPrompt();
         ApplyOutfitRequirement();
-        if (currentStage == 2) ShowUpgradeHint();
-        if (currentStage == 4 && gotOneFreeHair == 0) OfferFreeHairstyle();
+        if (currentStage == Stages.UpgradeHintStage) ShowUpgradeHint();
+        if (currentStage == Stages.FreeHairStage && gotOneFreeHair == 0) OfferFreeHairstyle();
     }
 
     /// <summary>The first-time hint that points at the upgrade buttons.</summary>

@@ -55,7 +55,7 @@ public sealed partial class GameController
             diamondsAmount = World.Settings.Get(StoredKeys.Diamonds);
             hudDiamondTMP.Text = diamondsAmount.ToString(CultureInfo.InvariantCulture);
             CameraFollow.cameraCInstance?.NormalView();
-            if (currentStage == 4) closedShopOnStage4 = true;
+            if (currentStage == Stages.FreeHairStage) closedShopOnStage4 = true;
         }
     }
 
