@@ -5,6 +5,7 @@ using Glamstride.Engine.Rendering;
 using Glamstride.Engine.Settings;
 using Glamstride.Engine.Tweening;
 using Glamstride.Game.Finale;
+using Glamstride.Game.Outfit;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Runner;
 using Glamstride.Game.Widgets;
@@ -30,14 +31,8 @@ public sealed partial class GameController : Component
 
     public Camera mainCam = null!, hudCam = null!;
 
-    // Outfit requirement of the level.
-    public int activeShirtMaterialIndex, activeShirtIndex;
-    public float maxShirtPieces;
-    public int activeShortMaterialIndex, activeShortIndex;
-    public float maxShortPieces;
-    public int activeShoeMaterialIndex, activeShoeIndex;
-    public float maxShoePieces;
-    public int activeHoodieMaterialIndex, activeHoodieIndex;
+    /// <summary>The four garment slots: the outfit the level asks for, what she has of it, and the checklist rows.</summary>
+    public readonly GarmentSlots garmentSlots = new();
 
     // Progress.
     public int currentStage = 1;
@@ -91,9 +86,7 @@ public sealed partial class GameController : Component
     // Level HUD.
     public GameObject levelStuffGO = null!, clothingHUDGO = null!, diamondHUDGO = null!;
     public TextLabel hudDiamondTMP = null!;
-    public SpriteRenderer topCheckMarkSR = null!, trousersCheckMarkSR = null!, shoeCheckMarkSR = null!;
     public Sprite checkMarkSpr = null!, wrongMarkSpr = null!;
-    public TextLabel shirtPercentTMP = null!, shortPercentTMP = null!, shoePercentTMP = null!;
     public GameObject[] hudKeyGOs = [];
     public GameObject hudKeyContainerGO = null!, hudLevelContainerGO = null!;
     public GameObject tut2FingerGO = null!, tapFingerGO = null!, powerBarGO = null!, powerBarMaskGO = null!;

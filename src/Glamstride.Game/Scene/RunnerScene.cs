@@ -23,7 +23,7 @@ public static class RunnerScene
         var rig = RunnerRig.Build();
         w.Add(rig.Root);
         var runner = Steering(rig);
-        Outfit(rig, services);
+        Outfit(rig, services, gc);
         Shop(rig, gc);
         // The wheel's decline bursts the wheel where it stands on the track, as its prizes do.
         gc.confettiFXGO = rig.ConfettiFX;
@@ -57,16 +57,17 @@ public static class RunnerScene
         return runner;
     }
 
-    private static void Outfit(RunnerRigParts rig, GameServices services)
+    private static void Outfit(RunnerRigParts rig, GameServices services, GameController gc)
     {
         var outfit = rig.Model.AddComponent<ClothingController>();
         outfit.haptics = services.Haptics;
+        outfit.slots = gc.garmentSlots;
         outfit.braGO = rig.Bra;
         outfit.slipGO = rig.Slip;
-        outfit.shirtGOs = rig.Shirts;
-        outfit.shortGOs = rig.Shorts;
-        outfit.shoeGOs = rig.Shoes;
-        outfit.hoodieGOs = rig.Hoodies;
+        gc.garmentSlots.Shirt.Objects = rig.Shirts;
+        gc.garmentSlots.Short.Objects = rig.Shorts;
+        gc.garmentSlots.Shoe.Objects = rig.Shoes;
+        gc.garmentSlots.Hoodie.Objects = rig.Hoodies;
         outfit.testDress1 = rig.Dress1;
         outfit.testDress2 = rig.Dress2;
         outfit.testSkirtGO = rig.Skirt;
