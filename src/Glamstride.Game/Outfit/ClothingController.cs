@@ -1,6 +1,6 @@
 using Glamstride.Engine.Core;
 using Glamstride.Game.Game;
-using Glamstride.Game.Platform;
+using Glamstride.Game.Services;
 
 namespace Glamstride.Game.Outfit;
 
@@ -15,8 +15,8 @@ public sealed partial class ClothingController : Component
 
     public static ClothingController? clothingCInstance;
 
-    /// <summary>The haptics library, wired in by the scene builder.</summary>
-    public IHaptics haptics = null!;
+    /// <summary>The haptics gate, wired in by the scene builder.</summary>
+    public HapticsGate haptics = null!;
 
     public GameObject braGO = null!, slipGO = null!;
     public GameObject[] shirtGOs = [], hoodieGOs = [], shoeGOs = [], shortGOs = [];
