@@ -8,6 +8,7 @@ using Glamstride.Game.Finale;
 using Glamstride.Game.Outfit;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Runner;
+using Glamstride.Game.Services;
 using Glamstride.Game.Widgets;
 
 namespace Glamstride.Game.Game;
@@ -28,6 +29,9 @@ public sealed partial class GameController : Component
 
     /// <summary>The outside clients, wired in by the scene builder.</summary>
     public GameServices services = null!;
+
+    /// <summary>Every pulse of the game goes through this gate, which applies the haptics switch.</summary>
+    public HapticsGate haptics = null!;
 
     public Camera mainCam = null!, hudCam = null!;
 

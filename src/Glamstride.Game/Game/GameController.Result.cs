@@ -140,8 +140,5 @@ public sealed partial class GameController
         Invoke(nameof(UpdateUnlockProgress), 1f);
     }
 
-    private void Pulse(HapticKind kind)
-    {
-        if (hapticsEnabled == 0) services.Haptics.Pulse(kind);
-    }
+    private void Pulse(HapticKind kind) => haptics.Pulse(kind);
 }

@@ -174,8 +174,5 @@ public sealed partial class ClothingController
         if (template is not null) World.Spawn(template, at, EffectRotation);
     }
 
-    private void Pulse(HapticKind kind)
-    {
-        if (GameController.gameCInstance is { hapticsEnabled: 0 }) haptics.Pulse(kind);
-    }
+    private void Pulse(HapticKind kind) => haptics.Pulse(kind);
 }

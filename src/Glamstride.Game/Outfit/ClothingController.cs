@@ -1,7 +1,7 @@
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
-using Glamstride.Game.Platform;
+using Glamstride.Game.Services;
 
 namespace Glamstride.Game.Outfit;
 
@@ -16,8 +16,8 @@ public sealed partial class ClothingController : Component
 
     public static ClothingController? clothingCInstance;
 
-    /// <summary>The haptics library, wired in by the scene builder.</summary>
-    public IHaptics haptics = null!;
+    /// <summary>The haptics gate, wired in by the scene builder.</summary>
+    public HapticsGate haptics = null!;
 
     /// <summary>The game controller's garment slots, wired in by the scene builder.</summary>
     public GarmentSlots slots = null!;

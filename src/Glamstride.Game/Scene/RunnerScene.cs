@@ -4,7 +4,6 @@ using Glamstride.Engine.Rendering;
 using Glamstride.Game.Finale;
 using Glamstride.Game.Game;
 using Glamstride.Game.Outfit;
-using Glamstride.Game.Platform;
 using Glamstride.Game.Runner;
 using Glamstride.Game.Scene.Runner;
 
@@ -18,12 +17,12 @@ public static class RunnerScene
     private const float TurningSpeed = 1.2f;
     private const float CameraTrailDistance = 6.4f;
 
-    public static DragControls Build(World w, GameServices services, GameController gc, Camera mainCamera)
+    public static DragControls Build(World w, GameController gc, Camera mainCamera)
     {
         var rig = RunnerRig.Build();
         w.Add(rig.Root);
         var runner = Steering(rig);
-        Outfit(rig, services, gc);
+        Outfit(rig, gc);
         Shop(rig, gc);
         // The wheel's decline bursts the wheel where it stands on the track, as its prizes do.
         gc.confettiFXGO = rig.ConfettiFX;
@@ -57,10 +56,10 @@ public static class RunnerScene
         return runner;
     }
 
-    private static void Outfit(RunnerRigParts rig, GameServices services, GameController gc)
+    private static void Outfit(RunnerRigParts rig, GameController gc)
     {
         var outfit = rig.Model.AddComponent<ClothingController>();
-        outfit.haptics = services.Haptics;
+        outfit.haptics = gc.haptics;
         outfit.slots = gc.garmentSlots;
         outfit.braGO = rig.Bra;
         outfit.slipGO = rig.Slip;
