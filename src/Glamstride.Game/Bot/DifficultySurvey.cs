@@ -68,8 +68,8 @@ public sealed class DifficultySurvey(LevelLibrary library)
     public BotLevelResult? PlayOnce(int set, int stage, BotSkill skill, int seed)
     {
         var store = new MemorySettingsStore();
-        store.SetInt(StoredKeys.CurrentStage, stage);
-        store.SetInt(StoredKeys.HiddenStageCounter, stage);
+        store.Set(StoredKeys.CurrentStage, stage);
+        store.Set(StoredKeys.HiddenStageCounter, stage);
         var services = OfflineServices.Create(remoteValues: new Dictionary<string, object?> { ["stageSet"] = set });
         var host = new HeadlessHost(new WorldOptions { Scenes = GameScenes.Create(services, prefabs), Settings = store, Log = new MemoryLog(), Seed = seed });
         var bot = new BotPlayer(host.World, levelsWanted: 1, skill, seed);
