@@ -144,6 +144,7 @@ public sealed partial class ClothingController
     private void Finale(GameController gc, DragControls runner)
     {
         gc.levelEnded = true;
+        gc.RestoreGameClock();
         runner.LockRigidBody();
         CarController.carCInstance?.EndingAnimation(true);
         var model = Transform;
