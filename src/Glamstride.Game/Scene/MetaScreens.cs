@@ -36,6 +36,7 @@ public static class MetaScreens
 
         var noThanks = Hud.Button(prompt.Transform, "NoThanks", 0f, -0.5f, 1.8f, 0.45f, Palette.Panel, haptics, BoundOperation.Of(gc.CloseWheelPrompt));
         Hud.Label(noThanks.Transform, "Label", "No thanks", 0f, 0f, 0.24f, Palette.PlumSoft, z: -0.02f);
+        noThanks.isDefaultChoice = true;
         gc.noThanksWheelGO = noThanks.GameObject;
         noThanks.GameObject.SetActive(false); // offered a moment after the prompt
     }
@@ -50,6 +51,7 @@ public static class MetaScreens
         Hud.Icon(screen.Transform, "Card", Icons.RoundedRect, Color.White, 0f, 0.15f, 4.4f, 4.8f, order: 1, z: 0.1f);
         Hud.Label(screen.Transform, "Title", "Settings", 0f, 2.05f, 0.5f, Palette.Plum);
         var close = Hud.Button(screen.Transform, "CloseButton", 1.7f, 2.05f, 0.6f, 0.6f, Palette.PinkSoft, haptics, BoundOperation.Of(gc.ToggleSettings));
+        close.isDefaultChoice = true;
         Hud.Icon(close.Transform, "Cross", Icons.Cross, Palette.Plum, 0f, 0f, 0.34f, 0.34f, order: 3, z: -0.02f);
 
         var haptic = Hud.Button(screen.Transform, "HapticsButton", 0f, 1.1f, 3.2f, 0.8f, Palette.Plum, haptics, BoundOperation.Of(gc.ToggleHaptics));
