@@ -157,6 +157,7 @@ public sealed partial class GameController : Component
         hudCam = World.FindWithTag("HUDCam")?.GetComponent<Camera>() ?? hudCam;
         services.Analytics.Initialize();
         AdaptLayoutToNarrowScreen();
+        WatchSoundSwitch();
     }
 
     protected override void Start()

@@ -23,6 +23,8 @@ public static class StoredKeys
     public const string CarLevel = "CarLevel";
     public const string FuelLevel = "FuelLevel";
     public const string Haptics = "Haptics";
+    /// <summary>1 when the player switched all sound off; named from when only the desktop's M key set it.</summary>
+    public const string SoundMuted = "DesktopMuted";
     public const string StageSetCounter = "StageSetCounter";
     public const string SawIncentivized = "SawIncentivized";
 

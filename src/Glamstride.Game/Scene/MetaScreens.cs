@@ -54,9 +54,9 @@ public static class MetaScreens
         close.isDefaultChoice = true;
         Hud.Icon(close.Transform, "Cross", Icons.Cross, Palette.Plum, 0f, 0f, 0.34f, 0.34f, order: 3, z: -0.02f);
 
-        var haptic = Hud.Button(screen.Transform, "HapticsButton", 0f, 1.1f, 3.2f, 0.8f, Palette.Plum, haptics, BoundOperation.Of(gc.ToggleHaptics));
-        gc.hapticsIconSR = Hud.Icon(haptic.Transform, "Icon", Icons.Hand, Color.White, -1.1f, 0f, 0.45f, 0.45f, order: 3, z: -0.02f);
-        gc.hapticsTMP = Hud.Label(haptic.Transform, "Label", "HAPTICS", 0.25f, 0f, 0.3f, Color.White, z: -0.02f);
+        var haptic = Switch(screen.Transform, "HapticsButton", -1.0f, Icons.Hand, "HAPTICS", haptics, gc.ToggleHaptics, out gc.hapticsTMP);
+        gc.hapticsIconSR = haptic;
+        gc.soundIconSR = Switch(screen.Transform, "SoundButton", 1.0f, Icons.Speaker, "SOUND", haptics, gc.ToggleSound, out gc.soundTMP);
 
         Hud.Label(screen.Transform, "FollowUs", "Follow us", 0f, 0.3f, 0.26f, Palette.PlumSoft);
         PageButton(screen.Transform, "FacebookButton", "Facebook", -1.35f, -0.3f, haptics, gc.OpenFB);
@@ -69,6 +69,14 @@ public static class MetaScreens
         Hud.Label(policies.Transform, "Label", "Privacy settings", 0f, 0f, 0.26f, Palette.Plum, z: -0.02f);
         gc.policiesButtonGO = policies.GameObject;
         policies.GameObject.SetActive(false);
+    }
+
+    /// <summary>One of the two switches side by side under the title; its icon and caption show its state.</summary>
+    private static SpriteRenderer Switch(Transform screen, string name, float x, string icon, string caption, IHaptics haptics, Action toggle, out TextLabel captionTMP)
+    {
+        var button = Hud.Button(screen, name, x, 1.1f, 1.9f, 0.8f, Palette.Plum, haptics, BoundOperation.Of(toggle));
+        captionTMP = Hud.Label(button.Transform, "Label", caption, 0.22f, 0f, 0.2f, Color.White, z: -0.02f);
+        return Hud.Icon(button.Transform, "Icon", icon, Color.White, -0.63f, 0f, 0.4f, 0.4f, order: 3, z: -0.02f);
     }
 
     private static void PageButton(Transform screen, string name, string caption, float x, float y, IHaptics haptics, Action open)
