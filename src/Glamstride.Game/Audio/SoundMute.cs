@@ -19,7 +19,7 @@ public sealed class SoundMute
         this.settings = settings;
         this.mixer = mixer;
         // Only a stored 1 mutes: a value that is neither leaves the sound on, as a fresh install has it.
-        mixer.Muted = settings.GetInt(StoredKeys.SoundMuted, 0) == 1;
+        mixer.Muted = settings.Get(StoredKeys.SoundMuted) == 1;
     }
 
     public bool Muted => mixer.Muted;
@@ -27,6 +27,6 @@ public sealed class SoundMute
     public void Toggle()
     {
         mixer.Muted = !mixer.Muted;
-        settings.SetInt(StoredKeys.SoundMuted, mixer.Muted ? 1 : 0);
+        settings.Set(StoredKeys.SoundMuted, mixer.Muted ? 1 : 0);
     }
 }
