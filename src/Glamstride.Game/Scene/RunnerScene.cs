@@ -60,12 +60,13 @@ public static class RunnerScene
     {
         var outfit = rig.Model.AddComponent<ClothingController>();
         outfit.haptics = gc.haptics;
+        outfit.slots = gc.garmentSlots;
         outfit.braGO = rig.Bra;
         outfit.slipGO = rig.Slip;
-        outfit.shirtGOs = rig.Shirts;
-        outfit.shortGOs = rig.Shorts;
-        outfit.shoeGOs = rig.Shoes;
-        outfit.hoodieGOs = rig.Hoodies;
+        gc.garmentSlots.Shirt.Objects = rig.Shirts;
+        gc.garmentSlots.Short.Objects = rig.Shorts;
+        gc.garmentSlots.Shoe.Objects = rig.Shoes;
+        gc.garmentSlots.Hoodie.Objects = rig.Hoodies;
         outfit.testDress1 = rig.Dress1;
         outfit.testDress2 = rig.Dress2;
         outfit.testSkirtGO = rig.Skirt;

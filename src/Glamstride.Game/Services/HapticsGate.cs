@@ -12,7 +12,7 @@ namespace Glamstride.Game.Services;
 public sealed class HapticsGate(IHaptics motor, ISettingsStore store) : IHaptics
 {
     /// <summary>The stored switch reads 0: pulses on. Any other value counts as switched off.</summary>
-    public bool On => store.GetInt(StoredKeys.Haptics, 0) == 0;
+    public bool On => store.Get(StoredKeys.Haptics) == 0;
 
     /// <summary>
     /// The motor itself, for the partner's hearts alone: those pulses are part of her reaction

@@ -1,3 +1,4 @@
+using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Widgets;
@@ -11,7 +12,7 @@ public class HapticsGateTests
     private static GameFixture Started(int storedHaptics)
     {
         var f = new GameFixture();
-        f.Store.SetInt(StoredKeys.Haptics, storedHaptics);
+        f.Store.Set(StoredKeys.Haptics, storedHaptics);
         return f.Start();
     }
 
