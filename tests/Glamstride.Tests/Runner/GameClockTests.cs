@@ -1,3 +1,4 @@
+using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
 using Glamstride.Game.Runner;
 using Glamstride.Game.Scene;
@@ -88,7 +89,7 @@ public class GameClockTests
     public void Once_a_level_has_ended_the_clock_runs_at_the_normal_pace_to_its_result_screen(string how, float fastClock)
     {
         var f = new GameFixture();
-        if (how == "glide worn out on stage 11") f.Store.SetInt(StoredKeys.CurrentStage, 11);
+        if (how == "glide worn out on stage 11") f.Store.Set(StoredKeys.CurrentStage, 11);
         f.Start();
         f.Tap(f.Gc.startScreenGO);
         var runner = DragControls.playerCInstance!;
