@@ -28,6 +28,8 @@ public sealed record LaunchOptions
     public bool Bot { get; init; }
     /// <summary>With the bot: stop after this many level results.</summary>
     public int? Levels { get; init; }
+    /// <summary>Play the scripted moments in the window and write one picture of each to this folder.</summary>
+    public string? GalleryDir { get; init; }
 }
 
 /// <summary>Turns the arguments of <c>glamstride</c> into <see cref="LaunchOptions"/>, or one line saying what is wrong.</summary>
@@ -55,6 +57,7 @@ public static class CommandLine
           --demo               show the renderer's showcase scene instead of the game
           --bot                the game plays itself, in the window or with --headless
           --levels N           with --bot: stop after N level results and print them
+          --gallery DIR        play scripted moments in the window and save a PNG of each in DIR
 
         Keys: Esc pauses, F11 or Alt+Enter toggles fullscreen.
         """;
@@ -126,6 +129,10 @@ public static class CommandLine
                         return Fail($"--size {w}x{h} is outside {MinWidth}x{MinHeight} to {MaxSide}x{MaxSide}", out error);
                     o = o with { Width = w, Height = h };
                     break;
+                case "--gallery":
+                    if (Value() is not { Length: > 0 } gallery) return Fail("--gallery needs a folder", out error);
+                    o = o with { GalleryDir = gallery };
+                    break;
                 case "--screenshot":
                     if (Value() is not { Length: > 0 } shot) return Fail("--screenshot needs a file path", out error);
                     if (!shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
@@ -145,6 +152,8 @@ public static class CommandLine
             return Fail("--levels needs --bot", out error);
         if (o.Bot && o.Demo)
             return Fail("--bot plays the game, not the --demo scene", out error);
+        if (o.GalleryDir is not null && (o.Headless || o.Bot || o.Demo || o.Frames is not null || o.ScreenshotPath is not null))
+            return Fail("--gallery plays its own moments in the window; leave out --headless, --bot, --demo, --frames and --screenshot", out error);
         if (o.Headless && o.Frames is null && o.Levels is null)
             return Fail("--headless needs --frames N (or --bot --levels N), since there is no window to close", out error);
         return o;

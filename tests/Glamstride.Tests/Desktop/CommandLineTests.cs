@@ -22,6 +22,7 @@ public sealed class CommandLineTests
         Assert.Equal(new LaunchOptions { DataDir = "/tmp/g", Seed = -42, Width = 720, Height = 1280, Frames = 120, ScreenshotPath = "out/a.PNG" }, o);
         Assert.True(CommandLine.Parse(["--headless", "--frames", "3"], out _)!.Headless);
         Assert.Equal(new LaunchOptions { StageSet = 2, GameSpeed = 7.5f, Demo = true }, CommandLine.Parse(["--stage-set", "2", "--game-speed", "7.5", "--demo"], out _));
+        Assert.Equal(new LaunchOptions { GalleryDir = "out/gallery", Seed = 3 }, CommandLine.Parse(["--gallery", "out/gallery", "--seed", "3"], out _));
     }
 
     [Theory]
@@ -43,6 +44,9 @@ public sealed class CommandLineTests
     [InlineData("--stage-set -1", "level set from 0 to 4")]
     [InlineData("--game-speed 0", "positive number")]
     [InlineData("--game-speed fast", "positive number")]
+    [InlineData("--gallery", "--gallery needs a folder")]
+    [InlineData("--gallery out --headless", "leave out --headless")]
+    [InlineData("--gallery out --frames 5", "leave out --headless")]
     [InlineData("--fullscreen", "unknown option '--fullscreen'")]
     [InlineData("shot.png", "unknown option 'shot.png'")]
     public void Bad_options_are_refused_with_one_line_saying_why(string args, string said)
