@@ -5,7 +5,7 @@ namespace Glamstride.Desktop.Audio;
 /// <summary>The desktop's own switch for all sound, music and effects alike, kept in the stored settings between runs.</summary>
 public sealed class SoundMute
 {
-    private const string Key = "DesktopMuted";
+    private static readonly StoredInt MutedKey = new("DesktopMuted", 0);
 
     private readonly ISettingsStore settings;
 
@@ -13,7 +13,7 @@ public sealed class SoundMute
     {
         this.settings = settings;
         // Only a stored 1 mutes: a value that is neither leaves the sound on, as a fresh install has it.
-        Muted = settings.GetInt(Key, 0) == 1;
+        Muted = settings.Get(MutedKey) == 1;
     }
 
     public bool Muted { get; private set; }
@@ -21,7 +21,7 @@ public sealed class SoundMute
     public void Toggle()
     {
         Muted = !Muted;
-        settings.SetInt(Key, Muted ? 1 : 0);
+        settings.Set(MutedKey, Muted ? 1 : 0);
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
+using Glamstride.Engine.Settings;
 using Glamstride.Game.Platform;
 
 namespace Glamstride.Game.Game;
@@ -45,7 +46,7 @@ public sealed partial class GameController
         if (hapticsEnabled is not (0 or 1)) return;
         hapticsEnabled = 1 - hapticsEnabled;
         ShowHapticsState();
-        World.Settings.SetInt(StoredKeys.Haptics, hapticsEnabled);
+        World.Settings.Set(StoredKeys.Haptics, hapticsEnabled);
     }
 
     private void ShowHapticsState()

@@ -2,6 +2,7 @@ using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Physics;
+using Glamstride.Engine.Settings;
 using Glamstride.Game.Audio;
 using Glamstride.Game.Finale;
 using Glamstride.Game.Game;
@@ -161,7 +162,7 @@ public sealed partial class ClothingController
         if (sawIncentivizedInter == 0)
         {
             sawIncentivizedInter = 1;
-            World.Settings.SetInt(StoredKeys.SawIncentivized, 1);
+            World.Settings.Set(StoredKeys.SawIncentivized, 1);
         }
         runner.hugeDiamondCollected = true;
         if (zone.GetComponent<RVInterController>() is { } rvInter) MoveToDiamond(rvInter);
@@ -173,8 +174,5 @@ public sealed partial class ClothingController
         if (template is not null) World.Spawn(template, at, EffectRotation);
     }
 
-    private void Pulse(HapticKind kind)
-    {
-        if (GameController.gameCInstance is { hapticsEnabled: 0 }) haptics.Pulse(kind);
-    }
+    private void Pulse(HapticKind kind) => haptics.Pulse(kind);
 }

@@ -5,7 +5,7 @@ using Glamstride.Engine.Physics;
 using Glamstride.Engine.Rendering;
 using Glamstride.Game.Game;
 using Glamstride.Game.Outfit;
-using Glamstride.Game.Platform;
+using Glamstride.Game.Services;
 using Glamstride.Game.Scene.Runner;
 using Glamstride.Game.Widgets;
 
@@ -25,7 +25,7 @@ public static class DressUnlockScreen
     /// <summary>Turned a little from facing the camera, so the bag at her right hip shows.</summary>
     private static readonly Vector3 ModelTurn = new(0f, 145f, 0f);
 
-    public static void Build(Transform hud, GameController gc, IHaptics haptics)
+    public static void Build(Transform hud, GameController gc, HapticsGate haptics)
     {
         var screen = Hud.Group(hud, "NewDressUnlockScreen", 0f, 0f, -1f, active: false);
         screen.Transform.LocalScale = Vector3.Zero;

@@ -3,7 +3,7 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Rendering;
 using Glamstride.Game.Game;
-using Glamstride.Game.Platform;
+using Glamstride.Game.Services;
 using Glamstride.Game.Widgets;
 
 namespace Glamstride.Game.Scene;
@@ -22,7 +22,7 @@ public static class MetaScreens
         gc.focusMaskGO = focus.GameObject;
     }
 
-    public static void WheelPrompts(Transform hud, GameController gc, IHaptics haptics)
+    public static void WheelPrompts(Transform hud, GameController gc, HapticsGate haptics)
     {
         gc.tapToSpinPrompt = Hud.Label(hud, "TapToSpin", "Tap to spin!", 0f, -2.4f, 0.46f, Color.White, outlined: true).GameObject;
         gc.tapToSpinPrompt.SetActive(false);
@@ -40,7 +40,7 @@ public static class MetaScreens
         noThanks.GameObject.SetActive(false); // offered a moment after the prompt
     }
 
-    public static void Settings(Transform hud, GameController gc, IHaptics haptics)
+    public static void Settings(Transform hud, GameController gc, HapticsGate haptics)
     {
         var screen = Hud.Group(hud, "SettingsScreen", 0f, 0f, -0.7f, active: false);
         gc.settingsScreenGO = screen;
@@ -69,13 +69,13 @@ public static class MetaScreens
         policies.GameObject.SetActive(false);
     }
 
-    private static void PageButton(Transform screen, string name, string caption, float x, float y, IHaptics haptics, Action open)
+    private static void PageButton(Transform screen, string name, string caption, float x, float y, HapticsGate haptics, Action open)
     {
         var button = Hud.Button(screen, name, x, y, 1.25f, 0.52f, Palette.PinkSoft, haptics, BoundOperation.Of(open));
         Hud.Label(button.Transform, "Label", caption, 0f, 0f, 0.2f, Palette.Plum, z: -0.02f);
     }
 
-    public static void DebugMenu(Transform hud, GameController gc, IHaptics haptics)
+    public static void DebugMenu(Transform hud, GameController gc, HapticsGate haptics)
     {
         var open = Hud.Button(hud, "DebugButton", -2.3f, 3.5f, 0.75f, 0.5f, Palette.Butter, haptics, BoundOperation.Of(gc.ToggleDebugScreen));
         Hud.Label(open.Transform, "Label", "DBG", 0f, 0f, 0.2f, Palette.Plum, z: -0.02f);
@@ -92,7 +92,7 @@ public static class MetaScreens
         DebugButton(screen.Transform, "DiamondsButton", 0f, -1.25f, "+100000", haptics, BoundOperation.Of(gc.AddDebugDiamonds));
     }
 
-    private static void DebugButton(Transform parent, string name, float x, float y, string text, IHaptics haptics, BoundOperation op)
+    private static void DebugButton(Transform parent, string name, float x, float y, string text, HapticsGate haptics, BoundOperation op)
     {
         var b = Hud.Button(parent, name, x, y, 2f, 0.6f, Palette.Panel, haptics, op);
         Hud.Label(b.Transform, "Label", text, 0f, 0f, 0.26f, Palette.Plum, z: -0.02f);

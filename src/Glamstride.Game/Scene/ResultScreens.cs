@@ -3,7 +3,7 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Rendering;
 using Glamstride.Game.Game;
-using Glamstride.Game.Platform;
+using Glamstride.Game.Services;
 using Glamstride.Game.Widgets;
 
 namespace Glamstride.Game.Scene;
@@ -17,13 +17,13 @@ public static class ResultScreens
     private const float UnlockBarLength = 6f;
     private const float UnlockBarScale = 0.6f;
 
-    public static void Build(Transform hud, GameController gc, IHaptics haptics)
+    public static void Build(Transform hud, GameController gc, HapticsGate haptics)
     {
         Winning(hud, gc, haptics);
         Losing(hud, gc, haptics);
     }
 
-    private static void Winning(Transform hud, GameController gc, IHaptics haptics)
+    private static void Winning(Transform hud, GameController gc, HapticsGate haptics)
     {
         var screen = Hud.Group(hud, "WinningScreen", 0f, 0f, -0.8f, active: false);
         screen.Transform.LocalScale = Vector3.Zero;
@@ -86,7 +86,7 @@ public static class ResultScreens
         Hud.Icon(total.Transform, "TotalDiamond", Icons.Diamond, Palette.Diamond, 1.05f, 0f, 0.55f, 0.55f, order: 3);
     }
 
-    private static void Losing(Transform hud, GameController gc, IHaptics haptics)
+    private static void Losing(Transform hud, GameController gc, HapticsGate haptics)
     {
         var screen = Hud.Group(hud, "LosingScreen", 0f, 0f, -0.8f, active: false);
         screen.Transform.LocalScale = Vector3.Zero;

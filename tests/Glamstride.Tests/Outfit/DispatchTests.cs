@@ -28,11 +28,11 @@ public class DispatchTests
         f.Touch("Key");
         Assert.False(diamond.Exists);
         Assert.Equal(101, f.Gc.diamondsCollectedInStage);
-        Assert.Equal(101, f.Store.GetInt(StoredKeys.Diamonds, 0));
+        Assert.Equal(101, f.Store.GetInt(StoredKeys.Diamonds.Key, 0));
         Assert.Equal("101", f.Gc.hudDiamondTMP.Text);
         Assert.Equal(1, f.Gc.keysCollected);
         Assert.True(f.Gc.hudKeyContainerGO.ActiveSelf);
-        Assert.Equal(0, f.Store.GetInt(StoredKeys.KeysCollected, 0)); // keys are stored only when the level is won
+        Assert.Equal(0, f.Store.GetInt(StoredKeys.KeysCollected.Key, 0)); // keys are stored only when the level is won
         Assert.Equal(2, f.Haptics.Pulses.Count(p => p == HapticKind.MediumImpact));
         f.Host.RunSeconds(3.1f);
         Assert.False(f.Gc.hudKeyContainerGO.ActiveSelf);
@@ -115,7 +115,7 @@ public class DispatchTests
         ads.services = f.Services;
         f.World.Add(adsObject);
         f.Touch("Interstitial");
-        Assert.Equal(1, f.Store.GetInt(StoredKeys.SawIncentivized, 0));
+        Assert.Equal(1, f.Store.GetInt(StoredKeys.SawIncentivized.Key, 0));
         Assert.Empty(f.Publisher.InterstitialShows);
         Assert.True(DragControls.playerCInstance!.hugeDiamondCollected);
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
+using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Platform.Offline;
@@ -17,7 +18,7 @@ public class SettingsScreenTests
     private static GameFixture Started(int storedHaptics = 0, UserStatus consent = UserStatus.DoesNotApply, PlatformSettings? settings = null)
     {
         var f = new GameFixture(settings);
-        f.Store.SetInt(StoredKeys.Haptics, storedHaptics);
+        f.Store.Set(StoredKeys.Haptics, storedHaptics);
         f.Publisher.ConsentStatus = consent;
         return f.Start();
     }
@@ -81,7 +82,7 @@ public class SettingsScreenTests
         Press(f, Child(f.Gc.settingsScreenGO, "HapticsButton"));
         Assert.Equal(afterPress, f.Gc.hapticsTMP.Text);
         Assert.Equal(afterPress == "HAPTICS" ? Color.White : Grey, f.Gc.hapticsTMP.Color);
-        Assert.Equal(storedAfter, f.Store.GetInt(StoredKeys.Haptics, -1));
+        Assert.Equal(storedAfter, f.Store.GetInt(StoredKeys.Haptics.Key, -1));
         // The tap reads the old value and the end of the press the new one.
         HapticKind[] expected = stored == 1 ? [HapticKind.LightImpact] : [HapticKind.MediumImpact];
         Assert.Equal(expected, f.Haptics.Pulses);
@@ -94,7 +95,7 @@ public class SettingsScreenTests
         OpenSettings(f);
         Press(f, Child(f.Gc.settingsScreenGO, "HapticsButton"));
         Assert.Equal("NO HAPTICS", f.Gc.hapticsTMP.Text);
-        Assert.Equal(7, f.Store.GetInt(StoredKeys.Haptics, -1));
+        Assert.Equal(7, f.Store.GetInt(StoredKeys.Haptics.Key, -1));
     }
 
     [Theory]
