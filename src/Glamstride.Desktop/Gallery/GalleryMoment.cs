@@ -1,4 +1,5 @@
 using Glamstride.Engine.Core;
+using Glamstride.Engine.Settings;
 
 namespace Glamstride.Desktop.Gallery;
 
@@ -38,7 +39,7 @@ public sealed record GalleryMoment(string Name, Func<GalleryView, bool> Ready)
 public sealed record GalleryPlay(string Name, int StageSet, int Level, IReadOnlyList<GalleryMoment> Moments)
 {
     /// <summary>Stored progress beyond the level, as key and value.</summary>
-    public IReadOnlyList<(string Key, int Value)> Stored { get; init; } = [];
+    public IReadOnlyList<(StoredInt Key, int Value)> Stored { get; init; } = [];
     /// <summary>A lane she is steered to instead of the bot's choice, to reach a fault on purpose.</summary>
     public GalleryLane? Lane { get; init; }
 }
