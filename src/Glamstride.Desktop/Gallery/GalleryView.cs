@@ -13,11 +13,14 @@ public sealed class GalleryView
     public GalleryView(World world) => World = world;
 
     public World World { get; }
-    public GameController? Gc => GameController.gameCInstance;
-    public DragControls? Runner => DragControls.playerCInstance;
-    public CarController? Car => CarController.carCInstance;
-    public WheelController? Wheel => WheelController.wheelCInstance;
-    public ClothingController? Clothing => ClothingController.clothingCInstance;
+    public GameController? Gc => Own(GameController.gameCInstance);
+    public DragControls? Runner => Own(DragControls.playerCInstance);
+    public CarController? Car => Own(CarController.carCInstance);
+    public WheelController? Wheel => Own(WheelController.wheelCInstance);
+    public ClothingController? Clothing => Own(ClothingController.clothingCInstance);
+
+    // An instance an earlier world left behind is not this run's.
+    private T? Own<T>(T? c) where T : Component => c is not null && c.GameObject.World == World ? c : null;
 
     /// <summary>Frames of the moment being waited for, counted from the picture before it.</summary>
     public int FramesWaited { get; internal set; }
