@@ -15,6 +15,8 @@ public sealed record LaunchOptions
     public int? Seed { get; init; }
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
+    /// <summary>The size came from --size and wins over the size the window remembers.</summary>
+    public bool SizeGiven { get; init; }
     /// <summary>Stop after this many frames; null runs until the window closes.</summary>
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }
@@ -170,7 +172,7 @@ public static class CommandLine
                         return Fail($"--size needs WIDTHxHEIGHT, e.g. 540x960 (got '{size}')", out error);
                     if (w < MinWidth || h < MinHeight || w > MaxSide || h > MaxSide)
                         return Fail($"--size {w}x{h} is outside {MinWidth}x{MinHeight} to {MaxSide}x{MaxSide}", out error);
-                    o = o with { Width = w, Height = h };
+                    o = o with { Width = w, Height = h, SizeGiven = true };
                     break;
                 case "--screenshot":
                     if (Value() is not { Length: > 0 } shot) return Fail("--screenshot needs a file path", out error);
