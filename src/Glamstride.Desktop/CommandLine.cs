@@ -43,6 +43,8 @@ public sealed record LaunchOptions
     public string? PicturePath { get; init; }
     /// <summary>Draw every template of every set on one sheet.</summary>
     public bool LevelSheet { get; init; }
+    /// <summary>Play the scripted moments in the window and write one picture of each to this folder.</summary>
+    public string? GalleryDir { get; init; }
 }
 
 /// <summary>Turns the arguments of <c>glamstride</c> into <see cref="LaunchOptions"/>, or one line saying what is wrong.</summary>
@@ -76,6 +78,7 @@ public static class CommandLine
                                (with --stage-set N: that set only; --seeds N plays, default 20)
           --level-map S/N PATH draw stage N of level set S from above as a PNG at PATH
           --level-sheet PATH   draw every template of every set on one PNG sheet at PATH
+          --gallery DIR        play scripted moments in the window and save a PNG of each in DIR
 
         Keys: Esc pauses, F11 or Alt+Enter toggles fullscreen.
         """;
@@ -174,6 +177,10 @@ public static class CommandLine
                         return Fail($"--size {w}x{h} is outside {MinWidth}x{MinHeight} to {MaxSide}x{MaxSide}", out error);
                     o = o with { Width = w, Height = h, SizeGiven = true };
                     break;
+                case "--gallery":
+                    if (Value() is not { Length: > 0 } gallery) return Fail("--gallery needs a folder", out error);
+                    o = o with { GalleryDir = gallery };
+                    break;
                 case "--screenshot":
                     if (Value() is not { Length: > 0 } shot) return Fail("--screenshot needs a file path", out error);
                     if (!IsPng(shot))
@@ -201,6 +208,8 @@ public static class CommandLine
             return Fail("--difficulty plays by itself without a window; use it alone, with --stage-set or --seeds", out error);
         if (o.Bot && o.Demo)
             return Fail("--bot plays the game, not the --demo scene", out error);
+        if (o.GalleryDir is not null && (o.Headless || o.Bot || o.Demo || o.Difficulty || o.LevelMap is not null || o.LevelSheet || o.Frames is not null || o.ScreenshotPath is not null))
+            return Fail("--gallery plays its own moments in the window; use it alone, with --seed or --size", out error);
         if (o.Headless && o.Frames is null && o.Levels is null)
             return Fail("--headless needs --frames N (or --bot --levels N), since there is no window to close", out error);
         return o;

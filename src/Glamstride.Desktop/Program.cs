@@ -42,6 +42,8 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException)
 }
 
 using var log = FileDebugLog.Open(paths.DebugLog);
+// The gallery keeps its own fresh progress: the player's stays untouched.
+if (options.GalleryDir is { } galleryDir) return GalleryRun.Run(options, log, galleryDir);
 using var settings = new SqliteSettingsStore(paths.ProgressDatabase, paths.ProgressKey, log);
 int seed = options.Seed ?? Random.Shared.Next();
 log.Log($"start: seed {seed}, data in {paths.DataDir}");

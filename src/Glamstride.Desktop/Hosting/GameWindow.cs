@@ -220,7 +220,7 @@ public sealed class GameWindow
         Raylib.SetMasterVolume(volume);
     }
 
-    private static void DrawPause(HudPass hud, PictureArea area)
+    internal static void DrawPause(HudPass hud, PictureArea area)
     {
         Raylib.DrawRectangle(area.X, area.Y, area.Width, area.Height, PauseVeil);
         float unit = area.Height / 100f;

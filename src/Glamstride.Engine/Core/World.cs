@@ -248,6 +248,14 @@ public sealed partial class World
         RunPendingStarts();
     }
 
+    /// <summary>Ends this world: every object goes, the kept ones too, so no static instance outlives it.</summary>
+    public void Close()
+    {
+        foreach (var go in objects) go.PersistentRoot = false;
+        UnloadScene();
+        ActiveSceneIndex = -1;
+    }
+
     private void UnloadScene()
     {
         int count = objects.Count; // an OnDestroy may spawn; what it spawns is not part of this scene's unload

@@ -49,6 +49,8 @@ public sealed class BotPlayer : IInputSource
     public BotLevelLog Log { get; } = new();
     public bool Finished => Failure is not null || (levelsWanted > 0 && Log.Results.Count >= levelsWanted);
     public string? Failure { get; private set; }
+    /// <summary>When set and it answers, the lane to steer for instead of the bot's own choice (a scripted run).</summary>
+    public Func<GameController, float?>? LaneOverride { get; set; }
     public event Action<BotLevelResult>? LevelFinished;
     /// <summary>A screen between levels the bot went through: "dress screen" or "chest room", with the level just won.</summary>
     public event Action<string, int>? ScreenVisited;
@@ -185,9 +187,9 @@ public sealed class BotPlayer : IInputSource
     {
         var model = runner.animatedModelGO.Transform;
         // Held at an ATM that wants an advert: step out of it sideways.
-        float targetX = !runner.move && ClothingController.clothingCInstance?.bufferedATMGO is { Exists: true, Tag: "ATM" } atm
+        float targetX = LaneOverride?.Invoke(gc) ?? (!runner.move && ClothingController.clothingCInstance?.bufferedATMGO is { Exists: true, Tag: "ATM" } atm
             ? BotSteering.BesideOf(atm, model.Position.X)
-            : hand.Aim(world.Clock.UnscaledTime, steering.TargetX(gc, model.Position.X, model.Position.Z));
+            : hand.Aim(world.Clock.UnscaledTime, steering.TargetX(gc, model.Position.X, model.Position.Z)));
         if (!pressed || regrip)
         {
             regrip = false;

@@ -150,6 +150,7 @@ public sealed partial class GameController : Component
     {
         Time.TargetFrameRate = 60;
         gameCInstance = this;
+        RestoreGameClock();
         ClearOnUnload(() => { if (gameCInstance == this) gameCInstance = null; });
         mainCam = World.FindWithTag("MainCamera")?.GetComponent<Camera>() ?? mainCam;
         hudCam = World.FindWithTag("HUDCam")?.GetComponent<Camera>() ?? hudCam;

@@ -27,6 +27,7 @@ public sealed class CommandLineTests
         Assert.Equal(new LaunchOptions { Difficulty = true, StageSet = 1, Seeds = 5 }, CommandLine.Parse(["--difficulty", "--stage-set", "1", "--seeds", "5"], out _));
         Assert.Equal(new LaunchOptions { LevelMap = (3, 12), PicturePath = "maps/a.png" }, CommandLine.Parse(["--level-map", "3/12", "maps/a.png"], out _));
         Assert.Equal(new LaunchOptions { LevelSheet = true, PicturePath = "sheet.png" }, CommandLine.Parse(["--level-sheet", "sheet.png"], out _));
+        Assert.Equal(new LaunchOptions { GalleryDir = "out/gallery", Seed = 3 }, CommandLine.Parse(["--gallery", "out/gallery", "--seed", "3"], out _));
     }
 
     [Theory]
@@ -58,6 +59,9 @@ public sealed class CommandLineTests
     [InlineData("--level-sheet", "--level-sheet needs a path ending in .png")]
     [InlineData("--level-sheet a.png --level-map 0/1 b.png", "give one of them")]
     [InlineData("--level-sheet a.png --bot", "draw without playing")]
+    [InlineData("--gallery", "--gallery needs a folder")]
+    [InlineData("--gallery out --headless", "--gallery plays its own moments")]
+    [InlineData("--gallery out --frames 5", "--gallery plays its own moments")]
     [InlineData("--fullscreen", "unknown option '--fullscreen'")]
     [InlineData("shot.png", "unknown option 'shot.png'")]
     public void Bad_options_are_refused_with_one_line_saying_why(string args, string said)
