@@ -30,8 +30,17 @@ public sealed class DesktopControls
         Pad = ReadPad();
     }
 
-    public ControlSample Game => mapping.Game(Keys, Pad);
-    public MenuInput Menu => mapping.Menu(Keys, Pad);
+    /// <summary>The game's steering and action; a mouse moved or clicked counts as the pointer used.</summary>
+    public ControlSample GameSample()
+    {
+        var sample = mapping.Game(Keys, Pad);
+        bool mouseUsed = Raylib.GetMouseDelta() != System.Numerics.Vector2.Zero || Raylib.IsMouseButtonPressed(MouseButton.Left);
+        return sample.Used is null && mouseUsed ? sample with { Used = InputDevice.Pointer } : sample;
+    }
+
+    /// <summary>The pause menu's steps; once a frame, as a stick push counts once.</summary>
+    public MenuInput MenuStep() => mapping.Menu(Keys, Pad);
+
     public bool PauseToggled => ControlMapping.PauseToggled(Keys, Pad);
 
     private static KeyReading ReadKeys()
