@@ -131,8 +131,7 @@ public sealed class BotPlayer : IInputSource
             return gc.firstShopUpgradeFree ? gc.shopButton2GO : FirstButtonNamed(gc.shopScreenGO, "ToggleShop");
         if (gc.atWheelOfFortune)
             return gc.wheelRVPromptGO.ActiveInHierarchy ? gc.noThanksWheelGO : gc.tapToSpinPrompt.ActiveInHierarchy ? gc.tapToSpinPrompt : null;
-        // Stage 4 starts only once the shop has been opened and closed in this scene.
-        if (gc.startScreenGO.ActiveInHierarchy && !gc.gameStarted && gc.currentStage == Stages.FreeHairStage && !gc.closedShopOnStage4)
+        if (gc.startScreenGO.ActiveInHierarchy && !gc.gameStarted && gc.StartWaitsForFreeHairShop)
             return FirstButtonNamed(gc.leftButtonsGO, "ToggleShop");
         if (gc.startScreenGO.ActiveInHierarchy && !gc.gameStarted) return gc.startScreenGO;
         return null;

@@ -142,6 +142,14 @@ public sealed partial class GameController : Component
     public TextLabel debugMenuStageTMP = null!, stageSetTMP = null!;
 
     private GameObject? placedLevel;
+    private bool freeHairstyleOfferedHere;
+
+    /// <summary>
+    /// On the visit to stage 4 that opens the shop for the free hairstyle, the level starts only
+    /// once the shop has been closed. A replay (after a loss, or after the levels wrap) opens no
+    /// shop, so it has nothing to wait for.
+    /// </summary>
+    public bool StartWaitsForFreeHairShop => freeHairstyleOfferedHere && !closedShopOnStage4;
 
     /// <summary>The copy of the level template placed for this scene.</summary>
     public GameObject? PlacedLevel => placedLevel;
@@ -213,7 +221,7 @@ public sealed partial class GameController : Component
         }
 
         if (World.Physics.Raycast(ray, out hit, TapRayRange) && hit.GameObject.CompareTag(StartScreenTag)
-            && startScreenGO.ActiveInHierarchy && !gameStarted && (currentStage != Stages.FreeHairStage || closedShopOnStage4))
+            && startScreenGO.ActiveInHierarchy && !gameStarted && !StartWaitsForFreeHairShop)
             StartLevel();
     }
 
