@@ -115,6 +115,7 @@ public sealed class BotPlayer : IInputSource
     /// <summary>The one thing to tap now, screen by screen, or nothing.</summary>
     private GameObject? ButtonToPress(GameController gc)
     {
+        if (gc.firstTutScreenGO.ActiveInHierarchy) return FirstButtonNamed(gc.firstTutScreenGO, nameof(GameController.StartGameAfterFirstTutorial));
         if (gc.chestScreenGO.ActiveInHierarchy)
         {
             Visit(ref visitedChestRoom, "chest room", gc);

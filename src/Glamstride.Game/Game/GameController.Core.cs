@@ -243,16 +243,6 @@ public sealed partial class GameController : Component
         CarController.carCInstance?.SetupCar();
     }
 
-    /// <summary>Bound to the first tutorial screen's button.</summary>
-    public void StartGameAfterFirstTutorial()
-    {
-        startScreenGO.SetActive(true);
-        rightButtonsGO.SetActive(true);
-        firstTutScreenGO.SetActive(false);
-        World.Tweens.Scale(clothingHUDGO.Transform, Vector3.One, 0.25f).SetEase(Ease.OutSine);
-        World.Tweens.LocalMove(clothingHUDGO.Transform, originalHUDPosition, 0.25f).SetEase(Ease.OutSine);
-    }
-
     /// <summary>On-complete of the upgrade hint's focus tween.</summary>
     public void ActivateMasks()
     {

@@ -107,6 +107,7 @@ public sealed partial class GameController
         ApplyOutfitRequirement();
         if (currentStage == Stages.UpgradeHintStage) ShowUpgradeHint();
         if (currentStage == Stages.FreeHairStage && gotOneFreeHair == 0) OfferFreeHairstyle();
+        ShowFirstTutorialOnFirstLaunch();
     }
 
     /// <summary>The first-time hint that points at the upgrade buttons.</summary>
