@@ -158,11 +158,13 @@ public sealed partial class GameController : Component
     {
         Time.TargetFrameRate = 60;
         gameCInstance = this;
+        RestoreGameClock();
         ClearOnUnload(() => { if (gameCInstance == this) gameCInstance = null; });
         mainCam = World.FindWithTag("MainCamera")?.GetComponent<Camera>() ?? mainCam;
         hudCam = World.FindWithTag("HUDCam")?.GetComponent<Camera>() ?? hudCam;
         services.Analytics.Initialize();
         AdaptLayoutToNarrowScreen();
+        WatchSoundSwitch();
     }
 
     protected override void Start()
@@ -184,9 +186,11 @@ public sealed partial class GameController : Component
 
     protected override void Update()
     {
-        if (Input.PointerWentDown && !services.Publisher.ConsentDialogActive) HandleTap(Input.PointerPosition);
+        bool consent = services.Publisher.ConsentDialogActive;
+        if (Input.PointerWentDown && !consent) HandleTap(Input.PointerPosition);
+        if (Input.ActionWentDown && !consent) HandleActionPress();
         // A release always reaches the car, even under the consent dialog, so a rush never sticks on.
-        if (Input.PointerWentUp && miniGameActive && CarController.carCInstance is { } car)
+        if (DriveReleased && miniGameActive && CarController.carCInstance is { } car)
         {
             car.rushForward = false;
             car.ToggleRush();
@@ -195,22 +199,8 @@ public sealed partial class GameController : Component
 
     private void HandleTap(Vector2 pointer)
     {
-        if (upgradeFTUEStuffGO.ActiveInHierarchy)
-        {
-            upgradeFTUEStuffGO.SetActive(false);
-            shopMaskGO.SetActive(true);
-            fuelMaskGO.SetActive(true);
-            carMaskGO.SetActive(true);
-            focusMaskGO.SetActive(false);
-        }
-
-        SpinWheelOnTap();
-
-        if (miniGameActive && CarController.carCInstance is { } car)
-        {
-            car.rushForward = true;
-            car.ToggleRush();
-        }
+        OnAnyTap();
+        if (!ActionHeldBefore) PressRush();
 
         var ray = hudCam.ScreenPointToRay(pointer);
         if (World.Physics.Raycast(ray, out var hit, TapRayRange) && hit.GameObject.CompareTag(ButtonTag)
@@ -220,10 +210,34 @@ public sealed partial class GameController : Component
             fxPos = hit.Transform.Position;
         }
 
-        if (World.Physics.Raycast(ray, out hit, TapRayRange) && hit.GameObject.CompareTag(StartScreenTag)
-            && startScreenGO.ActiveInHierarchy && !gameStarted && !StartWaitsForFreeHairShop)
+        if (World.Physics.Raycast(ray, out hit, TapRayRange) && hit.GameObject.CompareTag(StartScreenTag) && CanStartLevel)
             StartLevel();
     }
+
+    /// <summary>What every tap does wherever it lands: it ends the upgrade hint and spins a waiting wheel.</summary>
+    private void OnAnyTap()
+    {
+        if (upgradeFTUEStuffGO.ActiveInHierarchy)
+        {
+            upgradeFTUEStuffGO.SetActive(false);
+            shopMaskGO.SetActive(true);
+            fuelMaskGO.SetActive(true);
+            carMaskGO.SetActive(true);
+            focusMaskGO.SetActive(false);
+        }
+        SpinWheelOnTap();
+    }
+
+    private void PressRush()
+    {
+        if (miniGameActive && CarController.carCInstance is { } car)
+        {
+            car.rushForward = true;
+            car.ToggleRush();
+        }
+    }
+
+    private bool CanStartLevel => startScreenGO.ActiveInHierarchy && !gameStarted && !StartWaitsForFreeHairShop;
 
     private void StartLevel()
     {

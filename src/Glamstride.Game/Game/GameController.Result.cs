@@ -6,6 +6,7 @@ using Glamstride.Game.Audio;
 using Glamstride.Game.Outfit;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Runner;
+using Glamstride.Game.Services;
 
 namespace Glamstride.Game.Game;
 
@@ -133,6 +134,7 @@ public sealed partial class GameController
 
     public void InvokeEndScreen(bool won)
     {
+        RestoreGameClock();
         if (won) Invoke(nameof(ShowWinningScreen), WinScreenDelay);
         else Invoke(nameof(ShowLosingScreen), LoseScreenDelay);
     }
@@ -155,6 +157,17 @@ public sealed partial class GameController
         var bar = newBagUnlockProgressBarGO.GetComponent<SpriteRenderer>()!;
         bar.Size = new Vector2(bar.Size.X + percentUnlocked * 1.2f, 0.58f);
         Invoke(nameof(UpdateUnlockProgress), 1f);
+    }
+
+    /// <summary>
+    /// Back to the normal pace once the level is over or a new one loads: a glide or an umbrella
+    /// speeds the clock up, and nothing on the result screens or the next start puts it back.
+    /// An advert still on screen keeps its pause.
+    /// </summary>
+    public void RestoreGameClock()
+    {
+        if (AdController.adControllerInstance is { showingInter: true }) return;
+        Time.TimeScale = 1f;
     }
 
     private void Pulse(HapticKind kind) => haptics.Pulse(kind);

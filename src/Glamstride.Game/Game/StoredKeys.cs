@@ -31,6 +31,8 @@ public static class StoredKeys
     public static readonly StoredInt CarLevel = new("CarLevel", 1);
     public static readonly StoredInt FuelLevel = new("FuelLevel", 1);
     public static readonly StoredInt Haptics = new("Haptics", 0);
+    /// <summary>1 when the player switched all sound off; named from when only the desktop's M key set it.</summary>
+    public static readonly StoredInt SoundMuted = new("DesktopMuted", 0);
     /// <summary>The debug menu's level set; unset, the start and the menu both mean the default set.</summary>
     public static readonly StoredInt StageSetCounter = new("StageSetCounter", StageSets.Default);
     public static readonly StoredInt SawIncentivized = new("SawIncentivized", 0);

@@ -133,6 +133,7 @@ public static class ChestRoomScreen
         var leave = Hud.Button(screen, "Continue", 1.3f, -4.0f, 2.1f, 0.82f, Palette.Mint, haptics, BoundOperation.Of(gc.LoadNewScene));
         Hud.Label(leave.Transform, "Label", "Continue", 0f, 0f, 0.32f, Palette.Plum, z: -0.02f);
         leave.GameObject.SetActive(false);
+        leave.isDefaultChoice = true;
         room.loseItButtonGO = leave.GameObject;
     }
 }

@@ -36,6 +36,7 @@ public static class MetaScreens
 
         var noThanks = Hud.Button(prompt.Transform, "NoThanks", 0f, -0.5f, 1.8f, 0.45f, Palette.Panel, haptics, BoundOperation.Of(gc.CloseWheelPrompt));
         Hud.Label(noThanks.Transform, "Label", "No thanks", 0f, 0f, 0.24f, Palette.PlumSoft, z: -0.02f);
+        noThanks.isDefaultChoice = true;
         gc.noThanksWheelGO = noThanks.GameObject;
         noThanks.GameObject.SetActive(false); // offered a moment after the prompt
     }
@@ -50,11 +51,12 @@ public static class MetaScreens
         Hud.Icon(screen.Transform, "Card", Icons.RoundedRect, Color.White, 0f, 0.15f, 4.4f, 4.8f, order: 1, z: 0.1f);
         Hud.Label(screen.Transform, "Title", "Settings", 0f, 2.05f, 0.5f, Palette.Plum);
         var close = Hud.Button(screen.Transform, "CloseButton", 1.7f, 2.05f, 0.6f, 0.6f, Palette.PinkSoft, haptics, BoundOperation.Of(gc.ToggleSettings));
+        close.isDefaultChoice = true;
         Hud.Icon(close.Transform, "Cross", Icons.Cross, Palette.Plum, 0f, 0f, 0.34f, 0.34f, order: 3, z: -0.02f);
 
-        var haptic = Hud.Button(screen.Transform, "HapticsButton", 0f, 1.1f, 3.2f, 0.8f, Palette.Plum, haptics, BoundOperation.Of(gc.ToggleHaptics));
-        gc.hapticsIconSR = Hud.Icon(haptic.Transform, "Icon", Icons.Hand, Color.White, -1.1f, 0f, 0.45f, 0.45f, order: 3, z: -0.02f);
-        gc.hapticsTMP = Hud.Label(haptic.Transform, "Label", "HAPTICS", 0.25f, 0f, 0.3f, Color.White, z: -0.02f);
+        var haptic = Switch(screen.Transform, "HapticsButton", -1.0f, Icons.Hand, "HAPTICS", haptics, gc.ToggleHaptics, out gc.hapticsTMP);
+        gc.hapticsIconSR = haptic;
+        gc.soundIconSR = Switch(screen.Transform, "SoundButton", 1.0f, Icons.Speaker, "SOUND", haptics, gc.ToggleSound, out gc.soundTMP);
 
         Hud.Label(screen.Transform, "FollowUs", "Follow us", 0f, 0.3f, 0.26f, Palette.PlumSoft);
         PageButton(screen.Transform, "FacebookButton", "Facebook", -1.35f, -0.3f, haptics, gc.OpenFB);
@@ -67,6 +69,14 @@ public static class MetaScreens
         Hud.Label(policies.Transform, "Label", "Privacy settings", 0f, 0f, 0.26f, Palette.Plum, z: -0.02f);
         gc.policiesButtonGO = policies.GameObject;
         policies.GameObject.SetActive(false);
+    }
+
+    /// <summary>One of the two switches side by side under the title; its icon and caption show its state.</summary>
+    private static SpriteRenderer Switch(Transform screen, string name, float x, string icon, string caption, HapticsGate haptics, Action toggle, out TextLabel captionTMP)
+    {
+        var button = Hud.Button(screen, name, x, 1.1f, 1.9f, 0.8f, Palette.Plum, haptics, BoundOperation.Of(toggle));
+        captionTMP = Hud.Label(button.Transform, "Label", caption, 0.22f, 0f, 0.2f, Color.White, z: -0.02f);
+        return Hud.Icon(button.Transform, "Icon", icon, Color.White, -0.63f, 0f, 0.4f, 0.4f, order: 3, z: -0.02f);
     }
 
     private static void PageButton(Transform screen, string name, string caption, float x, float y, HapticsGate haptics, Action open)

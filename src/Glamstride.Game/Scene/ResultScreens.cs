@@ -50,6 +50,7 @@ public static class ResultScreens
             BoundOperation.Of(gc.DelayedLoadNewScene, true));
         Hud.Label(collect.Transform, "Label", "Collect", 0f, 0f, 0.36f, Palette.Plum, z: -0.02f);
         collect.Transform.LocalScale = Vector3.Zero;
+        collect.isDefaultChoice = true;
         gc.collectDiamondsButtonGO = collect.GameObject;
 
         gc.hudDiamondCollectExplosionGO = Effects.Burst("DiamondBurst", Palette.Diamond, Icons.Diamond);
@@ -99,6 +100,7 @@ public static class ResultScreens
         Hud.Label(s, "Hint", "She slipped. One more go?", 0f, 0.2f, 0.3f, Palette.PlumSoft);
         var retry = Hud.Button(s, "Continue", 0f, -0.85f, 2.8f, 0.85f, Palette.Pink, haptics,
             BoundOperation.Of(gc.DelayedLoadNewScene, false));
+        retry.isDefaultChoice = true;
         Hud.Label(retry.Transform, "Label", "Try again", 0f, 0f, 0.38f, Color.White, z: -0.02f);
     }
 }

@@ -52,6 +52,7 @@ public static class ShopScreen
         gc.shopTopStuffGO = top;
         // The back button and the diamonds sit where the gear and the level's counter are, and cover them.
         var back = Hud.Button(top.Transform, "CloseShop", -2.3f, 0f, 0.75f, 0.75f, Opaque, haptics, BoundOperation.Of(gc.ToggleShop));
+        back.isDefaultChoice = true;
         Hud.Icon(back.Transform, "Cross", Icons.Cross, Palette.PlumSoft, 0f, 0f, 0.36f, 0.36f, order: 2, z: -0.02f);
         Hud.Label(top.Transform, "Title", "Shop", -0.35f, 0f, 0.6f, Palette.Plum);
         var diamonds = Hud.Group(top.Transform, "Diamonds", 1.75f, 0f);

@@ -136,6 +136,7 @@ public static class StartScreen
         Hud.Label(screen.Transform, "Steer", "Drag left and right to steer", 0f, 0.5f, 0.3f, Color.White, outlined: true);
         Hud.Icon(screen.Transform, "SteerFinger", Icons.Hand, Color.White, 0f, -0.4f, 0.8f, 0.8f, order: 9, z: -0.1f).GameObject.AddComponent<FingerController>();
         var go = Hud.Button(screen.Transform, "GotIt", 0f, -1.8f, 2.2f, 0.8f, Palette.Pink, haptics, BoundOperation.Of(gc.StartGameAfterFirstTutorial));
+        go.isDefaultChoice = true;
         Hud.Label(go.Transform, "Label", "Got it", 0f, 0f, 0.34f, Color.White, z: -0.02f);
         gc.firstTutScreenGO = screen;
     }

@@ -24,6 +24,8 @@ public sealed class CustomButton : Component
     public List<BoundOperation> myButtonEvent = null!;
     public bool isCurrentlyClicked;
     public bool isIngameButton;
+    /// <summary>The one obvious choice of its screen, which the action key or pad button presses.</summary>
+    public bool isDefaultChoice;
     public Color startColor = Color.White;
     public SpriteRenderer? spriteMat;
 

@@ -138,4 +138,28 @@ public class SettingsScreenTests
         Assert.Equal(["file:///etc/passwd"], browser.Refused);
         Assert.Contains(f.Log.Lines, l => l.Contains("youtube"));
     }
+
+    [Fact]
+    public void The_sound_switch_beside_the_haptics_switch_shows_and_flips_the_stored_mute_that_the_M_key_shares()
+    {
+        var f = new GameFixture();
+        f.Store.Set(StoredKeys.SoundMuted, 1);
+        f.Start();
+        OpenSettings(f);
+        Assert.Equal("NO SOUND", f.Gc.soundTMP.Text);
+        Assert.Equal(Grey, f.Gc.soundIconSR.Color);
+        Assert.True(f.World.Audio.Muted);
+
+        Press(f, Child(f.Gc.settingsScreenGO, "SoundButton"));
+        Assert.Equal("SOUND", f.Gc.soundTMP.Text);
+        Assert.Equal(Color.White, f.Gc.soundTMP.Color);
+        Assert.False(f.World.Audio.Muted);
+        Assert.Equal(0, f.Store.Get(StoredKeys.SoundMuted));
+
+        // The desktop's M key, through its own wrapper over the same mixer and store.
+        new Glamstride.Game.Audio.SoundMute(f.Store, f.World.Audio).Toggle();
+        Assert.Equal("NO SOUND", f.Gc.soundTMP.Text);
+        Assert.Equal(1, f.Store.Get(StoredKeys.SoundMuted));
+        Assert.Equal("HAPTICS", f.Gc.hapticsTMP.Text);
+    }
 }
