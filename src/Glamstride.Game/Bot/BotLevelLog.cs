@@ -2,11 +2,11 @@ using System.Globalization;
 
 namespace Glamstride.Game.Bot;
 
-/// <summary>One finished level as the bot saw it.</summary>
-public sealed record BotLevelResult(int Level, int Stage, int Set, bool Won, int Diamonds, int Collected, long Frames)
+/// <summary>One finished level as the bot saw it; <see cref="Finale"/> is what waited past the finish: "car", "partner", or "landing" on a level that lands instead.</summary>
+public sealed record BotLevelResult(int Level, int Stage, int Set, bool Won, int Diamonds, int Collected, long Frames, string Finale)
 {
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"level {Level} stage {Stage} set {Set} {(Won ? "won" : "lost")} diamonds {Diamonds} (+{Collected}) frames {Frames}");
+        $"level {Level} stage {Stage} set {Set} {(Won ? "won" : "lost")} diamonds {Diamonds} (+{Collected}) frames {Frames} finale {Finale}");
 }
 
 /// <summary>The bot's results so far and the summary line of a run.</summary>

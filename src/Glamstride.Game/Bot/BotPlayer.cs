@@ -1,7 +1,9 @@
 using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Input;
+using Glamstride.Game.Finale;
 using Glamstride.Game.Game;
+using Glamstride.Game.Levels;
 using Glamstride.Game.Outfit;
 using Glamstride.Game.Runner;
 using Glamstride.Game.Shop;
@@ -23,6 +25,7 @@ public sealed class BotPlayer : IInputSource
     private const float MaxDragPixelsPerFrame = 40f;
     private const float DragMargin = 30f;
     private const float DragHeight = 0.3f;
+    private const string LandingFinale = "landing";
 
     private readonly World world;
     private readonly int levelsWanted;
@@ -95,10 +98,13 @@ public sealed class BotPlayer : IInputSource
         if (!won && !lost) return;
         resultTaken = true;
         var result = new BotLevelResult(gc.hiddenStageCounter, gc.currentStage, gc.whichStageSet, won, gc.diamondsAmount,
-            gc.diamondsCollectedInStage, world.Clock.FrameCount - sceneStartFrame);
+            gc.diamondsCollectedInStage, world.Clock.FrameCount - sceneStartFrame, FinaleOf());
         Log.Add(result);
         LevelFinished?.Invoke(result);
     }
+
+    private static string FinaleOf() =>
+        MaleController.maleCInstance is not null ? FinaleKinds.Partner : CarController.carCInstance is not null ? FinaleKinds.Car : LandingFinale;
 
     private PointerSample Decide(GameController gc)
     {
