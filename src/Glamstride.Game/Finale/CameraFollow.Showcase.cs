@@ -22,7 +22,7 @@ public sealed partial class CameraFollow
 
     public void FollowNewTarget()
     {
-        heartTR = MaleController.maleCInstance?.heartContainerGO.Transform;
+        heartTR = MaleController.In(World)?.heartContainerGO.Transform;
         groundFogGO?.Transform.SetParent(null, keepWorld: true);
     }
 

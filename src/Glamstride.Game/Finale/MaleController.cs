@@ -52,6 +52,9 @@ public sealed class MaleController : Component
     /// <summary>The big heart has left on its journey: the win is reported once.</summary>
     public bool heartSent;
 
+    /// <summary>The partner of this world's level, if it has one; an instance left from another world does not count.</summary>
+    public static MaleController? In(World world) => maleCInstance is { } partner && partner.GameObject.World == world ? partner : null;
+
     protected override void Awake()
     {
         maleCInstance = this;
@@ -155,5 +158,5 @@ public sealed class MaleController : Component
     }
 
     // The heartbeat of his reaction is felt whatever the stored haptics switch says.
-    private static void HeartPulse(HapticKind kind) => GameController.gameCInstance?.services.Haptics.Pulse(kind);
+    private static void HeartPulse(HapticKind kind) => GameController.gameCInstance?.haptics.IgnoringSetting.Pulse(kind);
 }

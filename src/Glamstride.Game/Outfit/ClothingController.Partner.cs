@@ -45,7 +45,7 @@ public sealed partial class ClothingController
     public void MoveToPartner()
     {
         var runner = DragControls.playerCInstance!;
-        if (MaleController.maleCInstance is not { } partner) return;
+        if (MaleController.In(World) is not { } partner) return;
         var target = partner.Transform.Position + StandBeforePartner - runner.Transform.Position;
         var from = Transform.LocalPosition;
         float seconds = MathF.Max(MinWalkSeconds, Vector2.Distance(new Vector2(from.X, from.Z), new Vector2(target.X, target.Z)) / ToPartnerSpeed);
@@ -63,7 +63,7 @@ public sealed partial class ClothingController
 
     public void SendHeartOff()
     {
-        if (MaleController.maleCInstance is not { } partner) return;
+        if (MaleController.In(World) is not { } partner) return;
         partner.SendHeartContainerOnJourney();
         CameraFollow.cameraCInstance!.AdjustCameraToHeartJourney();
     }

@@ -11,13 +11,13 @@ namespace Glamstride.Game.Outfit;
 /// </summary>
 public sealed class ContactBinding : Component
 {
-    private static readonly Dictionary<ContactOperation, Action> Calls = new()
+    private static readonly Dictionary<ContactOperation, Action<World>> Calls = new()
     {
-        [ContactOperation.InstantiateALittleHeart] = () => MaleController.maleCInstance?.InstantiateALittleHeart(),
-        [ContactOperation.SendHeartContainerOnJourney] = () => MaleController.maleCInstance?.SendHeartContainerOnJourney(),
+        [ContactOperation.InstantiateALittleHeart] = w => MaleController.In(w)?.InstantiateALittleHeart(),
+        [ContactOperation.SendHeartContainerOnJourney] = w => MaleController.In(w)?.SendHeartContainerOnJourney(),
     };
 
     public ContactOperation operation;
 
-    public void Run() => Calls[operation]();
+    public void Run() => Calls[operation](World);
 }

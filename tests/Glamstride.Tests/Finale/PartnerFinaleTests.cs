@@ -44,6 +44,6 @@ public class PartnerFinaleTests
         f.Host.RunUntil(() => f.Gc.collectDiamondsButtonGO.Transform.LocalScale.X >= 1f, 600);
         f.Tap(f.Gc.collectDiamondsButtonGO);
         f.Host.RunSeconds(1f);
-        Assert.Equal(before + Collected * multiplier, f.Store.GetInt(StoredKeys.Diamonds, -1));
+        Assert.Equal(before + Collected * multiplier, f.Store.GetInt(StoredKeys.Diamonds.Key, -1));
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Game.Finale;
+using Glamstride.Game.Game;
 using Glamstride.Game.Levels;
 using Glamstride.Game.Runner;
 using Glamstride.Game.Scene;
@@ -22,14 +23,17 @@ internal static class PartnerFixture
     public static DragControls Player => DragControls.playerCInstance!;
 
     /// <param name="ahead">How far ahead of her the heart lane begins; far enough, and she walks none of it in a short test.</param>
-    public static GameFixture Started(float ahead = 40f)
+    public static GameFixture Started(float ahead = 40f, bool hapticsOff = false)
     {
-        var f = new GameFixture().Start();
+        var f = new GameFixture();
+        if (hapticsOff) f.Store.SetInt(StoredKeys.Haptics.Key, 1);
+        f.Start();
         f.Tap(f.Gc.startScreenGO);
         f.Host.Step();
         var root = Player.Transform.Position;
         f.World.Add(LevelHooks.Builder().BuildTree(Finale(root.Z + ahead)));
         f.Host.Step();
+        f.Haptics.Pulses.Clear();
         return f;
     }
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Physics;
 using Glamstride.Game.Finale;
+using Glamstride.Game.Game;
+using Glamstride.Game.Platform;
 using static Glamstride.Tests.Finale.PartnerFixture;
 
 namespace Glamstride.Tests.Finale;
@@ -11,7 +13,7 @@ public class PartnerHeartTests
     [Fact]
     public void Scaling_up_the_heart_by_five_pieces_of_thirty_sends_five_little_hearts_0_6_s_apart_and_grows_it_to_0_15()
     {
-        var f = Started();
+        var f = Started(hapticsOff: true);
         var seen = new HashSet<SmallHeartController>();
         var spawnedAtFrame = new List<int>();
         Partner.ScaleUpHeart(5f);
@@ -30,12 +32,13 @@ public class PartnerHeartTests
         Assert.All(new[] { Heart.LocalScale.X, Heart.LocalScale.Y, Heart.LocalScale.Z }, s => Assert.Equal(0.15f, s, 4));
         Assert.Equal(0, LittleHeartsAlive(f)); // each flew into the big heart and was gone
         Assert.True(Partner.anim.IsInState("Idle"));
+        Assert.Equal(Enumerable.Repeat(HapticKind.LightImpact, 5), f.Haptics.Pulses); // felt with the switch off
     }
 
     [Fact]
     public void The_journey_with_25_hearts_of_30_pieces_flies_21_5_along_z_and_sets_the_multiplier_to_5()
     {
-        var f = Started();
+        var f = Started(hapticsOff: true);
         Partner.collectedValue = 25f;
         float z = Heart.Position.Z;
         Partner.SendHeartContainerOnJourney();
@@ -47,6 +50,7 @@ public class PartnerHeartTests
         f.Host.RunSeconds(1.5f); // risen to 10 by 2 s, then down to her feet
         Assert.Equal(-0.45f + Player.Transform.LocalPosition.Y, Heart.Position.Y, 0.01f);
         Assert.True(f.Gc.winningScreenGO.ActiveSelf);
+        Assert.Equal([.. Enumerable.Repeat(HapticKind.LightImpact, 25), HapticKind.Success], f.Haptics.Pulses);
     }
 
     [Theory]
