@@ -14,6 +14,7 @@ public static class GalleryMoments
     // A pop-in, a camera tween: long enough that the picture shows where it lands.
     private const int PopIn = 45;
     private const int Plenty = 4000;
+    private const int AfterFanFrames = 600;
 
     public static IReadOnlyList<GalleryPlay> All() =>
     [
@@ -22,9 +23,12 @@ public static class GalleryMoments
         [
             new("upgrades", v => GalleryView.Shows(v.Gc?.upgradeFTUEStuffGO)) { SettleFrames = PopIn, WaitHands = GalleryHands.Off },
             new("fan", v => v.Running && v.Near(LevelTags.Ventilator, 2.5f)),
+            // The checklist once she has built a slot up again after the fan, or a while after it.
+            new("after-fan", v => v.Running && (SlotComplete(v) || v.FramesWaited >= AfterFanFrames)) { SettleFrames = PopIn },
         ]),
         new("glide level", DefaultSet, 5,
         [
+            new("row-of-five", v => GalleryView.Shows(v.Gc?.startScreenGO)) { SettleFrames = PopIn, WaitHands = GalleryHands.Off },
             new("glide", v => v.Runner is { gliding: true } && v.RunnerZ > 45f),
             new("dress-unlock", v => GalleryView.Shows(v.Gc?.newDressUnlockScreenGO)) { SettleFrames = PopIn },
         ]),
@@ -75,7 +79,12 @@ public static class GalleryMoments
 
     private static GalleryPlay FirstLevel() => new("first level", DefaultSet, 1,
     [
-        new("start", v => GalleryView.Shows(v.Gc?.startScreenGO)) { SettleFrames = PopIn, WaitHands = GalleryHands.Off },
+        // A fresh store: the first tutorial screen comes before level 1, and its button leads to the start.
+        new("first-tutorial", v => GalleryView.Shows(v.Gc?.firstTutScreenGO)) { SettleFrames = PopIn, WaitHands = GalleryHands.Off },
+        new("start", v => GalleryView.Shows(v.Gc?.startScreenGO))
+        {
+            Tap = v => v.Gc?.firstTutScreenGO.Transform.Find("GotIt")?.GameObject, SettleFrames = PopIn, WaitHands = GalleryHands.Off,
+        },
         new("tutorial", v => GalleryView.Shows(v.Gc?.tut2FingerGO)) { SettleFrames = 20 },
         new("pickups", v => v.Running && v.RunnerZ > 30f),
         new("pause", _ => true) { Overlay = GalleryOverlay.Pause },
@@ -86,6 +95,9 @@ public static class GalleryMoments
         new("markers", v => v.FramesWaited >= 80),
         new("win", v => GalleryView.Shows(v.Gc?.winningScreenGO)) { SettleFrames = PopIn },
     ]);
+
+    private static bool SlotComplete(GalleryView v) =>
+        v.Gc?.garmentSlots.Counted.Any(s => s.Pieces > 0f && s.Collected >= s.Pieces) ?? false;
 
     private static GalleryPlay WheelLevel()
     {

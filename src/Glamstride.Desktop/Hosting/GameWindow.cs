@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Glamstride.Desktop.Audio;
 using Glamstride.Desktop.Controls;
+using Glamstride.Desktop.Diagnostics;
 using Glamstride.Desktop.Platform;
 using Glamstride.Desktop.Rendering;
 using Glamstride.Engine.Core;
@@ -31,10 +32,11 @@ public sealed class GameWindow
     private readonly MouseInput mouse = new();
     private readonly DesktopControls controls = new();
     private readonly PauseMenu menu = new();
-    private readonly WindowFrame frame;
+    private readonly WindowFrame windowFrame;
     private bool paused;
     private bool quit;
     private bool pictureAsked;
+    private double firstFrameMs;
     private bool wasFocused;
     private int appliedFrameRate = int.MinValue;
     private float appliedVolume = -1f;
@@ -60,15 +62,17 @@ public sealed class GameWindow
         this.player = player;
         this.finished = finished;
         mute = new SoundMute(world.Settings, world.Audio);
-        frame = new WindowFrame(configDir, log, CommandLine.MinWidth, CommandLine.MinHeight);
+        windowFrame = new WindowFrame(configDir, log, CommandLine.MinWidth, CommandLine.MinHeight);
     }
 
     /// <summary>Runs until the window closes or the asked frames are done; the process exit code.</summary>
     public int Run()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        var (width, height) = frame.OpeningSize(options);
+        // raylib writes its messages to standard output, which a measured run keeps for its figures.
+        Raylib.SetTraceLogLevel(options.Perf ? TraceLogLevel.Error : TraceLogLevel.Warning);
+        // Measured frames run unpaced: vsync would time the display, not the game.
+        Raylib.SetConfigFlags(options.Perf ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        var (width, height) = windowFrame.OpeningSize(options);
         Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -79,7 +83,7 @@ public sealed class GameWindow
         try
         {
             Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
-            frame.Restore(options);
+            windowFrame.Restore(options);
             // Esc belongs to the game: it pauses, it never quits.
             Raylib.SetExitKey(KeyboardKey.Null);
             StartAudio();
@@ -89,7 +93,7 @@ public sealed class GameWindow
         }
         finally
         {
-            frame.Save();
+            windowFrame.Save();
             StopSounds();
             if (audio) Raylib.CloseAudioDevice();
             Raylib.CloseWindow();
@@ -99,16 +103,18 @@ public sealed class GameWindow
     private int Loop(SceneRenderer renderer)
     {
         var meter = new FrameRateMeter();
-        int frames = 0;
+        var perf = options.Perf ? new PerfRecorder(options.Frames ?? 0) : null;
+        int frame = 0;
         int exitCode = 0;
         world.LoadSceneNow(0);
         while (!Raylib.WindowShouldClose())
         {
+            perf?.FrameStarted();
             controls.Read();
             bool wasPaused = paused;
             HandleKeys(wasPaused);
             HandleFocus();
-            frame.Track();
+            windowFrame.Track();
             var area = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (world.Screen.Width != area.Width || world.Screen.Height != area.Height)
                 world.Screen.Resize(area.Width, area.Height);
@@ -132,11 +138,11 @@ public sealed class GameWindow
             Raylib.BeginDrawing();
             renderer.Draw(world, area);
             if (rewardBreak.IsShowing) RewardBreakCard.Draw(renderer.Hud, area, rewardBreak.Progress);
-            else if (paused) PauseMenuCard.Draw(renderer.Hud, area, menu, !mute.Muted, frame.IsFullscreen);
+            else if (paused) PauseMenuCard.Draw(renderer.Hud, area, menu, !mute.Muted, windowFrame.IsFullscreen);
             if (pictureAsked) SavePicture();
             toast.Draw(renderer.Hud, area);
-            frames++;
-            bool last = (options.Frames is { } n && frames >= n) || finished?.Invoke() == true;
+            frame++;
+            bool last = (options.Frames is { } n && frame >= n) || finished?.Invoke() == true;
             if (last && options.ScreenshotPath is { } shot && Screenshot.Save(shot) is { } why)
             {
                 Console.Error.WriteLine($"glamstride: screenshot failed: {why}");
@@ -144,16 +150,36 @@ public sealed class GameWindow
                 exitCode = 1;
             }
             Raylib.EndDrawing();
+            perf?.Counted(renderer.Counts);
+            if (frame == 1)
+            {
+                firstFrameMs = ProcessFacts.Age.TotalMilliseconds;
+                log.Log(string.Create(CultureInfo.InvariantCulture, $"window: first frame drawn {firstFrameMs:F0} ms after the process started"));
+            }
 
             if (meter.Tick(FpsReportSeconds) is { } fps)
-                log.Log(string.Create(CultureInfo.InvariantCulture, $"window: {fps:F1} fps, {renderer.MeshesDrawn} meshes drawn"));
+                log.Log(string.Create(CultureInfo.InvariantCulture, $"window: {fps:F1} fps, {renderer.Counts.Draws} meshes drawn, {ProcessFacts.ResidentMb:F1} MB resident"));
             if (last || quit) break;
         }
+        if (perf is not null) ReportPerf(perf);
         string summary = string.Create(CultureInfo.InvariantCulture,
-            $"{meter.Frames} frames at {meter.AverageFps:F1} fps on average ({world.Screen.Width}x{world.Screen.Height} picture, {renderer.MeshesDrawn} meshes drawn)");
+            $"{meter.Frames} frames at {meter.AverageFps:F1} fps on average ({world.Screen.Width}x{world.Screen.Height} picture, {renderer.Counts.Draws} meshes drawn)");
         log.Log($"window: closed after {summary}");
-        if (options.Frames is not null) Console.WriteLine($"glamstride: {summary}");
+        if (options.Frames is not null && perf is null) Console.WriteLine($"glamstride: {summary}");
         return exitCode;
+    }
+
+    // The frame figures alone on standard output, so a script can read them; start-up and memory beside them on standard error.
+    private void ReportPerf(PerfRecorder perf)
+    {
+        perf.FrameStarted();
+        string line = perf.Summary();
+        string process = string.Create(CultureInfo.InvariantCulture,
+            $"perf startup_ms {firstFrameMs:F0} peak_rss_mb {ProcessFacts.PeakResidentMb:F1}");
+        Console.WriteLine(line);
+        Console.Error.WriteLine(process);
+        log.Log($"window: {line}");
+        log.Log($"window: {process}");
     }
 
     private void HandleKeys(bool wasPaused)
@@ -166,7 +192,7 @@ public sealed class GameWindow
         }
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
-            frame.ToggleFullscreen();
+            windowFrame.ToggleFullscreen();
         if (Raylib.IsKeyPressed(KeyboardKey.M)) ToggleMute();
         if (Raylib.IsKeyPressed(KeyboardKey.F12)) pictureAsked = true;
     }
@@ -179,7 +205,7 @@ public sealed class GameWindow
         {
             case PauseChoice.Resume: SetPaused(false); break;
             case PauseChoice.Sound: ToggleMute(); break;
-            case PauseChoice.Fullscreen: frame.ToggleFullscreen(); break;
+            case PauseChoice.Fullscreen: windowFrame.ToggleFullscreen(); break;
             case PauseChoice.Quit:
                 // Progress is stored as it changes; the window's place is saved on the way out.
                 log.Log("window: quit from the pause menu");
@@ -232,7 +258,7 @@ public sealed class GameWindow
 
     private void ApplyFrameRate()
     {
-        int wanted = world.Clock.TargetFrameRate;
+        int wanted = options.Perf ? PlatformFrameRate : world.Clock.TargetFrameRate;
         if (wanted == appliedFrameRate) return;
         appliedFrameRate = wanted;
         Raylib.SetTargetFPS(wanted > 0 ? wanted : PlatformFrameRate);
