@@ -85,7 +85,8 @@ public static class CommandLine
           --level-sheet PATH   draw every template of every set on one PNG sheet at PATH
           --gallery DIR        play scripted moments in the window and save a PNG of each in DIR
 
-        Keys: Esc pauses, F11 or Alt+Enter toggles fullscreen.
+        Keys: Left/Right or A/D steer, Space or Enter taps and holds, Esc opens the pause menu,
+        F11 or Alt+Enter toggles fullscreen, M mutes, F12 saves a screenshot.
         """;
 
     /// <summary>The options, or null with <paramref name="error"/> set to one line for the player.</summary>
