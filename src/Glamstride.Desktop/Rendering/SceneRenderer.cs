@@ -37,6 +37,7 @@ public sealed class SceneRenderer : IDisposable
     public Font Font { get; }
     public HudPass Hud { get; }
     public int MeshesDrawn { get; private set; }
+    public int TrianglesDrawn { get; private set; }
 
     public void Draw(World world, PictureArea area)
     {
@@ -56,12 +57,14 @@ public sealed class SceneRenderer : IDisposable
         world.FindObjectsOfType(labels);
 
         MeshesDrawn = 0;
+        TrianglesDrawn = 0;
         int windowHeight = Raylib.GetRenderHeight();
         for (int i = 0; i < ordered.Count; i++)
         {
             var camera = ordered[i];
             worldPass.Draw(camera, meshes, area, windowHeight, overlay: i > 0);
             MeshesDrawn += worldPass.DrawnLastFrame;
+            TrianglesDrawn += worldPass.TrianglesLastFrame;
             Hud.Draw(camera, sprites, labels, area);
         }
     }

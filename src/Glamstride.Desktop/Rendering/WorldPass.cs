@@ -25,10 +25,12 @@ public sealed class WorldPass
     }
 
     public int DrawnLastFrame { get; private set; }
+    public int TrianglesLastFrame { get; private set; }
 
     public void Draw(Camera camera, List<MeshRenderer> renderers, PictureArea area, int windowHeight, bool overlay)
     {
         DrawnLastFrame = 0;
+        TrianglesLastFrame = 0;
         Rlgl.DrawRenderBatchActive();
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedModelView = Rlgl.GetMatrixModelview();
@@ -65,6 +67,7 @@ public sealed class WorldPass
             shader.ApplyMaterial(r.Material, scale);
             Raylib.DrawMesh(shape.Mesh, shader.Material, GlFrame.ToRaylib(GlFrame.ToGl(model)));
             DrawnLastFrame++;
+            TrianglesLastFrame += shape.Mesh.TriangleCount;
         }
 
         Rlgl.DisableDepthTest();
