@@ -70,7 +70,12 @@ public static class GalleryMoments
 
     private static GalleryPlay FirstLevel() => new("first level", DefaultSet, 1,
     [
-        new("start", v => GalleryView.Shows(v.Gc?.startScreenGO)) { SettleFrames = PopIn, WaitHands = GalleryHands.Off },
+        // A fresh store: the first tutorial screen comes before level 1, and its button leads to the start.
+        new("first-tutorial", v => GalleryView.Shows(v.Gc?.firstTutScreenGO)) { SettleFrames = PopIn, WaitHands = GalleryHands.Off },
+        new("start", v => GalleryView.Shows(v.Gc?.startScreenGO))
+        {
+            Tap = v => v.Gc?.firstTutScreenGO.Transform.Find("GotIt")?.GameObject, SettleFrames = PopIn, WaitHands = GalleryHands.Off,
+        },
         new("tutorial", v => GalleryView.Shows(v.Gc?.tut2FingerGO)) { SettleFrames = 20 },
         new("pickups", v => v.Running && v.RunnerZ > 30f),
         new("pause", _ => true) { Overlay = GalleryOverlay.Pause },

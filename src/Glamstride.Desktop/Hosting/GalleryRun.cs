@@ -64,7 +64,7 @@ public static class GalleryRun
                     Console.Error.WriteLine($"glamstride: gallery: {moment.Name}: {why}");
                     failed++;
                 }
-                else Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"glamstride: gallery: {path} ({cost:F1} ms a frame, {renderer.MeshesDrawn} meshes, {renderer.TrianglesDrawn} triangles)"));
+                else Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"glamstride: gallery: {path} ({cost:F1} ms a frame, {renderer.Counts.Draws} meshes, {renderer.Counts.Triangles} triangles)"));
                 Raylib.EndDrawing();
             });
             foreach (var name in missing) Console.Error.WriteLine($"glamstride: gallery: moment '{name}' was never reached");

@@ -143,6 +143,7 @@ public sealed class BotPlayer : IInputSource
     /// <summary>The one thing to tap now, screen by screen, or nothing.</summary>
     private GameObject? ButtonToPress(GameController gc)
     {
+        if (gc.firstTutScreenGO.ActiveInHierarchy) return FirstButtonNamed(gc.firstTutScreenGO, nameof(GameController.StartGameAfterFirstTutorial));
         if (gc.chestScreenGO.ActiveInHierarchy)
         {
             Visit(ref visitedChestRoom, "chest room", gc);
@@ -159,8 +160,7 @@ public sealed class BotPlayer : IInputSource
             return gc.firstShopUpgradeFree ? gc.shopButton2GO : FirstButtonNamed(gc.shopScreenGO, "ToggleShop");
         if (gc.atWheelOfFortune)
             return gc.wheelRVPromptGO.ActiveInHierarchy ? gc.noThanksWheelGO : gc.tapToSpinPrompt.ActiveInHierarchy ? gc.tapToSpinPrompt : null;
-        // Stage 4 starts only once the shop has been opened and closed in this scene.
-        if (gc.startScreenGO.ActiveInHierarchy && !gc.gameStarted && gc.currentStage == Stages.FreeHairStage && !gc.closedShopOnStage4)
+        if (gc.startScreenGO.ActiveInHierarchy && !gc.gameStarted && gc.StartWaitsForFreeHairShop)
             return FirstButtonNamed(gc.leftButtonsGO, "ToggleShop");
         if (gc.startScreenGO.ActiveInHierarchy && !gc.gameStarted) return gc.startScreenGO;
         return null;

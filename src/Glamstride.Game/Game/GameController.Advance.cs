@@ -23,7 +23,8 @@ public sealed partial class GameController
     {
         if (!canClickNext) return;
         canClickNext = false;
-        if (heartExplosionFXGO is { Exists: true }) return;
+        // Filled, not alive: the burst fades after a moment, and the latch must hold for the whole scene.
+        if (heartExplosionFXGO is not null) return;
 
         if (won)
         {

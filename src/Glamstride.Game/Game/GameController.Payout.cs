@@ -26,8 +26,8 @@ public sealed partial class GameController
     private const int KeysForChestRoom = 3;
 
     /// <summary>
-    /// The burst of the first won advance; while it is still on screen a further advance is refused.
-    /// Empty at every scene start.
+    /// The burst of the first won advance; once it has been spawned every further advance of the
+    /// scene is refused, also after the burst itself has faded. Empty at every scene start.
     /// </summary>
     public GameObject? heartExplosionFXGO { get; private set; }
 

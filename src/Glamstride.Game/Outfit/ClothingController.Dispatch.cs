@@ -82,7 +82,8 @@ public sealed partial class ClothingController
             case "Skate":
                 runner.StartSkating();
                 break;
-            case "Stop2":
+            // Only a glide or a skate run lands; reached on foot it would end the level with no screen to follow.
+            case "Stop2" when runner.gliding:
                 runner.Land();
                 World.Audio.Play(GameSounds.Landing);
                 gc.levelEnded = true;
@@ -145,6 +146,7 @@ public sealed partial class ClothingController
     private void Finale(GameController gc, DragControls runner)
     {
         gc.levelEnded = true;
+        gc.RestoreGameClock();
         runner.LockRigidBody();
         CarController.carCInstance?.EndingAnimation(true);
         var model = Transform;
@@ -164,8 +166,10 @@ public sealed partial class ClothingController
             sawIncentivizedInter = 1;
             World.Settings.Set(StoredKeys.SawIncentivized, 1);
         }
+        // Without its two points there is no detour to make, and stopping her would stop her for good.
+        if (zone.GetComponent<RVInterController>() is not { } rvInter) return;
         runner.hugeDiamondCollected = true;
-        if (zone.GetComponent<RVInterController>() is { } rvInter) MoveToDiamond(rvInter);
+        MoveToDiamond(rvInter);
     }
 
     /// <summary>Spawns an effect template at a world position, turned as effects are authored.</summary>

@@ -1,3 +1,4 @@
+using Glamstride.Game.Finale;
 using Glamstride.Game.Game;
 using Glamstride.Game.Outfit;
 using Glamstride.Game.Platform;
@@ -17,6 +18,29 @@ public class DispatchTests
         f.Start();
         f.Gc.startScreenGO.SetActive(false);
         return f;
+    }
+
+    [Theory]
+    [InlineData("Stop2", false)]        // a landing reached on foot
+    [InlineData("Interstitial", false)] // an advert zone whose detour points are missing
+    [InlineData("Finish", true)]        // a finish with no car to ride
+    public void A_track_object_out_of_place_never_stands_the_level_still(string tag, bool endsAsWon)
+    {
+        var f = Running();
+        var runner = DragControls.playerCInstance!;
+        CarController.carCInstance = null; // these levels park no car; one an earlier test built may linger
+        runner.StartWalking();
+        f.Host.RunSeconds(1.1f); // up to walking speed
+        f.Touch(tag);
+        float z = runner.Transform.Position.Z;
+
+        int frames = f.Host.RunUntil(() => f.Gc.winningScreenGO.ActiveSelf, 8 * 60);
+        if (endsAsWon) Assert.True(frames >= 0, "no win screen came");
+        else
+        {
+            Assert.False(f.Gc.levelEnded);
+            Assert.True(runner.Transform.Position.Z > z + 20f, "she stopped");
+        }
     }
 
     [Fact]
@@ -117,7 +141,6 @@ public class DispatchTests
         f.Touch("Interstitial");
         Assert.Equal(1, f.Store.GetInt(StoredKeys.SawIncentivized.Key, 0));
         Assert.Empty(f.Publisher.InterstitialShows);
-        Assert.True(DragControls.playerCInstance!.hugeDiamondCollected);
 
         f.Publisher.Outcome = OfflineAdOutcome.Hold;
         f.Touch("Interstitial");
