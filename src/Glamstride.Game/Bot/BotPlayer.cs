@@ -1,7 +1,9 @@
 using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Input;
+using Glamstride.Game.Finale;
 using Glamstride.Game.Game;
+using Glamstride.Game.Levels;
 using Glamstride.Game.Outfit;
 using Glamstride.Game.Runner;
 using Glamstride.Game.Shop;
@@ -23,6 +25,7 @@ public sealed class BotPlayer : IInputSource
     private const float MaxDragPixelsPerFrame = 40f;
     private const float DragMargin = 30f;
     private const float DragHeight = 0.3f;
+    private const string LandingFinale = "landing";
 
     private readonly World world;
     private readonly int levelsWanted;
@@ -105,10 +108,13 @@ public sealed class BotPlayer : IInputSource
         resultTaken = true;
         var (done, needed) = OutfitSlots(gc);
         var result = new BotLevelResult(gc.hiddenStageCounter, gc.currentStage, gc.whichStageSet, won, gc.diamondsAmount,
-            gc.diamondsCollectedInStage, world.Clock.FrameCount - sceneStartFrame, done, needed);
+            gc.diamondsCollectedInStage, world.Clock.FrameCount - sceneStartFrame, done, needed, FinaleOf());
         Log.Add(result);
         LevelFinished?.Invoke(result);
     }
+
+    private string FinaleOf() =>
+        MaleController.In(world) is not null ? FinaleKinds.Partner : CarController.carCInstance?.GameObject.World == world ? FinaleKinds.Car : LandingFinale;
 
     /// <summary>Slots complete and slots the stage asks for; a stage without an outfit asks for none.</summary>
     private static (int Done, int Needed) OutfitSlots(GameController gc)
