@@ -13,6 +13,7 @@ public static class GalleryMoments
     // A pop-in, a camera tween: long enough that the picture shows where it lands.
     private const int PopIn = 45;
     private const int Plenty = 4000;
+    private const int AfterFanFrames = 600;
 
     public static IReadOnlyList<GalleryPlay> All() =>
     [
@@ -21,9 +22,12 @@ public static class GalleryMoments
         [
             new("upgrades", v => GalleryView.Shows(v.Gc?.upgradeFTUEStuffGO)) { SettleFrames = PopIn, WaitHands = GalleryHands.Off },
             new("fan", v => v.Running && v.Near(LevelTags.Ventilator, 2.5f)),
+            // The checklist once she has built a slot up again after the fan, or a while after it.
+            new("after-fan", v => v.Running && (SlotComplete(v) || v.FramesWaited >= AfterFanFrames)) { SettleFrames = PopIn },
         ]),
         new("glide level", DefaultSet, 5,
         [
+            new("row-of-five", v => GalleryView.Shows(v.Gc?.startScreenGO)) { SettleFrames = PopIn, WaitHands = GalleryHands.Off },
             new("glide", v => v.Runner is { gliding: true } && v.RunnerZ > 45f),
             new("dress-unlock", v => GalleryView.Shows(v.Gc?.newDressUnlockScreenGO)) { SettleFrames = PopIn },
         ]),
@@ -86,6 +90,9 @@ public static class GalleryMoments
         new("markers", v => v.FramesWaited >= 80),
         new("win", v => GalleryView.Shows(v.Gc?.winningScreenGO)) { SettleFrames = PopIn },
     ]);
+
+    private static bool SlotComplete(GalleryView v) =>
+        v.Gc?.garmentSlots.Counted.Any(s => s.Pieces > 0f && s.Collected >= s.Pieces) ?? false;
 
     // The prize is the field under the pointer once the arrow has stopped ticking.
     private static GalleryPlay WheelLevel() => new("wheel level", AtmWheelSet, 17,
