@@ -5,7 +5,6 @@ namespace Glamstride.Desktop.Gallery;
 
 /// <summary>
 /// The gallery's runs and the moments each one pictures, in the order they come in play.
-/// Built fresh for every gallery, since some moments remember what they have seen.
 /// </summary>
 public static class GalleryMoments
 {
@@ -32,15 +31,11 @@ public static class GalleryMoments
             new("glide", v => v.Runner is { gliding: true } && v.RunnerZ > 45f),
             new("dress-unlock", v => GalleryView.Shows(v.Gc?.newDressUnlockScreenGO)) { SettleFrames = PopIn },
         ]),
-        // Steered clear of the cloth pieces, the glide wears out and she drops.
-        new("glide without cloth", DefaultSet, 5, [new("drop", v => v.Runner is { dead: true }) { SettleFrames = 20, SettleHands = GalleryHands.Bot }])
-        {
-            Lane = new(-2f),
-        },
-        // Steered into the hole in the track.
+        // Steered into the hole in the track: the step off the edge, then the fall a moment later.
         new("fall", DefaultSet, 6,
         [
-            new("fall", v => v.Runner is { dead: true }) { SettleFrames = 30 },
+            new("drop", v => v.Runner is { dead: true }) { SettleFrames = 10 },
+            new("fall", v => v.FramesWaited >= 40),
             new("lose", v => GalleryView.Shows(v.Gc?.losingScreenGO)) { SettleFrames = PopIn, WaitHands = GalleryHands.Off },
         ]) { Lane = new(1f) },
         new("skate level", DefaultSet, 10, [new("skates", v => v.Runner is { gliding: true } && v.RunnerZ > 40f)]),
@@ -99,13 +94,10 @@ public static class GalleryMoments
     private static bool SlotComplete(GalleryView v) =>
         v.Gc?.garmentSlots.Counted.Any(s => s.Pieces > 0f && s.Collected >= s.Pieces) ?? false;
 
-    private static GalleryPlay WheelLevel()
-    {
-        bool spun = false;
-        return new("wheel level", AtmWheelSet, 17,
-        [
-            new("wheel", v => GalleryView.Shows(v.Gc?.tapToSpinPrompt)) { SettleFrames = 20 },
-            new("wheel-prize", v => (spun |= v.Wheel is { spinning: true }) && v.Wheel is { spinning: false }) { SettleFrames = 30 },
-        ]);
-    }
+    // The prize is the field under the pointer once the arrow has stopped ticking.
+    private static GalleryPlay WheelLevel() => new("wheel level", AtmWheelSet, 17,
+    [
+        new("wheel", v => GalleryView.Shows(v.Gc?.tapToSpinPrompt)) { SettleFrames = 20 },
+        new("wheel-prize", v => v.Wheel is { spinning: true, snapArrow: false }) { SettleFrames = 45 },
+    ]);
 }
