@@ -5,7 +5,6 @@ namespace Glamstride.Desktop.Gallery;
 
 /// <summary>
 /// The gallery's runs and the moments each one pictures, in the order they come in play.
-/// Built fresh for every gallery, since some moments remember what they have seen.
 /// </summary>
 public static class GalleryMoments
 {
@@ -14,6 +13,7 @@ public static class GalleryMoments
     // A pop-in, a camera tween: long enough that the picture shows where it lands.
     private const int PopIn = 45;
     private const int Plenty = 4000;
+    private const int AfterFanFrames = 600;
 
     public static IReadOnlyList<GalleryPlay> All() =>
     [
@@ -22,21 +22,20 @@ public static class GalleryMoments
         [
             new("upgrades", v => GalleryView.Shows(v.Gc?.upgradeFTUEStuffGO)) { SettleFrames = PopIn, WaitHands = GalleryHands.Off },
             new("fan", v => v.Running && v.Near(LevelTags.Ventilator, 2.5f)),
+            // The checklist once she has built a slot up again after the fan, or a while after it.
+            new("after-fan", v => v.Running && (SlotComplete(v) || v.FramesWaited >= AfterFanFrames)) { SettleFrames = PopIn },
         ]),
         new("glide level", DefaultSet, 5,
         [
+            new("row-of-five", v => GalleryView.Shows(v.Gc?.startScreenGO)) { SettleFrames = PopIn, WaitHands = GalleryHands.Off },
             new("glide", v => v.Runner is { gliding: true } && v.RunnerZ > 45f),
             new("dress-unlock", v => GalleryView.Shows(v.Gc?.newDressUnlockScreenGO)) { SettleFrames = PopIn },
         ]),
-        // Steered clear of the cloth pieces, the glide wears out and she drops.
-        new("glide without cloth", DefaultSet, 5, [new("drop", v => v.Runner is { dead: true }) { SettleFrames = 20, SettleHands = GalleryHands.Bot }])
-        {
-            Lane = new(-2f),
-        },
-        // Steered into the hole in the track.
+        // Steered into the hole in the track: the step off the edge, then the fall a moment later.
         new("fall", DefaultSet, 6,
         [
-            new("fall", v => v.Runner is { dead: true }) { SettleFrames = 30 },
+            new("drop", v => v.Runner is { dead: true }) { SettleFrames = 10 },
+            new("fall", v => v.FramesWaited >= 40),
             new("lose", v => GalleryView.Shows(v.Gc?.losingScreenGO)) { SettleFrames = PopIn, WaitHands = GalleryHands.Off },
         ]) { Lane = new(1f) },
         new("skate level", DefaultSet, 10, [new("skates", v => v.Runner is { gliding: true } && v.RunnerZ > 40f)]),
@@ -105,10 +104,15 @@ public static class GalleryMoments
         new("win", v => GalleryView.Shows(v.Gc?.winningScreenGO)) { SettleFrames = PopIn },
     ]);
 
+    private static bool SlotComplete(GalleryView v) =>
+        v.Gc?.garmentSlots.Counted.Any(s => s.Pieces > 0f && s.Collected >= s.Pieces) ?? false;
+
+    // The prize is the field under the pointer once the arrow has stopped ticking.
     private static GalleryPlay WheelLevel() => new("wheel level", AtmWheelSet, 17,
     [
         new("wheel", v => GalleryView.Shows(v.Gc?.tapToSpinPrompt)) { SettleFrames = 20 },
+        new("wheel-prize", v => v.Wheel is { spinning: true, snapArrow: false }) { SettleFrames = 45 },
         // The banner that names the prize pops in as the disc comes to rest.
-        new("wheel-prize", v => GalleryView.Shows(v.Gc?.wheelPrizeBannerGO)) { SettleFrames = 20 },
+        new("wheel-banner", v => GalleryView.Shows(v.Gc?.wheelPrizeBannerGO)) { SettleFrames = 20 },
     ]);
 }
