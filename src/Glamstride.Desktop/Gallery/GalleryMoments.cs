@@ -9,6 +9,8 @@ namespace Glamstride.Desktop.Gallery;
 public static class GalleryMoments
 {
     private const int DefaultSet = 0;
+    // The set a new player gets: its first level has the bonus sign.
+    private const int NewPlayerSet = 4;
     private const int AtmWheelSet = 3;
     // A pop-in, a camera tween: long enough that the picture shows where it lands.
     private const int PopIn = 45;
@@ -70,9 +72,22 @@ public static class GalleryMoments
             new("atm", v => v.Running && v.Runner is { move: false } && v.Clothing?.bufferedATMGO is { Exists: true, Tag: LevelTags.Atm }) { SettleFrames = 20 },
         ]) { Lane = new(1.2f, FromZ: 110f) },
         WheelLevel(),
+        EarlyTriple(),
     ];
 
-    private static GalleryPlay FirstLevel() => new("first level", DefaultSet, 1,
+    // The triple tapped as soon as the win screen is up, before its bar has stepped: the panel
+    // must still count to what is paid, and the bar agree with its percentage.
+    private static GalleryPlay EarlyTriple() => new("early triple", DefaultSet, 1,
+    [
+        // Paid half a second after the tap; by the end of the settle the bar has stepped and the panel counted.
+        new("win-early-triple", v => v.Gc is { canClickNext: false } gc && gc.totalDiamondsToCollectTMP.Text != "+ 0")
+        {
+            SettleFrames = 90,
+            Tap = v => v.Gc is { } gc && gc.winningScreenGO.Transform.LocalScale.X > 0.99f ? gc.winningScreenGO.Transform.Find("TripleDiamonds")?.GameObject : null,
+        },
+    ]);
+
+    private static GalleryPlay FirstLevel() => new("first level", NewPlayerSet, 1,
     [
         // A fresh store: the first tutorial screen comes before level 1, and its button leads to the start.
         new("first-tutorial", v => GalleryView.Shows(v.Gc?.firstTutScreenGO)) { SettleFrames = PopIn, WaitHands = GalleryHands.Off },
@@ -81,6 +96,7 @@ public static class GalleryMoments
             Tap = v => v.Gc?.firstTutScreenGO.Transform.Find("GotIt")?.GameObject, SettleFrames = PopIn, WaitHands = GalleryHands.Off,
         },
         new("tutorial", v => GalleryView.Shows(v.Gc?.tut2FingerGO)) { SettleFrames = 20 },
+        new("bonus", v => v.Running && v.Near(LevelTags.Interstitial, 7f)),
         new("pickups", v => v.Running && v.RunnerZ > 30f),
         new("pause", _ => true) { Overlay = GalleryOverlay.Pause },
         new("finish", v => v.Gc is { levelEnded: true }) { SettleFrames = 30 },
@@ -99,5 +115,7 @@ public static class GalleryMoments
     [
         new("wheel", v => GalleryView.Shows(v.Gc?.tapToSpinPrompt)) { SettleFrames = 20 },
         new("wheel-prize", v => v.Wheel is { spinning: true, snapArrow: false }) { SettleFrames = 45 },
+        // The banner that names the prize pops in as the disc comes to rest.
+        new("wheel-banner", v => GalleryView.Shows(v.Gc?.wheelPrizeBannerGO)) { SettleFrames = 20 },
     ]);
 }
