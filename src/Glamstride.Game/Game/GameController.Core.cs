@@ -130,6 +130,8 @@ public sealed partial class GameController : Component
 
     // Wheel.
     public GameObject wheelRVPromptGO = null!, tapToSpinPrompt = null!, noThanksWheelGO = null!;
+    public GameObject wheelPrizeBannerGO = null!;
+    public TextLabel wheelPrizeTMP = null!;
     public Prefab confettiFXGO = null!;
 
     // Settings.

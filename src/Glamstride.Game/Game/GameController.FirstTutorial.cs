@@ -38,6 +38,13 @@ public sealed partial class GameController
         firstTutScreenGO.SetActive(false);
         World.Settings.Set(StoredKeys.FirstTutorialShown, 1);
         World.Tweens.Scale(clothingHUDGO.Transform, Vector3.One, FirstTutorialHudReturnSeconds).SetEase(Ease.OutSine);
-        World.Tweens.LocalMove(clothingHUDGO.Transform, originalHUDPosition, FirstTutorialHudReturnSeconds).SetEase(Ease.OutSine);
+        World.Tweens.LocalMove(clothingHUDGO.Transform, originalHUDPosition, FirstTutorialHudReturnSeconds).SetEase(Ease.OutSine)
+            .OnComplete(PutChecklistAwayUntilStart);
+    }
+
+    // Back in its place the checklist would lie over the start screen's row; the level start shows it again.
+    private void PutChecklistAwayUntilStart()
+    {
+        if (!gameStarted) clothingHUDGO.SetActive(false);
     }
 }

@@ -153,9 +153,13 @@ public sealed partial class GameController
         World.Tweens.Scale(winningScreenGO.Transform, Vector3.One, 0.25f);
         if (hiddenStageCounter == 1) tripleDiamondsRVIconGO.SetActive(false);
         levelClearedTMP.Text = "LEVEL " + hiddenStageCounter.ToString(CultureInfo.InvariantCulture);
-        percentUnlockedTMP.Text = (percentUnlocked * 20).ToString(CultureInfo.InvariantCulture) + "%";
+        // The panel counts for the level as it stood when the screen opened, whenever the player moves on.
+        winScreenLevel = hiddenStageCounter;
+        winScreenStep = percentUnlocked;
+        percentUnlockedTMP.Text = (winScreenStep * 20).ToString(CultureInfo.InvariantCulture) + "%";
         var bar = newBagUnlockProgressBarGO.GetComponent<SpriteRenderer>()!;
-        bar.Size = new Vector2(bar.Size.X + percentUnlocked * 1.2f, 0.58f);
+        unlockBarSceneWidth ??= bar.Size.X;
+        bar.Size = new Vector2(UnlockBarWidth(winScreenStep), UnlockBarHeight);
         Invoke(nameof(UpdateUnlockProgress), 1f);
     }
 

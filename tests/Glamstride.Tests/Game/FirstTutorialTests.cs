@@ -37,9 +37,10 @@ public class FirstTutorialTests
         Assert.True(gc.startScreenGO.ActiveInHierarchy && gc.leftButtonsGO.ActiveInHierarchy && gc.rightButtonsGO.ActiveInHierarchy);
         Assert.Equal(gc.originalHUDPosition, gc.clothingHUDGO.Transform.LocalPosition);
         Assert.Equal(System.Numerics.Vector3.One, gc.clothingHUDGO.Transform.LocalScale);
+        Assert.False(gc.clothingHUDGO.ActiveInHierarchy); // not over the start screen's row
 
         f.Tap(gc.startScreenGO);
-        Assert.True(gc.gameStarted);
+        Assert.True(gc.gameStarted && gc.clothingHUDGO.ActiveInHierarchy);
         Assert.Equal(new[] { (ProgressionStatus.Start, "World1", "Level 1") }, f.Analytics.Progressions);
     }
 
