@@ -158,7 +158,7 @@ public sealed class GameWindow
                 log.Log(string.Create(CultureInfo.InvariantCulture, $"window: frame {frame} drawn {ProcessFacts.Age.TotalMilliseconds:F0} ms after the process started"));
 
             if (meter.Tick(FpsReportSeconds) is { } fps)
-                log.Log(string.Create(CultureInfo.InvariantCulture, $"window: {fps:F1} fps, {renderer.Counts.Draws} meshes drawn, {ProcessFacts.ResidentMb:F1} MB resident"));
+                log.Log(string.Create(CultureInfo.InvariantCulture, $"window: {fps:F1} fps, {renderer.Counts.Draws} meshes drawn, {ProcessFacts.ResidentMb:F1} MB resident, {ProcessFacts.ManagedHeapMb:F1} MB managed after {GC.CollectionCount(2)} full collections"));
             if (last || quit) break;
         }
         if (perf is not null) ReportPerf(perf);
