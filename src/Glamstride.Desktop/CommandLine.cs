@@ -48,6 +48,8 @@ public sealed record LaunchOptions
     public bool LevelSheet { get; init; }
     /// <summary>Play the scripted moments in the window and write one picture of each to this folder.</summary>
     public string? GalleryDir { get; init; }
+    /// <summary>Write every sound and the tune as WAV files to this folder, and exit.</summary>
+    public string? SoundsDir { get; init; }
 }
 
 /// <summary>Turns the arguments of <c>glamstride</c> into <see cref="LaunchOptions"/>, or one line saying what is wrong.</summary>
@@ -84,6 +86,7 @@ public static class CommandLine
           --level-map S/N PATH draw stage N of level set S from above as a PNG at PATH
           --level-sheet PATH   draw every template of every set on one PNG sheet at PATH
           --gallery DIR        play scripted moments in the window and save a PNG of each in DIR
+          --export-sounds DIR  write every sound and the tune as WAV files to DIR, with their levels
 
         Keys: Left/Right or A/D steer, Space or Enter taps and holds, Esc opens the pause menu,
         F11 or Alt+Enter toggles fullscreen, M mutes, F12 saves a screenshot.
@@ -185,6 +188,10 @@ public static class CommandLine
                     if (w < MinWidth || h < MinHeight || w > MaxSide || h > MaxSide)
                         return Fail($"--size {w}x{h} is outside {MinWidth}x{MinHeight} to {MaxSide}x{MaxSide}", out error);
                     o = o with { Width = w, Height = h, SizeGiven = true };
+                    break;
+                case "--export-sounds":
+                    if (Value() is not { Length: > 0 } sounds) return Fail("--export-sounds needs a folder", out error);
+                    o = o with { SoundsDir = sounds };
                     break;
                 case "--gallery":
                     if (Value() is not { Length: > 0 } gallery) return Fail("--gallery needs a folder", out error);

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Glamstride.Desktop;
+using Glamstride.Desktop.Audio;
 using Glamstride.Desktop.Hosting;
 using Glamstride.Desktop.Platform;
 using Glamstride.Engine.Core;
@@ -29,6 +30,8 @@ if (options.ShowVersion)
 
 if (options.Difficulty) return DifficultyRun.Run(options);
 if (options.LevelMap is not null || options.LevelSheet) return PictureRun.Run(options);
+
+if (options.SoundsDir is { } soundsDir) return SoundExport.Run(soundsDir, Console.Out, Console.Error);
 
 var paths = AppPaths.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
 try

@@ -28,6 +28,7 @@ public sealed class CommandLineTests
         Assert.Equal(new LaunchOptions { LevelMap = (3, 12), PicturePath = "maps/a.png" }, CommandLine.Parse(["--level-map", "3/12", "maps/a.png"], out _));
         Assert.Equal(new LaunchOptions { LevelSheet = true, PicturePath = "sheet.png" }, CommandLine.Parse(["--level-sheet", "sheet.png"], out _));
         Assert.Equal(new LaunchOptions { GalleryDir = "out/gallery", Seed = 3 }, CommandLine.Parse(["--gallery", "out/gallery", "--seed", "3"], out _));
+        Assert.Equal(new LaunchOptions { SoundsDir = "out/sounds" }, CommandLine.Parse(["--export-sounds", "out/sounds"], out _));
     }
 
     [Theory]
@@ -63,6 +64,7 @@ public sealed class CommandLineTests
     [InlineData("--level-sheet a.png --level-map 0/1 b.png", "give one of them")]
     [InlineData("--level-sheet a.png --bot", "draw without playing")]
     [InlineData("--gallery", "--gallery needs a folder")]
+    [InlineData("--export-sounds", "--export-sounds needs a folder")]
     [InlineData("--gallery out --headless", "--gallery plays its own moments")]
     [InlineData("--gallery out --frames 5", "--gallery plays its own moments")]
     [InlineData("--fullscreen", "unknown option '--fullscreen'")]
