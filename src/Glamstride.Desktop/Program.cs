@@ -1,6 +1,5 @@
 using System.Reflection;
 using Glamstride.Desktop;
-using Glamstride.Desktop.Audio;
 using Glamstride.Desktop.Hosting;
 using Glamstride.Desktop.Platform;
 using Glamstride.Engine.Core;
@@ -28,10 +27,9 @@ if (options.ShowVersion)
     return 0;
 }
 
+if (options.SoundsDir is { } soundsDir) return SoundExportRun.Run(soundsDir);
 if (options.Difficulty) return DifficultyRun.Run(options);
 if (options.LevelMap is not null || options.LevelSheet) return PictureRun.Run(options);
-
-if (options.SoundsDir is { } soundsDir) return SoundExport.Run(soundsDir, Console.Out, Console.Error);
 
 var paths = AppPaths.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
 try

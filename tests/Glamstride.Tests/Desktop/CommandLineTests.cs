@@ -64,9 +64,10 @@ public sealed class CommandLineTests
     [InlineData("--level-sheet a.png --level-map 0/1 b.png", "give one of them")]
     [InlineData("--level-sheet a.png --bot", "draw without playing")]
     [InlineData("--gallery", "--gallery needs a folder")]
-    [InlineData("--export-sounds", "--export-sounds needs a folder")]
     [InlineData("--gallery out --headless", "--gallery plays its own moments")]
     [InlineData("--gallery out --frames 5", "--gallery plays its own moments")]
+    [InlineData("--export-sounds", "--export-sounds needs a folder")]
+    [InlineData("--export-sounds out --seed 3", "--export-sounds writes the sounds and exits")]
     [InlineData("--fullscreen", "unknown option '--fullscreen'")]
     [InlineData("shot.png", "unknown option 'shot.png'")]
     public void Bad_options_are_refused_with_one_line_saying_why(string args, string said)

@@ -1,5 +1,9 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
+using Glamstride.Desktop.Audio;
+using Glamstride.Desktop.Hosting;
+using Glamstride.Game.Audio;
 
 namespace Glamstride.Tests.Desktop;
 
@@ -50,6 +54,25 @@ public sealed class DesktopExecutableTests : IDisposable
     }
 
     [Fact]
+    public void The_window_opens_at_the_size_it_remembers_and_saves_its_place_beside_the_other_settings()
+    {
+        DesktopProcess.RequireDisplay();
+        var settings = Path.Combine(folder, "settings.json");
+        File.WriteAllText(settings, """{"pages": {"web": "https://glamstride.example.org/"}, "window": {"x": 10, "y": 20, "width": 600, "height": 800, "fullscreen": false}}""");
+        var shot = Path.Combine(folder, "remembered.png");
+
+        var run = DesktopProcess.Run("--frames", "10", "--screenshot", shot, "--data-dir", folder);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+        var picture = PngPicture.Read(shot);
+        Assert.Equal((600, 800), (picture.Width, picture.Height));
+        using var saved = System.Text.Json.JsonDocument.Parse(File.ReadAllText(settings));
+        Assert.Equal("https://glamstride.example.org/", saved.RootElement.GetProperty("pages").GetProperty("web").GetString());
+        var window = saved.RootElement.GetProperty("window");
+        Assert.Equal((600, 800, false), (window.GetProperty("width").GetInt32(), window.GetProperty("height").GetInt32(), window.GetProperty("fullscreen").GetBoolean()));
+    }
+
+    [Fact]
     public void A_screenshot_that_cannot_be_written_fails_the_run_and_says_why()
     {
         DesktopProcess.RequireDisplay();
@@ -88,6 +111,25 @@ public sealed class DesktopExecutableTests : IDisposable
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
         Assert.Contains("300 headless frames", run.Output);
+    }
+
+    [Fact]
+    public void Export_sounds_writes_every_named_sound_and_the_tune_as_the_game_makes_them_with_a_line_of_levels_each()
+    {
+        string dir = Path.Combine(folder, "sounds");
+
+        var run = DesktopProcess.Run("--export-sounds", dir);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+        var expected = GameSounds.All.Select(name => (name, SoundSynth.Render(SoundRecipes.All[name])))
+            .Append((SoundExportRun.TuneName, BackgroundTune.Render()));
+        foreach (var (name, samples) in expected)
+        {
+            byte[] file = File.ReadAllBytes(Path.Combine(dir, name + ".wav"));
+            Assert.Equal(WavFile.SizeOf(samples.Length), file.Length);
+            Assert.Equal(samples, MemoryMarshal.Cast<byte, short>(file.AsSpan(44)).ToArray());
+            Assert.Matches($@"(?m)^{Regex.Escape(name)} .* s  peak .* dBFS  RMS .* dBFS", run.Output);
+        }
     }
 
     [Theory]

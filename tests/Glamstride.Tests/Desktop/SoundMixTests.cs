@@ -1,4 +1,5 @@
 using Glamstride.Desktop.Audio;
+using Glamstride.Game.Audio;
 
 namespace Glamstride.Tests.Desktop;
 
@@ -11,11 +12,11 @@ public sealed class SoundMixTests
     [Fact]
     public void Effects_are_within_six_decibels_of_each_other_and_the_tune_sits_below_them()
     {
-        var levels = SoundExport.Rendered().ToDictionary(s => s.Name, s => SoundLevels.Of(s.Samples));
-        var effects = levels.Where(p => p.Key != SoundExport.TuneName).Select(p => p.Value.RmsDb).ToList();
+        var effects = GameSounds.All.Select(name => SoundLevel.Measure(SoundSynth.Render(SoundRecipes.All[name])).RmsDbfs).ToList();
+        double tune = SoundLevel.Measure(BackgroundTune.Render()).RmsDbfs;
 
         Assert.InRange(effects.Max() - effects.Min(), 0, MostSpreadDb);
-        Assert.True(levels[SoundExport.TuneName].RmsDb < effects.Min(), $"the tune at {levels[SoundExport.TuneName].RmsDb:F1} dB is not under the quietest effect");
+        Assert.True(tune < effects.Min(), $"the tune at {tune:F1} dB is not under the quietest effect");
     }
 
     [Fact]
