@@ -6,8 +6,7 @@ namespace Glamstride.Desktop.Audio;
 
 /// <summary>
 /// Every recipe rendered once and loaded into the audio device, with a few aliases of each so
-/// quick repeats overlap instead of cutting each other off, and the limiter on the device's mix
-/// while the bank is loaded. Needs a ready audio device.
+/// quick repeats overlap instead of cutting each other off. Needs a ready audio device.
 /// </summary>
 public sealed unsafe class SoundBank : IDisposable
 {
@@ -31,7 +30,6 @@ public sealed unsafe class SoundBank : IDisposable
             else log.Log($"audio: could not load the sound '{name}'");
         }
         log.Log($"audio: {loaded.Count} sounds loaded");
-        MixLimiter.Attach();
     }
 
     /// <summary>Starts a new frame for the per-frame limit on repeats.</summary>
@@ -53,7 +51,6 @@ public sealed unsafe class SoundBank : IDisposable
 
     public void Dispose()
     {
-        MixLimiter.Detach();
         foreach (var copies in loaded.Values) copies.Unload();
         loaded.Clear();
     }

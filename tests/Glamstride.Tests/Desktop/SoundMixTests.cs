@@ -49,22 +49,22 @@ public sealed class SoundMixTests
     [Theory]
     [InlineData(0f, 0f)]
     [InlineData(0.3f, 0.3f)]
-    [InlineData(-0.7f, -0.7f)]
-    [InlineData(0.8f, 0.8f)]
+    [InlineData(-0.8f, -0.8f)]
     [InlineData(1f, 0.952f)]
-    [InlineData(-1.5f, -0.998f)]
+    [InlineData(1.6f, 0.999f)]
+    [InlineData(-5f, -1f)]
     [InlineData(40f, 1f)]
     public void The_limiter_leaves_the_mix_alone_below_its_knee_and_bends_a_pile_up_under_full_scale(float sample, float limited)
     {
-        Assert.Equal(limited, MixLimiter.Limit(sample), 0.005f);
-        Assert.True(MathF.Abs(MixLimiter.Limit(sample)) <= 1f);
+        Assert.Equal(limited, MixLimiter.Shape(sample), 0.005f);
+        Assert.True(MathF.Abs(MixLimiter.Shape(sample)) <= 1f);
     }
 
     [Fact]
     public void The_limiter_bends_without_a_step_or_a_fold()
     {
         var levels = Enumerable.Range(0, 3001).Select(i => i / 1000f).ToArray();
-        var limited = levels.Select(MixLimiter.Limit).ToArray();
+        var limited = levels.Select(MixLimiter.Shape).ToArray();
 
         Assert.All(limited.Zip(limited.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0f, 0.0011f));
     }

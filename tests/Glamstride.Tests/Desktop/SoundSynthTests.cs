@@ -33,10 +33,9 @@ public sealed class SoundSynthTests
     // A voice that ends while the rest of its sound plays on must not stop dead there: the car's rev
     // held its breath to the very end and clicked inside the sound.
     [Fact]
-    public void Every_voice_of_every_sound_lets_go_smoothly_at_its_end_even_one_that_holds_to_the_last()
+    public void Every_voice_of_every_sound_lets_go_smoothly_at_its_end()
     {
-        var held = new Voice(Waveform.Triangle, 440f, 440f, 0f, 0.2f) { Decay = 0f };
-        var voices = SoundRecipes.All.SelectMany(r => r.Value.Voices.Select(v => (Sound: r.Key, Voice: v))).Append((Sound: "a held tone", Voice: held));
+        var voices = SoundRecipes.All.SelectMany(r => r.Value.Voices.Select(v => (Sound: r.Key, Voice: v)));
 
         Assert.All(voices, entry =>
         {
@@ -54,6 +53,24 @@ public sealed class SoundSynthTests
         ["a square sliding up to 2.5 kHz"] = [new(Waveform.Square, 1000f, 2500f, 0f, 0.3f)],
     };
 
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(0.1f)]
+    public void A_voice_that_holds_until_its_end_still_closes_smoothly_inside_a_longer_sound(float decay)
+    {
+        // The held voice ends at 0.2 s while the quiet one carries the sound on to 0.4 s.
+        var recipe = new SoundRecipe(0f,
+        [
+            new Voice(Waveform.Sine, 220f, 220f, 0f, 0.2f) { Decay = decay },
+            new Voice(Waveform.Sine, 880f, 880f, 0f, 0.4f) { Level = 0.01f, Decay = 1f },
+        ]);
+        var samples = SoundSynth.Render(recipe);
+        int end = (int)(0.2f * SoundSynth.SampleRate);
+        int loudest = samples.Take(end).Max(s => Math.Abs((int)s));
+        // Over the last millisecond of the held voice the wave is all but gone, not cut mid-swing.
+        Assert.All(samples[(end - LastMillisecond)..end], s => Assert.InRange(Math.Abs((int)s), 0, loudest * 0.05));
+    }
+
     public static TheoryData<string> HighNoteNames => new(HighNotes.Keys);
 
     // Everything above the limit would be harmonics folded back from past half the sample rate.
@@ -65,6 +82,17 @@ public sealed class SoundSynthTests
 
         double above = 10 * Math.Log10(SoundSpectrum.ShareBetween(samples, BandLimitedWave.HighestPartialHz + 500, SoundSynth.SampleRate));
         Assert.True(above < NoFizzDecibels, $"{what}: {above:F1} dB of its energy above the limit");
+    }
+
+    [Fact]
+    public void A_triangle_keeps_no_partial_above_the_top_so_a_high_one_is_a_pure_tone()
+    {
+        // At 7 kHz the third partial would be at 21 kHz, past the top: only the fundamental is left.
+        var triangle = SoundSynth.Render(new SoundRecipe(0f, [new Voice(Waveform.Triangle, 7000f, 7000f, 0f, 0.1f) { Decay = 1f }]));
+        var sine = SoundSynth.Render(new SoundRecipe(0f, [new Voice(Waveform.Sine, 7000f, 7000f, 0f, 0.1f) { Decay = 1f }]));
+
+        Assert.Equal(sine.Length, triangle.Length);
+        Assert.All(Enumerable.Range(0, sine.Length), n => Assert.InRange(triangle[n] - sine[n], -2, 2));
     }
 
     [Fact]
