@@ -55,7 +55,7 @@ public sealed record LevelObject
     /// <summary>Car markers: the bonus multiplier, which becomes the object's name.</summary>
     [JsonPropertyName("marker")] public double? Marker { get; init; }
 
-    public Vector3 SizeOrDefault => Size ?? LevelTags.DefaultSize(Tag);
+    [JsonIgnore] public Vector3 SizeOrDefault => Size ?? LevelTags.DefaultSize(Tag);
 }
 
 /// <summary>Scenery beside the track: no tag, no collider.</summary>
