@@ -1,4 +1,5 @@
 using System.Globalization;
+using Glamstride.Desktop.Diagnostics;
 using Glamstride.Game.Bot;
 
 namespace Glamstride.Desktop;
@@ -15,6 +16,8 @@ public sealed record LaunchOptions
     public int? Seed { get; init; }
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
+    /// <summary>The size came from --size and wins over the size the window remembers.</summary>
+    public bool SizeGiven { get; init; }
     /// <summary>Stop after this many frames; null runs until the window closes.</summary>
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }
@@ -29,6 +32,8 @@ public sealed record LaunchOptions
     public bool Bot { get; init; }
     /// <summary>With the bot: stop after this many level results.</summary>
     public int? Levels { get; init; }
+    /// <summary>Frames unpaced and measured; one line of figures at the end.</summary>
+    public bool Perf { get; init; }
     /// <summary>With the bot: how well it plays.</summary>
     public BotSkill BotSkill { get; init; } = BotSkill.Perfect;
     /// <summary>Play every template with each skill and print the fall and outfit rates.</summary>
@@ -43,6 +48,8 @@ public sealed record LaunchOptions
     public bool LevelSheet { get; init; }
     /// <summary>Play the scripted moments in the window and write one picture of each to this folder.</summary>
     public string? GalleryDir { get; init; }
+    /// <summary>Write every sound and the tune to WAV files in this folder and exit.</summary>
+    public string? SoundsDir { get; init; }
 }
 
 /// <summary>Turns the arguments of <c>glamstride</c> into <see cref="LaunchOptions"/>, or one line saying what is wrong.</summary>
@@ -71,14 +78,18 @@ public static class CommandLine
           --demo               show the renderer's showcase scene instead of the game
           --bot                the game plays itself, in the window or with --headless
           --levels N           with --bot: stop after N level results and print them
+          --perf               with --frames N: run the window unpaced and print one line of
+                               frame figures, leaving out the first 30 frames
           --bot-skill NAME     with --bot: perfect (default), casual or novice
           --difficulty         play every template with each skill and print fall and outfit rates
                                (with --stage-set N: that set only; --seeds N plays, default 20)
           --level-map S/N PATH draw stage N of level set S from above as a PNG at PATH
           --level-sheet PATH   draw every template of every set on one PNG sheet at PATH
           --gallery DIR        play scripted moments in the window and save a PNG of each in DIR
+          --export-sounds DIR  write every sound and the tune as WAV files to DIR, with their levels
 
-        Keys: Esc pauses, F11 or Alt+Enter toggles fullscreen.
+        Keys: Left/Right or A/D steer, Space or Enter taps and holds, Esc opens the pause menu,
+        F11 or Alt+Enter toggles fullscreen, M mutes, F12 saves a screenshot.
         """;
 
     /// <summary>The options, or null with <paramref name="error"/> set to one line for the player.</summary>
@@ -110,6 +121,9 @@ public static class CommandLine
                     break;
                 case "--bot":
                     o = o with { Bot = true };
+                    break;
+                case "--perf":
+                    o = o with { Perf = true };
                     break;
                 case "--levels":
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int levels) || levels < 1)
@@ -173,11 +187,15 @@ public static class CommandLine
                         return Fail($"--size needs WIDTHxHEIGHT, e.g. 540x960 (got '{size}')", out error);
                     if (w < MinWidth || h < MinHeight || w > MaxSide || h > MaxSide)
                         return Fail($"--size {w}x{h} is outside {MinWidth}x{MinHeight} to {MaxSide}x{MaxSide}", out error);
-                    o = o with { Width = w, Height = h };
+                    o = o with { Width = w, Height = h, SizeGiven = true };
                     break;
                 case "--gallery":
                     if (Value() is not { Length: > 0 } gallery) return Fail("--gallery needs a folder", out error);
                     o = o with { GalleryDir = gallery };
+                    break;
+                case "--export-sounds":
+                    if (Value() is not { Length: > 0 } sounds) return Fail("--export-sounds needs a folder", out error);
+                    o = o with { SoundsDir = sounds };
                     break;
                 case "--screenshot":
                     if (Value() is not { Length: > 0 } shot) return Fail("--screenshot needs a file path", out error);
@@ -206,8 +224,14 @@ public static class CommandLine
             return Fail("--difficulty plays by itself without a window; use it alone, with --stage-set or --seeds", out error);
         if (o.Bot && o.Demo)
             return Fail("--bot plays the game, not the --demo scene", out error);
+        if (o.Perf && o.Headless)
+            return Fail("--perf measures the window; drop --headless", out error);
+        if (o.Perf && (o.Frames is null || o.Frames <= PerfRecorder.WarmupFrames))
+            return Fail($"--perf needs --frames N with N above {PerfRecorder.WarmupFrames}, the frames it leaves out", out error);
         if (o.GalleryDir is not null && (o.Headless || o.Bot || o.Demo || o.Difficulty || o.LevelMap is not null || o.LevelSheet || o.Frames is not null || o.ScreenshotPath is not null))
             return Fail("--gallery plays its own moments in the window; use it alone, with --seed or --size", out error);
+        if (o.SoundsDir is not null && o != new LaunchOptions { SoundsDir = o.SoundsDir })
+            return Fail("--export-sounds writes the sounds and exits; use it alone", out error);
         if (o.Headless && o.Frames is null && o.Levels is null)
             return Fail("--headless needs --frames N (or --bot --levels N), since there is no window to close", out error);
         return o;

@@ -2,6 +2,7 @@ using System.Reflection;
 using Glamstride.Desktop;
 using Glamstride.Desktop.Hosting;
 using Glamstride.Desktop.Platform;
+using Glamstride.Desktop.Rendering;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Settings;
 using Glamstride.Game.Bot;
@@ -27,6 +28,7 @@ if (options.ShowVersion)
     return 0;
 }
 
+if (options.SoundsDir is { } soundsDir) return SoundExportRun.Run(soundsDir);
 if (options.Difficulty) return DifficultyRun.Run(options);
 if (options.LevelMap is not null || options.LevelSheet) return PictureRun.Run(options);
 
@@ -42,6 +44,8 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException)
 }
 
 using var log = FileDebugLog.Open(paths.DebugLog);
+// The labels' font is rasterised while the rest starts up.
+if (!options.Headless) FontLoader.StartPreparing(log);
 // The gallery keeps its own fresh progress: the player's stays untouched.
 if (options.GalleryDir is { } galleryDir) return GalleryRun.Run(options, log, galleryDir);
 using var settings = new SqliteSettingsStore(paths.ProgressDatabase, paths.ProgressKey, log);
@@ -67,8 +71,13 @@ if (options.Headless) return options.Bot ? BotRun.Run(worldOptions, options, log
 var world = new World(worldOptions);
 // A desktop has no motor: a pulse shakes the camera instead, whichever scene holds it now.
 if (services?.Haptics is ShakingHaptics shaking) shaking.Shake += strength => world.FindObjectOfType<CameraShake>()?.Kick(strength);
-if (!options.Bot) return new GameWindow(world, options, log, rewardBreak).Run();
+if (!options.Bot) return new GameWindow(world, options, log, rewardBreak, paths.ConfigDir).Run();
 
 var bot = new BotPlayer(world, options.Levels ?? 0, options.BotSkill, seed);
-bot.LevelFinished += result => Console.WriteLine(result);
-return new GameWindow(world, options, log, rewardBreak, bot, () => bot.Finished).Run();
+// Measured runs keep standard output for their one line of figures.
+bot.LevelFinished += result =>
+{
+    if (options.Perf) log.Log($"bot: {result}");
+    else Console.WriteLine(result);
+};
+return new GameWindow(world, options, log, rewardBreak, paths.ConfigDir, bot, () => bot.Finished).Run();

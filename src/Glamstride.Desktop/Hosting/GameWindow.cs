@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Glamstride.Desktop.Audio;
+using Glamstride.Desktop.Controls;
+using Glamstride.Desktop.Diagnostics;
 using Glamstride.Desktop.Platform;
 using Glamstride.Desktop.Rendering;
 using Glamstride.Engine.Core;
@@ -13,8 +15,9 @@ using Raylib_cs;
 namespace Glamstride.Desktop.Hosting;
 
 /// <summary>
-/// The desktop window and its loop on the main thread: sample the mouse, step the world, draw.
-/// Esc and a lost focus pause, F11 and Alt+Enter toggle fullscreen, M mutes, closing the window quits.
+/// The desktop window and its loop on the main thread: sample the mouse, the keys and a pad, step
+/// the world, draw. Esc, a pad's Start and a lost focus open the pause menu; F11 and Alt+Enter
+/// toggle fullscreen, M mutes, F12 saves a picture; closing the window or Quit ends the run.
 /// </summary>
 public sealed class GameWindow
 {
@@ -23,16 +26,17 @@ public sealed class GameWindow
     /// <summary>The frame rate when the game leaves it to the platform and vsync is not there to pace it.</summary>
     private const int PlatformFrameRate = 0;
 
-    private static readonly Color PauseVeil = new(252, 236, 246, 170);
-    private static readonly Color PausePanel = new(255, 255, 255, 235);
-    private static readonly Color PauseText = new(126, 76, 140, 255);
-    private static readonly Color PauseHint = new(170, 130, 180, 255);
-
     private readonly World world;
     private readonly LaunchOptions options;
     private readonly IDebugLog log;
     private readonly MouseInput mouse = new();
+    private readonly DesktopControls controls = new();
+    private readonly PauseMenu menu = new();
+    private readonly WindowFrame windowFrame;
     private bool paused;
+    private bool quit;
+    private bool pictureAsked;
+    private double firstFrameMs;
     private bool wasFocused;
     private int appliedFrameRate = int.MinValue;
     private float appliedVolume = -1f;
@@ -47,7 +51,9 @@ public sealed class GameWindow
     private readonly Func<bool>? finished;
 
     /// <param name="player">Plays instead of the mouse (the bot); <paramref name="finished"/> says when it is done.</param>
-    public GameWindow(World world, LaunchOptions options, IDebugLog log, RewardBreak rewardBreak, IInputSource? player = null, Func<bool>? finished = null)
+    /// <param name="configDir">Where settings.json keeps the window's place between runs.</param>
+    public GameWindow(World world, LaunchOptions options, IDebugLog log, RewardBreak rewardBreak, string configDir,
+        IInputSource? player = null, Func<bool>? finished = null)
     {
         this.rewardBreak = rewardBreak;
         this.world = world;
@@ -56,14 +62,18 @@ public sealed class GameWindow
         this.player = player;
         this.finished = finished;
         mute = new SoundMute(world.Settings, world.Audio);
+        windowFrame = new WindowFrame(configDir, log, CommandLine.MinWidth, CommandLine.MinHeight);
     }
 
     /// <summary>Runs until the window closes or the asked frames are done; the process exit code.</summary>
     public int Run()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.Width, options.Height, Title);
+        // raylib writes its messages to standard output, which a measured run keeps for its figures.
+        Raylib.SetTraceLogLevel(options.Perf ? TraceLogLevel.Error : TraceLogLevel.Warning);
+        // Measured frames run unpaced: vsync would time the display, not the game.
+        Raylib.SetConfigFlags(options.Perf ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        var (width, height) = windowFrame.OpeningSize(options);
+        Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("glamstride: could not open a window (is there a display?)");
@@ -73,6 +83,7 @@ public sealed class GameWindow
         try
         {
             Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
+            windowFrame.Restore(options);
             // Esc belongs to the game: it pauses, it never quits.
             Raylib.SetExitKey(KeyboardKey.Null);
             StartAudio();
@@ -82,6 +93,7 @@ public sealed class GameWindow
         }
         finally
         {
+            windowFrame.Save();
             StopSounds();
             if (audio) Raylib.CloseAudioDevice();
             Raylib.CloseWindow();
@@ -91,25 +103,33 @@ public sealed class GameWindow
     private int Loop(SceneRenderer renderer)
     {
         var meter = new FrameRateMeter();
+        var perf = options.Perf ? new PerfRecorder(options.Frames ?? 0) : null;
         int frame = 0;
         int exitCode = 0;
         world.LoadSceneNow(0);
         while (!Raylib.WindowShouldClose())
         {
-            HandleKeys();
+            perf?.FrameStarted();
+            controls.Read();
+            bool wasPaused = paused;
+            HandleKeys(wasPaused);
             HandleFocus();
+            windowFrame.Track();
             var area = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (world.Screen.Width != area.Width || world.Screen.Height != area.Height)
                 world.Screen.Resize(area.Width, area.Height);
             mouse.Area = area;
 
             var pointer = mouse.Sample();
-            if (player is not null) pointer = player.Sample();
+            var keysAndPad = controls.GameSample();
+            // The bot plays alone: keys pressed meanwhile must not fight it.
+            if (player is not null) (pointer, keysAndPad) = (player.Sample(), ControlSample.None);
+            if (wasPaused && paused && !rewardBreak.IsShowing) WorkMenu(area);
             sounds?.NextFrame();
             // The game waits behind a reward break as it would behind an advert.
             // Its end pays into the game, so it runs under the world's fault handling.
             if (rewardBreak.IsShowing) world.Guard(() => rewardBreak.Advance(Raylib.GetFrameTime()));
-            else if (!paused) world.Step(Raylib.GetFrameTime(), pointer);
+            else if (!paused) world.Step(Raylib.GetFrameTime(), pointer, keysAndPad);
             ApplyFrameRate();
             ApplyVolume();
             music?.Update(hold: paused || rewardBreak.IsShowing);
@@ -118,7 +138,8 @@ public sealed class GameWindow
             Raylib.BeginDrawing();
             renderer.Draw(world, area);
             if (rewardBreak.IsShowing) RewardBreakCard.Draw(renderer.Hud, area, rewardBreak.Progress);
-            else if (paused) DrawPause(renderer.Hud, area);
+            else if (paused) PauseMenuCard.Draw(renderer.Hud, area, menu, !mute.Muted, windowFrame.IsFullscreen);
+            if (pictureAsked) SavePicture();
             toast.Draw(renderer.Hud, area);
             frame++;
             bool last = (options.Frames is { } n && frame >= n) || finished?.Invoke() == true;
@@ -129,29 +150,82 @@ public sealed class GameWindow
                 exitCode = 1;
             }
             Raylib.EndDrawing();
+            perf?.Counted(renderer.Counts);
+            if (frame == 1)
+            {
+                firstFrameMs = ProcessFacts.Age.TotalMilliseconds;
+                log.Log(string.Create(CultureInfo.InvariantCulture, $"window: first frame drawn {firstFrameMs:F0} ms after the process started"));
+            }
 
             if (meter.Tick(FpsReportSeconds) is { } fps)
-                log.Log(string.Create(CultureInfo.InvariantCulture, $"window: {fps:F1} fps, {renderer.MeshesDrawn} meshes drawn"));
-            if (last) break;
+                log.Log(string.Create(CultureInfo.InvariantCulture, $"window: {fps:F1} fps, {renderer.Counts.Draws} meshes drawn, {ProcessFacts.ResidentMb:F1} MB resident"));
+            if (last || quit) break;
         }
+        if (perf is not null) ReportPerf(perf);
         string summary = string.Create(CultureInfo.InvariantCulture,
-            $"{meter.Frames} frames at {meter.AverageFps:F1} fps on average ({world.Screen.Width}x{world.Screen.Height} picture, {renderer.MeshesDrawn} meshes drawn)");
+            $"{meter.Frames} frames at {meter.AverageFps:F1} fps on average ({world.Screen.Width}x{world.Screen.Height} picture, {renderer.Counts.Draws} meshes drawn)");
         log.Log($"window: closed after {summary}");
-        if (options.Frames is not null) Console.WriteLine($"glamstride: {summary}");
+        if (options.Frames is not null && perf is null) Console.WriteLine($"glamstride: {summary}");
         return exitCode;
     }
 
-    private void HandleKeys()
+    // The frame figures alone on standard output, so a script can read them; start-up and memory beside them on standard error.
+    private void ReportPerf(PerfRecorder perf)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        perf.FrameStarted();
+        string line = perf.Summary();
+        string process = string.Create(CultureInfo.InvariantCulture,
+            $"perf startup_ms {firstFrameMs:F0} peak_rss_mb {ProcessFacts.PeakResidentMb:F1}");
+        Console.WriteLine(line);
+        Console.Error.WriteLine(process);
+        log.Log($"window: {line}");
+        log.Log($"window: {process}");
+    }
+
+    private void HandleKeys(bool wasPaused)
+    {
+        // Once the menu is open, Esc and Start are its own way back (see WorkMenu).
+        if (controls.PauseToggled)
         {
             if (rewardBreak.IsShowing) world.Guard(rewardBreak.Skip);
-            else SetPaused(!paused);
+            else if (!wasPaused) SetPaused(true);
         }
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
-            Raylib.ToggleBorderlessWindowed();
+            windowFrame.ToggleFullscreen();
         if (Raylib.IsKeyPressed(KeyboardKey.M)) ToggleMute();
+        if (Raylib.IsKeyPressed(KeyboardKey.F12)) pictureAsked = true;
+    }
+
+    private void WorkMenu(PictureArea area)
+    {
+        var choice = menu.Step(controls.MenuStep())
+            ?? menu.Point(area, Raylib.GetMousePosition(), Raylib.GetMouseDelta() != Vector2.Zero, Raylib.IsMouseButtonPressed(MouseButton.Left));
+        switch (choice)
+        {
+            case PauseChoice.Resume: SetPaused(false); break;
+            case PauseChoice.Sound: ToggleMute(); break;
+            case PauseChoice.Fullscreen: windowFrame.ToggleFullscreen(); break;
+            case PauseChoice.Quit:
+                // Progress is stored as it changes; the window's place is saved on the way out.
+                log.Log("window: quit from the pause menu");
+                quit = true;
+                break;
+        }
+    }
+
+    private void SavePicture()
+    {
+        pictureAsked = false;
+        var path = PicturesFolder.NewPicturePath(PicturesFolder.Resolve(Environment.GetEnvironmentVariable), DateTime.Now);
+        if (Screenshot.Save(path) is { } why)
+        {
+            toast.Show("Screenshot failed");
+            log.Log($"window: screenshot failed: {why}");
+            return;
+        }
+        toast.Show($"Saved {Path.GetFileName(path)}");
+        log.Log($"window: screenshot saved to {path}");
     }
 
     private void ToggleMute()
@@ -177,13 +251,14 @@ public sealed class GameWindow
         {
             world.CancelPointer();
             mouse.Release();
+            menu.Open();
         }
         log.Log(paused ? "window: paused" : "window: resumed");
     }
 
     private void ApplyFrameRate()
     {
-        int wanted = world.Clock.TargetFrameRate;
+        int wanted = options.Perf ? PlatformFrameRate : world.Clock.TargetFrameRate;
         if (wanted == appliedFrameRate) return;
         appliedFrameRate = wanted;
         Raylib.SetTargetFPS(wanted > 0 ? wanted : PlatformFrameRate);
@@ -220,15 +295,6 @@ public sealed class GameWindow
         Raylib.SetMasterVolume(volume);
     }
 
-    internal static void DrawPause(HudPass hud, PictureArea area)
-    {
-        Raylib.DrawRectangle(area.X, area.Y, area.Width, area.Height, PauseVeil);
-        float unit = area.Height / 100f;
-        var centre = new Vector2(area.X + area.Width / 2f, area.Y + area.Height * 0.45f);
-        float width = area.Width * 0.72f;
-        var panel = new Rectangle(centre.X - width / 2f, centre.Y - 10 * unit, width, 20 * unit);
-        Raylib.DrawRectangleRounded(panel, 0.45f, 12, PausePanel);
-        hud.DrawText("Paused", centre - new Vector2(0, 2.5f * unit), 7.5f * unit, TextAlignment.Center, PauseText, new Color(0, 0, 0, 0));
-        hud.DrawText("Esc to play", centre + new Vector2(0, 5f * unit), 3.2f * unit, TextAlignment.Center, PauseHint, new Color(0, 0, 0, 0));
-    }
+    /// <summary>The pause menu as it opens, for pictures of the game.</summary>
+    internal static void DrawPause(HudPass hud, PictureArea area) => PauseMenuCard.Draw(hud, area, new PauseMenu(), soundOn: true, fullscreen: false);
 }

@@ -13,28 +13,39 @@ namespace Glamstride.Desktop.Rendering;
 public sealed class HudPass
 {
     private const float LetterSpacing = 0.02f;
-    /// <summary>Outline thickness relative to the text height.</summary>
-    private const float OutlineWidth = 0.07f;
-    private const int OutlineSteps = 16;
-    // A ring of copies rather than eight, so a thick outline stays round at the corners of letters.
-    private static readonly Vector2[] OutlineDirections = Enumerable.Range(0, OutlineSteps)
-        .Select(i => new Vector2(MathF.Cos(i * MathF.Tau / OutlineSteps), MathF.Sin(i * MathF.Tau / OutlineSteps))).ToArray();
+    private const int FallbackOutlineSteps = 16;
+    // raylib's own font has no outline atlas: a ring of copies stands in, round at the corners of letters.
+    private static readonly Vector2[] FallbackOutline = Enumerable.Range(0, FallbackOutlineSteps)
+        .Select(i => new Vector2(MathF.Cos(i * MathF.Tau / FallbackOutlineSteps), MathF.Sin(i * MathF.Tau / FallbackOutlineSteps))).ToArray();
 
     private readonly Font font;
+    private readonly Font? outlineFont;
+    private readonly FrameCounts counts;
     private readonly List<Item> items = new();
 
-    public HudPass(Font font) => this.font = font;
+    public HudPass(LabelFonts fonts, FrameCounts counts)
+    {
+        font = fonts.Fill;
+        outlineFont = fonts.Outline;
+        this.counts = counts;
+    }
 
-    public void Draw(Camera camera, List<SpriteRenderer> sprites, List<TextLabel> labels, PictureArea area)
+    public void Draw(Camera camera, IReadOnlyList<SpriteRenderer> sprites, IReadOnlyList<TextLabel> labels, PictureArea area)
     {
         items.Clear();
         int seq = 0;
-        foreach (var s in sprites)
+        for (int i = 0; i < sprites.Count; i++)
+        {
+            var s = sprites[i];
             if (Sees(camera, s.GameObject.Layer) && s.IsActiveAndEnabled && Place(camera, s.Transform, area, out var at, out var ppu))
                 items.Add(new Item(at.Z, s.SortingOrder, 0, seq++, new Vector2(at.X, at.Y), ppu, s, null));
-        foreach (var l in labels)
+        }
+        for (int i = 0; i < labels.Count; i++)
+        {
+            var l = labels[i];
             if (Sees(camera, l.GameObject.Layer) && l.IsActiveAndEnabled && l.Text.Length > 0 && Place(camera, l.Transform, area, out var at, out var ppu))
                 items.Add(new Item(at.Z, l.SortingOrder, 1, seq++, new Vector2(at.X, at.Y), ppu, null, l));
+        }
         if (items.Count == 0) return;
         items.Sort(static (a, b) =>
         {
@@ -54,9 +65,13 @@ public sealed class HudPass
     }
 
     /// <summary>A line of text at a window point, as labels and the pause overlay draw it.</summary>
+    /// <summary>How wide <see cref="DrawText"/> draws the text, in pixels.</summary>
+    public float TextWidth(string text, float heightPx) => Raylib.MeasureTextEx(font, text, heightPx, heightPx * LetterSpacing).X;
+
     public void DrawText(string text, Vector2 at, float heightPx, TextAlignment alignment, Color color, Color outline)
     {
         if (heightPx < 1f) return;
+        counts.AddText();
         float spacing = heightPx * LetterSpacing;
         var size = Raylib.MeasureTextEx(font, text, heightPx, spacing);
         float x = alignment switch
@@ -66,10 +81,11 @@ public sealed class HudPass
             _ => at.X - size.X / 2f,
         };
         var topLeft = new Vector2(MathF.Round(x), MathF.Round(at.Y - size.Y / 2f));
-        if (outline.A > 0)
+        if (outline.A > 0 && outlineFont is { } outlined) Raylib.DrawTextEx(outlined, text, topLeft, heightPx, spacing, outline);
+        else if (outline.A > 0)
         {
-            float w = MathF.Max(1f, heightPx * OutlineWidth);
-            foreach (var d in OutlineDirections) Raylib.DrawTextEx(font, text, topLeft + d * w, heightPx, spacing, outline);
+            float w = MathF.Max(1f, heightPx * FontAtlas.OutlineWidth);
+            foreach (var d in FallbackOutline) Raylib.DrawTextEx(font, text, topLeft + d * w, heightPx, spacing, outline);
         }
         Raylib.DrawTextEx(font, text, topLeft, heightPx, spacing, color);
     }

@@ -17,6 +17,8 @@ internal static class ObjectVisuals
             case LevelTags.Diamond: PickupVisuals.Gem(t, m, 1f); break;
             case LevelTags.HugeDiamond: PickupVisuals.Gem(t, m, 2.4f); break;
             case LevelTags.Key: PickupVisuals.Key(t, m); break;
+            case LevelTags.Heart: PickupVisuals.Heart(t, m); break;
+            case LevelTags.BonusCube: PickupVisuals.BonusCube(t, m); break;
             case LevelTags.Cloth: PickupVisuals.GlideCloth(t, m); break;
             case LevelTags.Dress1: PickupVisuals.Dress(t, m.Plain("Dress1", LevelColors.Pink), m.Plain("Dress1Trim", LevelColors.Snow)); break;
             case LevelTags.Dress2:
@@ -32,7 +34,7 @@ internal static class ObjectVisuals
             case LevelTags.Skate: GateVisuals.Pad(t, size, m.Plain("SkatePad", LevelColors.Sky), m); break;
             case LevelTags.GlideUmbrella:
             case LevelTags.GlideUmbrellaShort: GateVisuals.Umbrella(t, size, m); break;
-            case LevelTags.Interstitial: GateVisuals.BonusGate(t, size, m); break;
+            case LevelTags.Interstitial: GateVisuals.BonusSign(t, size, (o.Point1?.X ?? 1f) - o.Position.X, m); break;
             case LevelTags.Atm: GateVisuals.Atm(t, size, m); break;
             case LevelTags.Wheel: GateVisuals.Wheel(t, size, m); break;
             case LevelTags.Multiplier: GateVisuals.Marker(t, size, t.GameObject.Name, m); break;

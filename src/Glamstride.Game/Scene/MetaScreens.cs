@@ -24,8 +24,16 @@ public static class MetaScreens
 
     public static void WheelPrompts(Transform hud, GameController gc, HapticsGate haptics)
     {
-        gc.tapToSpinPrompt = Hud.Label(hud, "TapToSpin", "Tap to spin!", 0f, -2.4f, 0.46f, Color.White, outlined: true).GameObject;
+        var spin = Hud.Label(hud, "TapToSpin", "Tap to spin!", 0f, -2.4f, 0.46f, Color.White, outlined: true);
+        gc.tapToSpinPrompt = spin.GameObject;
+        Hud.Hint(spin.GameObject, null, spin, null, null, "Tap to spin!", "Space to spin!", "A to spin!");
         gc.tapToSpinPrompt.SetActive(false);
+
+        // Low on the screen, clear of the checklist and of the skull's prompt.
+        var banner = Hud.Group(hud, "WheelPrizeBanner", 0f, -3.9f, -0.5f, active: false);
+        Hud.Icon(banner.Transform, "Plate", Icons.RoundedRect, Palette.Butter, 0f, 0f, 4.6f, 0.85f, order: 1, z: 0.05f);
+        gc.wheelPrizeTMP = Hud.Label(banner.Transform, "Prize", "", 0f, 0f, 0.36f, Palette.Plum);
+        gc.wheelPrizeBannerGO = banner;
 
         var prompt = Hud.Group(hud, "WheelRVPrompt", 0f, -2.3f, -0.5f, active: false);
         Hud.Icon(prompt.Transform, "Plate", Icons.RoundedRect, Palette.Panel, 0f, 0f, 4.2f, 1.6f, order: 1, z: 0.05f);

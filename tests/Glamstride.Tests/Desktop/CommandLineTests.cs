@@ -20,7 +20,7 @@ public sealed class CommandLineTests
     {
         var o = CommandLine.Parse(["--data-dir", "/tmp/g", "--seed", "-42", "--size", "720x1280", "--frames", "120", "--screenshot", "out/a.PNG"], out _);
 
-        Assert.Equal(new LaunchOptions { DataDir = "/tmp/g", Seed = -42, Width = 720, Height = 1280, Frames = 120, ScreenshotPath = "out/a.PNG" }, o);
+        Assert.Equal(new LaunchOptions { DataDir = "/tmp/g", Seed = -42, Width = 720, Height = 1280, SizeGiven = true, Frames = 120, ScreenshotPath = "out/a.PNG" }, o);
         Assert.True(CommandLine.Parse(["--headless", "--frames", "3"], out _)!.Headless);
         Assert.Equal(new LaunchOptions { StageSet = 2, GameSpeed = 7.5f, Demo = true }, CommandLine.Parse(["--stage-set", "2", "--game-speed", "7.5", "--demo"], out _));
         Assert.Equal(BotSkill.Novice, CommandLine.Parse(["--bot", "--bot-skill", "novice"], out _)!.BotSkill);
@@ -28,6 +28,7 @@ public sealed class CommandLineTests
         Assert.Equal(new LaunchOptions { LevelMap = (3, 12), PicturePath = "maps/a.png" }, CommandLine.Parse(["--level-map", "3/12", "maps/a.png"], out _));
         Assert.Equal(new LaunchOptions { LevelSheet = true, PicturePath = "sheet.png" }, CommandLine.Parse(["--level-sheet", "sheet.png"], out _));
         Assert.Equal(new LaunchOptions { GalleryDir = "out/gallery", Seed = 3 }, CommandLine.Parse(["--gallery", "out/gallery", "--seed", "3"], out _));
+        Assert.Equal(new LaunchOptions { SoundsDir = "out/sounds" }, CommandLine.Parse(["--export-sounds", "out/sounds"], out _));
     }
 
     [Theory]
@@ -49,6 +50,9 @@ public sealed class CommandLineTests
     [InlineData("--stage-set -1", "level set from 0 to 4")]
     [InlineData("--game-speed 0", "positive number")]
     [InlineData("--game-speed fast", "positive number")]
+    [InlineData("--perf", "--perf needs --frames N with N above 30")]
+    [InlineData("--perf --frames 30", "--perf needs --frames N with N above 30")]
+    [InlineData("--perf --headless --frames 100", "--perf measures the window")]
     [InlineData("--bot --bot-skill expert", "--bot-skill needs one of perfect, casual, novice")]
     [InlineData("--bot-skill casual", "--bot-skill needs --bot")]
     [InlineData("--difficulty --bot", "--difficulty plays by itself")]
@@ -62,6 +66,8 @@ public sealed class CommandLineTests
     [InlineData("--gallery", "--gallery needs a folder")]
     [InlineData("--gallery out --headless", "--gallery plays its own moments")]
     [InlineData("--gallery out --frames 5", "--gallery plays its own moments")]
+    [InlineData("--export-sounds", "--export-sounds needs a folder")]
+    [InlineData("--export-sounds out --seed 3", "--export-sounds writes the sounds and exits")]
     [InlineData("--fullscreen", "unknown option '--fullscreen'")]
     [InlineData("shot.png", "unknown option 'shot.png'")]
     public void Bad_options_are_refused_with_one_line_saying_why(string args, string said)

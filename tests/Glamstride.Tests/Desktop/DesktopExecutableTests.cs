@@ -1,3 +1,10 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
+using Glamstride.Desktop.Audio;
+using Glamstride.Desktop.Hosting;
+using Glamstride.Game.Audio;
+
 namespace Glamstride.Tests.Desktop;
 
 /// <summary>The real executable, run as a player or a script would run it.</summary>
@@ -47,6 +54,25 @@ public sealed class DesktopExecutableTests : IDisposable
     }
 
     [Fact]
+    public void The_window_opens_at_the_size_it_remembers_and_saves_its_place_beside_the_other_settings()
+    {
+        DesktopProcess.RequireDisplay();
+        var settings = Path.Combine(folder, "settings.json");
+        File.WriteAllText(settings, """{"pages": {"web": "https://glamstride.example.org/"}, "window": {"x": 10, "y": 20, "width": 600, "height": 800, "fullscreen": false}}""");
+        var shot = Path.Combine(folder, "remembered.png");
+
+        var run = DesktopProcess.Run("--frames", "10", "--screenshot", shot, "--data-dir", folder);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+        var picture = PngPicture.Read(shot);
+        Assert.Equal((600, 800), (picture.Width, picture.Height));
+        using var saved = System.Text.Json.JsonDocument.Parse(File.ReadAllText(settings));
+        Assert.Equal("https://glamstride.example.org/", saved.RootElement.GetProperty("pages").GetProperty("web").GetString());
+        var window = saved.RootElement.GetProperty("window");
+        Assert.Equal((600, 800, false), (window.GetProperty("width").GetInt32(), window.GetProperty("height").GetInt32(), window.GetProperty("fullscreen").GetBoolean()));
+    }
+
+    [Fact]
     public void A_screenshot_that_cannot_be_written_fails_the_run_and_says_why()
     {
         DesktopProcess.RequireDisplay();
@@ -60,12 +86,50 @@ public sealed class DesktopExecutableTests : IDisposable
     }
 
     [Fact]
+    public void Perf_prints_one_line_of_frame_figures_for_the_frames_after_the_warm_up_while_the_bot_plays()
+    {
+        DesktopProcess.RequireDisplay();
+
+        var run = DesktopProcess.Run("--perf", "--bot", "--frames", "90", "--seed", "1", "--data-dir", folder);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+        var line = Assert.Single(run.Output.Trim().Split('\n'));
+        var figures = Regex.Match(line,
+            @"^perf frames (\d+) mean_ms (\d+\.\d) p50_ms (\d+\.\d) p99_ms (\d+\.\d) cpu_ms (\d+\.\d) draws (\d+) triangles (\d+) texts (\d+) alloc_bytes (\d+)$");
+        Assert.True(figures.Success, line);
+        Assert.Equal("60", figures.Groups[1].Value);
+        double Figure(int group) => double.Parse(figures.Groups[group].Value, CultureInfo.InvariantCulture);
+        Assert.True(Figure(3) <= Figure(4) && Figure(2) > 0, line);
+        Assert.True(Figure(6) > 50 && Figure(7) > Figure(6) && Figure(8) > 0, $"the game scene was not drawn: {line}");
+        Assert.Matches(@"perf startup_ms \d+ peak_rss_mb \d+\.\d", run.Error);
+    }
+
+    [Fact]
     public void Headless_runs_its_frames_without_a_window_and_exits_cleanly()
     {
         var run = DesktopProcess.Run("--headless", "--frames", "300", "--data-dir", folder, "--seed", "7");
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
         Assert.Contains("300 headless frames", run.Output);
+    }
+
+    [Fact]
+    public void Export_sounds_writes_every_named_sound_and_the_tune_as_the_game_makes_them_with_a_line_of_levels_each()
+    {
+        string dir = Path.Combine(folder, "sounds");
+
+        var run = DesktopProcess.Run("--export-sounds", dir);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+        var expected = GameSounds.All.Select(name => (name, SoundSynth.Render(SoundRecipes.All[name])))
+            .Append((SoundExportRun.TuneName, BackgroundTune.Render()));
+        foreach (var (name, samples) in expected)
+        {
+            byte[] file = File.ReadAllBytes(Path.Combine(dir, name + ".wav"));
+            Assert.Equal(WavFile.SizeOf(samples.Length), file.Length);
+            Assert.Equal(samples, MemoryMarshal.Cast<byte, short>(file.AsSpan(44)).ToArray());
+            Assert.Matches($@"(?m)^{Regex.Escape(name)} .* s  peak .* dBFS  RMS .* dBFS", run.Output);
+        }
     }
 
     [Theory]

@@ -34,6 +34,13 @@ public sealed class LevelValidatorTests
         { "ramp without its rise", () => LevelFixtures.Small() with { Pieces = [new TrackPiece { Kind = PieceKinds.Ramp, Position = Vector3.Zero, Length = 100f, Width = 8f }] }, "a ramp needs a rise" },
         { "unknown piece", () => LevelFixtures.Small() with { Pieces = [.. LevelFixtures.Small().Pieces, new TrackPiece { Kind = "bridge", Position = Vector3.Zero, Length = 5f, Width = 4f }] }, "unknown kind" },
         { "unknown prop", () => LevelFixtures.Small() with { Props = [new LevelProp { Kind = "castle" }] }, "unknown kind 'castle'" },
+        { "unknown binding", () => LevelFixtures.WithObject(5, o => o with { OnContact = "DeleteSave" }), "object 5 (Diamond) field onContact: unknown operation 'DeleteSave'" },
+        { "binding in the wrong case", () => LevelFixtures.WithObject(5, o => o with { OnContact = "instantiatealittleheart" }), "unknown operation" },
+        { "unknown finale", () => LevelFixtures.Small() with { Finale = "boat" }, "field finale: unknown finale 'boat'" },
+        { "partner finale without him", () => LevelFixtures.Partner() with { PartnerSpot = null }, "needs a partnerSpot" },
+        { "partner finale with a car", () => LevelFixtures.Partner() with { CarSpot = new(0f, 0f, 44.5f) }, "has no car" },
+        { "partner before the finish", () => LevelFixtures.Partner() with { PartnerSpot = new(1f, 0f, 30f) }, "stands before the Finish" },
+        { "hearts on a car level", () => LevelFixtures.WithObject(5, o => o with { Tag = LevelTags.Heart }), "belong to a partner finale" },
     };
 
     [Theory]
@@ -42,6 +49,12 @@ public sealed class LevelValidatorTests
     {
         var problems = LevelValidator.Validate(broken(), LevelFixtures.TwoTops);
         Assert.True(problems.Any(p => p.Contains(expected, StringComparison.Ordinal)), $"{fault}: got [{string.Join("; ", problems)}]");
+    }
+
+    [Fact]
+    public void A_partner_finale_with_its_heart_lane_and_cubes_is_valid()
+    {
+        Assert.Empty(LevelValidator.Validate(LevelFixtures.Partner(), LevelFixtures.TwoTops));
     }
 
     [Fact]
