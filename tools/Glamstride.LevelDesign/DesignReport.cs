@@ -66,7 +66,7 @@ public static class DesignReport
     public static int Play(int set, int stage, BotSkill skill, int seed)
     {
         var result = new DifficultySurvey(LevelCatalogue.Library()).PlayOnce(set, stage, skill, seed);
-        Console.WriteLine(result?.ToString() ?? "did not end");
+        Console.WriteLine(result?.ToString() ?? $"did not end: she stands at {Glamstride.Game.Runner.DragControls.playerCInstance?.animatedModelGO.Transform.Position}, moving {Glamstride.Game.Runner.DragControls.playerCInstance?.move}, umbrella {Glamstride.Game.Runner.DragControls.playerCInstance?.umbrellaGliding}, ended {GameController.gameCInstance?.levelEnded}");
         if (ClothingController.clothingCInstance is { } o && GameController.gameCInstance is { } gc)
             Console.WriteLine($"tops {o.currentShirtPiecesCollected}/{gc.maxShirtPieces} bottoms {o.currentShortPiecesCollected}/{gc.maxShortPieces} shoes {o.currentShoePiecesCollected}/{gc.maxShoePieces}");
         return 0;

@@ -13,14 +13,14 @@ public static class LevelCensus
     public const string Hoodies = "hoodies", SeveralFans = "several fans", DropLeft = "drop left", DropMiddle = "drop in the middle", DropRight = "drop right";
     public const string GlideWithCloth = "glide ramp with cloth", Umbrella = "umbrella", ShortUmbrella = "short umbrella", Skates = "skates";
     public const string Keys = "keys", AdvertZone = "advert zone", Wheel = "wheel", Atm = "ATM", DecoyTrail = "decoy trail";
-    public const string DiamondLine = "diamond line", DiamondArc = "diamond arc";
+    public const string DiamondLine = "diamond line", DiamondArc = "diamond arc", PartnerFinale = "partner finale";
 
     public static IReadOnlyList<string> Elements { get; } =
-        [DiamondLine, DiamondArc, DecoyTrail, Keys, Hoodies, SeveralFans, DropLeft, DropRight, DropMiddle, GlideWithCloth, Umbrella, ShortUmbrella, Skates, AdvertZone, Wheel, Atm];
+        [DiamondLine, DiamondArc, DecoyTrail, Keys, Hoodies, SeveralFans, DropLeft, DropRight, DropMiddle, GlideWithCloth, Umbrella, ShortUmbrella, Skates, AdvertZone, Wheel, Atm, PartnerFinale];
 
     private static readonly HashSet<string> Plain = [LevelTags.Shirt, LevelTags.Short, LevelTags.Shoe, LevelTags.Hoodie, LevelTags.Diamond];
     // Tags laid out in rows (the markers, the cloths of a glide, the runway pieces of one stretch) read as one element.
-    private static readonly HashSet<string> InRows = [LevelTags.Multiplier, LevelTags.Cloth, PieceKinds.Runway, PieceKinds.Skate, "Heart", "BonusCube"];
+    private static readonly HashSet<string> InRows = [LevelTags.Multiplier, LevelTags.Cloth, PieceKinds.Runway, PieceKinds.Skate, LevelTags.Heart, LevelTags.BonusCube];
     private const float DropSide = 0.3f, RunGap = 2.5f;
     private const int RunLength = 5, DecoyCount = 3;
 
@@ -59,6 +59,8 @@ public static class LevelCensus
                 case LevelTags.Wheel: Add(Wheel, o.Position.Z); break;
                 case LevelTags.Atm: Add(Atm, o.Position.Z); break;
             }
+        if (t.FinaleOrDefault == FinaleKinds.Partner)
+            Add(PartnerFinale, t.Objects.Where(o => o.Tag == LevelTags.Finish).Select(o => o.Position.Z).DefaultIfEmpty(0f).Min());
         if (requirement is not null)
         {
             var wrong = t.Objects.Where(o => o.ClothIndex is not null && o.Tag != LevelTags.Hoodie && !Matches(o, requirement)).ToList();

@@ -20,6 +20,8 @@ public static class LevelFile
         sb.Append($"  \"name\": {Json(t.Name)},\n");
         sb.Append($"  \"length\": {Json(t.Length)},\n");
         if (t.CarSpot is { } car) sb.Append($"  \"carSpot\": {Json(car)},\n");
+        if (t.Finale is { } finale) sb.Append($"  \"finale\": {Json(finale)},\n");
+        if (t.PartnerSpot is { } partner) sb.Append($"  \"partnerSpot\": {Json(partner)},\n");
         List("pieces", t.Pieces, last: false);
         List("objects", t.Objects, last: false);
         List("props", t.Props, last: true);

@@ -13,6 +13,26 @@ public sealed partial class LevelPlan
     private const float CarBehindFinish = 8.5f, RoadBehindFinish = 6f, LandingRunway = 14f;
     private bool skating;
 
+    // The partner's table stands past the finish, a lane of hearts leads to it and the cubes that
+    // his flying heart pops climb and zigzag beyond it.
+    private const float PartnerBehindFinish = 9.5f, PartnerX = 1f, PartnerRunway = 61f;
+    private const int Hearts = 8, BonusCubes = 10;
+    private const float HeartStep = 1f, HeartDrift = 0.0725f, CubesFrom = 13f, CubeStep = 4f, CubeRise = 0.45f, CubeLow = 2.94f;
+
+    /// <summary>The finish, then the partner at his table instead of the car: he reacts to her outfit.</summary>
+    public LevelPlan Partner()
+    {
+        float finish = Z + 4f;
+        Put(LevelTags.Finish, 0f, GateHeight, finish);
+        for (int i = 0; i < Hearts; i++)
+            Put(LevelTags.Heart, HeartDrift * (i + 1), DiamondHeight, finish + 0.44f + i * HeartStep, onContact: nameof(ContactOperation.InstantiateALittleHeart));
+        for (int i = 0; i < BonusCubes; i++)
+            Put(LevelTags.BonusCube, i % 2 == 0 ? PartnerX + 0.45f : PartnerX - 0.45f, CubeLow + i * CubeRise, finish + CubesFrom + i * CubeStep);
+        partnerSpot = V(PartnerX, Ground, finish + PartnerBehindFinish);
+        End(finish + PartnerRunway, finish + PartnerRunway);
+        return this;
+    }
+
     /// <summary>The finish arch, the car parked past it and its road past the markers.</summary>
     public LevelPlan Car()
     {

@@ -191,10 +191,13 @@ public sealed partial class LevelPlan
         // She is put at the umbrella's x less 0.16 and held there until she walks again.
         Put(shortOne ? LevelTags.GlideUmbrellaShort : LevelTags.GlideUmbrella, x + 0.16f, rise + GateHeight, top, size: new Vector3(TrackWidth, 3f, 0.5f));
         Piece(PieceKinds.Gap, 0f, top, gap, TrackWidth);
-        float sink = shortOne ? 0.1f : 0.05f;
+        // Once she has had the short umbrella she sinks at its rate under every umbrella of the level.
+        shortUmbrellaUsed |= shortOne;
+        float sink = shortUmbrellaUsed ? 0.1f : 0.05f;
         for (float dz = 4f; dz < gap; dz += 4f) Diamond(x, top + dz, rise - dz * sink);
         Ground += rise - gap * sink;
-        Put(LevelTags.Walk, 0f, GateHeight, top + gap + 1f);
+        // Tall, so that it catches her wherever the descent has brought her.
+        Put(LevelTags.Walk, 0f, GateHeight, top + gap + 1f, size: new Vector3(TrackWidth, 6f, 0.5f));
         Z = top + gap + 3f;
         return this;
     }
@@ -227,6 +230,8 @@ public sealed partial class LevelPlan
         Z += 8f;
         return this;
     }
+
+    private bool shortUmbrellaUsed;
 
     private static float SideX(Side side) => side switch
     {

@@ -30,7 +30,7 @@ public sealed partial class LevelPlan
     private readonly List<LevelObject> objects = [];
     private readonly List<LevelProp> props = [];
     private float runwayFrom;
-    private Vector3? carSpot;
+    private Vector3? carSpot, partnerSpot;
     private float length;
     private bool ended;
 
@@ -84,15 +84,17 @@ public sealed partial class LevelPlan
             Objects = objects.ToList(),
             Props = props.ToList(),
             CarSpot = carSpot,
+            Finale = partnerSpot is null ? null : FinaleKinds.Partner,
+            PartnerSpot = partnerSpot,
         };
     }
 
     private void Put(string tag, float x, float height, float z, Vector3? size = null, int? cloth = null, int? material = null,
-        Vector3? point1 = null, Vector3? point2 = null, double? marker = null) =>
+        Vector3? point1 = null, Vector3? point2 = null, double? marker = null, string? onContact = null) =>
         objects.Add(new LevelObject
         {
             Tag = tag, Position = V(x, Ground + height, z), Size = size, ClothIndex = cloth, MaterialIndex = material,
-            Point1 = point1, Point2 = point2, Marker = marker,
+            Point1 = point1, Point2 = point2, Marker = marker, OnContact = onContact,
         });
 
     private void Pickup(Slot slot, float x, float z, int model, int material) =>
@@ -130,7 +132,7 @@ public sealed partial class LevelPlan
     private void Scenery()
     {
         string[] kinds = [PropKinds.Tree, PropKinds.Flower, PropKinds.Lamp, PropKinds.Bush, PropKinds.Balloon, PropKinds.Flower];
-        float to = objects.Where(o => o.Tag is LevelTags.Finish or LevelTags.Stop2).Select(o => o.Position.Z).DefaultIfEmpty(Z).Min();
+        float to = objects.Where(o => LevelTags.EndsLevel(o.Tag)).Select(o => o.Position.Z).DefaultIfEmpty(Z).Min();
         int i = (Set * 7 + Stage) % kinds.Length;
         for (float z = 4f; z < to; z += 11f + i % 3 * 2f, i++)
         {

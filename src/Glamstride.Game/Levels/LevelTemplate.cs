@@ -24,7 +24,7 @@ public sealed record LevelTemplate
     /// <summary>Where the partner sits at his table; needed with a partner finale.</summary>
     [JsonPropertyName("partnerSpot")] public Vector3? PartnerSpot { get; init; }
 
-    public string FinaleOrDefault => Finale ?? FinaleKinds.Car;
+    [JsonIgnore] public string FinaleOrDefault => Finale ?? FinaleKinds.Car;
 }
 
 /// <summary>
