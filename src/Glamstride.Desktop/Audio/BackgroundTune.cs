@@ -12,8 +12,10 @@ public static class BackgroundTune
     public const int BeatsPerBar = 4;
     public const int Bars = 16;
 
-    /// <summary>About -6 dB: the music sits under the effects, not beside them.</summary>
-    private const float Peak = 0.5f;
+    /// <summary>
+    /// RMS in dBFS, as it plays: about 10 dB under the effects, something to walk to, not to listen to.
+    /// </summary>
+    public const float LoudnessDbfs = -30f;
     private const int ChordsInProgression = 4;
 
     private const float F2 = 87.31f, G2 = 98.00f, A2 = 110.00f, C3 = 130.81f, B3 = 246.94f;
@@ -55,7 +57,7 @@ public static class BackgroundTune
 
     public static int SamplesPerBeat => SoundSynth.SampleRate * 60 / BeatsPerMinute;
 
-    public static short[] Render() => SoundSynth.RenderLoop(Compose(), Bars * BeatsPerBar * SamplesPerBeat, Peak);
+    public static short[] Render() => SoundSynth.RenderLoop(Compose(), Bars * BeatsPerBar * SamplesPerBeat, LoudnessDbfs);
 
     private static List<Voice> Compose()
     {

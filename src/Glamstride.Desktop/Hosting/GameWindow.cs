@@ -42,6 +42,8 @@ public sealed class GameWindow
     private float appliedVolume = -1f;
     private bool audio;
     private SoundBank? sounds;
+    // Held here: the device calls it from its own thread for as long as it is attached.
+    private readonly AudioCallback<float> limiter = MixLimiter.Apply;
     private BackgroundMusic? music;
     private readonly SoundMute mute;
     private readonly Toast toast = new();
@@ -73,13 +75,7 @@ public sealed class GameWindow
         // Measured frames run unpaced: vsync would time the display, not the game.
         Raylib.SetConfigFlags(options.Perf ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var (width, height) = windowFrame.OpeningSize(options);
-        Raylib.InitWindow(width, height, Title);
-        if (!Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine("glamstride: could not open a window (is there a display?)");
-            log.Log("window: could not open a window");
-            return 1;
-        }
+        if (!WindowOpening.TryOpen(width, height, Title, log)) return 1;
         try
         {
             Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
@@ -273,6 +269,7 @@ public sealed class GameWindow
             log.Log("audio: no audio device; playing silent");
             return;
         }
+        Raylib.AttachAudioMixedProcessor(limiter);
         sounds = new SoundBank(log);
         world.Audio.Played += sounds.Play;
         music = new BackgroundMusic(log);
@@ -281,6 +278,7 @@ public sealed class GameWindow
     // Before the device closes: the sounds and the music live in it.
     private void StopSounds()
     {
+        if (audio) Raylib.DetachAudioMixedProcessor(limiter);
         music?.Dispose();
         if (sounds is null) return;
         world.Audio.Played -= sounds.Play;
