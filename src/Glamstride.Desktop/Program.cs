@@ -48,6 +48,7 @@ using var log = FileDebugLog.Open(paths.DebugLog);
 if (!options.Headless) FontLoader.StartPreparing(log);
 // The gallery keeps its own fresh progress: the player's stays untouched.
 if (options.GalleryDir is { } galleryDir) return GalleryRun.Run(options, log, galleryDir);
+var levels = options.Demo ? null : GameCatalog.StartLoadingLevels(log);
 using var settings = new SqliteSettingsStore(paths.ProgressDatabase, paths.ProgressKey, log);
 int seed = options.Seed ?? Random.Shared.Next();
 log.Log($"start: seed {seed}, data in {paths.DataDir}");
@@ -63,7 +64,7 @@ var worldOptions = new WorldOptions
     Settings = settings,
     Log = log,
     Seed = seed,
-    Scenes = options.Demo ? GameScenes.Demo() : GameCatalog.Create(paths, options, log, debugBuild, rewardBreak, out services),
+    Scenes = options.Demo ? GameScenes.Demo() : GameCatalog.Create(paths, options, log, debugBuild, rewardBreak, out services, levels),
     IsDebugBuild = debugBuild,
 };
 if (options.Headless) return options.Bot ? BotRun.Run(worldOptions, options, log) : HeadlessRun.Run(worldOptions, options, log);
