@@ -10,13 +10,12 @@ namespace Glamstride.Desktop;
 /// <summary>The game's scenes as the desktop runs them: its own stand-ins for the outside clients, and the shipped level sets.</summary>
 public static class GameCatalog
 {
-    public static SceneCatalog Create(AppPaths paths, LaunchOptions options, IDebugLog log, bool debugBuild, RewardBreak rewardBreak, out GameServices services)
+    /// <param name="told">The log whose lines also reach standard error: a damaged level or configuration is said there.</param>
+    public static SceneCatalog Create(AppPaths paths, LaunchOptions options, IDebugLog log, IDebugLog told, bool debugBuild, RewardBreak rewardBreak,
+        out GameServices services)
     {
-        services = DesktopServices.Create(paths.ConfigDir, paths.DataDir, log, options.StageSet, options.GameSpeed, debugBuild, rewardBreak);
-        var library = new LevelLoader(log).LoadSets(LevelLoader.DefaultDirectory);
-        // Designers run debug builds: every fault in the shipped levels shows in their log.
-        if (debugBuild)
-            foreach (var problem in LevelValidator.ValidateLibrary(library)) log.Log($"levels: {problem}");
+        services = DesktopServices.Create(paths.ConfigDir, paths.DataDir, log, told, options.StageSet, options.GameSpeed, debugBuild, rewardBreak);
+        var library = new LevelLoader(told).LoadSets(LevelLoader.DefaultDirectory);
         return GameScenes.Create(services, library.ToPrefabs(LevelHooks.Builder()));
     }
 }

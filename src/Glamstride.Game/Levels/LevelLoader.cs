@@ -5,9 +5,9 @@ using Glamstride.Engine.Diagnostics;
 namespace Glamstride.Game.Levels;
 
 /// <summary>
-/// Reads the manifest and the level templates from a content folder. The game calls it once at
-/// start; bad content never stops the game: each file that cannot be used costs one log line
-/// and plays as <see cref="FallbackLevel"/>.
+/// Reads the manifest and the level templates from a content folder and validates each template. The game calls it once at start, in every build: bad content never
+/// stops the game nor sticks a level; each file that cannot be read or fails validation costs one
+/// log line naming the file and the field, and plays as <see cref="FallbackLevel"/>.
 /// </summary>
 public sealed class LevelLoader(IDebugLog log)
 {
@@ -41,6 +41,7 @@ public sealed class LevelLoader(IDebugLog log)
         }
 
         var parsed = new Dictionary<string, LoadedTemplate>(StringComparer.Ordinal);
+        var refused = new HashSet<string>(StringComparer.Ordinal);
         var sets = new List<IReadOnlyList<LoadedTemplate>>();
         for (int s = 0; s < LevelLibrary.SetSizes.Count; s++)
         {
@@ -50,7 +51,7 @@ public sealed class LevelLoader(IDebugLog log)
             {
                 if (!parsed.TryGetValue(name, out var loaded))
                     parsed[name] = loaded = LoadTemplate(directory, name);
-                set.Add(loaded);
+                set.Add(Checked(loaded, refused));
             }
             // Every stage that can reach a set needs a template there, or the level would not be placed.
             if (set.Count < LevelLibrary.SetSizes[s])
@@ -79,6 +80,24 @@ public sealed class LevelLoader(IDebugLog log)
         }
     }
 
+    // A template that fails validation would stick its level (no end, a piece too long to walk),
+    // and stored progress would reopen that level at every start. Too few pieces for the stage's
+    // outfit sticks nothing (the outfit does not decide the level) and the fallback has none
+    // either, so that check is left to the tests of the shipped files.
+    private LoadedTemplate Checked(LoadedTemplate loaded, HashSet<string> refused)
+    {
+        if (loaded.IsFallback) return loaded;
+        var problems = LevelValidator.Validate(loaded.Template, requirement: null);
+        if (problems.Count == 0) return loaded;
+        // A file listed in several places is reported once.
+        if (refused.Add(loaded.File))
+        {
+            string more = problems.Count > 1 ? $" (and {problems.Count - 1} more)" : "";
+            log.Log($"levels: {loaded.File}: {problems[0]}{more}; playing the fallback level instead");
+        }
+        return loaded with { Template = FallbackLevel.Template, IsFallback = true };
+    }
+
     public static LevelTemplate Parse(string json)
     {
         var template = JsonSerializer.Deserialize<LevelTemplate>(json, JsonOptions) ?? throw new JsonException("the file is empty");
@@ -88,15 +107,37 @@ public sealed class LevelLoader(IDebugLog log)
         return template;
     }
 
-    // The manifest names files inside the content folder, never anywhere else on the disk.
+    // The manifest names files inside the content folder, never anywhere else on the disk: not by
+    // name, and not through a link that leads out of it.
     private static string ResolveInside(string directory, string fileName)
     {
         var root = Path.GetFullPath(directory);
         var full = Path.GetFullPath(Path.Combine(root, fileName));
-        var rel = Path.GetRelativePath(root, full);
-        if (Path.IsPathRooted(fileName) || rel == ".." || rel.StartsWith(".." + Path.DirectorySeparatorChar, StringComparison.Ordinal) || Path.IsPathRooted(rel))
+        if (Path.IsPathRooted(fileName) || !IsInside(root, full))
             throw new InvalidDataException("the name points outside the level folder");
+        if (!IsInside(LinkFree(root), LinkFree(full)))
+            throw new InvalidDataException("a link leads outside the level folder");
         return full;
+    }
+
+    private static bool IsInside(string root, string full)
+    {
+        var rel = Path.GetRelativePath(root, full);
+        return rel != ".." && !rel.StartsWith(".." + Path.DirectorySeparatorChar, StringComparison.Ordinal) && !Path.IsPathRooted(rel);
+    }
+
+    // The path with every link along it followed, folder by folder.
+    private static string LinkFree(string path)
+    {
+        var real = Path.GetPathRoot(path)!;
+        var parts = path[real.Length..].Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries);
+        foreach (var part in parts)
+        {
+            var next = Path.Combine(real, part);
+            FileSystemInfo info = Directory.Exists(next) ? new DirectoryInfo(next) : new FileInfo(next);
+            real = info.LinkTarget is null ? next : info.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? next;
+        }
+        return real;
     }
 
     private static bool IsContentFault(Exception e) =>

@@ -41,8 +41,10 @@ public sealed class CommandLineTests
     [InlineData("--headless", "--headless needs --frames")]
     [InlineData("--stage-set 5", "level set from 0 to 4")]
     [InlineData("--stage-set -1", "level set from 0 to 4")]
-    [InlineData("--game-speed 0", "positive number")]
-    [InlineData("--game-speed fast", "positive number")]
+    [InlineData("--game-speed 0", "a speed from 2 to 20")]
+    [InlineData("--game-speed fast", "a speed from 2 to 20")]
+    [InlineData("--game-speed 1e9", "a speed from 2 to 20")]
+    [InlineData("--game-speed 1e-7", "a speed from 2 to 20")]
     [InlineData("--fullscreen", "unknown option '--fullscreen'")]
     [InlineData("shot.png", "unknown option 'shot.png'")]
     public void Bad_options_are_refused_with_one_line_saying_why(string args, string said)

@@ -33,6 +33,14 @@ public sealed class LevelValidatorTests
         { "finish without the car", () => LevelFixtures.Small() with { CarSpot = null }, "a Finish needs a carSpot" },
         { "ramp without its rise", () => LevelFixtures.Small() with { Pieces = [new TrackPiece { Kind = PieceKinds.Ramp, Position = Vector3.Zero, Length = 100f, Width = 8f }] }, "a ramp needs a rise" },
         { "unknown piece", () => LevelFixtures.Small() with { Pieces = [.. LevelFixtures.Small().Pieces, new TrackPiece { Kind = "bridge", Position = Vector3.Zero, Length = 5f, Width = 4f }] }, "unknown kind" },
+        { "a piece as long as the sky", () => LevelFixtures.Small() with { Pieces = [LevelFixtures.Small().Pieces[0] with { Length = 3e38f }, LevelFixtures.Small().Pieces[1]] }, "pieces[0].length 3E+38 is outside 0.5 to 1000" },
+        { "a template that never ends", () => LevelFixtures.Small() with { Length = 1e30f }, "length 1E+30 is outside 20 to 2000" },
+        { "a diamond far above the track", () => LevelFixtures.WithObject(5, o => o with { Position = new Vector3(0f, 500f, 20f) }), "objects[5].position.y 500 is more than" },
+        { "a detour point deep under the track", () => LevelFixtures.WithObject(6, o => o with { Point2 = new Vector3(0f, -40f, 30f) }), "objects[6].point2.y -40" },
+        { "a marker no ride could reach", () => LevelFixtures.WithObject(8, o => o with { Marker = 2147483647 }), "objects[8].marker 2.14748E+09 is outside 1 to 100" },
+        { "a pickup bigger than the level", () => LevelFixtures.WithObject(5, o => o with { Size = new Vector3(1e6f, 1f, 1f) }), "objects[5].size.x" },
+        { "a tree far out of sight", () => LevelFixtures.Small() with { Props = [new LevelProp { Kind = PropKinds.Tree, Position = new(4f, 0f, 1e7f) }] }, "props[0].position.z" },
+        { "a tree of a giant", () => LevelFixtures.Small() with { Props = [new LevelProp { Kind = PropKinds.Tree, Position = new(4f, 0f, 10f), Scale = 1e9f }] }, "props[0].scale" },
         { "unknown prop", () => LevelFixtures.Small() with { Props = [new LevelProp { Kind = "castle" }] }, "unknown kind 'castle'" },
     };
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
 using Glamstride.Engine.Diagnostics;
 using Glamstride.Engine.Settings;
 using Microsoft.Data.Sqlite;
@@ -11,6 +12,7 @@ namespace Glamstride.Tests.Engine.Settings;
 /// damage found after opening, a folder that cannot be written, a key that is not a file, file
 /// modes, and two games on one folder.
 /// </summary>
+[UnsupportedOSPlatform("windows")]
 public sealed class SqliteSettingsStoreHardeningTests : IDisposable
 {
     private readonly StoreFiles files = new();
