@@ -1,4 +1,5 @@
 using System.Globalization;
+using Glamstride.Game.Bot;
 using Glamstride.Game.Runner;
 
 namespace Glamstride.Desktop;
@@ -29,6 +30,20 @@ public sealed record LaunchOptions
     public bool Bot { get; init; }
     /// <summary>With the bot: stop after this many level results.</summary>
     public int? Levels { get; init; }
+    /// <summary>With the bot: how well it plays.</summary>
+    public BotSkill BotSkill { get; init; } = BotSkill.Perfect;
+    /// <summary>Play every template with each skill and print the fall and outfit rates.</summary>
+    public bool Difficulty { get; init; }
+    /// <summary>With <see cref="Difficulty"/>: plays per template and skill.</summary>
+    public int Seeds { get; init; } = DifficultySurvey.DefaultSeeds;
+    /// <summary>Draw one template from above: its set and stage.</summary>
+    public (int Set, int Stage)? LevelMap { get; init; }
+    /// <summary>Where <see cref="LevelMap"/> or <see cref="LevelSheet"/> writes its PNG.</summary>
+    public string? PicturePath { get; init; }
+    /// <summary>Draw every template of every set on one sheet.</summary>
+    public bool LevelSheet { get; init; }
+    /// <summary>Play the scripted moments in the window and write one picture of each to this folder.</summary>
+    public string? GalleryDir { get; init; }
 }
 
 /// <summary>Turns the arguments of <c>glamstride</c> into <see cref="LaunchOptions"/>, or one line saying what is wrong.</summary>
@@ -38,6 +53,7 @@ public static class CommandLine
     public const int MinWidth = 270;
     public const int MinHeight = 480;
     private const int MaxSide = 16384;
+    private const int MaxSeeds = 1000;
 
     public const string Usage =
         """
@@ -56,6 +72,12 @@ public static class CommandLine
           --demo               show the renderer's showcase scene instead of the game
           --bot                the game plays itself, in the window or with --headless
           --levels N           with --bot: stop after N level results and print them
+          --bot-skill NAME     with --bot: perfect (default), casual or novice
+          --difficulty         play every template with each skill and print fall and outfit rates
+                               (with --stage-set N: that set only; --seeds N plays, default 20)
+          --level-map S/N PATH draw stage N of level set S from above as a PNG at PATH
+          --level-sheet PATH   draw every template of every set on one PNG sheet at PATH
+          --gallery DIR        play scripted moments in the window and save a PNG of each in DIR
 
         Keys: Esc pauses, F11 or Alt+Enter toggles fullscreen.
         """;
@@ -95,6 +117,33 @@ public static class CommandLine
                         return Fail("--levels needs a whole number of at least 1", out error);
                     o = o with { Levels = levels };
                     break;
+                case "--bot-skill":
+                    var skillName = Value();
+                    if (skillName is null || BotSkill.Named(skillName) is not { } skill)
+                        return Fail($"--bot-skill needs one of {string.Join(", ", BotSkill.All.Select(k => k.Name))}", out error);
+                    o = o with { BotSkill = skill };
+                    break;
+                case "--difficulty":
+                    o = o with { Difficulty = true };
+                    break;
+                case "--seeds":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int seeds) || seeds < 1 || seeds > MaxSeeds)
+                        return Fail($"--seeds needs a whole number from 1 to {MaxSeeds}", out error);
+                    o = o with { Seeds = seeds };
+                    break;
+                case "--level-map":
+                    var which = Value();
+                    if (!TryParseSetStage(which, out int mapSet, out int mapStage))
+                        return Fail($"--level-map needs SET/STAGE, e.g. 0/7 (got '{which}')", out error);
+                    if (Value() is not { } mapPath || !IsPng(mapPath))
+                        return Fail("--level-map needs a PNG path after SET/STAGE", out error);
+                    o = o with { LevelMap = (mapSet, mapStage), PicturePath = mapPath };
+                    break;
+                case "--level-sheet":
+                    if (Value() is not { } sheetPath || !IsPng(sheetPath))
+                        return Fail("--level-sheet needs a path ending in .png", out error);
+                    o = o with { LevelSheet = true, PicturePath = sheetPath };
+                    break;
                 case "--stage-set":
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int set) || set > 4)
                         return Fail("--stage-set needs a level set from 0 to 4", out error);
@@ -128,9 +177,13 @@ public static class CommandLine
                         return Fail($"--size {w}x{h} is outside {MinWidth}x{MinHeight} to {MaxSide}x{MaxSide}", out error);
                     o = o with { Width = w, Height = h };
                     break;
+                case "--gallery":
+                    if (Value() is not { Length: > 0 } gallery) return Fail("--gallery needs a folder", out error);
+                    o = o with { GalleryDir = gallery };
+                    break;
                 case "--screenshot":
                     if (Value() is not { Length: > 0 } shot) return Fail("--screenshot needs a file path", out error);
-                    if (!shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                    if (!IsPng(shot))
                         return Fail($"--screenshot writes PNG files only; give a path ending in .png (got '{shot}')", out error);
                     o = o with { ScreenshotPath = shot };
                     break;
@@ -145,11 +198,33 @@ public static class CommandLine
             return Fail("--screenshot needs a window; drop --headless", out error);
         if (o.Levels is not null && !o.Bot)
             return Fail("--levels needs --bot", out error);
+        if (o.LevelMap is not null && o.LevelSheet)
+            return Fail("--level-map and --level-sheet each write one picture; give one of them", out error);
+        if ((o.LevelMap is not null || o.LevelSheet) && (o.Bot || o.Demo || o.Difficulty || o.Frames is not null))
+            return Fail("--level-map and --level-sheet draw without playing; use them alone", out error);
+        if (o.BotSkill != BotSkill.Perfect && !o.Bot)
+            return Fail("--bot-skill needs --bot", out error);
+        if (o.Difficulty && (o.Bot || o.Demo || o.Frames is not null || o.ScreenshotPath is not null))
+            return Fail("--difficulty plays by itself without a window; use it alone, with --stage-set or --seeds", out error);
         if (o.Bot && o.Demo)
             return Fail("--bot plays the game, not the --demo scene", out error);
+        if (o.GalleryDir is not null && (o.Headless || o.Bot || o.Demo || o.Difficulty || o.LevelMap is not null || o.LevelSheet || o.Frames is not null || o.ScreenshotPath is not null))
+            return Fail("--gallery plays its own moments in the window; use it alone, with --seed or --size", out error);
         if (o.Headless && o.Frames is null && o.Levels is null)
             return Fail("--headless needs --frames N (or --bot --levels N), since there is no window to close", out error);
         return o;
+    }
+
+    private static bool IsPng(string path) => path.Length > 4 && path.EndsWith(".png", StringComparison.OrdinalIgnoreCase);
+
+    private static bool TryParseSetStage(string? text, out int set, out int stage)
+    {
+        set = stage = 0;
+        if (text is null) return false;
+        int slash = text.IndexOf('/');
+        return slash > 0
+               && int.TryParse(text.AsSpan(0, slash), NumberStyles.None, CultureInfo.InvariantCulture, out set) && set <= 4
+               && int.TryParse(text.AsSpan(slash + 1), NumberStyles.None, CultureInfo.InvariantCulture, out stage) && stage >= 1;
     }
 
     private static bool TryParseSize(string? text, out int width, out int height)

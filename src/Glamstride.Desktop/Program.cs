@@ -27,6 +27,9 @@ if (options.ShowVersion)
     return 0;
 }
 
+if (options.Difficulty) return DifficultyRun.Run(options);
+if (options.LevelMap is not null || options.LevelSheet) return PictureRun.Run(options);
+
 var paths = AppPaths.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
 try
 {
@@ -39,6 +42,8 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException)
 }
 
 using var log = FileDebugLog.Open(paths.DebugLog);
+// The gallery keeps its own fresh progress: the player's stays untouched.
+if (options.GalleryDir is { } galleryDir) return GalleryRun.Run(options, log, galleryDir);
 // What goes wrong with the player's progress, levels or configuration is said on standard error too.
 var told = new StandardErrorEcho(log);
 SqliteSettingsStore settings;
@@ -78,6 +83,6 @@ var world = new World(worldOptions);
 if (services?.Haptics is ShakingHaptics shaking) shaking.Shake += strength => world.FindObjectOfType<CameraShake>()?.Kick(strength);
 if (!options.Bot) return new GameWindow(world, options, log, rewardBreak).Run();
 
-var bot = new BotPlayer(world, options.Levels ?? 0);
+var bot = new BotPlayer(world, options.Levels ?? 0, options.BotSkill, seed);
 bot.LevelFinished += result => Console.WriteLine(result);
 return new GameWindow(world, options, log, rewardBreak, bot, () => bot.Finished).Run();

@@ -12,7 +12,7 @@ public static class BotRun
     public static int Run(WorldOptions worldOptions, LaunchOptions options, IDebugLog log)
     {
         var host = new HeadlessHost(worldOptions, options.Width, options.Height);
-        var bot = new BotPlayer(host.World, options.Levels ?? 0);
+        var bot = new BotPlayer(host.World, options.Levels ?? 0, options.BotSkill, worldOptions.Seed);
         bot.LevelFinished += result =>
         {
             Console.WriteLine(result);

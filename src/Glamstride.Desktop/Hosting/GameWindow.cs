@@ -7,6 +7,7 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Diagnostics;
 using Glamstride.Engine.Input;
 using Glamstride.Engine.Rendering;
+using Glamstride.Game.Audio;
 using Raylib_cs;
 
 namespace Glamstride.Desktop.Hosting;
@@ -54,7 +55,7 @@ public sealed class GameWindow
         this.log = log;
         this.player = player;
         this.finished = finished;
-        mute = new SoundMute(world.Settings);
+        mute = new SoundMute(world.Settings, world.Audio);
     }
 
     /// <summary>Runs until the window closes or the asked frames are done; the process exit code.</summary>
@@ -213,13 +214,13 @@ public sealed class GameWindow
 
     private void ApplyVolume()
     {
-        float volume = mute.MasterVolume(world.Audio.MasterVolume);
+        float volume = world.Audio.DeviceVolume;
         if (!audio || volume == appliedVolume) return;
         appliedVolume = volume;
         Raylib.SetMasterVolume(volume);
     }
 
-    private static void DrawPause(HudPass hud, PictureArea area)
+    internal static void DrawPause(HudPass hud, PictureArea area)
     {
         Raylib.DrawRectangle(area.X, area.Y, area.Width, area.Height, PauseVeil);
         float unit = area.Height / 100f;

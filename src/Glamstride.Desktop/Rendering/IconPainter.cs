@@ -36,6 +36,7 @@ public static partial class IconPainter
             case Icons.Lock: Lock(box, tint); break;
             case Icons.Hand: Hand(box, tint); break;
             case Icons.Gear: Gear(box, tint); break;
+            case Icons.Speaker: Speaker(box, tint); break;
             case Icons.Play: Triangle(box.P(-0.26f, -0.36f), box.P(-0.26f, 0.36f), box.P(0.38f, 0f), tint); break;
             case Icons.Video: Video(box, tint); break;
             case Icons.Arrow: Arrow(box, tint); break;
@@ -126,6 +127,14 @@ public static partial class IconPainter
         }
         Ring(b, 0f, 0f, 0.14f, 0.38f, t);
         Ring(b, 0f, 0f, 0.14f, 0.2f, Darker(t, 0.12f));
+    }
+
+    private static void Speaker(Box b, Color t)
+    {
+        DrawRectangleRec(b.R(-0.42f, -0.14f, -0.2f, 0.14f), t);
+        Quad(b.P(-0.2f, -0.14f), b.P(0.08f, -0.38f), b.P(0.08f, 0.38f), b.P(-0.2f, 0.14f), t);
+        Ring(b, 0.1f, 0f, 0.16f, 0.23f, t, -50f, 50f);
+        Ring(b, 0.1f, 0f, 0.31f, 0.38f, t, -50f, 50f);
     }
 
     private static void Video(Box b, Color t)

@@ -6,7 +6,8 @@ public readonly record struct SoundRequest(string Sound, float Volume, float Pit
 /// <summary>
 /// Where the game asks for sounds by name and sets the master volume, 0 to 1, that the host
 /// applies to every sound. The host listens to <see cref="Played"/>; headless, nobody does and
-/// a request costs nothing.
+/// a request costs nothing. <see cref="Muted"/> is the player's switch for all sound, music too;
+/// it is kept apart from the volume, which the game lowers by itself, so neither undoes the other.
 /// </summary>
 public sealed class AudioMixer
 {
@@ -14,8 +15,24 @@ public sealed class AudioMixer
     private const float HighestPitch = 4f;
 
     private float masterVolume = 1f;
+    private bool muted;
 
     public event Action<SoundRequest>? Played;
+    public event Action? MutedChanged;
+
+    public bool Muted
+    {
+        get => muted;
+        set
+        {
+            if (muted == value) return;
+            muted = value;
+            MutedChanged?.Invoke();
+        }
+    }
+
+    /// <summary>What the host gives its device: the game's volume, or nothing while muted.</summary>
+    public float DeviceVolume => muted ? 0f : masterVolume;
 
     public float MasterVolume
     {
@@ -25,7 +42,7 @@ public sealed class AudioMixer
 
     public void Play(string sound, float volume = 1f, float pitch = 1f)
     {
-        if (Played is null) return;
+        if (Played is null || muted) return;
         float v = float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 1f;
         float p = float.IsFinite(pitch) ? Math.Clamp(pitch, LowestPitch, HighestPitch) : 1f;
         if (v > 0f) Played(new SoundRequest(sound, v, p));

@@ -96,10 +96,13 @@ public sealed partial class World
     internal void HierarchyChanged() => HierarchyVersion++;
 
     /// <summary>One frame of <paramref name="realSeconds"/> with the pointer as sampled by the host.</summary>
-    public void Step(float realSeconds, PointerSample pointer)
+    public void Step(float realSeconds, PointerSample pointer) => Step(realSeconds, pointer, ControlSample.None);
+
+    /// <summary>One frame with the pointer and the keys or pads as sampled by the host.</summary>
+    public void Step(float realSeconds, PointerSample pointer, ControlSample controls)
     {
         Clock.Advance(realSeconds);
-        Input.Sample(pointer);
+        Input.Sample(pointer, controls);
         RunPendingStarts();
         Physics.Integrate(Clock.DeltaTime);
         Physics.FindContacts();
@@ -244,6 +247,14 @@ public sealed partial class World
         AddTrees(parkedRoots);
         parkedRoots.Clear();
         RunPendingStarts();
+    }
+
+    /// <summary>Ends this world: every object goes, the kept ones too, so no static instance outlives it.</summary>
+    public void Close()
+    {
+        foreach (var go in objects) go.PersistentRoot = false;
+        UnloadScene();
+        ActiveSceneIndex = -1;
     }
 
     private void UnloadScene()

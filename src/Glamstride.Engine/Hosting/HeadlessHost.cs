@@ -14,6 +14,7 @@ public sealed class HeadlessHost
     public const float FrameSeconds = 1f / 60f;
 
     private PointerSample pointer = new(false, Vector2.Zero);
+    private ControlSample controls = ControlSample.None;
 
     public HeadlessHost(WorldOptions? options = null, int width = 540, int height = 960)
     {
@@ -32,7 +33,7 @@ public sealed class HeadlessHost
 
     public void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++) World.Step(FrameSeconds, Input?.Sample() ?? pointer);
+        for (int i = 0; i < frames; i++) World.Step(FrameSeconds, Input?.Sample() ?? pointer, controls);
     }
 
     /// <summary>Whole frames covering <paramref name="seconds"/> of real time.</summary>
@@ -80,6 +81,23 @@ public sealed class HeadlessHost
     {
         Press(at);
         Step(frames);
+    }
+
+    /// <summary>Holds the steering keys or stick at <paramref name="axis"/> (−1 left to 1 right, 0 lets go).</summary>
+    public void Steer(float axis, InputDevice device = InputDevice.Keyboard) =>
+        controls = controls with { Steer = axis, Used = device };
+
+    public void PressAction(InputDevice device = InputDevice.Keyboard) => controls = controls with { Action = true, Used = device };
+
+    public void ReleaseAction() => controls = controls with { Action = false };
+
+    /// <summary>The action button down for one frame, up the next.</summary>
+    public void TapAction(InputDevice device = InputDevice.Keyboard)
+    {
+        PressAction(device);
+        Step();
+        ReleaseAction();
+        Step();
     }
 
     /// <summary>Plays back a recorded pointer, one sample a frame.</summary>

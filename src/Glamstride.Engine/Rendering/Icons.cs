@@ -19,6 +19,7 @@ public static class Icons
     public const string Lock = "lock";
     public const string Hand = "hand";
     public const string Gear = "gear";
+    public const string Speaker = "speaker";
     public const string Play = "play";
     public const string Video = "video";
     public const string Arrow = "arrow";

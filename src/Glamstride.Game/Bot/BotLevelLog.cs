@@ -3,10 +3,13 @@ using System.Globalization;
 namespace Glamstride.Game.Bot;
 
 /// <summary>One finished level as the bot saw it.</summary>
-public sealed record BotLevelResult(int Level, int Stage, int Set, bool Won, int Diamonds, int Collected, long Frames)
+/// <remarks><see cref="OutfitDone"/> of <see cref="OutfitNeeded"/>: garment slots complete at the end, of those the stage asks for.</remarks>
+public sealed record BotLevelResult(int Level, int Stage, int Set, bool Won, int Diamonds, int Collected, long Frames, int OutfitDone = 0, int OutfitNeeded = 0)
 {
+    public bool OutfitComplete => OutfitDone == OutfitNeeded;
+
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"level {Level} stage {Stage} set {Set} {(Won ? "won" : "lost")} diamonds {Diamonds} (+{Collected}) frames {Frames}");
+        $"level {Level} stage {Stage} set {Set} {(Won ? "won" : "lost")} diamonds {Diamonds} (+{Collected}) frames {Frames} outfit {OutfitDone}/{OutfitNeeded}");
 }
 
 /// <summary>The bot's results so far and the summary line of a run.</summary>

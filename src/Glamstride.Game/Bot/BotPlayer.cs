@@ -27,6 +27,7 @@ public sealed class BotPlayer : IInputSource
     private readonly World world;
     private readonly int levelsWanted;
     private readonly BotSteering steering = new();
+    private readonly BotHand hand;
     private GameController? scene;
     private long sceneStartFrame;
     private double sceneStartTime, sceneStartRealTime;
@@ -35,15 +36,21 @@ public sealed class BotPlayer : IInputSource
     private bool pressed, tapping, regrip;
     private Vector2 pointer;
 
-    public BotPlayer(World world, int levelsWanted)
+    public BotPlayer(World world, int levelsWanted, BotSkill? skill = null, int seed = 0)
     {
         this.world = world;
         this.levelsWanted = levelsWanted;
+        Skill = skill ?? BotSkill.Perfect;
+        hand = new BotHand(Skill, seed);
     }
+
+    public BotSkill Skill { get; }
 
     public BotLevelLog Log { get; } = new();
     public bool Finished => Failure is not null || (levelsWanted > 0 && Log.Results.Count >= levelsWanted);
     public string? Failure { get; private set; }
+    /// <summary>When set and it answers, the lane to steer for instead of the bot's own choice (a scripted run).</summary>
+    public Func<GameController, float?>? LaneOverride { get; set; }
     public event Action<BotLevelResult>? LevelFinished;
     /// <summary>A screen between levels the bot went through: "dress screen" or "chest room", with the level just won.</summary>
     public event Action<string, int>? ScreenVisited;
@@ -52,7 +59,8 @@ public sealed class BotPlayer : IInputSource
     public PointerSample Sample()
     {
         var gc = GameController.gameCInstance;
-        if (gc is null) return Release();
+        // An earlier world in this process may have left its controller behind.
+        if (gc is null || gc.World != world) return Release();
         if (gc != scene) NewScene(gc);
         TakeResult(gc);
         // A clock held at 0 counts too: a pause that never ends is a stuck level as well.
@@ -86,6 +94,7 @@ public sealed class BotPlayer : IInputSource
         pressed = false;
         nextAction = world.Clock.UnscaledTime + TapPause;
         steering.Learn(gc.PlacedLevel);
+        hand.Forget();
     }
 
     private void TakeResult(GameController gc)
@@ -94,10 +103,29 @@ public sealed class BotPlayer : IInputSource
         bool won = gc.winningScreenGO.ActiveInHierarchy, lost = gc.losingScreenGO.ActiveInHierarchy;
         if (!won && !lost) return;
         resultTaken = true;
+        var (done, needed) = OutfitSlots(gc);
         var result = new BotLevelResult(gc.hiddenStageCounter, gc.currentStage, gc.whichStageSet, won, gc.diamondsAmount,
-            gc.diamondsCollectedInStage, world.Clock.FrameCount - sceneStartFrame);
+            gc.diamondsCollectedInStage, world.Clock.FrameCount - sceneStartFrame, done, needed);
         Log.Add(result);
         LevelFinished?.Invoke(result);
+    }
+
+    /// <summary>Slots complete and slots the stage asks for; a stage without an outfit asks for none.</summary>
+    private static (int Done, int Needed) OutfitSlots(GameController gc)
+    {
+        if (OutfitRequirements.For(gc.currentStage, gc.whichStageSet) is null || ClothingController.clothingCInstance is not { } outfit) return (0, 0);
+        int done = 0, needed = 0;
+        Count(outfit.currentShirtPiecesCollected, gc.maxShirtPieces);
+        Count(outfit.currentShortPiecesCollected, gc.maxShortPieces);
+        Count(outfit.currentShoePiecesCollected, gc.maxShoePieces);
+        return (done, needed);
+
+        void Count(float collected, float pieces)
+        {
+            if (pieces <= 0f) return;
+            needed++;
+            if (collected >= pieces) done++;
+        }
     }
 
     private PointerSample Decide(GameController gc)
@@ -132,7 +160,7 @@ public sealed class BotPlayer : IInputSource
         if (gc.atWheelOfFortune)
             return gc.wheelRVPromptGO.ActiveInHierarchy ? gc.noThanksWheelGO : gc.tapToSpinPrompt.ActiveInHierarchy ? gc.tapToSpinPrompt : null;
         // Stage 4 starts only once the shop has been opened and closed in this scene.
-        if (gc.startScreenGO.ActiveInHierarchy && !gc.gameStarted && gc.currentStage == 4 && !gc.closedShopOnStage4)
+        if (gc.startScreenGO.ActiveInHierarchy && !gc.gameStarted && gc.currentStage == Stages.FreeHairStage && !gc.closedShopOnStage4)
             return FirstButtonNamed(gc.leftButtonsGO, "ToggleShop");
         if (gc.startScreenGO.ActiveInHierarchy && !gc.gameStarted) return gc.startScreenGO;
         return null;
@@ -159,9 +187,9 @@ public sealed class BotPlayer : IInputSource
     {
         var model = runner.animatedModelGO.Transform;
         // Held at an ATM that wants an advert: step out of it sideways.
-        float targetX = !runner.move && ClothingController.clothingCInstance?.bufferedATMGO is { Exists: true, Tag: "ATM" } atm
+        float targetX = LaneOverride?.Invoke(gc) ?? (!runner.move && ClothingController.clothingCInstance?.bufferedATMGO is { Exists: true, Tag: "ATM" } atm
             ? BotSteering.BesideOf(atm, model.Position.X)
-            : steering.TargetX(gc, model.Position.X, model.Position.Z);
+            : hand.Aim(world.Clock.UnscaledTime, steering.TargetX(gc, model.Position.X, model.Position.Z)));
         if (!pressed || regrip)
         {
             regrip = false;

@@ -85,9 +85,7 @@ public sealed class BotSteering
     {
         return tag switch
         {
-            "Shirt" => Piece(pickup, gc.activeShirtIndex, gc.activeShirtMaterialIndex, gc.maxShirtPieces),
-            "Short" => Piece(pickup, gc.activeShortIndex, gc.activeShortMaterialIndex, gc.maxShortPieces),
-            "Shoe" => Piece(pickup, gc.activeShoeIndex, gc.activeShoeMaterialIndex, gc.maxShoePieces),
+            LevelTags.Shirt or LevelTags.Short or LevelTags.Shoe => Piece(pickup, gc.garmentSlots.For(tag)!),
             "Diamond" => 0.6f,
             "Key" or "HugeDiamond" => 1.5f,
             "Ventilator" => -3f,
@@ -99,6 +97,6 @@ public sealed class BotSteering
     }
 
     // A stage that asks for nothing makes every piece harmless.
-    private static float Piece(PickUpItemController? p, int model, int material, float needed) =>
-        needed <= 0f || p is null ? 0f : p.myClothingIndex == model && p.myMaterialIndex == material ? 3f : -4f;
+    private static float Piece(PickUpItemController? p, GarmentSlot slot) =>
+        slot.Pieces <= 0f || p is null ? 0f : p.myClothingIndex == slot.Index && p.myMaterialIndex == slot.Material ? 3f : -4f;
 }

@@ -88,18 +88,17 @@ public sealed partial class CarController
         passenger2Anim.SetTrigger(WaveDriving);
         smokeBurst1GO.SetActive(false);
         smokeBurst2GO.SetActive(false);
-        if (HapticsOn) StartRoutine(RumbleWhileDriving());
+        StartRoutine(RumbleWhileDriving());
         if (CameraFollow.cameraCInstance is { } cam) cam.followCar = true;
     }
 
     public void SetRushForward() => rushForward = true;
 
-    // Once started it pulses to the end, whatever the setting does meanwhile.
     public IEnumerator RumbleWhileDriving()
     {
         for (int i = 0; i < RumblePulses; i++)
         {
-            Haptics.Pulse(HapticKind.MediumImpact);
+            Haptics?.Pulse(HapticKind.MediumImpact);
             yield return RumbleGap;
         }
     }

@@ -6,6 +6,7 @@ using Glamstride.Game.Audio;
 using Glamstride.Game.Game;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Runner;
+using Glamstride.Game.Services;
 
 namespace Glamstride.Game.Finale;
 
@@ -89,13 +90,13 @@ public sealed partial class CarController : Component
         {
             if (CameraFollow.cameraCInstance is { } cam) cam.followCar = true;
             WaveWhileDriving2();
-            if (HapticsOn) Haptics.Continuous(RushPulseIntensity, RushPulseSharpness, RushPulseSeconds);
+            Haptics?.Continuous(RushPulseIntensity, RushPulseSharpness, RushPulseSeconds);
         }
         else
         {
             smokeBurst1GO.SetActive(false);
             smokeBurst2GO.SetActive(false);
-            if (HapticsOn) Haptics.StopContinuous();
+            Haptics?.StopContinuous();
         }
     }
 
@@ -122,7 +123,7 @@ public sealed partial class CarController : Component
     public void SetCameraForEndScreen()
     {
         var gc = GameController.gameCInstance!;
-        if (HapticsOn) Haptics.Pulse(HapticKind.Success);
+        Haptics?.Pulse(HapticKind.Success);
         CameraFollow.cameraCInstance?.AdjustCameraToEndScreen();
         gc.InvokeEndScreen(true);
         gc.tapFingerGO.SetActive(false);
@@ -136,7 +137,6 @@ public sealed partial class CarController : Component
         World.Audio.Play(GameSounds.Marker, pitch: 1f + MarkerPitchStep * Math.Clamp(multiplier - 1, 0, MarkerPitchSteps));
     }
 
-    private static bool HapticsOn => GameController.gameCInstance is { hapticsEnabled: 0 };
-
-    private static IHaptics Haptics => GameController.gameCInstance!.services.Haptics;
+    // The car comes with the level template, so it reaches the gate through the controller.
+    private static HapticsGate? Haptics => GameController.gameCInstance?.haptics;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Glamstride.Engine.Settings;
 using Glamstride.Game.Platform;
 
 namespace Glamstride.Game.Game;
@@ -22,7 +23,8 @@ public sealed partial class GameController
     {
         if (!canClickNext) return;
         canClickNext = false;
-        if (heartExplosionFXGO is { Exists: true }) return;
+        // Filled, not alive: the burst fades after a moment, and the latch must hold for the whole scene.
+        if (heartExplosionFXGO is not null) return;
 
         if (won)
         {
@@ -33,10 +35,10 @@ public sealed partial class GameController
             hiddenStageCounter++;
             percentUnlocked++;
             if (hiddenStageCounter > stageGOs.Length) currentStage = DrawStage(hiddenStageCounter);
-            World.Settings.SetInt(StoredKeys.CurrentStage, currentStage);
-            World.Settings.SetInt(StoredKeys.HiddenStageCounter, hiddenStageCounter);
+            World.Settings.Set(StoredKeys.CurrentStage, currentStage);
+            World.Settings.Set(StoredKeys.HiddenStageCounter, hiddenStageCounter);
             if (percentUnlocked >= 5) percentUnlocked = 0;
-            World.Settings.SetInt(StoredKeys.PercentUnlocked, percentUnlocked);
+            World.Settings.Set(StoredKeys.PercentUnlocked, percentUnlocked);
             Invoke(nameof(AddDiamondsOnLevelEnd), PayoutDelay);
         }
         else
@@ -54,7 +56,7 @@ public sealed partial class GameController
     private int DrawStage(int level)
     {
         var random = World.Random;
-        if (level % 5 == 0) return random.Range(0, 2) == 0 ? 5 : 10;
+        if (Stages.IsBonus(level)) return random.Range(0, 2) == 0 ? 5 : 10;
         int group = random.Range(0, StageGroups);
         return group * StagesPerGroup + random.Range(1, StagesPerGroup);
     }

@@ -1,3 +1,4 @@
+using Glamstride.Engine.Settings;
 using Glamstride.Game.Services;
 using Glamstride.Game.Shop;
 
@@ -26,18 +27,18 @@ public sealed partial class GameController
         WearBag(At(chestSpecialBagGOs, activeChestSpecialBag, nameof(chestSpecialBagGOs)));
 
         currentlyActiveSpecialBag = StoredKeys.None;
-        store.SetInt(StoredKeys.ActiveSpecialBag, StoredKeys.None);
+        store.Set(StoredKeys.ActiveSpecialBag, StoredKeys.None);
         currentlyActiveBag = StoredKeys.None;
-        store.SetInt(StoredKeys.ActiveBag, StoredKeys.None);
+        store.Set(StoredKeys.ActiveBag, StoredKeys.None);
         currentlyActiveChestBag = activeChestSpecialBag;
-        store.SetInt(StoredKeys.SelectedChestBag, currentlyActiveChestBag);
+        store.Set(StoredKeys.SelectedChestBag, currentlyActiveChestBag);
 
         if (chestBagsUnlockedCounter <= LastChestBagStep)
         {
             activeChestSpecialBag++;
-            store.SetInt(StoredKeys.ActiveChestBag, activeChestSpecialBag);
+            store.Set(StoredKeys.ActiveChestBag, activeChestSpecialBag);
             chestBagsUnlockedCounter++;
-            store.SetInt(StoredKeys.ChestBagsUnlocked, chestBagsUnlockedCounter);
+            store.Set(StoredKeys.ChestBagsUnlocked, chestBagsUnlockedCounter);
         }
     }
 }

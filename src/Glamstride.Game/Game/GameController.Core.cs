@@ -2,10 +2,13 @@ using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Rendering;
+using Glamstride.Engine.Settings;
 using Glamstride.Engine.Tweening;
 using Glamstride.Game.Finale;
+using Glamstride.Game.Outfit;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Runner;
+using Glamstride.Game.Services;
 using Glamstride.Game.Widgets;
 
 namespace Glamstride.Game.Game;
@@ -27,16 +30,13 @@ public sealed partial class GameController : Component
     /// <summary>The outside clients, wired in by the scene builder.</summary>
     public GameServices services = null!;
 
+    /// <summary>Every pulse of the game goes through this gate, which applies the haptics switch.</summary>
+    public HapticsGate haptics = null!;
+
     public Camera mainCam = null!, hudCam = null!;
 
-    // Outfit requirement of the level.
-    public int activeShirtMaterialIndex, activeShirtIndex;
-    public float maxShirtPieces;
-    public int activeShortMaterialIndex, activeShortIndex;
-    public float maxShortPieces;
-    public int activeShoeMaterialIndex, activeShoeIndex;
-    public float maxShoePieces;
-    public int activeHoodieMaterialIndex, activeHoodieIndex;
+    /// <summary>The four garment slots: the outfit the level asks for, what she has of it, and the checklist rows.</summary>
+    public readonly GarmentSlots garmentSlots = new();
 
     // Progress.
     public int currentStage = 1;
@@ -90,9 +90,7 @@ public sealed partial class GameController : Component
     // Level HUD.
     public GameObject levelStuffGO = null!, clothingHUDGO = null!, diamondHUDGO = null!;
     public TextLabel hudDiamondTMP = null!;
-    public SpriteRenderer topCheckMarkSR = null!, trousersCheckMarkSR = null!, shoeCheckMarkSR = null!;
     public Sprite checkMarkSpr = null!, wrongMarkSpr = null!;
-    public TextLabel shirtPercentTMP = null!, shortPercentTMP = null!, shoePercentTMP = null!;
     public GameObject[] hudKeyGOs = [];
     public GameObject hudKeyContainerGO = null!, hudLevelContainerGO = null!;
     public GameObject tut2FingerGO = null!, tapFingerGO = null!, powerBarGO = null!, powerBarMaskGO = null!;
@@ -152,11 +150,13 @@ public sealed partial class GameController : Component
     {
         Time.TargetFrameRate = 60;
         gameCInstance = this;
+        RestoreGameClock();
         ClearOnUnload(() => { if (gameCInstance == this) gameCInstance = null; });
         mainCam = World.FindWithTag("MainCamera")?.GetComponent<Camera>() ?? mainCam;
         hudCam = World.FindWithTag("HUDCam")?.GetComponent<Camera>() ?? hudCam;
         services.Analytics.Initialize();
         AdaptLayoutToNarrowScreen();
+        WatchSoundSwitch();
     }
 
     protected override void Start()
@@ -165,7 +165,7 @@ public sealed partial class GameController : Component
         if (World.IsDebugBuild)
         {
             debugMenuGO.SetActive(true);
-            whichStageSet = World.Settings.GetInt(StoredKeys.StageSetCounter, StageSets.Default);
+            whichStageSet = World.Settings.Get(StoredKeys.StageSetCounter);
             if (!StageSets.IsValid(whichStageSet))
             {
                 World.Log.Log($"game: stored debug level set {whichStageSet} does not exist; playing set {StageSets.Default}");
@@ -178,9 +178,11 @@ public sealed partial class GameController : Component
 
     protected override void Update()
     {
-        if (Input.PointerWentDown && !services.Publisher.ConsentDialogActive) HandleTap(Input.PointerPosition);
+        bool consent = services.Publisher.ConsentDialogActive;
+        if (Input.PointerWentDown && !consent) HandleTap(Input.PointerPosition);
+        if (Input.ActionWentDown && !consent) HandleActionPress();
         // A release always reaches the car, even under the consent dialog, so a rush never sticks on.
-        if (Input.PointerWentUp && miniGameActive && CarController.carCInstance is { } car)
+        if (DriveReleased && miniGameActive && CarController.carCInstance is { } car)
         {
             car.rushForward = false;
             car.ToggleRush();
@@ -189,22 +191,8 @@ public sealed partial class GameController : Component
 
     private void HandleTap(Vector2 pointer)
     {
-        if (upgradeFTUEStuffGO.ActiveInHierarchy)
-        {
-            upgradeFTUEStuffGO.SetActive(false);
-            shopMaskGO.SetActive(true);
-            fuelMaskGO.SetActive(true);
-            carMaskGO.SetActive(true);
-            focusMaskGO.SetActive(false);
-        }
-
-        SpinWheelOnTap();
-
-        if (miniGameActive && CarController.carCInstance is { } car)
-        {
-            car.rushForward = true;
-            car.ToggleRush();
-        }
+        OnAnyTap();
+        if (!ActionHeldBefore) PressRush();
 
         var ray = hudCam.ScreenPointToRay(pointer);
         if (World.Physics.Raycast(ray, out var hit, TapRayRange) && hit.GameObject.CompareTag(ButtonTag)
@@ -214,10 +202,34 @@ public sealed partial class GameController : Component
             fxPos = hit.Transform.Position;
         }
 
-        if (World.Physics.Raycast(ray, out hit, TapRayRange) && hit.GameObject.CompareTag(StartScreenTag)
-            && startScreenGO.ActiveInHierarchy && !gameStarted && (currentStage != 4 || closedShopOnStage4))
+        if (World.Physics.Raycast(ray, out hit, TapRayRange) && hit.GameObject.CompareTag(StartScreenTag) && CanStartLevel)
             StartLevel();
     }
+
+    /// <summary>What every tap does wherever it lands: it ends the upgrade hint and spins a waiting wheel.</summary>
+    private void OnAnyTap()
+    {
+        if (upgradeFTUEStuffGO.ActiveInHierarchy)
+        {
+            upgradeFTUEStuffGO.SetActive(false);
+            shopMaskGO.SetActive(true);
+            fuelMaskGO.SetActive(true);
+            carMaskGO.SetActive(true);
+            focusMaskGO.SetActive(false);
+        }
+        SpinWheelOnTap();
+    }
+
+    private void PressRush()
+    {
+        if (miniGameActive && CarController.carCInstance is { } car)
+        {
+            car.rushForward = true;
+            car.ToggleRush();
+        }
+    }
+
+    private bool CanStartLevel => startScreenGO.ActiveInHierarchy && !gameStarted && (currentStage != Stages.FreeHairStage || closedShopOnStage4);
 
     private void StartLevel()
     {
@@ -230,7 +242,7 @@ public sealed partial class GameController : Component
         services.Analytics.NewProgressionEvent(ProgressionStatus.Start, "World1", "Level " + currentStage);
         services.Publisher.LevelStarted(hiddenStageCounter, 0);
         DragControls.playerCInstance!.StartWalking();
-        if (currentStage % 5 != 0) clothingHUDGO.SetActive(true);
+        if (!Stages.IsBonus(currentStage)) clothingHUDGO.SetActive(true);
         levelStuffGO.SetActive(true);
         progressionStuffGO.SetActive(false);
         CameraFollow.cameraCInstance!.StartRotation();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Glamstride.Engine.Settings;
 
 namespace Glamstride.Game.Game;
 
@@ -29,7 +30,7 @@ public sealed partial class GameController
 
     private void StoreDiamonds()
     {
-        World.Settings.SetInt(StoredKeys.Diamonds, diamondsAmount);
+        World.Settings.Set(StoredKeys.Diamonds, diamondsAmount);
         hudDiamondTMP.Text = diamondsAmount.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glamstride.Engine.Core;
+using Glamstride.Engine.Settings;
 
 namespace Glamstride.Game.Game;
 
@@ -79,7 +80,7 @@ public sealed partial class GameController
         debugMenuScreenGO.SetActive(true);
         debugMenuStageTMP.Text = "Level " + currentStage;
         menuOpen = true;
-        stageSetCounter = World.Settings.GetInt(StoredKeys.StageSetCounter, 0);
+        stageSetCounter = World.Settings.Get(StoredKeys.StageSetCounter);
         if (StageSets.DebugLabel(stageSetCounter) is { } label) stageSetTMP.Text = label;
     }
 
@@ -87,7 +88,7 @@ public sealed partial class GameController
     {
         stageSetCounter = stageSetCounter >= StageSets.Count - 1 ? 0 : stageSetCounter + 1;
         stageSetTMP.Text = StageSets.DebugLabel(stageSetCounter)!;
-        World.Settings.SetInt(StoredKeys.StageSetCounter, stageSetCounter);
+        World.Settings.Set(StoredKeys.StageSetCounter, stageSetCounter);
     }
 
     public void RaiseStageCounter()
@@ -109,14 +110,14 @@ public sealed partial class GameController
     private void StoreDebugLevel()
     {
         debugMenuStageTMP.Text = "Level " + currentStage;
-        World.Settings.SetInt(StoredKeys.HiddenStageCounter, hiddenStageCounter);
-        World.Settings.SetInt(StoredKeys.CurrentStage, currentStage);
+        World.Settings.Set(StoredKeys.HiddenStageCounter, hiddenStageCounter);
+        World.Settings.Set(StoredKeys.CurrentStage, currentStage);
     }
 
     public void AddDebugDiamonds()
     {
         diamondsAmount += DebugDiamonds;
-        World.Settings.SetInt(StoredKeys.Diamonds, diamondsAmount);
+        World.Settings.Set(StoredKeys.Diamonds, diamondsAmount);
         hudDiamondTMP.Text = diamondsAmount.ToString();
     }
 }

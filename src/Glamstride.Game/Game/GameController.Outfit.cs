@@ -7,12 +7,11 @@ public sealed partial class GameController
     private void ApplyOutfitRequirement()
     {
         if (OutfitRequirements.For(currentStage, whichStageSet) is not { } r) return;
-        (activeShirtMaterialIndex, activeShirtIndex, maxShirtPieces) = (r.Top.Material, r.Top.Model, r.Top.Pieces);
-        (activeShortMaterialIndex, activeShortIndex, maxShortPieces) = (r.Bottom.Material, r.Bottom.Model, r.Bottom.Pieces);
-        (activeShoeMaterialIndex, activeShoeIndex, maxShoePieces) = (r.Shoes.Material, r.Shoes.Model, r.Shoes.Pieces);
-        // The checklist reads "0/10" from the first frame, before any piece is picked up.
-        shirtPercentTMP.Text = CounterText(0f, maxShirtPieces);
-        shortPercentTMP.Text = CounterText(0f, maxShortPieces);
-        shoePercentTMP.Text = CounterText(0f, maxShoePieces);
+        foreach (var (slot, asked) in garmentSlots.Counted.Zip(new[] { r.Top, r.Bottom, r.Shoes }))
+        {
+            (slot.Material, slot.Index, slot.Pieces) = (asked.Material, asked.Model, asked.Pieces);
+            // The checklist reads "0/10" from the first frame, before any piece is picked up.
+            slot.Label!.Text = CounterText(0f, slot.Pieces);
+        }
     }
 }

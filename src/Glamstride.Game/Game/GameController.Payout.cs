@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Glamstride.Engine.Core;
+using Glamstride.Engine.Settings;
 using Glamstride.Engine.Tweening;
 using Glamstride.Game.Audio;
 using Glamstride.Game.Services;
@@ -25,8 +26,8 @@ public sealed partial class GameController
     private const int KeysForChestRoom = 3;
 
     /// <summary>
-    /// The burst of the first won advance; while it is still on screen a further advance is refused.
-    /// Empty at every scene start.
+    /// The burst of the first won advance; once it has been spawned every further advance of the
+    /// scene is refused, also after the burst itself has faded. Empty at every scene start.
     /// </summary>
     public GameObject? heartExplosionFXGO { get; private set; }
 
@@ -34,7 +35,7 @@ public sealed partial class GameController
     public void UpdateDiamondStuff()
     {
         int c = diamondsCollectedInStage, m = multiplierValue;
-        if (hiddenStageCounter % 5 != 0)
+        if (!Stages.IsBonus(hiddenStageCounter))
         {
             CountUp(diamondsCollectedTMP, "x ", c, CountUpSeconds, 0f);
             CountUp(totalDiamondsToCollectTMP, "+ ", c * m, CountUpSeconds, CountUpDelay);
@@ -101,11 +102,11 @@ public sealed partial class GameController
         int bonus = multiplierValue * diamondsCollectedInStage * (tripledDiamonds ? 3 : 1);
         diamondsAmount += bonus;
         hudDiamondTMP.Text = diamondsAmount.ToString(CultureInfo.InvariantCulture);
-        World.Settings.SetInt(StoredKeys.Diamonds, diamondsAmount);
-        World.Settings.SetInt(StoredKeys.KeysCollected, keysCollected);
+        World.Settings.Set(StoredKeys.Diamonds, diamondsAmount);
+        World.Settings.Set(StoredKeys.KeysCollected, keysCollected);
 
         // The counter already names the next level: 6 after winning level 5.
-        if (hiddenStageCounter >= 2 && (hiddenStageCounter - 1) % 5 == 0)
+        if (hiddenStageCounter >= 2 && Stages.StartsRow(hiddenStageCounter))
         {
             if (nextDressToUnlockCounter == StoredKeys.None)
             {
@@ -115,7 +116,7 @@ public sealed partial class GameController
             SwapWinScreenFor(newDressUnlockScreenGO);
             Invoke(nameof(DressUpModel), DressUpModelDelay);
             needToCountUpDressUnlockNumber = 0;
-            World.Settings.SetInt(StoredKeys.DressUnlockYesNo, 0);
+            World.Settings.Set(StoredKeys.DressUnlockYesNo, 0);
             return;
         }
 
@@ -126,7 +127,7 @@ public sealed partial class GameController
         }
         SwapWinScreenFor(chestScreenGO);
         keysCollected = 0;
-        World.Settings.SetInt(StoredKeys.KeysCollected, 0);
+        World.Settings.Set(StoredKeys.KeysCollected, 0);
     }
 
     private void SwapWinScreenFor(GameObject screen)

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
+using Glamstride.Engine.Settings;
 using Glamstride.Engine.Tweening;
 
 namespace Glamstride.Game.Game;
@@ -14,27 +15,27 @@ public sealed partial class GameController
     public void LoadVariables()
     {
         var store = World.Settings;
-        keysCollected = store.GetInt(StoredKeys.KeysCollected, 0);
-        chestBagsUnlockedCounter = store.GetInt(StoredKeys.ChestBagsUnlocked, 0);
-        activeChestSpecialBag = store.GetInt(StoredKeys.ActiveChestBag, 0);
-        currentlyActiveChestBag = store.GetInt(StoredKeys.SelectedChestBag, StoredKeys.None);
-        hapticsEnabled = store.GetInt(StoredKeys.Haptics, 0);
+        keysCollected = store.Get(StoredKeys.KeysCollected);
+        chestBagsUnlockedCounter = store.Get(StoredKeys.ChestBagsUnlocked);
+        activeChestSpecialBag = store.Get(StoredKeys.ActiveChestBag);
+        currentlyActiveChestBag = store.Get(StoredKeys.SelectedChestBag);
+        hapticsEnabled = store.Get(StoredKeys.Haptics);
 
         originalHUDPosition = clothingHUDGO.Transform.LocalPosition;
 
-        hiddenStageCounter = store.GetInt(StoredKeys.HiddenStageCounter, 1);
-        currentStage = store.GetInt(StoredKeys.CurrentStage, 1);
+        hiddenStageCounter = store.Get(StoredKeys.HiddenStageCounter);
+        currentStage = store.Get(StoredKeys.CurrentStage);
         currentStageTMP.Text = "Level " + hiddenStageCounter;
 
-        miniGameMultiplicator = store.GetFloat(StoredKeys.MiniGameMultiplicator, 0f);
-        if (hiddenStageCounter % 5 == 1) store.SetInt(StoredKeys.StartStageCounter, hiddenStageCounter);
+        miniGameMultiplicator = store.Get(StoredKeys.MiniGameMultiplicator);
+        if (Stages.StartsRow(hiddenStageCounter)) store.Set(StoredKeys.StartStageCounter, hiddenStageCounter);
 
-        currentlyActiveHairstyle = store.GetInt(StoredKeys.ActiveHairstyle, 0);
+        currentlyActiveHairstyle = store.Get(StoredKeys.ActiveHairstyle);
         At(hairstyleGOs, currentlyActiveHairstyle, nameof(hairstyleGOs))?.SetActive(true);
 
-        currentlyActiveBag = store.GetInt(StoredKeys.ActiveBag, StoredKeys.None);
+        currentlyActiveBag = store.Get(StoredKeys.ActiveBag);
         if (currentlyActiveBag != StoredKeys.None) WearBag(At(bagGOs, currentlyActiveBag, nameof(bagGOs)));
-        currentlyActiveSpecialBag = store.GetInt(StoredKeys.ActiveSpecialBag, StoredKeys.None);
+        currentlyActiveSpecialBag = store.Get(StoredKeys.ActiveSpecialBag);
         if (currentlyActiveSpecialBag != StoredKeys.None)
         {
             WearBag(At(specialBagGOs, currentlyActiveSpecialBag, nameof(specialBagGOs)));
@@ -46,20 +47,20 @@ public sealed partial class GameController
             AlignBagPageWithWornBag(ShopFirstChestBagSlot + currentlyActiveChestBag);
         }
 
-        needToCountUpDressUnlockNumber = store.GetInt(StoredKeys.DressUnlockYesNo, 1);
-        nextDressToUnlockCounter = store.GetInt(StoredKeys.DressUnlockCounter, 0);
+        needToCountUpDressUnlockNumber = store.Get(StoredKeys.DressUnlockYesNo);
+        nextDressToUnlockCounter = store.Get(StoredKeys.DressUnlockCounter);
         if (needToCountUpDressUnlockNumber == 0)
         {
             nextDressToUnlockCounter = nextDressToUnlockCounter + 1 >= 6 ? StoredKeys.None : nextDressToUnlockCounter + 1;
-            store.SetInt(StoredKeys.DressUnlockCounter, nextDressToUnlockCounter);
+            store.Set(StoredKeys.DressUnlockCounter, nextDressToUnlockCounter);
             needToCountUpDressUnlockNumber = 1;
-            store.SetInt(StoredKeys.DressUnlockYesNo, 1);
+            store.Set(StoredKeys.DressUnlockYesNo, 1);
         }
 
-        startScreenStageCounter = store.GetInt(StoredKeys.StartStageCounter, 1);
+        startScreenStageCounter = store.Get(StoredKeys.StartStageCounter);
         for (int i = 0; i < startScreenStageOverviewTMPs.Length; i++)
             startScreenStageOverviewTMPs[i].Text = (startScreenStageCounter + i).ToString(CultureInfo.InvariantCulture);
-        for (int k = 0; k < currentStage % 5 && k < startScreenStageClearedSpriteGOs.Length; k++)
+        for (int k = 0; k < currentStage % Stages.RowLength && k < startScreenStageClearedSpriteGOs.Length; k++)
         {
             startScreenStageClearedSpriteGOs[k].SetActive(true);
             if (k < startScreenStageOverviewTMPs.Length) startScreenStageOverviewTMPs[k].Color = Color.White;
@@ -69,28 +70,28 @@ public sealed partial class GameController
         rightButtonsGO.SetActive(true);
         leftButtonsGO.SetActive(true);
         if (At(clothingPreviewSprites, currentStage - 1, nameof(clothingPreviewSprites)) is { } preview) clothingPreviewSR.Sprite = preview;
-        if (currentStage % 5 == 0) clothingHUDGO.SetActive(false);
+        if (Stages.IsBonus(currentStage)) clothingHUDGO.SetActive(false);
 
-        carLevel = store.GetInt(StoredKeys.CarLevel, 1);
-        carUpgradeCost = store.GetFloat(StoredKeys.CarUpgradeCost, 100f);
+        carLevel = store.Get(StoredKeys.CarLevel);
+        carUpgradeCost = store.Get(StoredKeys.CarUpgradeCost);
         carUpgradeCostTMP.Text = FormatPrice(carUpgradeCost);
         currentlyUnlockedCar = carLevel - 1;
         RefreshCarButton();
 
-        fuelLevel = store.GetInt(StoredKeys.FuelLevel, 1);
+        fuelLevel = store.Get(StoredKeys.FuelLevel);
         fuelLevelTMP.Text = "Level " + fuelLevel;
-        fuelUpgradeCost = store.GetFloat(StoredKeys.FuelUpgradeCost, 25f);
+        fuelUpgradeCost = store.Get(StoredKeys.FuelUpgradeCost);
         fuelUpgradeCostTMP.Text = FormatPrice(fuelUpgradeCost);
         RefreshFuelButton();
 
         PlaceLevel();
 
-        diamondsAmount = store.GetInt(StoredKeys.Diamonds, 0);
+        diamondsAmount = store.Get(StoredKeys.Diamonds);
         hudDiamondTMP.Text = diamondsAmount.ToString(CultureInfo.InvariantCulture);
-        percentUnlocked = store.GetInt(StoredKeys.PercentUnlocked, 0);
-        hairUnlockedCounter = store.GetInt(StoredKeys.HairUnlocked, 0);
-        bagsUnlockedCounter = store.GetInt(StoredKeys.BagsUnlocked, 0);
-        gotOneFreeHair = store.GetInt(StoredKeys.FreeHair, 0);
+        percentUnlocked = store.Get(StoredKeys.PercentUnlocked);
+        hairUnlockedCounter = store.Get(StoredKeys.HairUnlocked);
+        bagsUnlockedCounter = store.Get(StoredKeys.BagsUnlocked);
+        gotOneFreeHair = store.Get(StoredKeys.FreeHair);
 
         if (carLevel < 7) carLevelTMP.Text = "Level " + carLevel;
         else
@@ -99,10 +100,10 @@ public sealed partial class GameController
             carUpgradeCostTMP.Text = "Soon";
         }
 
-        if (currentStage == 3) TryAndroidReviewPrompt();
+        if (currentStage == Stages.ReviewPromptStage) TryAndroidReviewPrompt();
         ApplyOutfitRequirement();
-        if (currentStage == 2) ShowUpgradeHint();
-        if (currentStage == 4 && gotOneFreeHair == 0) OfferFreeHairstyle();
+        if (currentStage == Stages.UpgradeHintStage) ShowUpgradeHint();
+        if (currentStage == Stages.FreeHairStage && gotOneFreeHair == 0) OfferFreeHairstyle();
     }
 
     /// <summary>The first-time hint that points at the upgrade buttons.</summary>

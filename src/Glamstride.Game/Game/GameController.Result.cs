@@ -6,6 +6,7 @@ using Glamstride.Game.Audio;
 using Glamstride.Game.Outfit;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Runner;
+using Glamstride.Game.Services;
 
 namespace Glamstride.Game.Game;
 
@@ -21,28 +22,20 @@ public sealed partial class GameController
 
     public void CompareCollectedClothToRequirements(string category, int materialIndex, int clothingIndex)
     {
-        var outfit = ClothingController.clothingCInstance!;
-        switch (category)
+        if (garmentSlots.For(category) is { } slot)
         {
-            case "Shirt":
-                CheckSlot(outfit.currentShirtPiecesCollected, maxShirtPieces, topCheckMarkSR, shirtPercentTMP);
-                break;
-            case "Hoodie":
-                bool match = materialIndex == activeHoodieMaterialIndex && clothingIndex == activeHoodieIndex;
-                topCheckMarkSR.Sprite = match ? checkMarkSpr : wrongMarkSpr;
+            if (slot == garmentSlots.Hoodie)
+            {
+                bool match = materialIndex == slot.Material && clothingIndex == slot.Index;
+                slot.CheckMark.Sprite = match ? checkMarkSpr : wrongMarkSpr;
                 if (match) Pulse(HapticKind.Success);
-                PopIn(topCheckMarkSR);
-                break;
-            case "Short":
-                CheckSlot(outfit.currentShortPiecesCollected, maxShortPieces, trousersCheckMarkSR, shortPercentTMP);
-                break;
-            case "Shoe":
-                CheckSlot(outfit.currentShoePiecesCollected, maxShoePieces, shoeCheckMarkSR, shoePercentTMP);
-                break;
+                PopIn(slot.CheckMark);
+            }
+            else CheckSlot(slot);
         }
 
         var runner = DragControls.playerCInstance!;
-        if (IsCheck(topCheckMarkSR) && IsCheck(trousersCheckMarkSR) && IsCheck(shoeCheckMarkSR))
+        if (garmentSlots.Counted.All(s => IsCheck(s.CheckMark)))
         {
             runner.Clap();
             runner.SparkleSparkle();
@@ -54,9 +47,10 @@ public sealed partial class GameController
         }
     }
 
-    private void CheckSlot(float collected, float needed, SpriteRenderer mark, TextLabel counter)
+    private void CheckSlot(GarmentSlot slot)
     {
-        if (collected >= needed)
+        var (mark, counter) = (slot.CheckMark, slot.Label!);
+        if (slot.Collected >= slot.Pieces)
         {
             World.Audio.Play(GameSounds.OutfitComplete);
             PopIn(mark);
@@ -67,7 +61,7 @@ public sealed partial class GameController
         else
         {
             counter.GameObject.SetActive(true);
-            counter.Text = CounterText(collected, needed);
+            counter.Text = CounterText(slot.Collected, slot.Pieces);
             // A pop still under way would otherwise outlast the shrink and leave the mark beside the counter.
             World.Tweens.CancelObject(mark.GameObject);
             World.Tweens.Scale(mark.Transform, Vector3.Zero, CheckMarkShrinkSeconds);
@@ -91,44 +85,39 @@ public sealed partial class GameController
         var runner = DragControls.playerCInstance!;
         runner.sexyWalk = false;
         runner.Walk();
-        topCheckMarkSR.GameObject.SetActive(false);
-        trousersCheckMarkSR.GameObject.SetActive(false);
-        shoeCheckMarkSR.GameObject.SetActive(false);
+        foreach (var slot in garmentSlots.Counted) slot.CheckMark.GameObject.SetActive(false);
         Pulse(HapticKind.Failure);
-        var outfit = ClothingController.clothingCInstance!;
-        shirtPercentTMP.Text = CounterText(outfit.currentShirtPiecesCollected, maxShirtPieces);
-        shortPercentTMP.Text = CounterText(outfit.currentShortPiecesCollected, maxShortPieces);
-        shoePercentTMP.Text = CounterText(outfit.currentShoePiecesCollected, maxShoePieces);
+        foreach (var slot in garmentSlots.Counted) slot.Label!.Text = CounterText(slot.Collected, slot.Pieces);
     }
 
     /// <summary>Counts the three labels down to zero, one after the other; the counters themselves stay.</summary>
     public void CountDownShirts()
     {
-        topCheckMarkSR.GameObject.SetActive(false);
-        trousersCheckMarkSR.GameObject.SetActive(false);
-        shoeCheckMarkSR.GameObject.SetActive(false);
-        shirtPercentTMP.GameObject.SetActive(true);
-        shortPercentTMP.GameObject.SetActive(true);
-        shoePercentTMP.GameObject.SetActive(true);
-        CountDown(ClothingController.clothingCInstance!.currentShirtPiecesCollected, maxShirtPieces, shirtPercentTMP, CountDownShorts);
+        foreach (var slot in garmentSlots.Counted)
+        {
+            slot.CheckMark.GameObject.SetActive(false);
+            slot.Label!.GameObject.SetActive(true);
+        }
+        CountDown(garmentSlots.Shirt, CountDownShorts);
     }
 
-    public void CountDownShorts() =>
-        CountDown(ClothingController.clothingCInstance!.currentShortPiecesCollected, maxShortPieces, shortPercentTMP, CountDownShoes);
+    public void CountDownShorts() => CountDown(garmentSlots.Short, CountDownShoes);
 
-    public void CountDownShoes() =>
-        CountDown(ClothingController.clothingCInstance!.currentShoePiecesCollected, maxShoePieces, shoePercentTMP, null);
+    public void CountDownShoes() => CountDown(garmentSlots.Shoe, null);
 
-    private void CountDown(float from, float needed, TextLabel label, Action? next)
+    private void CountDown(GarmentSlot slot, Action? next)
     {
-        var tween = World.Tweens.Float(from, 0f, CountDownSeconds,
-                v => label.Text = v.ToString("F0", CultureInfo.InvariantCulture) + "/" + needed.ToString(CultureInfo.InvariantCulture))
+        var label = slot.Label!;
+        string needed = slot.Pieces.ToString(CultureInfo.InvariantCulture);
+        var tween = World.Tweens.Float(slot.Collected, 0f, CountDownSeconds,
+                v => label.Text = v.ToString("F0", CultureInfo.InvariantCulture) + "/" + needed)
             .BindTo(GameObject);
         if (next is not null) tween.OnComplete(next);
     }
 
     public void InvokeEndScreen(bool won)
     {
+        RestoreGameClock();
         if (won) Invoke(nameof(ShowWinningScreen), WinScreenDelay);
         else Invoke(nameof(ShowLosingScreen), LoseScreenDelay);
     }
@@ -153,8 +142,16 @@ public sealed partial class GameController
         Invoke(nameof(UpdateUnlockProgress), 1f);
     }
 
-    private void Pulse(HapticKind kind)
+    /// <summary>
+    /// Back to the normal pace once the level is over or a new one loads: a glide or an umbrella
+    /// speeds the clock up, and nothing on the result screens or the next start puts it back.
+    /// An advert still on screen keeps its pause.
+    /// </summary>
+    public void RestoreGameClock()
     {
-        if (hapticsEnabled == 0) services.Haptics.Pulse(kind);
+        if (AdController.adControllerInstance is { showingInter: true }) return;
+        Time.TimeScale = 1f;
     }
+
+    private void Pulse(HapticKind kind) => haptics.Pulse(kind);
 }

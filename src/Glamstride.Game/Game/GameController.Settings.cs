@@ -1,17 +1,34 @@
 using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
+using Glamstride.Engine.Rendering;
+using Glamstride.Engine.Settings;
+using Glamstride.Game.Audio;
 using Glamstride.Game.Platform;
 
 namespace Glamstride.Game.Game;
 
-// The settings screen: it takes the start interface's place, switches haptics, opens the
-// publisher's pages and, where consent rules apply, the consent dialog again.
+// The settings screen: it takes the start interface's place, switches haptics and sound, opens
+// the publisher's pages and, where consent rules apply, the consent dialog again.
 public sealed partial class GameController
 {
     private const float SettingsSwapSeconds = 0.1f;
     private const int ConsentSettingsPrompt = 2;
     private static readonly Color HapticsOffColor = new(128, 128, 128);
+
+    public SpriteRenderer soundIconSR = null!;
+    public TextLabel soundTMP = null!;
+    private SoundMute soundMute = null!;
+
+    // The same switch as the desktop's M key: a press there shows here at once.
+    private void WatchSoundSwitch()
+    {
+        soundMute = new SoundMute(World.Settings, World.Audio);
+        var mixer = World.Audio;
+        mixer.MutedChanged += ShowSoundState;
+        ClearOnUnload(() => mixer.MutedChanged -= ShowSoundState);
+        ShowSoundState();
+    }
 
     /// <summary>Bound to the buttons that open and close the settings screen.</summary>
     public void ToggleSettings()
@@ -30,6 +47,7 @@ public sealed partial class GameController
             World.Tweens.Scale(settingsScreenGO.Transform, Vector3.One, SettingsSwapSeconds);
             if (services.Publisher.ConsentStatus == UserStatus.Applies) policiesButtonGO.SetActive(true);
             ShowHapticsState();
+            ShowSoundState();
         }
         else
         {
@@ -45,16 +63,22 @@ public sealed partial class GameController
         if (hapticsEnabled is not (0 or 1)) return;
         hapticsEnabled = 1 - hapticsEnabled;
         ShowHapticsState();
-        World.Settings.SetInt(StoredKeys.Haptics, hapticsEnabled);
+        World.Settings.Set(StoredKeys.Haptics, hapticsEnabled);
     }
 
-    private void ShowHapticsState()
+    private void ShowHapticsState() => ShowSwitch(hapticsIconSR, hapticsTMP, hapticsEnabled == 0, "HAPTICS", "NO HAPTICS");
+
+    /// <summary>Bound to the sound switch beside the haptics switch.</summary>
+    public void ToggleSound() => soundMute.Toggle();
+
+    private void ShowSoundState() => ShowSwitch(soundIconSR, soundTMP, !World.Audio.Muted, "SOUND", "NO SOUND");
+
+    private static void ShowSwitch(SpriteRenderer icon, TextLabel caption, bool on, string onText, string offText)
     {
-        bool on = hapticsEnabled == 0;
         var colour = on ? Color.White : HapticsOffColor;
-        hapticsIconSR.Color = colour;
-        hapticsTMP.Text = on ? "HAPTICS" : "NO HAPTICS";
-        hapticsTMP.Color = colour;
+        icon.Color = colour;
+        caption.Text = on ? onText : offText;
+        caption.Color = colour;
     }
 
     /// <summary>Bound to the policies button.</summary>

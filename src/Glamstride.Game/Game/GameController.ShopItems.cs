@@ -1,5 +1,6 @@
 using System.Globalization;
 using Glamstride.Engine.Core;
+using Glamstride.Engine.Settings;
 using Glamstride.Game.Audio;
 using Glamstride.Game.Services;
 using Glamstride.Game.Shop;
@@ -46,7 +47,7 @@ public sealed partial class GameController
         World.Tweens.Float(diamondsAmount, diamondsAmount - ShopItemPrice, ShopDiamondCountDownSeconds,
             v => shopHUDDiamondTMP.Text = v.ToString("F0", CultureInfo.InvariantCulture));
         diamondsAmount -= ShopItemPrice;
-        World.Settings.SetInt(StoredKeys.Diamonds, diamondsAmount);
+        World.Settings.Set(StoredKeys.Diamonds, diamondsAmount);
         World.Audio.Play(GameSounds.Purchase);
         CountShopUnlock();
     }
@@ -124,13 +125,13 @@ public sealed partial class GameController
         if (currentlySelectedCategoryNumber == 1)
         {
             counter = ++bagsUnlockedCounter;
-            World.Settings.SetInt(StoredKeys.BagsUnlocked, counter);
+            World.Settings.Set(StoredKeys.BagsUnlocked, counter);
             if (counter >= AllBagsUnlocked) ShowShopButtons(false);
         }
         else
         {
             counter = ++hairUnlockedCounter;
-            World.Settings.SetInt(StoredKeys.HairUnlocked, counter);
+            World.Settings.Set(StoredKeys.HairUnlocked, counter);
             if (counter >= AllHairstylesUnlocked) ShowShopButtons(false);
         }
     }
@@ -147,7 +148,7 @@ public sealed partial class GameController
     public void SetCurrentlyActiveHairstyleNumber()
     {
         currentlyActiveHairstyle = currentlySelectedItemNumber;
-        World.Settings.SetInt(StoredKeys.ActiveHairstyle, currentlyActiveHairstyle);
+        World.Settings.Set(StoredKeys.ActiveHairstyle, currentlyActiveHairstyle);
     }
 
     /// <summary>Puts the selected bag on her, if it is owned: a shop bag, a dress-screen bag or a chest bag, and no other.</summary>
@@ -176,11 +177,11 @@ public sealed partial class GameController
     private void SetWornBags(int shopBag, int specialBag, int chestBag)
     {
         currentlyActiveBag = shopBag;
-        World.Settings.SetInt(StoredKeys.ActiveBag, shopBag);
+        World.Settings.Set(StoredKeys.ActiveBag, shopBag);
         currentlyActiveSpecialBag = specialBag;
-        World.Settings.SetInt(StoredKeys.ActiveSpecialBag, specialBag);
+        World.Settings.Set(StoredKeys.ActiveSpecialBag, specialBag);
         currentlyActiveChestBag = chestBag;
-        World.Settings.SetInt(StoredKeys.SelectedChestBag, chestBag);
+        World.Settings.Set(StoredKeys.SelectedChestBag, chestBag);
     }
 
     private void ReplaceWornBag(Prefab? template)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Glamstride.Engine.Settings;
 using Glamstride.Game.Audio;
 using Glamstride.Game.Finale;
 using Glamstride.Game.Shop;
@@ -40,7 +41,7 @@ public sealed partial class GameController
             startScreenUIGO.SetActive(false);
             shopScreenGO.SetActive(true);
             World.Tweens.Scale(shopScreenGO.Transform, Vector3.One, ShopSwapSeconds);
-            diamondsAmount = World.Settings.GetInt(StoredKeys.Diamonds, 0);
+            diamondsAmount = World.Settings.Get(StoredKeys.Diamonds);
             shopHUDDiamondTMP.Text = diamondsAmount.ToString(CultureInfo.InvariantCulture);
             CameraFollow.cameraCInstance?.ShopView();
             if (firstShopUpgradeFree) Invoke(nameof(SetupShopForFirstFreeUpgrade), ShopFreeUnlockSetupDelay);
@@ -51,10 +52,10 @@ public sealed partial class GameController
             startScreenUIGO.SetActive(true);
             shopScreenGO.SetActive(false);
             World.Tweens.Scale(startScreenUIGO.Transform, Vector3.One, ShopSwapSeconds);
-            diamondsAmount = World.Settings.GetInt(StoredKeys.Diamonds, 0);
+            diamondsAmount = World.Settings.Get(StoredKeys.Diamonds);
             hudDiamondTMP.Text = diamondsAmount.ToString(CultureInfo.InvariantCulture);
             CameraFollow.cameraCInstance?.NormalView();
-            if (currentStage == 4) closedShopOnStage4 = true;
+            if (currentStage == Stages.FreeHairStage) closedShopOnStage4 = true;
         }
     }
 
@@ -108,7 +109,7 @@ public sealed partial class GameController
     {
         ToggleShop();
         gotOneFreeHair = 1;
-        World.Settings.SetInt(StoredKeys.FreeHair, 1);
+        World.Settings.Set(StoredKeys.FreeHair, 1);
         firstShopUpgradeFree = true;
     }
 

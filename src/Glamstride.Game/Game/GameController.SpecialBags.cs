@@ -1,3 +1,4 @@
+using Glamstride.Engine.Settings;
 using Glamstride.Game.Services;
 
 namespace Glamstride.Game.Game;
@@ -28,11 +29,11 @@ public sealed partial class GameController
     {
         currentlyActiveSpecialBag = nextDressToUnlockCounter;
         ReplaceWornBag(At(specialBagGOs, currentlyActiveSpecialBag, nameof(specialBagGOs)));
-        World.Settings.SetInt(StoredKeys.ActiveSpecialBag, currentlyActiveSpecialBag);
+        World.Settings.Set(StoredKeys.ActiveSpecialBag, currentlyActiveSpecialBag);
         currentlyActiveBag = StoredKeys.None;
-        World.Settings.SetInt(StoredKeys.ActiveBag, StoredKeys.None);
+        World.Settings.Set(StoredKeys.ActiveBag, StoredKeys.None);
         currentlyActiveChestBag = StoredKeys.None;
-        World.Settings.SetInt(StoredKeys.SelectedChestBag, StoredKeys.None);
+        World.Settings.Set(StoredKeys.SelectedChestBag, StoredKeys.None);
         Invoke(nameof(LoadNewScene), SpecialBagNextLevelDelay);
     }
 }

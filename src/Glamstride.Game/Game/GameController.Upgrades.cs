@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glamstride.Engine.Core;
+using Glamstride.Engine.Settings;
 using Glamstride.Game.Audio;
 using Glamstride.Game.Finale;
 using Glamstride.Game.Services;
@@ -129,15 +130,15 @@ public sealed partial class GameController
     {
         var store = World.Settings;
         fuelLevel++;
-        store.SetInt(StoredKeys.FuelLevel, fuelLevel);
+        store.Set(StoredKeys.FuelLevel, fuelLevel);
         fuelLevelTMP.Text = "Level " + fuelLevel;
 
         fuelUpgradeCost = NextFuelPrice(fuelUpgradeCost);
-        store.SetFloat(StoredKeys.FuelUpgradeCost, fuelUpgradeCost);
+        store.Set(StoredKeys.FuelUpgradeCost, fuelUpgradeCost);
         fuelUpgradeCostTMP.Text = FormatPrice(fuelUpgradeCost);
 
-        miniGameMultiplicator = store.GetFloat(StoredKeys.MiniGameMultiplicator, 0f) + FuelBonus(fuelLevel);
-        store.SetFloat(StoredKeys.MiniGameMultiplicator, miniGameMultiplicator);
+        miniGameMultiplicator = store.Get(StoredKeys.MiniGameMultiplicator) + FuelBonus(fuelLevel);
+        store.Set(StoredKeys.MiniGameMultiplicator, miniGameMultiplicator);
         InstantiateStarExplosion();
         CarController.carCInstance?.UpdateCar();
     }
@@ -146,11 +147,11 @@ public sealed partial class GameController
     {
         var store = World.Settings;
         carLevel++;
-        store.SetInt(StoredKeys.CarLevel, carLevel);
+        store.Set(StoredKeys.CarLevel, carLevel);
         carLevelTMP.Text = "Level " + carLevel;
 
         carUpgradeCost = NextCarPrice(carUpgradeCost);
-        store.SetFloat(StoredKeys.CarUpgradeCost, carUpgradeCost);
+        store.Set(StoredKeys.CarUpgradeCost, carUpgradeCost);
         carUpgradeCostTMP.Text = FormatPrice(carUpgradeCost);
 
         currentlyUnlockedCar = carLevel - 1;

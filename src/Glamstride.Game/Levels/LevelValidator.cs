@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glamstride.Game.Game;
+using Glamstride.Game.Outfit;
 
 namespace Glamstride.Game.Levels;
 
@@ -7,7 +8,8 @@ namespace Glamstride.Game.Levels;
 /// Checks level templates for the mistakes that would spoil a level: unknown tags, fields that do
 /// not fit a tag, garments the wardrobe lacks, objects off the track, no end, too few pieces for
 /// the stage's outfit after the last fan, markers the car cannot read, numbers out of their sane
-/// range (<see cref="LevelRanges"/>). Run over every template as the game loads it, and over every
+/// range (<see cref="LevelRanges"/>), and no path that wins the level with its outfit
+/// (<see cref="LevelWinnability"/>). Run over every template as the game loads it, and over every
 /// shipped file by the tests. An empty list means valid.
 /// </summary>
 public static class LevelValidator
@@ -27,15 +29,18 @@ public static class LevelValidator
             {
                 var loaded = library.Sets[set][i];
                 if (loaded.IsFallback) problems.Add($"set {set} stage {i + 1}: {loaded.File} could not be read");
-                foreach (var p in Validate(loaded.Template, OutfitRequirements.For(i + 1, set)))
+                foreach (var p in Validate(loaded.Template, OutfitRequirements.For(i + 1, set), clothWears: i + 1 == ClothingController.WearingStage))
                     problems.Add($"set {set} stage {i + 1} ({loaded.File}): {p}");
             }
         }
         return problems;
     }
 
-    /// <summary>One template; <paramref name="requirement"/> is the outfit of the stage it plays, or null for none.</summary>
-    public static IReadOnlyList<string> Validate(LevelTemplate template, OutfitRequirement? requirement)
+    /// <summary>
+    /// One template; <paramref name="requirement"/> is the outfit of the stage it plays, or null for
+    /// none, and <paramref name="clothWears"/> says whether the glide cloth wears on that stage.
+    /// </summary>
+    public static IReadOnlyList<string> Validate(LevelTemplate template, OutfitRequirement? requirement, bool clothWears = false)
     {
         var problems = new List<string>();
         if (string.IsNullOrWhiteSpace(template.Name)) problems.Add("the template has no name");
@@ -54,6 +59,8 @@ public static class LevelValidator
 
         CheckEnding(template, problems);
         if (requirement is not null) CheckOutfit(template, requirement, problems);
+        // Only a sound template is searched for a winning path; the faults above already say what is wrong.
+        if (problems.Count == 0 && LevelWinnability.Check(template, requirement, clothWears) is { } why) problems.Add(why);
         return problems;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Physics;
+using Glamstride.Engine.Settings;
 using Glamstride.Game.Audio;
 using Glamstride.Game.Finale;
 using Glamstride.Game.Game;
@@ -81,7 +82,8 @@ public sealed partial class ClothingController
             case "Skate":
                 runner.StartSkating();
                 break;
-            case "Stop2":
+            // Only a glide or a skate run lands; reached on foot it would end the level with no screen to follow.
+            case "Stop2" when runner.gliding:
                 runner.Land();
                 World.Audio.Play(GameSounds.Landing);
                 gc.levelEnded = true;
@@ -144,6 +146,7 @@ public sealed partial class ClothingController
     private void Finale(GameController gc, DragControls runner)
     {
         gc.levelEnded = true;
+        gc.RestoreGameClock();
         runner.LockRigidBody();
         CarController.carCInstance?.EndingAnimation(true);
         var model = Transform;
@@ -161,10 +164,12 @@ public sealed partial class ClothingController
         if (sawIncentivizedInter == 0)
         {
             sawIncentivizedInter = 1;
-            World.Settings.SetInt(StoredKeys.SawIncentivized, 1);
+            World.Settings.Set(StoredKeys.SawIncentivized, 1);
         }
+        // Without its two points there is no detour to make, and stopping her would stop her for good.
+        if (zone.GetComponent<RVInterController>() is not { } rvInter) return;
         runner.hugeDiamondCollected = true;
-        if (zone.GetComponent<RVInterController>() is { } rvInter) MoveToDiamond(rvInter);
+        MoveToDiamond(rvInter);
     }
 
     /// <summary>Spawns an effect template at a world position, turned as effects are authored.</summary>
@@ -173,8 +178,5 @@ public sealed partial class ClothingController
         if (template is not null) World.Spawn(template, at, EffectRotation);
     }
 
-    private void Pulse(HapticKind kind)
-    {
-        if (GameController.gameCInstance is { hapticsEnabled: 0 }) haptics.Pulse(kind);
-    }
+    private void Pulse(HapticKind kind) => haptics.Pulse(kind);
 }

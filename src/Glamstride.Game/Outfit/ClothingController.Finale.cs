@@ -40,7 +40,7 @@ public sealed partial class ClothingController
         if (CarController.carCInstance is { } car)
             World.Tweens.Yaw(car.Transform, 0f, CarStraightenSeconds).SetDelay(CarStraightenDelay).OnComplete(MiniGame);
         else
-            Invoke(nameof(MiniGame), CarStraightenDelay + CarStraightenSeconds);
+            Invoke(nameof(WinWithoutARide), CarStraightenDelay + CarStraightenSeconds);
         CameraFollow.cameraCInstance!.AdjustCameraToRushBuildUp();
     }
 
@@ -50,6 +50,13 @@ public sealed partial class ClothingController
         gc.tapFingerGO.SetActive(true);
         gc.miniGameNow = true;
         gc.StartMiniGame();
+    }
+
+    // A finish with no car to ride has no bonus game to end the level: it is won as it stands.
+    private void WinWithoutARide()
+    {
+        CameraFollow.cameraCInstance?.AdjustCameraToEndScreen();
+        GameController.gameCInstance!.InvokeEndScreen(true);
     }
 
     public void KissHim()

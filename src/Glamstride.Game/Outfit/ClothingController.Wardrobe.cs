@@ -15,110 +15,96 @@ public sealed partial class ClothingController
     public void SetNewCloth(string category, int clothIndex, int materialIndex)
     {
         var gc = GameController.gameCInstance!;
-        switch (category)
+        if (slots.For(category) is not { } slot) return;
+        if (slot == slots.Shirt) CountedPiece(slot, braGO, BraThreshold, clothIndex, materialIndex);
+        else if (slot == slots.Short) CountedPiece(slot, slipGO, SlipThreshold, clothIndex, materialIndex);
+        else if (slot == slots.Shoe) ShoePiece(slot, clothIndex, materialIndex);
+        else
         {
-            case "Shirt":
-                currentShirtPiecesCollected = CountedPiece(shirtGOs, currentShirtPiecesCollected, ref currentShirtIndex, gc.maxShirtPieces,
-                    gc.activeShirtIndex, gc.activeShirtMaterialIndex, braGO, BraThreshold, clothIndex, materialIndex);
-                break;
-            case "Short":
-                currentShortPiecesCollected = CountedPiece(shortGOs, currentShortPiecesCollected, ref currentShortIndex, gc.maxShortPieces,
-                    gc.activeShortIndex, gc.activeShortMaterialIndex, slipGO, SlipThreshold, clothIndex, materialIndex);
-                break;
-            case "Shoe":
-                ShoePiece(gc, clothIndex, materialIndex);
-                break;
-            case "Hoodie":
-                if (currentHoodieIndex != NothingWorn) Garment(hoodieGOs, currentHoodieIndex)?.SetActive(false);
-                if (Garment(hoodieGOs, clothIndex) is { } hoodie)
-                {
-                    hoodie.SetActive(true);
-                    Cloth(hoodie)?.SetMyMaterial(materialIndex);
-                }
-                currentHoodieIndex = clothIndex;
-                if (braGO.ActiveInHierarchy) braGO.SetActive(false);
-                break;
+            if (slot.Worn != NothingWorn) Garment(slot.Objects, slot.Worn)?.SetActive(false);
+            if (Garment(slot.Objects, clothIndex) is { } hoodie)
+            {
+                hoodie.SetActive(true);
+                Cloth(hoodie)?.SetMyMaterial(materialIndex);
+            }
+            slot.Worn = clothIndex;
+            if (braGO.ActiveInHierarchy) braGO.SetActive(false);
         }
-        PieceSound(gc, category, clothIndex, materialIndex);
+        PieceSound(slot, clothIndex, materialIndex);
         gc.CompareCollectedClothToRequirements(category, materialIndex, clothIndex);
     }
 
     /// <summary>A bright chime for a wanted piece, rising as its garment fills; a low one for a wrong piece.</summary>
-    private void PieceSound(GameController gc, string category, int clothIndex, int materialIndex)
+    private void PieceSound(GarmentSlot slot, int clothIndex, int materialIndex)
     {
-        var (index, material, filled) = category switch
-        {
-            "Shirt" => (gc.activeShirtIndex, gc.activeShirtMaterialIndex, currentShirtPiecesCollected / gc.maxShirtPieces),
-            "Short" => (gc.activeShortIndex, gc.activeShortMaterialIndex, currentShortPiecesCollected / gc.maxShortPieces),
-            "Shoe" => (gc.activeShoeIndex, gc.activeShoeMaterialIndex, currentShoePiecesCollected / gc.maxShoePieces),
-            _ => (gc.activeHoodieIndex, gc.activeHoodieMaterialIndex, 1f),
-        };
-        if (clothIndex == index && materialIndex == material)
+        // A hoodie is whole at once.
+        float filled = slot == slots.Hoodie ? 1f : slot.Collected / slot.Pieces;
+        if (clothIndex == slot.Index && materialIndex == slot.Material)
             World.Audio.Play(GameSounds.PieceRight, pitch: 1f + PieceRightPitchRise * Math.Clamp(filled, 0f, 1f));
         else
             World.Audio.Play(GameSounds.PieceWrong);
     }
 
-    /// <summary>A top or a bottom: returns the new counter; <paramref name="shown"/> becomes the piece's index.</summary>
-    private float CountedPiece(GameObject[] garments, float counter, ref int shown, float needed, int requiredIndex, int requiredMaterial,
-        GameObject underwear, float threshold, int clothIndex, int materialIndex)
+    /// <summary>A top or a bottom: counts the piece and shows it; the slot then wears the piece's model.</summary>
+    private void CountedPiece(GarmentSlot slot, GameObject underwear, float threshold, int clothIndex, int materialIndex)
     {
-        bool matches = materialIndex == requiredMaterial && clothIndex == requiredIndex;
+        var garments = slot.Objects;
+        float needed = slot.Pieces;
+        bool matches = materialIndex == slot.Material && clothIndex == slot.Index;
         if (!matches)
         {
-            if (counter > 0f)
+            if (slot.Collected > 0f)
             {
-                counter--;
-                if (counter / needed < threshold && !underwear.ActiveInHierarchy) underwear.SetActive(true);
-                Cloth(Garment(garments, clothIndex))?.SetMaterialBuildUp(requiredMaterial, 1f - counter / needed);
+                slot.Collected--;
+                if (slot.Collected / needed < threshold && !underwear.ActiveInHierarchy) underwear.SetActive(true);
+                Cloth(Garment(garments, clothIndex))?.SetMaterialBuildUp(slot.Material, 1f - slot.Collected / needed);
             }
             else
             {
                 // Nothing collected yet: the wrong garment is shown whole, in its own material.
-                if (shown != NothingWorn) Garment(garments, shown)?.SetActive(false);
+                if (slot.Worn != NothingWorn) Garment(garments, slot.Worn)?.SetActive(false);
                 Wear(Garment(garments, clothIndex), materialIndex, 0f);
             }
         }
-        else if (counter < needed)
+        else if (slot.Collected < needed)
         {
-            counter++;
-            if (shown != NothingWorn) Garment(garments, shown)?.SetActive(false);
-            Wear(Garment(garments, clothIndex), materialIndex, 1f - counter / needed);
-            if (counter / needed >= threshold && underwear.ActiveInHierarchy) underwear.SetActive(false);
+            slot.Collected++;
+            if (slot.Worn != NothingWorn) Garment(garments, slot.Worn)?.SetActive(false);
+            Wear(Garment(garments, clothIndex), materialIndex, 1f - slot.Collected / needed);
+            if (slot.Collected / needed >= threshold && underwear.ActiveInHierarchy) underwear.SetActive(false);
         }
-        shown = clothIndex;
-        return counter;
+        slot.Worn = clothIndex;
     }
 
-    private void ShoePiece(GameController gc, int clothIndex, int materialIndex)
+    private void ShoePiece(GarmentSlot slot, int clothIndex, int materialIndex)
     {
-        float needed = gc.maxShoePieces;
-        bool matches = materialIndex == gc.activeShoeMaterialIndex && clothIndex == gc.activeShoeIndex;
+        float needed = slot.Pieces;
+        bool matches = materialIndex == slot.Material && clothIndex == slot.Index;
         if (!matches)
         {
-            if (currentShoePiecesCollected > 0f)
+            if (slot.Collected > 0f)
             {
-                currentShoePiecesCollected--;
-                float value = 1f - currentShoePiecesCollected / needed;
-                Cloth(Garment(shoeGOs, clothIndex))?.SetMaterialBuildUp(gc.activeShoeMaterialIndex, value);
-                Cloth(Garment(shoeGOs, clothIndex + 1))?.SetMaterialBuildUp(gc.activeShoeMaterialIndex, value);
+                slot.Collected--;
+                float value = 1f - slot.Collected / needed;
+                Cloth(Garment(slot.Objects, clothIndex))?.SetMaterialBuildUp(slot.Material, value);
+                Cloth(Garment(slot.Objects, clothIndex + 1))?.SetMaterialBuildUp(slot.Material, value);
             }
             else
             {
-                HidePair(currentShoeIndex);
-                Wear(Garment(shoeGOs, clothIndex), materialIndex, 0f);
-                Wear(Garment(shoeGOs, clothIndex + 1), materialIndex, 0f);
+                HidePair(slot.Worn);
+                Wear(Garment(slot.Objects, clothIndex), materialIndex, 0f);
+                Wear(Garment(slot.Objects, clothIndex + 1), materialIndex, 0f);
             }
         }
-        else if (currentShoePiecesCollected < needed)
+        else if (slot.Collected < needed)
         {
-            currentShoePiecesCollected++;
-            HidePair(currentShoeIndex);
-            float value = 1f - currentShoePiecesCollected / needed;
-            Wear(Garment(shoeGOs, clothIndex), materialIndex, value);
-            Wear(Garment(shoeGOs, clothIndex + 1), materialIndex, value);
+            slot.Collected++;
+            HidePair(slot.Worn);
+            float value = 1f - slot.Collected / needed;
+            Wear(Garment(slot.Objects, clothIndex), materialIndex, value);
+            Wear(Garment(slot.Objects, clothIndex + 1), materialIndex, value);
         }
-        currentShoeIndex = clothIndex;
+        slot.Worn = clothIndex;
     }
 
     public void LoseCloths()
@@ -127,32 +113,26 @@ public sealed partial class ClothingController
         testSkirtGO.SetActive(false);
         testShoe1GO.SetActive(false);
         testShoe2GO.SetActive(false);
-        if (currentShoeIndex != NothingWorn)
+        var shoe = slots.Shoe;
+        if (shoe.Worn != NothingWorn)
         {
-            foreach (var shoe in new[] { Garment(shoeGOs, currentShoeIndex), Garment(shoeGOs, currentShoeIndex + 1) })
-            {
-                shoe?.SetActive(false);
-                Cloth(shoe)?.SetMaterialBuildUp(gc.activeShoeMaterialIndex, 1f);
-            }
-            currentShoeIndex = NothingWorn;
-            currentShoePiecesCollected = 0f;
+            Strip(shoe, shoe.Worn);
+            Strip(shoe, shoe.Worn + 1);
+            shoe.Worn = NothingWorn;
+            shoe.Collected = 0f;
         }
-        if (currentHoodieIndex != NothingWorn)
+        var hoodie = slots.Hoodie;
+        if (hoodie.Worn != NothingWorn)
         {
-            Garment(hoodieGOs, currentHoodieIndex)?.SetActive(false);
-            currentHoodieIndex = NothingWorn;
+            Garment(hoodie.Objects, hoodie.Worn)?.SetActive(false);
+            hoodie.Worn = NothingWorn;
         }
-        if (currentShirtIndex != NothingWorn)
+        foreach (var slot in new[] { slots.Shirt, slots.Short })
         {
-            Strip(shirtGOs, currentShirtIndex, gc.activeShirtMaterialIndex);
-            currentShirtIndex = NothingWorn;
-            currentShirtPiecesCollected = 0f;
-        }
-        if (currentShortIndex != NothingWorn)
-        {
-            Strip(shortGOs, currentShortIndex, gc.activeShortMaterialIndex);
-            currentShortIndex = NothingWorn;
-            currentShortPiecesCollected = 0f;
+            if (slot.Worn == NothingWorn) continue;
+            Strip(slot, slot.Worn);
+            slot.Worn = NothingWorn;
+            slot.Collected = 0f;
         }
         braGO.SetActive(true);
         slipGO.SetActive(true);
@@ -184,18 +164,19 @@ public sealed partial class ClothingController
         }
     }
 
-    private void Strip(GameObject[] garments, int index, int requiredMaterial)
+    /// <summary>Takes a garment off and resets its build-up, so the next piece starts it from nothing.</summary>
+    private void Strip(GarmentSlot slot, int index)
     {
-        var garment = Garment(garments, index);
+        var garment = Garment(slot.Objects, index);
         garment?.SetActive(false);
-        Cloth(garment)?.SetMaterialBuildUp(requiredMaterial, 1f);
+        Cloth(garment)?.SetMaterialBuildUp(slot.Material, 1f);
     }
 
     private void HidePair(int index)
     {
         if (index == NothingWorn) return;
-        Garment(shoeGOs, index)?.SetActive(false);
-        Garment(shoeGOs, index + 1)?.SetActive(false);
+        Garment(slots.Shoe.Objects, index)?.SetActive(false);
+        Garment(slots.Shoe.Objects, index + 1)?.SetActive(false);
     }
 
     private static void Wear(GameObject? garment, int materialIndex, float buildUp)

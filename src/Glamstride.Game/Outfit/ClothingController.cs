@@ -1,6 +1,7 @@
 using Glamstride.Engine.Core;
+using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
-using Glamstride.Game.Platform;
+using Glamstride.Game.Services;
 
 namespace Glamstride.Game.Outfit;
 
@@ -15,11 +16,13 @@ public sealed partial class ClothingController : Component
 
     public static ClothingController? clothingCInstance;
 
-    /// <summary>The haptics library, wired in by the scene builder.</summary>
-    public IHaptics haptics = null!;
+    /// <summary>The haptics gate, wired in by the scene builder.</summary>
+    public HapticsGate haptics = null!;
+
+    /// <summary>The game controller's garment slots, wired in by the scene builder.</summary>
+    public GarmentSlots slots = null!;
 
     public GameObject braGO = null!, slipGO = null!;
-    public GameObject[] shirtGOs = [], hoodieGOs = [], shoeGOs = [], shortGOs = [];
     public GameObject testDress1 = null!, testDress2 = null!;
     public Prefab diamondCollectFXGO = null!, hugeDiamondCollectFXGO = null!, keyCollectFXGO = null!;
     public Prefab? clothPickUpFXGO, wrongClothPickUpFXGO, stinkyFXGO;
@@ -27,15 +30,25 @@ public sealed partial class ClothingController : Component
     public GameObject testSkirtGO = null!, testShoe1GO = null!, testShoe2GO = null!;
     public GameObject bunnyShoe1GO = null!, bunnyTopGO = null!, bunnyShortGO = null!;
     public GameObject? bufferedATMGO;
-    public int currentShirtIndex = NothingWorn, currentHoodieIndex = NothingWorn, currentShoeIndex = NothingWorn, currentShortIndex = NothingWorn;
     public int sawIncentivizedInter;
     public int tweenID;
-    public float currentShirtPiecesCollected, currentShortPiecesCollected, currentShoePiecesCollected;
+
+    public GameObject[] shirtGOs { get => slots.Shirt.Objects; set => slots.Shirt.Objects = value; }
+    public GameObject[] hoodieGOs { get => slots.Hoodie.Objects; set => slots.Hoodie.Objects = value; }
+    public GameObject[] shoeGOs { get => slots.Shoe.Objects; set => slots.Shoe.Objects = value; }
+    public GameObject[] shortGOs { get => slots.Short.Objects; set => slots.Short.Objects = value; }
+    public int currentShirtIndex { get => slots.Shirt.Worn; set => slots.Shirt.Worn = value; }
+    public int currentHoodieIndex { get => slots.Hoodie.Worn; set => slots.Hoodie.Worn = value; }
+    public int currentShoeIndex { get => slots.Shoe.Worn; set => slots.Shoe.Worn = value; }
+    public int currentShortIndex { get => slots.Short.Worn; set => slots.Short.Worn = value; }
+    public float currentShirtPiecesCollected { get => slots.Shirt.Collected; set => slots.Shirt.Collected = value; }
+    public float currentShortPiecesCollected { get => slots.Short.Collected; set => slots.Short.Collected = value; }
+    public float currentShoePiecesCollected { get => slots.Shoe.Collected; set => slots.Shoe.Collected = value; }
 
     protected override void Awake()
     {
         clothingCInstance = this;
         ClearOnUnload(() => { if (clothingCInstance == this) clothingCInstance = null; });
-        sawIncentivizedInter = World.Settings.GetInt(StoredKeys.SawIncentivized, 0);
+        sawIncentivizedInter = World.Settings.Get(StoredKeys.SawIncentivized);
     }
 }

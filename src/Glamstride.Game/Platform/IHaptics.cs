@@ -2,7 +2,7 @@ namespace Glamstride.Game.Platform;
 
 public enum HapticKind { Success, Failure, LightImpact, MediumImpact }
 
-/// <summary>The haptics library. Callers fire a pulse only while the player has haptics switched on.</summary>
+/// <summary>The haptics library. Components never hold it directly: they pulse through the game's HapticsGate.</summary>
 public interface IHaptics
 {
     void Pulse(HapticKind kind);

@@ -26,6 +26,9 @@ public sealed partial class DragControls
     private const float GlideClock = 1.35f;
     private const float UmbrellaClock = 1.75f;
     private const float RunClock = 1f;
+    // Held keys or a full stick drag her at this many track units a second: the centre line to the
+    // edge in half a second, the pace of a brisk finger.
+    public const float KeySteerUnitsPerSecond = 3f;
 
     protected override void Update()
     {
@@ -92,7 +95,11 @@ public sealed partial class DragControls
     private void ReadFinger(GameController? gc)
     {
         var touches = InputHelper.GetTouches();
-        if (touches.Count == 0) return;
+        if (touches.Count == 0)
+        {
+            ReadSteeringKeys(gc);
+            return;
+        }
         var touch = touches[0];
         switch (touch.Phase)
         {
@@ -103,12 +110,27 @@ public sealed partial class DragControls
                 if (gc is { swipeToTurnPage: true }) gc.SnapBack();
                 break;
             case TouchPhase.Moved:
-                float dx = touch.DeltaPosition.X;
-                if (!dead && gameStarted && !umbrellaGliding && !tutStop) Steer(dx);
-                // The shop's pages follow the same finger, whatever the runner is doing.
-                if (gc is { swipeToTurnPage: true }) gc.SwipePages(dx * leftRightSpeed);
+                Drag(touch.DeltaPosition.X, gc);
                 break;
         }
+    }
+
+    private void Drag(float dx, GameController? gc)
+    {
+        if (!dead && gameStarted && !umbrellaGliding && !tutStop) Steer(dx);
+        // The shop's pages follow the same finger, whatever the runner is doing.
+        if (gc is { swipeToTurnPage: true }) gc.SwipePages(dx * leftRightSpeed);
+    }
+
+    // Keys and a stick are a finger dragged at a steady pace, on real time as a finger is; letting
+    // go is the finger lifted.
+    private void ReadSteeringKeys(GameController? gc)
+    {
+        float axis = InputHelper.GetSteering();
+        bool steering = axis != 0f && leftRightSpeed > 0f;
+        if (steering) Drag(axis * KeySteerUnitsPerSecond / leftRightSpeed * Time.UnscaledDeltaTime, gc);
+        else if (keysSteering && gc is { swipeToTurnPage: true }) gc.SnapBack();
+        keysSteering = steering;
     }
 
     private void Steer(float dx)

@@ -56,6 +56,8 @@ public sealed partial class DragControls : Component
     /// <summary>The car's seat node that <see cref="SitInCar"/> parents her under; null until the scene has a car.</summary>
     public Transform? carSeatTR;
 
+    private bool keysSteering;
+
     protected override void Awake()
     {
         anim = GameObject.GetComponentInChildren<Animator>(includeInactive: true)!;

@@ -3,8 +3,9 @@ using Glamstride.Engine.Input;
 namespace Glamstride.Game.Runner;
 
 /// <summary>
-/// The touches of the current frame for the runner's steering (and, through it, the shop's page
-/// swipe). The runner binds its world's input when it is created and the binding ends with its scene.
+/// The touches and the steering keys or stick of the current frame for the runner's steering (and,
+/// through it, the shop's page swipe). The runner binds its world's input when it is created and
+/// the binding ends with its scene.
 /// </summary>
 public static class InputHelper
 {
@@ -22,4 +23,7 @@ public static class InputHelper
         if (source is not null) touches.AddRange(source.Touches);
         return touches;
     }
+
+    /// <summary>The steering keys or stick, −1 fully left to 1 fully right; 0 when no input is bound.</summary>
+    public static float GetSteering() => source?.Steer ?? 0f;
 }

@@ -4,7 +4,7 @@ using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Rendering;
 using Glamstride.Engine.Tweening;
 using Glamstride.Game.Game;
-using Glamstride.Game.Platform;
+using Glamstride.Game.Services;
 using Glamstride.Game.Shop;
 using Glamstride.Game.Widgets;
 
@@ -24,7 +24,7 @@ public static class ChestRoomScreen
     /// <summary>Diamonds of the chests in build order; 0 marks the chest with the bag.</summary>
     private static readonly int[] Contents = [50, 75, 100, 100, 0, 150, 200, 250, 500];
 
-    public static void Build(Transform hud, GameController gc, IHaptics haptics)
+    public static void Build(Transform hud, GameController gc, HapticsGate haptics)
     {
         var screen = Hud.Group(hud, "ChestScreen", 0f, 0f, -1f, active: false);
         screen.Transform.LocalScale = Vector3.Zero;
@@ -68,7 +68,7 @@ public static class ChestRoomScreen
         Hud.Label(offer.Transform, "Text", "Find the bag!", 0.35f, 0f, 0.32f, Palette.Plum, z: -0.02f);
     }
 
-    private static void Chests(Transform screen, ChestScreenController room, IHaptics haptics)
+    private static void Chests(Transform screen, ChestScreenController room, HapticsGate haptics)
     {
         var grid = Hud.Group(screen, "Chests", 0f, 0f, 0f);
         var chests = new ChestScreenItemController[Contents.Length];
@@ -81,7 +81,7 @@ public static class ChestRoomScreen
         room.chestScreenItemControllers = chests;
     }
 
-    private static ChestScreenItemController Chest(Transform grid, string name, Vector3 at, int diamonds, IHaptics haptics)
+    private static ChestScreenItemController Chest(Transform grid, string name, Vector3 at, int diamonds, HapticsGate haptics)
     {
         var button = Hud.Button(grid, name, at.X, at.Y, 1.4f, 1.25f, Palette.PinkSoft, haptics);
         var chest = button.GameObject.AddComponent<ChestScreenItemController>();
@@ -120,7 +120,7 @@ public static class ChestRoomScreen
         }
     }
 
-    private static void Buttons(Transform screen, GameController gc, ChestScreenController room, IHaptics haptics)
+    private static void Buttons(Transform screen, GameController gc, ChestScreenController room, HapticsGate haptics)
     {
         var more = Hud.Button(screen, "MoreKeys", -1.2f, -4.0f, 2.3f, 0.82f, Palette.Video, haptics, BoundOperation.Of(gc.GetMoreKeys));
         Hud.Icon(more.Transform, "Video", Icons.Video, Color.White, -0.68f, 0f, 0.5f, 0.36f, order: 3, z: -0.02f);
@@ -133,6 +133,7 @@ public static class ChestRoomScreen
         var leave = Hud.Button(screen, "Continue", 1.3f, -4.0f, 2.1f, 0.82f, Palette.Mint, haptics, BoundOperation.Of(gc.LoadNewScene));
         Hud.Label(leave.Transform, "Label", "Continue", 0f, 0f, 0.32f, Palette.Plum, z: -0.02f);
         leave.GameObject.SetActive(false);
+        leave.isDefaultChoice = true;
         room.loseItButtonGO = leave.GameObject;
     }
 }

@@ -5,7 +5,7 @@ using Glamstride.Engine.Physics;
 using Glamstride.Engine.Rendering;
 using Glamstride.Game.Game;
 using Glamstride.Game.Outfit;
-using Glamstride.Game.Platform;
+using Glamstride.Game.Services;
 using Glamstride.Game.Scene.Runner;
 using Glamstride.Game.Widgets;
 
@@ -25,7 +25,7 @@ public static class DressUnlockScreen
     /// <summary>Turned a little from facing the camera, so the bag at her right hip shows.</summary>
     private static readonly Vector3 ModelTurn = new(0f, 145f, 0f);
 
-    public static void Build(Transform hud, GameController gc, IHaptics haptics)
+    public static void Build(Transform hud, GameController gc, HapticsGate haptics)
     {
         var screen = Hud.Group(hud, "NewDressUnlockScreen", 0f, 0f, -1f, active: false);
         screen.Transform.LocalScale = Vector3.Zero;
@@ -47,6 +47,7 @@ public static class DressUnlockScreen
 
         var loseIt = Hud.Button(s, "LoseIt", 0f, -2.95f, 2.2f, 0.6f, Palette.PinkSoft, haptics, BoundOperation.Of(gc.LoadNewScene));
         Hud.Label(loseIt.Transform, "Label", "No thanks", 0f, 0f, 0.3f, Palette.PlumSoft, z: -0.02f);
+        loseIt.isDefaultChoice = true;
         gc.loseItButtonGO = loseIt.GameObject;
         loseIt.GameObject.SetActive(false);
     }

@@ -2,6 +2,7 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Rendering;
 using Glamstride.Game.Game;
 using Glamstride.Game.Platform;
+using Glamstride.Game.Services;
 
 namespace Glamstride.Game.Scene;
 
@@ -17,22 +18,23 @@ public static class GameScene
     public static void Build(World w, GameServices services, IReadOnlyList<Prefab[]> levelSets)
     {
         var gc = Controller(w, services);
+        var haptics = gc.haptics;
         var main = Cameras.Main(w);
         Cameras.Hud(w);
         Backdrop.Build(w);
-        RunnerScene.Build(w, services, gc, main);
+        RunnerScene.Build(w, gc, main);
 
         var hud = Cameras.HudRoot(w);
-        StartScreen.Build(hud, gc, services.Haptics);
+        StartScreen.Build(hud, gc, haptics);
         LevelHud.Build(hud, gc);
-        ResultScreens.Build(hud, gc, services.Haptics);
-        DressUnlockScreen.Build(hud, gc, services.Haptics);
-        ChestRoomScreen.Build(hud, gc, services.Haptics);
-        ShopScreen.Build(hud, gc, services.Haptics);
+        ResultScreens.Build(hud, gc, haptics);
+        DressUnlockScreen.Build(hud, gc, haptics);
+        ChestRoomScreen.Build(hud, gc, haptics);
+        ShopScreen.Build(hud, gc, haptics);
         MetaScreens.UpgradeHint(hud, gc);
-        MetaScreens.WheelPrompts(hud, gc, services.Haptics);
-        MetaScreens.Settings(hud, gc, services.Haptics);
-        MetaScreens.DebugMenu(hud, gc, services.Haptics);
+        MetaScreens.WheelPrompts(hud, gc, haptics);
+        MetaScreens.Settings(hud, gc, haptics);
+        MetaScreens.DebugMenu(hud, gc, haptics);
         LevelTemplates(gc, levelSets);
     }
 
@@ -41,6 +43,7 @@ public static class GameScene
         var go = w.Add(new GameObject("GameController"));
         var gc = go.AddComponent<GameController>();
         gc.services = services;
+        gc.haptics = new HapticsGate(services.Haptics, w.Settings);
         gc.multiplierValue = 1;
         return gc;
     }

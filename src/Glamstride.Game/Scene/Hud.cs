@@ -3,7 +3,7 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Physics;
 using Glamstride.Engine.Rendering;
-using Glamstride.Game.Platform;
+using Glamstride.Game.Services;
 using Glamstride.Game.Widgets;
 
 namespace Glamstride.Game.Scene;
@@ -56,7 +56,7 @@ public static class Hud
 
     /// <summary>A tappable rounded plate; the operations run when its press has sprung back.</summary>
     public static CustomButton Button(Transform parent, string name, float x, float y, float w, float h, Color plate,
-        IHaptics haptics, params BoundOperation[] operations)
+        HapticsGate haptics, params BoundOperation[] operations)
     {
         var go = Group(parent, name, x, y);
         go.Tag = ButtonTag;

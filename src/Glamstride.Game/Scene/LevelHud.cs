@@ -3,6 +3,7 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Rendering;
 using Glamstride.Game.Game;
+using Glamstride.Game.Outfit;
 using Glamstride.Game.Widgets;
 
 namespace Glamstride.Game.Scene;
@@ -99,20 +100,23 @@ public static class LevelHud
         Hud.Icon(group.Transform, "Plate", Icons.RoundedRect, Palette.Panel, 0f, 0f, 1.75f, 2.3f, order: 0, z: 0.05f);
         gc.checkMarkSpr = new Sprite(Icons.CheckMark, Palette.Mint);
         gc.wrongMarkSpr = new Sprite(Icons.Cross, Palette.Pink);
-        gc.topCheckMarkSR = Row(group.Transform, "Top", 0.72f, Icons.Top, out gc.shirtPercentTMP);
-        gc.trousersCheckMarkSR = Row(group.Transform, "Bottom", 0f, Icons.Skirt, out gc.shortPercentTMP);
-        gc.shoeCheckMarkSR = Row(group.Transform, "Shoes", -0.72f, Icons.Shoe, out gc.shoePercentTMP);
+        var slots = gc.garmentSlots;
+        Row(group.Transform, slots.Shirt, "Top", 0.72f, Icons.Top);
+        Row(group.Transform, slots.Short, "Bottom", 0f, Icons.Skirt);
+        Row(group.Transform, slots.Shoe, "Shoes", -0.72f, Icons.Shoe);
+        // A hoodie is a top: its mark is the top row's.
+        slots.Hoodie.CheckMark = slots.Shirt.CheckMark;
     }
 
-    private static SpriteRenderer Row(Transform parent, string name, float y, string icon, out TextLabel counter)
+    private static void Row(Transform parent, GarmentSlot slot, string name, float y, string icon)
     {
         var row = Hud.Group(parent, name, 0f, y);
         Hud.Icon(row.Transform, "Garment", icon, Palette.PlumSoft, -0.5f, 0f, 0.42f, 0.42f, order: 1);
-        counter = Hud.Label(row.Transform, "Counter", "0/0", 0.25f, 0f, 0.3f, Palette.Plum);
+        slot.Label = Hud.Label(row.Transform, "Counter", "0/0", 0.25f, 0f, 0.3f, Palette.Plum);
         // The mark pops in by scaling to 0.075, so it is drawn large at scale 1; it starts shrunk away.
         // An empty ring until the check decides: a mark starts as neither right nor wrong.
         var mark = Hud.Icon(row.Transform, "Mark", Icons.Ring, Palette.Pending, 0.25f, 0f, MarkSizeAtFullScale, MarkSizeAtFullScale, order: 2, z: -0.02f);
         mark.Transform.LocalScale = Vector3.Zero;
-        return mark;
+        slot.CheckMark = mark;
     }
 }

@@ -3,7 +3,7 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Rendering;
 using Glamstride.Game.Game;
-using Glamstride.Game.Platform;
+using Glamstride.Game.Services;
 using Glamstride.Game.Widgets;
 
 namespace Glamstride.Game.Scene;
@@ -22,7 +22,7 @@ public static class MetaScreens
         gc.focusMaskGO = focus.GameObject;
     }
 
-    public static void WheelPrompts(Transform hud, GameController gc, IHaptics haptics)
+    public static void WheelPrompts(Transform hud, GameController gc, HapticsGate haptics)
     {
         gc.tapToSpinPrompt = Hud.Label(hud, "TapToSpin", "Tap to spin!", 0f, -2.4f, 0.46f, Color.White, outlined: true).GameObject;
         gc.tapToSpinPrompt.SetActive(false);
@@ -36,11 +36,12 @@ public static class MetaScreens
 
         var noThanks = Hud.Button(prompt.Transform, "NoThanks", 0f, -0.5f, 1.8f, 0.45f, Palette.Panel, haptics, BoundOperation.Of(gc.CloseWheelPrompt));
         Hud.Label(noThanks.Transform, "Label", "No thanks", 0f, 0f, 0.24f, Palette.PlumSoft, z: -0.02f);
+        noThanks.isDefaultChoice = true;
         gc.noThanksWheelGO = noThanks.GameObject;
         noThanks.GameObject.SetActive(false); // offered a moment after the prompt
     }
 
-    public static void Settings(Transform hud, GameController gc, IHaptics haptics)
+    public static void Settings(Transform hud, GameController gc, HapticsGate haptics)
     {
         var screen = Hud.Group(hud, "SettingsScreen", 0f, 0f, -0.7f, active: false);
         gc.settingsScreenGO = screen;
@@ -50,11 +51,12 @@ public static class MetaScreens
         Hud.Icon(screen.Transform, "Card", Icons.RoundedRect, Color.White, 0f, 0.15f, 4.4f, 4.8f, order: 1, z: 0.1f);
         Hud.Label(screen.Transform, "Title", "Settings", 0f, 2.05f, 0.5f, Palette.Plum);
         var close = Hud.Button(screen.Transform, "CloseButton", 1.7f, 2.05f, 0.6f, 0.6f, Palette.PinkSoft, haptics, BoundOperation.Of(gc.ToggleSettings));
+        close.isDefaultChoice = true;
         Hud.Icon(close.Transform, "Cross", Icons.Cross, Palette.Plum, 0f, 0f, 0.34f, 0.34f, order: 3, z: -0.02f);
 
-        var haptic = Hud.Button(screen.Transform, "HapticsButton", 0f, 1.1f, 3.2f, 0.8f, Palette.Plum, haptics, BoundOperation.Of(gc.ToggleHaptics));
-        gc.hapticsIconSR = Hud.Icon(haptic.Transform, "Icon", Icons.Hand, Color.White, -1.1f, 0f, 0.45f, 0.45f, order: 3, z: -0.02f);
-        gc.hapticsTMP = Hud.Label(haptic.Transform, "Label", "HAPTICS", 0.25f, 0f, 0.3f, Color.White, z: -0.02f);
+        var haptic = Switch(screen.Transform, "HapticsButton", -1.0f, Icons.Hand, "HAPTICS", haptics, gc.ToggleHaptics, out gc.hapticsTMP);
+        gc.hapticsIconSR = haptic;
+        gc.soundIconSR = Switch(screen.Transform, "SoundButton", 1.0f, Icons.Speaker, "SOUND", haptics, gc.ToggleSound, out gc.soundTMP);
 
         Hud.Label(screen.Transform, "FollowUs", "Follow us", 0f, 0.3f, 0.26f, Palette.PlumSoft);
         PageButton(screen.Transform, "FacebookButton", "Facebook", -1.35f, -0.3f, haptics, gc.OpenFB);
@@ -69,13 +71,21 @@ public static class MetaScreens
         policies.GameObject.SetActive(false);
     }
 
-    private static void PageButton(Transform screen, string name, string caption, float x, float y, IHaptics haptics, Action open)
+    /// <summary>One of the two switches side by side under the title; its icon and caption show its state.</summary>
+    private static SpriteRenderer Switch(Transform screen, string name, float x, string icon, string caption, HapticsGate haptics, Action toggle, out TextLabel captionTMP)
+    {
+        var button = Hud.Button(screen, name, x, 1.1f, 1.9f, 0.8f, Palette.Plum, haptics, BoundOperation.Of(toggle));
+        captionTMP = Hud.Label(button.Transform, "Label", caption, 0.22f, 0f, 0.2f, Color.White, z: -0.02f);
+        return Hud.Icon(button.Transform, "Icon", icon, Color.White, -0.63f, 0f, 0.4f, 0.4f, order: 3, z: -0.02f);
+    }
+
+    private static void PageButton(Transform screen, string name, string caption, float x, float y, HapticsGate haptics, Action open)
     {
         var button = Hud.Button(screen, name, x, y, 1.25f, 0.52f, Palette.PinkSoft, haptics, BoundOperation.Of(open));
         Hud.Label(button.Transform, "Label", caption, 0f, 0f, 0.2f, Palette.Plum, z: -0.02f);
     }
 
-    public static void DebugMenu(Transform hud, GameController gc, IHaptics haptics)
+    public static void DebugMenu(Transform hud, GameController gc, HapticsGate haptics)
     {
         var open = Hud.Button(hud, "DebugButton", -2.3f, 3.5f, 0.75f, 0.5f, Palette.Butter, haptics, BoundOperation.Of(gc.ToggleDebugScreen));
         Hud.Label(open.Transform, "Label", "DBG", 0f, 0f, 0.2f, Palette.Plum, z: -0.02f);
@@ -92,7 +102,7 @@ public static class MetaScreens
         DebugButton(screen.Transform, "DiamondsButton", 0f, -1.25f, "+100000", haptics, BoundOperation.Of(gc.AddDebugDiamonds));
     }
 
-    private static void DebugButton(Transform parent, string name, float x, float y, string text, IHaptics haptics, BoundOperation op)
+    private static void DebugButton(Transform parent, string name, float x, float y, string text, HapticsGate haptics, BoundOperation op)
     {
         var b = Hud.Button(parent, name, x, y, 2f, 0.6f, Palette.Panel, haptics, op);
         Hud.Label(b.Transform, "Label", text, 0f, 0f, 0.26f, Palette.Plum, z: -0.02f);

@@ -3,7 +3,7 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Rendering;
 using Glamstride.Game.Game;
-using Glamstride.Game.Platform;
+using Glamstride.Game.Services;
 using Glamstride.Game.Widgets;
 
 namespace Glamstride.Game.Scene;
@@ -17,13 +17,13 @@ public static class ResultScreens
     private const float UnlockBarLength = 6f;
     private const float UnlockBarScale = 0.6f;
 
-    public static void Build(Transform hud, GameController gc, IHaptics haptics)
+    public static void Build(Transform hud, GameController gc, HapticsGate haptics)
     {
         Winning(hud, gc, haptics);
         Losing(hud, gc, haptics);
     }
 
-    private static void Winning(Transform hud, GameController gc, IHaptics haptics)
+    private static void Winning(Transform hud, GameController gc, HapticsGate haptics)
     {
         var screen = Hud.Group(hud, "WinningScreen", 0f, 0f, -0.8f, active: false);
         screen.Transform.LocalScale = Vector3.Zero;
@@ -50,6 +50,7 @@ public static class ResultScreens
             BoundOperation.Of(gc.DelayedLoadNewScene, true));
         Hud.Label(collect.Transform, "Label", "Collect", 0f, 0f, 0.36f, Palette.Plum, z: -0.02f);
         collect.Transform.LocalScale = Vector3.Zero;
+        collect.isDefaultChoice = true;
         gc.collectDiamondsButtonGO = collect.GameObject;
 
         gc.hudDiamondCollectExplosionGO = Effects.Burst("DiamondBurst", Palette.Diamond, Icons.Diamond);
@@ -86,7 +87,7 @@ public static class ResultScreens
         Hud.Icon(total.Transform, "TotalDiamond", Icons.Diamond, Palette.Diamond, 1.05f, 0f, 0.55f, 0.55f, order: 3);
     }
 
-    private static void Losing(Transform hud, GameController gc, IHaptics haptics)
+    private static void Losing(Transform hud, GameController gc, HapticsGate haptics)
     {
         var screen = Hud.Group(hud, "LosingScreen", 0f, 0f, -0.8f, active: false);
         screen.Transform.LocalScale = Vector3.Zero;
@@ -99,6 +100,7 @@ public static class ResultScreens
         Hud.Label(s, "Hint", "She slipped. One more go?", 0f, 0.2f, 0.3f, Palette.PlumSoft);
         var retry = Hud.Button(s, "Continue", 0f, -0.85f, 2.8f, 0.85f, Palette.Pink, haptics,
             BoundOperation.Of(gc.DelayedLoadNewScene, false));
+        retry.isDefaultChoice = true;
         Hud.Label(retry.Transform, "Label", "Try again", 0f, 0f, 0.38f, Color.White, z: -0.02f);
     }
 }

@@ -4,7 +4,6 @@ using Glamstride.Engine.Rendering;
 using Glamstride.Game.Finale;
 using Glamstride.Game.Game;
 using Glamstride.Game.Outfit;
-using Glamstride.Game.Platform;
 using Glamstride.Game.Runner;
 using Glamstride.Game.Scene.Runner;
 
@@ -18,12 +17,12 @@ public static class RunnerScene
     private const float TurningSpeed = 1.2f;
     private const float CameraTrailDistance = 6.4f;
 
-    public static DragControls Build(World w, GameServices services, GameController gc, Camera mainCamera)
+    public static DragControls Build(World w, GameController gc, Camera mainCamera)
     {
         var rig = RunnerRig.Build();
         w.Add(rig.Root);
         var runner = Steering(rig);
-        Outfit(rig, services);
+        Outfit(rig, gc);
         Shop(rig, gc);
         // The wheel's decline bursts the wheel where it stands on the track, as its prizes do.
         gc.confettiFXGO = rig.ConfettiFX;
@@ -57,16 +56,17 @@ public static class RunnerScene
         return runner;
     }
 
-    private static void Outfit(RunnerRigParts rig, GameServices services)
+    private static void Outfit(RunnerRigParts rig, GameController gc)
     {
         var outfit = rig.Model.AddComponent<ClothingController>();
-        outfit.haptics = services.Haptics;
+        outfit.haptics = gc.haptics;
+        outfit.slots = gc.garmentSlots;
         outfit.braGO = rig.Bra;
         outfit.slipGO = rig.Slip;
-        outfit.shirtGOs = rig.Shirts;
-        outfit.shortGOs = rig.Shorts;
-        outfit.shoeGOs = rig.Shoes;
-        outfit.hoodieGOs = rig.Hoodies;
+        gc.garmentSlots.Shirt.Objects = rig.Shirts;
+        gc.garmentSlots.Short.Objects = rig.Shorts;
+        gc.garmentSlots.Shoe.Objects = rig.Shoes;
+        gc.garmentSlots.Hoodie.Objects = rig.Hoodies;
         outfit.testDress1 = rig.Dress1;
         outfit.testDress2 = rig.Dress2;
         outfit.testSkirtGO = rig.Skirt;

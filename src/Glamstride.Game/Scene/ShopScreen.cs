@@ -2,7 +2,7 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Rendering;
 using Glamstride.Game.Game;
-using Glamstride.Game.Platform;
+using Glamstride.Game.Services;
 using Glamstride.Game.Scene.Runner;
 using Glamstride.Game.Shop;
 using Glamstride.Game.Widgets;
@@ -31,7 +31,7 @@ public static class ShopScreen
     private static readonly Color Opaque = Color.White;
     private static readonly Color PanelColor = Color.FromHex("#F6E8F6");
 
-    public static void Build(Transform hud, GameController gc, IHaptics haptics)
+    public static void Build(Transform hud, GameController gc, HapticsGate haptics)
     {
         var shop = Hud.Group(hud, "ShopScreen", 0f, 0f, -0.6f, active: false);
         gc.shopScreenGO = shop;
@@ -46,12 +46,13 @@ public static class ShopScreen
         gc.notEnoughDiamondsPopGO = PopUps.NotEnoughDiamonds();
     }
 
-    private static void TopBar(Transform shop, GameController gc, IHaptics haptics)
+    private static void TopBar(Transform shop, GameController gc, HapticsGate haptics)
     {
         var top = Hud.Group(shop, "ShopTopStuff", 0f, 4.35f);
         gc.shopTopStuffGO = top;
         // The back button and the diamonds sit where the gear and the level's counter are, and cover them.
         var back = Hud.Button(top.Transform, "CloseShop", -2.3f, 0f, 0.75f, 0.75f, Opaque, haptics, BoundOperation.Of(gc.ToggleShop));
+        back.isDefaultChoice = true;
         Hud.Icon(back.Transform, "Cross", Icons.Cross, Palette.PlumSoft, 0f, 0f, 0.36f, 0.36f, order: 2, z: -0.02f);
         Hud.Label(top.Transform, "Title", "Shop", -0.35f, 0f, 0.6f, Palette.Plum);
         var diamonds = Hud.Group(top.Transform, "Diamonds", 1.75f, 0f);
@@ -60,7 +61,7 @@ public static class ShopScreen
         gc.shopHUDDiamondTMP = Hud.Label(diamonds.Transform, "Count", "0", 0.18f, 0f, 0.36f, Palette.Plum);
     }
 
-    private static void Tabs(Transform bottom, GameController gc, IHaptics haptics)
+    private static void Tabs(Transform bottom, GameController gc, HapticsGate haptics)
     {
         TabButton(bottom, "HairTabButton", -1.2f, "Hairstyles", BoundOperation.Of(gc.ToggleShopTab, HairCategory), haptics);
         TabButton(bottom, "BagTabButton", 1.2f, "Bags", BoundOperation.Of(gc.ToggleShopTab, BagCategory), haptics);
@@ -68,7 +69,7 @@ public static class ShopScreen
         gc.shopTabGOs[1].SetActive(false);
     }
 
-    private static void TabButton(Transform parent, string name, float x, string text, BoundOperation open, IHaptics haptics)
+    private static void TabButton(Transform parent, string name, float x, string text, BoundOperation open, HapticsGate haptics)
     {
         var tab = Hud.Button(parent, name, x, -0.28f, 2.2f, 0.62f, Palette.PinkSoft, haptics, open);
         Hud.Label(tab.Transform, "Label", text, 0f, 0f, 0.3f, Palette.Plum, z: -0.03f);
@@ -80,7 +81,7 @@ public static class ShopScreen
         Hud.Icon(tab, "TabMarker", Icons.RoundedRect, Palette.Pink, x, -0.28f, 2.2f, 0.62f, order: 2, z: -0.015f);
     }
 
-    private static GameObject HairTab(Transform bottom, GameController gc, IHaptics haptics)
+    private static GameObject HairTab(Transform bottom, GameController gc, HapticsGate haptics)
     {
         var tab = Hud.Group(bottom, "HairTab");
         TabMarker(tab.Transform, -1.2f);
@@ -96,7 +97,7 @@ public static class ShopScreen
         return tab;
     }
 
-    private static GameObject BagTab(Transform bottom, GameController gc, IHaptics haptics)
+    private static GameObject BagTab(Transform bottom, GameController gc, HapticsGate haptics)
     {
         var tab = Hud.Group(bottom, "BagTab");
         TabMarker(tab.Transform, 1.2f);
@@ -133,7 +134,7 @@ public static class ShopScreen
 
     /// <summary>One item slot: its picture when owned, a faded one with a badge when locked, a check mark when worn.</summary>
     private static ShopItemController Slot(Transform parent, string name, int category, int number, float x, float y, float size,
-        Action<Transform, float, bool> picture, string lockedBadge, IHaptics haptics)
+        Action<Transform, float, bool> picture, string lockedBadge, HapticsGate haptics)
     {
         var button = Hud.Button(parent, name, x, y, size, size, Color.White, haptics);
         var slot = button.GameObject.AddComponent<ShopItemController>();
@@ -166,7 +167,7 @@ public static class ShopScreen
         Hud.Icon(parent, "BadgeIcon", icon, Color.White, at, -at, d * 0.6f, d * 0.6f, order: 9, z: -0.015f);
     }
 
-    private static void ActionButtons(Transform bottom, GameController gc, IHaptics haptics)
+    private static void ActionButtons(Transform bottom, GameController gc, HapticsGate haptics)
     {
         var buy = Hud.Button(bottom, "BuyButton", -1f, -4.05f, 1.85f, 0.8f, Palette.Butter, haptics, BoundOperation.Of(gc.BuyNewItem));
         Hud.Icon(buy.Transform, "Diamond", Icons.Diamond, Palette.Diamond, -0.5f, 0f, 0.38f, 0.38f, order: 2, z: -0.02f);

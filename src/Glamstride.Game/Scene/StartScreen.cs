@@ -2,7 +2,7 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Rendering;
 using Glamstride.Game.Game;
-using Glamstride.Game.Platform;
+using Glamstride.Game.Services;
 using Glamstride.Game.Widgets;
 
 namespace Glamstride.Game.Scene;
@@ -16,7 +16,7 @@ public static class StartScreen
     private const int RowLength = 5;
     private const float RowSpacing = 0.9f;
 
-    public static void Build(Transform hud, GameController gc, IHaptics haptics)
+    public static void Build(Transform hud, GameController gc, HapticsGate haptics)
     {
         var ui = Hud.Group(hud, "StartScreenUI");
         gc.startScreenUIGO = ui;
@@ -67,7 +67,7 @@ public static class StartScreen
         Hud.Label(area.Transform, "TapToStart", "Tap to start", 0f, -1.35f, 0.42f, Palette.Plum, outlined: false, z: -1f);
     }
 
-    private static void LeftButtons(Transform hud, GameController gc, IHaptics haptics)
+    private static void LeftButtons(Transform hud, GameController gc, HapticsGate haptics)
     {
         var left = Hud.Group(hud, "LeftButtons", -2.05f, -3.6f);
         gc.leftButtonsGO = left;
@@ -77,7 +77,7 @@ public static class StartScreen
         gc.shopMaskGO = Mask(shop.Transform);
     }
 
-    private static void RightButtons(Transform hud, GameController gc, IHaptics haptics)
+    private static void RightButtons(Transform hud, GameController gc, HapticsGate haptics)
     {
         var right = Hud.Group(hud, "RightButtons", 1.05f, -3.6f);
         gc.rightButtonsGO = right;
@@ -95,7 +95,7 @@ public static class StartScreen
         gc.fuelMaskGO = Mask(fuel.Transform);
     }
 
-    private static CustomButton UpgradeButton(Transform parent, string name, float x, string icon, IHaptics haptics, BoundOperation upgrade,
+    private static CustomButton UpgradeButton(Transform parent, string name, float x, string icon, HapticsGate haptics, BoundOperation upgrade,
         out TextLabel levelTMP, out TextLabel costTMP, out GameObject priceStuff, out GameObject videoStuff)
     {
         var button = Hud.Button(parent, name, x, 0f, 1.35f, 1.45f, Palette.Butter, haptics, upgrade);
@@ -121,14 +121,14 @@ public static class StartScreen
         return mask;
     }
 
-    private static void SettingsButton(Transform hud, GameController gc, IHaptics haptics)
+    private static void SettingsButton(Transform hud, GameController gc, HapticsGate haptics)
     {
         var button = Hud.Button(hud, "SettingsButton", -2.3f, 4.35f, 0.75f, 0.75f, Palette.Panel, haptics, BoundOperation.Of(gc.ToggleSettings));
         Hud.Icon(button.Transform, "Gear", Icons.Gear, Palette.PlumSoft, 0f, 0f, 0.5f, 0.5f, order: 2, z: -0.02f);
         gc.settingsButtonGO = button.GameObject;
     }
 
-    private static void FirstTutorial(Transform hud, GameController gc, IHaptics haptics)
+    private static void FirstTutorial(Transform hud, GameController gc, HapticsGate haptics)
     {
         var screen = Hud.Group(hud, "FirstTutorial", 0f, 0f, -0.5f, active: false);
         Hud.Shade(screen.Transform);
@@ -136,6 +136,7 @@ public static class StartScreen
         Hud.Label(screen.Transform, "Steer", "Drag left and right to steer", 0f, 0.5f, 0.3f, Color.White, outlined: true);
         Hud.Icon(screen.Transform, "SteerFinger", Icons.Hand, Color.White, 0f, -0.4f, 0.8f, 0.8f, order: 9, z: -0.1f).GameObject.AddComponent<FingerController>();
         var go = Hud.Button(screen.Transform, "GotIt", 0f, -1.8f, 2.2f, 0.8f, Palette.Pink, haptics, BoundOperation.Of(gc.StartGameAfterFirstTutorial));
+        go.isDefaultChoice = true;
         Hud.Label(go.Transform, "Label", "Got it", 0f, 0f, 0.34f, Color.White, z: -0.02f);
         gc.firstTutScreenGO = screen;
     }

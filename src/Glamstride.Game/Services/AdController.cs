@@ -91,12 +91,13 @@ public sealed partial class AdController : Component
 
     // ---- interstitial reports of the ad-mediation SDK; they may also come for the publisher's own adverts ----
 
+    // Shown and clicked mean the advert is still up: only a close or a failure ends the pause.
     public void OnInterstitialLoadedEvent(string adUnitId) { }
     public void OnInterstitialLoadFailedEvent(string adUnitId, int errorCode) => EndReportedInterstitial();
-    public void OnInterstitialDisplayedEvent(string adUnitId) => EndReportedInterstitial();
+    public void OnInterstitialDisplayedEvent(string adUnitId) { }
     public void OnInterstitialDisplayFailedEvent(string adUnitId, int errorCode) => EndReportedInterstitial();
     public void OnInterstitialHiddenEvent(string adUnitId) => EndReportedInterstitial();
-    public void OnInterstitialClickedEvent(string adUnitId) => EndReportedInterstitial();
+    public void OnInterstitialClickedEvent(string adUnitId) { }
 
     // The audio is the request's to restore.
     private void EndReportedInterstitial()

@@ -1,4 +1,5 @@
 using Glamstride.Engine.Core;
+using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
 
 namespace Glamstride.Game.Shop;
@@ -22,7 +23,7 @@ public sealed class BagItemManager : Component
     {
         bagCManager = this;
         ClearOnUnload(() => { if (bagCManager == this) bagCManager = null; });
-        bagItemCStatus = ShopPageStates.Read(World.Settings, StoredKeys.BagItemStatus, myShopItemCs.Length);
+        bagItemCStatus = World.Settings.Get(StoredKeys.BagItemStatus, myShopItemCs.Length);
     }
 
     protected override void OnEnable() => CheckItemStatus();
@@ -30,7 +31,7 @@ public sealed class BagItemManager : Component
     /// <summary>Reloads the stored states and shows each slot's look; the worn slot is put on her shortly after.</summary>
     public void CheckItemStatus()
     {
-        bagItemCStatus = ShopPageStates.Read(World.Settings, StoredKeys.BagItemStatus, myShopItemCs.Length);
+        bagItemCStatus = World.Settings.Get(StoredKeys.BagItemStatus, myShopItemCs.Length);
         for (int i = 0; i < myShopItemCs.Length; i++)
         {
             int state = bagItemCStatus[i];
@@ -51,7 +52,7 @@ public sealed class BagItemManager : Component
     public void SwitchBagItemStatus(int itemNumber, int statusNumber)
     {
         bagItemCStatus[itemNumber] = statusNumber;
-        World.Settings.SetIntArray(StoredKeys.BagItemStatus, bagItemCStatus);
+        World.Settings.Set(StoredKeys.BagItemStatus, bagItemCStatus);
         CheckItemStatus();
     }
 
@@ -70,13 +71,13 @@ public sealed class BagItemManager : Component
             myShopItemCs[i].ChangeColorToWhite();
             if (!ShopPageStates.IsOwned(bagItemCStatus[i])) continue;
             bagItemCStatus[i] = ShopPageStates.Owned;
-            World.Settings.SetIntArray(StoredKeys.BagItemStatus, bagItemCStatus);
+            World.Settings.Set(StoredKeys.BagItemStatus, bagItemCStatus);
         }
         if (number < 0 || number >= myShopItemCs.Length) return;
         myShopItemCs[number].ChangeColor();
         if (!ShopPageStates.IsOwned(bagItemCStatus[number])) return;
         bagItemCStatus[number] = ShopPageStates.Worn;
-        World.Settings.SetIntArray(StoredKeys.BagItemStatus, bagItemCStatus);
+        World.Settings.Set(StoredKeys.BagItemStatus, bagItemCStatus);
         CheckItemStatus();
     }
 }

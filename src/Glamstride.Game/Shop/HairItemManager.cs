@@ -1,4 +1,5 @@
 using Glamstride.Engine.Core;
+using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
 
 namespace Glamstride.Game.Shop;
@@ -21,7 +22,7 @@ public sealed class HairItemManager : Component
         hairCManager = this;
         ClearOnUnload(() => { if (hairCManager == this) hairCManager = null; });
         // Known before the tab is first shown, so a purchase test never reads an empty page.
-        hairItemCStatus = ShopPageStates.Read(World.Settings, StoredKeys.HairItemStatus, myShopItemCs.Length);
+        hairItemCStatus = World.Settings.Get(StoredKeys.HairItemStatus, myShopItemCs.Length);
     }
 
     protected override void OnEnable() => CheckItemStatus();
@@ -30,7 +31,7 @@ public sealed class HairItemManager : Component
     public void CheckItemStatus()
     {
         var gc = GameController.gameCInstance!;
-        hairItemCStatus = ShopPageStates.Read(World.Settings, StoredKeys.HairItemStatus, myShopItemCs.Length);
+        hairItemCStatus = World.Settings.Get(StoredKeys.HairItemStatus, myShopItemCs.Length);
         for (int i = 0; i < myShopItemCs.Length; i++)
         {
             int state = hairItemCStatus[i];
@@ -49,7 +50,7 @@ public sealed class HairItemManager : Component
     public void SwitchHairItemStatus(int itemNumber, int statusNumber)
     {
         hairItemCStatus[itemNumber] = statusNumber;
-        World.Settings.SetIntArray(StoredKeys.HairItemStatus, hairItemCStatus);
+        World.Settings.Set(StoredKeys.HairItemStatus, hairItemCStatus);
         CheckItemStatus();
     }
 
@@ -71,13 +72,13 @@ public sealed class HairItemManager : Component
             myShopItemCs[i].ChangeColorToWhite();
             if (!ShopPageStates.IsOwned(hairItemCStatus[i])) continue;
             hairItemCStatus[i] = ShopPageStates.Owned;
-            World.Settings.SetIntArray(StoredKeys.HairItemStatus, hairItemCStatus);
+            World.Settings.Set(StoredKeys.HairItemStatus, hairItemCStatus);
         }
         if (number < 0 || number >= myShopItemCs.Length) return;
         myShopItemCs[number].ChangeColor();
         if (!ShopPageStates.IsOwned(hairItemCStatus[number])) return;
         hairItemCStatus[number] = ShopPageStates.Worn;
-        World.Settings.SetIntArray(StoredKeys.HairItemStatus, hairItemCStatus);
+        World.Settings.Set(StoredKeys.HairItemStatus, hairItemCStatus);
         CheckItemStatus();
     }
 }

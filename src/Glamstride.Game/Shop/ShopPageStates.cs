@@ -1,5 +1,3 @@
-using Glamstride.Engine.Settings;
-
 namespace Glamstride.Game.Shop;
 
 /// <summary>The stored item states of one shop page: 0 locked, 1 owned, 2 owned and worn.</summary>
@@ -10,19 +8,6 @@ internal static class ShopPageStates
     public const int Worn = 2;
 
     public static bool IsOwned(int state) => state is Owned or Worn;
-
-    /// <summary>
-    /// The stored array, or zeros for every slot. A stored array shorter than the page (slots
-    /// added since it was written) is padded with locked slots, so every slot has a state.
-    /// </summary>
-    public static int[] Read(ISettingsStore store, string key, int slots)
-    {
-        var stored = store.GetIntArray(key, new int[slots]);
-        if (stored.Length >= slots) return stored;
-        var padded = new int[slots];
-        stored.CopyTo(padded, 0);
-        return padded;
-    }
 
     /// <summary>Shows the locked, owned and worn looks of a slot for its state; an unknown state leaves them alone.</summary>
     public static bool ShowLooks(ShopItemController slot, int state)

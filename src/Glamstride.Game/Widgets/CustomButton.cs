@@ -6,6 +6,7 @@ using Glamstride.Engine.Tweening;
 using Glamstride.Game.Audio;
 using Glamstride.Game.Game;
 using Glamstride.Game.Platform;
+using Glamstride.Game.Services;
 
 namespace Glamstride.Game.Widgets;
 
@@ -23,17 +24,19 @@ public sealed class CustomButton : Component
     public List<BoundOperation> myButtonEvent = null!;
     public bool isCurrentlyClicked;
     public bool isIngameButton;
+    /// <summary>The one obvious choice of its screen, which the action key or pad button presses.</summary>
+    public bool isDefaultChoice;
     public Color startColor = Color.White;
     public SpriteRenderer? spriteMat;
 
-    /// <summary>The haptics library, wired in by the scene builder.</summary>
-    public IHaptics haptics = null!;
+    /// <summary>The haptics gate, wired in by the scene builder.</summary>
+    public HapticsGate haptics = null!;
 
     protected override void Awake() => myButtonEvent ??= new List<BoundOperation>();
 
     public void Action()
     {
-        if (HapticsOn) haptics.Pulse(HapticKind.MediumImpact);
+        haptics.Pulse(HapticKind.MediumImpact);
         if (isCurrentlyClicked) return;
         World.Audio.Play(GameSounds.Tap);
         World.Tweens.Scale(Transform, PressedScale, ShrinkSeconds).SetEase(Ease.InSine).OnComplete(RescaleMe);
@@ -50,10 +53,9 @@ public sealed class CustomButton : Component
     private void HandleAction()
     {
         foreach (var operation in myButtonEvent.ToArray()) operation.Run();
-        if (HapticsOn) haptics.Pulse(HapticKind.LightImpact);
+        // After the operations, so the haptics switch pulses by its new setting.
+        haptics.Pulse(HapticKind.LightImpact);
     }
 
     private void EnableMeAgain() => isCurrentlyClicked = false;
-
-    private static bool HapticsOn => GameController.gameCInstance is not { hapticsEnabled: not 0 };
 }

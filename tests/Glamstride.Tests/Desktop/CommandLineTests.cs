@@ -1,4 +1,5 @@
 using Glamstride.Desktop;
+using Glamstride.Game.Bot;
 
 namespace Glamstride.Tests.Desktop;
 
@@ -22,6 +23,11 @@ public sealed class CommandLineTests
         Assert.Equal(new LaunchOptions { DataDir = "/tmp/g", Seed = -42, Width = 720, Height = 1280, Frames = 120, ScreenshotPath = "out/a.PNG" }, o);
         Assert.True(CommandLine.Parse(["--headless", "--frames", "3"], out _)!.Headless);
         Assert.Equal(new LaunchOptions { StageSet = 2, GameSpeed = 7.5f, Demo = true }, CommandLine.Parse(["--stage-set", "2", "--game-speed", "7.5", "--demo"], out _));
+        Assert.Equal(BotSkill.Novice, CommandLine.Parse(["--bot", "--bot-skill", "novice"], out _)!.BotSkill);
+        Assert.Equal(new LaunchOptions { Difficulty = true, StageSet = 1, Seeds = 5 }, CommandLine.Parse(["--difficulty", "--stage-set", "1", "--seeds", "5"], out _));
+        Assert.Equal(new LaunchOptions { LevelMap = (3, 12), PicturePath = "maps/a.png" }, CommandLine.Parse(["--level-map", "3/12", "maps/a.png"], out _));
+        Assert.Equal(new LaunchOptions { LevelSheet = true, PicturePath = "sheet.png" }, CommandLine.Parse(["--level-sheet", "sheet.png"], out _));
+        Assert.Equal(new LaunchOptions { GalleryDir = "out/gallery", Seed = 3 }, CommandLine.Parse(["--gallery", "out/gallery", "--seed", "3"], out _));
     }
 
     [Theory]
@@ -45,6 +51,19 @@ public sealed class CommandLineTests
     [InlineData("--game-speed fast", "a speed from 2 to 20")]
     [InlineData("--game-speed 1e9", "a speed from 2 to 20")]
     [InlineData("--game-speed 1e-7", "a speed from 2 to 20")]
+    [InlineData("--bot --bot-skill expert", "--bot-skill needs one of perfect, casual, novice")]
+    [InlineData("--bot-skill casual", "--bot-skill needs --bot")]
+    [InlineData("--difficulty --bot", "--difficulty plays by itself")]
+    [InlineData("--difficulty --seeds 0", "--seeds needs a whole number from 1")]
+    [InlineData("--level-map 5/1 a.png", "--level-map needs SET/STAGE")]
+    [InlineData("--level-map 0/0 a.png", "--level-map needs SET/STAGE")]
+    [InlineData("--level-map 0/3 a.bmp", "--level-map needs a PNG path")]
+    [InlineData("--level-sheet", "--level-sheet needs a path ending in .png")]
+    [InlineData("--level-sheet a.png --level-map 0/1 b.png", "give one of them")]
+    [InlineData("--level-sheet a.png --bot", "draw without playing")]
+    [InlineData("--gallery", "--gallery needs a folder")]
+    [InlineData("--gallery out --headless", "--gallery plays its own moments")]
+    [InlineData("--gallery out --frames 5", "--gallery plays its own moments")]
     [InlineData("--fullscreen", "unknown option '--fullscreen'")]
     [InlineData("shot.png", "unknown option 'shot.png'")]
     public void Bad_options_are_refused_with_one_line_saying_why(string args, string said)

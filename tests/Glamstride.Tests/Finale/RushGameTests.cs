@@ -1,4 +1,5 @@
 using Glamstride.Engine.Hosting;
+using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
 using Glamstride.Game.Platform;
 using static Glamstride.Tests.Finale.CarFixture;
@@ -83,7 +84,7 @@ public class RushGameTests
     [InlineData(1, 0, 0, 0)]
     public void Pulses_follow_the_haptics_setting(int haptics, int continuous, int stops, int successes)
     {
-        var f = Seated(fx => fx.Store.SetInt(StoredKeys.Haptics, haptics));
+        var f = Seated(fx => fx.Store.Set(StoredKeys.Haptics, haptics));
         Press(f);
         f.Host.Step(30);
         f.Host.Release();

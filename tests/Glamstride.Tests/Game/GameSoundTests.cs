@@ -30,6 +30,7 @@ public class GameSoundTests
     public void Each_track_object_sounds_as_it_is_touched(string tag, string sound, int clothIndex = 0, int materialIndex = 0)
     {
         var (f, heard) = Running();
+        if (tag == "Stop2") f.Touch("Glide"); // only a glide lands
         f.Touch(tag, clothIndex, materialIndex);
         Assert.Contains(sound, heard.Select(s => s.Sound));
     }

@@ -1,3 +1,4 @@
+using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
 using Glamstride.Game.Platform.Offline;
 
@@ -15,8 +16,8 @@ public class LevelSetTests
     public void Each_set_places_its_own_template_for_its_stages_and_borrows_the_rest(int set, int stage, int placedSet, int placedStage)
     {
         var f = new GameFixture();
-        f.Store.SetInt(StoredKeys.CurrentStage, stage);
-        f.Store.SetInt(StoredKeys.HiddenStageCounter, stage);
+        f.Store.Set(StoredKeys.CurrentStage, stage);
+        f.Store.Set(StoredKeys.HiddenStageCounter, stage);
         f.RemoteValues["stageSet"] = set;
         f.Start();
         Assert.Equal(GameFixture.TemplateName(placedSet, placedStage), f.Gc.PlacedLevel!.Name);
@@ -59,7 +60,7 @@ public class LevelSetTests
     }
 
     [Fact]
-    public void A_debug_build_plays_the_stored_debug_set_default_4_while_the_menu_reads_it_with_default_0()
+    public void A_fresh_debug_build_plays_the_set_its_debug_menu_shows_and_a_press_moves_both()
     {
         var f = new GameFixture().Start(debugBuild: true);
         var gc = f.Gc;
@@ -67,13 +68,16 @@ public class LevelSetTests
         Assert.Equal(4, gc.whichStageSet);
 
         gc.ToggleDebugScreen();
-        Assert.Equal(("DEFAULT STAGES", "Level 1"), (gc.stageSetTMP.Text, gc.debugMenuStageTMP.Text));
-        for (int i = 0; i < 4; i++) gc.SetDifferentStages();
-        Assert.Equal("INCENTIVIZED STAGES", gc.stageSetTMP.Text);
+        Assert.Equal(("INCENTIVIZED STAGES", "Level 1"), (gc.stageSetTMP.Text, gc.debugMenuStageTMP.Text));
         gc.SetDifferentStages();
-        Assert.Equal(("DEFAULT STAGES", 0), (gc.stageSetTMP.Text, f.Store.GetInt(StoredKeys.StageSetCounter, -1)));
+        Assert.Equal(("DEFAULT STAGES", 0), (gc.stageSetTMP.Text, f.Store.GetInt(StoredKeys.StageSetCounter.Key, -1)));
+        for (int i = 0; i < 3; i++) gc.SetDifferentStages();
+        Assert.Equal("ATM/SPINNER STAGES", gc.stageSetTMP.Text);
         gc.ToggleDebugScreen();
         Assert.False(gc.debugMenuScreenGO.ActiveSelf || gc.menuOpen);
+
+        f.Start(debugBuild: true);
+        Assert.Equal(3, f.Gc.whichStageSet);
     }
 
     [Fact]
@@ -86,13 +90,13 @@ public class LevelSetTests
         Assert.Equal(1, gc.currentStage);
         for (int i = 0; i < 50; i++) gc.RaiseStageCounter();
         Assert.Equal((38, 38), (gc.hiddenStageCounter, gc.currentStage));
-        Assert.Equal((38, 38), (f.Store.GetInt(StoredKeys.HiddenStageCounter, 0), f.Store.GetInt(StoredKeys.CurrentStage, 0)));
+        Assert.Equal((38, 38), (f.Store.GetInt(StoredKeys.HiddenStageCounter.Key, 0), f.Store.GetInt(StoredKeys.CurrentStage.Key, 0)));
         Assert.Equal("Level 38", gc.debugMenuStageTMP.Text);
         gc.LowerStageCounter();
-        Assert.Equal(37, f.Store.GetInt(StoredKeys.CurrentStage, 0));
+        Assert.Equal(37, f.Store.GetInt(StoredKeys.CurrentStage.Key, 0));
 
         gc.AddDebugDiamonds();
-        Assert.Equal(("100000", 100000), (gc.hudDiamondTMP.Text, f.Store.GetInt(StoredKeys.Diamonds, 0)));
+        Assert.Equal(("100000", 100000), (gc.hudDiamondTMP.Text, f.Store.GetInt(StoredKeys.Diamonds.Key, 0)));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Glamstride.Engine.Mathematics;
+using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
 
 namespace Glamstride.Tests.Game;
@@ -14,7 +15,7 @@ public class StartScreenTests
         var gc = f.Gc;
 
         Assert.Equal("Level 1", gc.currentStageTMP.Text);
-        Assert.Equal(1, f.Store.GetInt(StoredKeys.StartStageCounter, 0));
+        Assert.Equal(1, f.Store.GetInt(StoredKeys.StartStageCounter.Key, 0));
         Assert.Equal(new[] { "1", "2", "3", "4", "5" }, RowLabels(gc));
         Assert.Equal(new[] { true, false, false, false, false }, gc.startScreenStageClearedSpriteGOs.Select(g => g.ActiveSelf));
         Assert.Equal(Color.White, gc.startScreenStageOverviewTMPs[0].Color);
@@ -29,15 +30,15 @@ public class StartScreenTests
     public void Level_7_with_its_row_starting_at_6_shows_6_to_10_and_two_cleared_marks()
     {
         var f = new GameFixture();
-        f.Store.SetInt(StoredKeys.HiddenStageCounter, 7);
-        f.Store.SetInt(StoredKeys.CurrentStage, 7);
-        f.Store.SetInt(StoredKeys.StartStageCounter, 6);
+        f.Store.Set(StoredKeys.HiddenStageCounter, 7);
+        f.Store.Set(StoredKeys.CurrentStage, 7);
+        f.Store.Set(StoredKeys.StartStageCounter, 6);
         f.Start();
 
         Assert.Equal("Level 7", f.Gc.currentStageTMP.Text);
         Assert.Equal(new[] { "6", "7", "8", "9", "10" }, RowLabels(f.Gc));
         Assert.Equal(2, f.Gc.startScreenStageClearedSpriteGOs.Count(g => g.ActiveSelf));
-        Assert.Equal(6, f.Store.GetInt(StoredKeys.StartStageCounter, 0));
+        Assert.Equal(6, f.Store.GetInt(StoredKeys.StartStageCounter.Key, 0));
     }
 
     public static TheoryData<int, int, bool, bool, bool> UpgradeStates => new()
@@ -54,8 +55,8 @@ public class StartScreenTests
     public void The_upgrade_buttons_show_price_video_or_blocked_as_the_stored_levels_say(int car, int fuel, bool carVideo, bool fuelVideo, bool fuelBlocked)
     {
         var f = new GameFixture();
-        f.Store.SetInt(StoredKeys.CarLevel, car);
-        f.Store.SetInt(StoredKeys.FuelLevel, fuel);
+        f.Store.Set(StoredKeys.CarLevel, car);
+        f.Store.Set(StoredKeys.FuelLevel, fuel);
         f.Start();
         var gc = f.Gc;
         Assert.Equal((carVideo, !carVideo), (gc.carRVStuffGO.ActiveSelf, gc.carPriceStuffGO.ActiveSelf));
@@ -67,21 +68,21 @@ public class StartScreenTests
     public void The_top_car_level_reads_max_and_soon_and_a_used_up_dress_offer_stays_at_none()
     {
         var f = new GameFixture();
-        f.Store.SetInt(StoredKeys.CarLevel, 7);
-        f.Store.SetInt(StoredKeys.DressUnlockYesNo, 0);
-        f.Store.SetInt(StoredKeys.DressUnlockCounter, 5);
+        f.Store.Set(StoredKeys.CarLevel, 7);
+        f.Store.Set(StoredKeys.DressUnlockYesNo, 0);
+        f.Store.Set(StoredKeys.DressUnlockCounter, 5);
         f.Start();
         Assert.Equal(("Max", "Soon"), (f.Gc.carLevelTMP.Text, f.Gc.carUpgradeCostTMP.Text));
-        Assert.Equal(99, f.Store.GetInt(StoredKeys.DressUnlockCounter, 0));
-        Assert.Equal(1, f.Store.GetInt(StoredKeys.DressUnlockYesNo, 0));
+        Assert.Equal(99, f.Store.GetInt(StoredKeys.DressUnlockCounter.Key, 0));
+        Assert.Equal(1, f.Store.GetInt(StoredKeys.DressUnlockYesNo.Key, 0));
     }
 
     [Fact]
     public void Stage_2_shows_the_upgrade_hint_whose_focus_grows_and_the_next_tap_lifts_it()
     {
         var f = new GameFixture();
-        f.Store.SetInt(StoredKeys.CurrentStage, 2);
-        f.Store.SetInt(StoredKeys.HiddenStageCounter, 2);
+        f.Store.Set(StoredKeys.CurrentStage, 2);
+        f.Store.Set(StoredKeys.HiddenStageCounter, 2);
         f.Start();
         var gc = f.Gc;
         Assert.True(gc.upgradeFTUEStuffGO.ActiveSelf);
@@ -102,7 +103,7 @@ public class StartScreenTests
     public void Stage_3_asks_the_review_service_for_a_prompt_and_launches_it_only_when_granted(int stage, bool grant, int requests, int launches)
     {
         var f = new GameFixture();
-        f.Store.SetInt(StoredKeys.CurrentStage, stage);
+        f.Store.Set(StoredKeys.CurrentStage, stage);
         var review = (Glamstride.Game.Platform.Offline.OfflineReviewService)f.Services.Review;
         review.GrantFlow = grant;
         f.Start();
@@ -115,7 +116,7 @@ public class StartScreenTests
     public void A_damaged_store_naming_a_stage_past_the_templates_still_places_a_level_and_logs_it()
     {
         var f = new GameFixture();
-        f.Store.SetInt(StoredKeys.CurrentStage, 500);
+        f.Store.Set(StoredKeys.CurrentStage, 500);
         f.Start();
         Assert.Equal(GameFixture.TemplateName(4, 1), f.Gc.PlacedLevel!.Name);
         Assert.Contains(f.Log.Lines, l => l.Contains("stage 500"));

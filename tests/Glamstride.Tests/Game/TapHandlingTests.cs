@@ -1,4 +1,5 @@
 using System.Numerics;
+using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Platform.Offline;
@@ -66,7 +67,7 @@ public class TapHandlingTests
     public void With_haptics_switched_off_a_press_runs_without_a_pulse_and_an_in_game_button_runs_nothing()
     {
         var f = new GameFixture();
-        f.Store.SetInt(StoredKeys.Haptics, 1);
+        f.Store.Set(StoredKeys.Haptics, 1);
         f.Start();
         var button = f.Gc.settingsButtonGO.GetComponent<CustomButton>()!;
         button.myButtonEvent.Clear();
@@ -99,9 +100,9 @@ public class TapHandlingTests
     public void On_stage_4_the_start_tap_waits_until_the_shop_has_been_closed_once()
     {
         var f = new GameFixture();
-        f.Store.SetInt(StoredKeys.CurrentStage, 4);
-        f.Store.SetInt(StoredKeys.HiddenStageCounter, 4);
-        f.Store.SetInt(StoredKeys.FreeHair, 1);
+        f.Store.Set(StoredKeys.CurrentStage, 4);
+        f.Store.Set(StoredKeys.HiddenStageCounter, 4);
+        f.Store.Set(StoredKeys.FreeHair, 1);
         f.Start();
         f.Tap(f.Gc.startScreenGO);
         Assert.False(f.Gc.gameStarted);

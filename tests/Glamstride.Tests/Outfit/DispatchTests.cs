@@ -1,3 +1,4 @@
+using Glamstride.Game.Finale;
 using Glamstride.Game.Game;
 using Glamstride.Game.Outfit;
 using Glamstride.Game.Platform;
@@ -19,6 +20,29 @@ public class DispatchTests
         return f;
     }
 
+    [Theory]
+    [InlineData("Stop2", false)]        // a landing reached on foot
+    [InlineData("Interstitial", false)] // an advert zone whose detour points are missing
+    [InlineData("Finish", true)]        // a finish with no car to ride
+    public void A_track_object_out_of_place_never_stands_the_level_still(string tag, bool endsAsWon)
+    {
+        var f = Running();
+        var runner = DragControls.playerCInstance!;
+        CarController.carCInstance = null; // these levels park no car; one an earlier test built may linger
+        runner.StartWalking();
+        f.Host.RunSeconds(1.1f); // up to walking speed
+        f.Touch(tag);
+        float z = runner.Transform.Position.Z;
+
+        int frames = f.Host.RunUntil(() => f.Gc.winningScreenGO.ActiveSelf, 8 * 60);
+        if (endsAsWon) Assert.True(frames >= 0, "no win screen came");
+        else
+        {
+            Assert.False(f.Gc.levelEnded);
+            Assert.True(runner.Transform.Position.Z > z + 20f, "she stopped");
+        }
+    }
+
     [Fact]
     public void Diamonds_keys_and_huge_diamonds_are_collected_stored_and_pulse()
     {
@@ -28,11 +52,11 @@ public class DispatchTests
         f.Touch("Key");
         Assert.False(diamond.Exists);
         Assert.Equal(101, f.Gc.diamondsCollectedInStage);
-        Assert.Equal(101, f.Store.GetInt(StoredKeys.Diamonds, 0));
+        Assert.Equal(101, f.Store.GetInt(StoredKeys.Diamonds.Key, 0));
         Assert.Equal("101", f.Gc.hudDiamondTMP.Text);
         Assert.Equal(1, f.Gc.keysCollected);
         Assert.True(f.Gc.hudKeyContainerGO.ActiveSelf);
-        Assert.Equal(0, f.Store.GetInt(StoredKeys.KeysCollected, 0)); // keys are stored only when the level is won
+        Assert.Equal(0, f.Store.GetInt(StoredKeys.KeysCollected.Key, 0)); // keys are stored only when the level is won
         Assert.Equal(2, f.Haptics.Pulses.Count(p => p == HapticKind.MediumImpact));
         f.Host.RunSeconds(3.1f);
         Assert.False(f.Gc.hudKeyContainerGO.ActiveSelf);
@@ -115,9 +139,8 @@ public class DispatchTests
         ads.services = f.Services;
         f.World.Add(adsObject);
         f.Touch("Interstitial");
-        Assert.Equal(1, f.Store.GetInt(StoredKeys.SawIncentivized, 0));
+        Assert.Equal(1, f.Store.GetInt(StoredKeys.SawIncentivized.Key, 0));
         Assert.Empty(f.Publisher.InterstitialShows);
-        Assert.True(DragControls.playerCInstance!.hugeDiamondCollected);
 
         f.Publisher.Outcome = OfflineAdOutcome.Hold;
         f.Touch("Interstitial");

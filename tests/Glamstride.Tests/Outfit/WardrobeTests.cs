@@ -1,5 +1,6 @@
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Rendering;
+using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
 using Glamstride.Game.Outfit;
 using Glamstride.Game.Platform;
@@ -19,7 +20,7 @@ public class WardrobeTests
     private static GameFixture Running()
     {
         var f = new GameFixture();
-        f.Store.SetInt(StoredKeys.SawIncentivized, 0);
+        f.Store.Set(StoredKeys.SawIncentivized, 0);
         f.Start();
         f.Gc.startScreenGO.SetActive(false); // the tests run the level from its first frame, without the start tap
         return f;

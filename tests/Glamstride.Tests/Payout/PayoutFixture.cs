@@ -1,4 +1,5 @@
 using Glamstride.Engine.Core;
+using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
 using Glamstride.Game.Platform.Offline;
 using Glamstride.Tests.Game;
@@ -16,11 +17,11 @@ internal sealed class PayoutFixture
 
     public PayoutFixture(int level = 2, int? stage = null, int keys = 0, int percent = 0, int dressCounter = 0)
     {
-        Game.Store.SetInt(StoredKeys.HiddenStageCounter, level);
-        Game.Store.SetInt(StoredKeys.CurrentStage, stage ?? level);
-        Game.Store.SetInt(StoredKeys.KeysCollected, keys);
-        Game.Store.SetInt(StoredKeys.PercentUnlocked, percent);
-        Game.Store.SetInt(StoredKeys.DressUnlockCounter, dressCounter);
+        Game.Store.Set(StoredKeys.HiddenStageCounter, level);
+        Game.Store.Set(StoredKeys.CurrentStage, stage ?? level);
+        Game.Store.Set(StoredKeys.KeysCollected, keys);
+        Game.Store.Set(StoredKeys.PercentUnlocked, percent);
+        Game.Store.Set(StoredKeys.DressUnlockCounter, dressCounter);
         Game.Start();
         GameFixture.AddAdController(Game.World, Game.Services);
         Game.Host.Step();
@@ -30,7 +31,7 @@ internal sealed class PayoutFixture
     public GameController Gc => Game.Gc;
     public GameController FirstController { get; }
     public OfflinePublisherSdk Publisher => Game.Publisher;
-    public int Stored(string key) => Game.Store.GetInt(key, -1);
+    public int Stored(StoredInt key) => Game.Store.GetInt(key.Key, -1);
     public bool Reloaded => !ReferenceEquals(GameController.gameCInstance, FirstController);
 
     /// <summary>Picks up diamonds, wins, and waits until the payout has counted up and the collect button is there.</summary>

@@ -103,6 +103,23 @@ public class PayoutTests
     }
 
     [Fact]
+    public void A_won_level_advances_once_even_when_its_gate_reopens_after_the_burst_has_faded()
+    {
+        var f = new PayoutFixture(level: 2);
+        f.Win(diamonds: 12, multiplier: 4);
+        f.Collect();
+        f.Wait(0.7f);           // the collect burst has faded by now
+        f.Gc.CanClickNextNow(); // as a scene binding may reopen it
+        f.Collect();
+        f.Wait(0.6f);
+
+        Assert.False(f.Reloaded);
+        Assert.Equal(3, f.Stored(StoredKeys.HiddenStageCounter));
+        Assert.Equal(12 + 48, f.Stored(StoredKeys.Diamonds));
+        Assert.Single(f.Publisher.LevelEvents, e => e.Kind == "complete");
+    }
+
+    [Fact]
     public void A_won_advance_stores_the_counters_sends_the_complete_events_and_loads_the_next_level()
     {
         var f = new PayoutFixture(level: 9, stage: 9, keys: 1, percent: 4);

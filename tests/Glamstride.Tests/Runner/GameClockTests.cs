@@ -1,3 +1,10 @@
+using Glamstride.Engine.Settings;
+using Glamstride.Game.Game;
+using Glamstride.Game.Runner;
+using Glamstride.Game.Scene;
+using Glamstride.Tests.Game;
+using Glamstride.Tests.Outfit;
+
 namespace Glamstride.Tests.Runner;
 
 public class GameClockTests
@@ -72,5 +79,52 @@ public class GameClockTests
         Assert.Equal(1f, f.Runner.speed);
         f.RunGameSeconds(0.1);
         Assert.Equal(expected, f.Runner.speed);
+    }
+
+    [Theory]
+    [InlineData("landed after a glide", 1.35f)]
+    [InlineData("finished under the umbrella", 1.75f)]
+    [InlineData("fell off while gliding", 1.35f)]
+    [InlineData("glide worn out on stage 11", 1.35f)]
+    public void Once_a_level_has_ended_the_clock_runs_at_the_normal_pace_to_its_result_screen(string how, float fastClock)
+    {
+        var f = new GameFixture();
+        if (how == "glide worn out on stage 11") f.Store.Set(StoredKeys.CurrentStage, 11);
+        f.Start();
+        f.Tap(f.Gc.startScreenGO);
+        var runner = DragControls.playerCInstance!;
+        if (how == "finished under the umbrella") runner.UmbrellaGlide(0f);
+        else f.Touch("Glide");
+        f.Host.Step(5);
+        Assert.Equal(fastClock, f.World.Clock.TimeScale);
+
+        switch (how)
+        {
+            case "landed after a glide": f.Touch("Stop2"); break;
+            case "finished under the umbrella": f.Touch("Finish"); break;
+            case "fell off while gliding": f.Touch("FallDown"); break;
+            case "glide worn out on stage 11": f.Touch("Cloth"); f.Host.RunUntil(() => runner.dead, 400); break;
+        }
+
+        // The finish leads on to the car ride, so that row watches the walk to the car instead of a screen.
+        int frames = 0;
+        while (!f.Gc.winningScreenGO.ActiveSelf && !f.Gc.losingScreenGO.ActiveSelf && frames++ < 300)
+        {
+            Assert.Equal(1f, f.World.Clock.TimeScale);
+            f.Host.Step();
+        }
+        Assert.True(how == "finished under the umbrella" || frames < 300, "no result screen came");
+        Assert.Equal(1f, f.World.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void The_next_level_starts_at_the_normal_pace_whatever_pace_the_last_one_left()
+    {
+        var f = new GameFixture().Start();
+        f.World.Clock.TimeScale = 1.75f;
+        f.Host.LoadScene(GameScene.BuildIndex);
+        Assert.Equal(1f, f.World.Clock.TimeScale);
+        f.Host.Step(30);
+        Assert.Equal(1f, f.World.Clock.TimeScale);
     }
 }

@@ -31,6 +31,31 @@ public class InterstitialTests
         Assert.Empty(f.Analytics.AdEvents);
     }
 
+    [Theory]
+    [InlineData("displayed")]
+    [InlineData("clicked")]
+    public void The_zone_advert_keeps_the_game_paused_until_it_is_closed_whatever_the_mediation_reports_meanwhile(string report)
+    {
+        var f = new AdFixture();
+        f.Mediation.RaiseSdkInitialized();
+        f.Publisher.Outcome = OfflineAdOutcome.Hold;
+        f.Controller.ShowInterstitial("INTER_Ingame", 12);
+        var (request, _) = Assert.Single(f.Publisher.InterstitialShows);
+        OfflinePublisherSdk.ReportDisplayed(request!);
+        double shownAt = f.World.Clock.Time;
+
+        string unit = f.Services.Settings.InterstitialAdUnit;
+        if (report == "displayed") f.Mediation.RaiseInterstitialDisplayed(unit);
+        else f.Mediation.RaiseInterstitialClicked(unit);
+        f.Host.Step(30);
+        Assert.Equal((0f, true), (f.World.Clock.TimeScale, f.Controller.showingInter));
+        Assert.Equal(shownAt, f.World.Clock.Time);
+
+        OfflinePublisherSdk.ReportHidden(request!);
+        f.Host.Step();
+        Assert.Equal((1f, false), (f.World.Clock.TimeScale, f.Controller.showingInter));
+    }
+
     [Fact]
     public void An_interstitial_that_cannot_be_shown_leaves_the_game_running()
     {
@@ -59,11 +84,11 @@ public class InterstitialTests
     [Theory]
     [InlineData("loaded", true)]
     [InlineData("load failed", false)]
-    [InlineData("displayed", false)]
+    [InlineData("displayed", true)]
     [InlineData("display failed", false)]
     [InlineData("hidden", false)]
-    [InlineData("clicked", false)]
-    public void Mediation_reports_end_the_pause_of_a_direct_interstitial(string report, bool stillPaused)
+    [InlineData("clicked", true)]
+    public void Only_a_close_or_a_failure_reported_by_the_mediation_ends_the_pause_of_a_direct_interstitial(string report, bool stillPaused)
     {
         var f = new AdFixture();
         f.Mediation.RaiseSdkInitialized();

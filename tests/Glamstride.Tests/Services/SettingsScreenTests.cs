@@ -1,6 +1,7 @@
 using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
+using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Platform.Offline;
@@ -17,7 +18,7 @@ public class SettingsScreenTests
     private static GameFixture Started(int storedHaptics = 0, UserStatus consent = UserStatus.DoesNotApply, PlatformSettings? settings = null)
     {
         var f = new GameFixture(settings);
-        f.Store.SetInt(StoredKeys.Haptics, storedHaptics);
+        f.Store.Set(StoredKeys.Haptics, storedHaptics);
         f.Publisher.ConsentStatus = consent;
         return f.Start();
     }
@@ -81,7 +82,7 @@ public class SettingsScreenTests
         Press(f, Child(f.Gc.settingsScreenGO, "HapticsButton"));
         Assert.Equal(afterPress, f.Gc.hapticsTMP.Text);
         Assert.Equal(afterPress == "HAPTICS" ? Color.White : Grey, f.Gc.hapticsTMP.Color);
-        Assert.Equal(storedAfter, f.Store.GetInt(StoredKeys.Haptics, -1));
+        Assert.Equal(storedAfter, f.Store.GetInt(StoredKeys.Haptics.Key, -1));
         // The tap reads the old value and the end of the press the new one.
         HapticKind[] expected = stored == 1 ? [HapticKind.LightImpact] : [HapticKind.MediumImpact];
         Assert.Equal(expected, f.Haptics.Pulses);
@@ -94,7 +95,7 @@ public class SettingsScreenTests
         OpenSettings(f);
         Press(f, Child(f.Gc.settingsScreenGO, "HapticsButton"));
         Assert.Equal("NO HAPTICS", f.Gc.hapticsTMP.Text);
-        Assert.Equal(7, f.Store.GetInt(StoredKeys.Haptics, -1));
+        Assert.Equal(7, f.Store.GetInt(StoredKeys.Haptics.Key, -1));
     }
 
     [Theory]
@@ -136,5 +137,29 @@ public class SettingsScreenTests
         Assert.Equal(["https://example.com/f", "https://example.com/t", "https://example.com/i"], browser.Opened);
         Assert.Equal(["file:///etc/passwd"], browser.Refused);
         Assert.Contains(f.Log.Lines, l => l.Contains("youtube"));
+    }
+
+    [Fact]
+    public void The_sound_switch_beside_the_haptics_switch_shows_and_flips_the_stored_mute_that_the_M_key_shares()
+    {
+        var f = new GameFixture();
+        f.Store.Set(StoredKeys.SoundMuted, 1);
+        f.Start();
+        OpenSettings(f);
+        Assert.Equal("NO SOUND", f.Gc.soundTMP.Text);
+        Assert.Equal(Grey, f.Gc.soundIconSR.Color);
+        Assert.True(f.World.Audio.Muted);
+
+        Press(f, Child(f.Gc.settingsScreenGO, "SoundButton"));
+        Assert.Equal("SOUND", f.Gc.soundTMP.Text);
+        Assert.Equal(Color.White, f.Gc.soundTMP.Color);
+        Assert.False(f.World.Audio.Muted);
+        Assert.Equal(0, f.Store.Get(StoredKeys.SoundMuted));
+
+        // The desktop's M key, through its own wrapper over the same mixer and store.
+        new Glamstride.Game.Audio.SoundMute(f.Store, f.World.Audio).Toggle();
+        Assert.Equal("NO SOUND", f.Gc.soundTMP.Text);
+        Assert.Equal(1, f.Store.Get(StoredKeys.SoundMuted));
+        Assert.Equal("HAPTICS", f.Gc.hapticsTMP.Text);
     }
 }

@@ -1,3 +1,4 @@
+using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
 using Glamstride.Game.Platform.Offline;
 
@@ -30,8 +31,8 @@ public class BagTests
     }
 
     private static (int Bag, int Special, int Chest) StoredBags(ShopFixture f) => (
-        f.Store.GetInt(StoredKeys.ActiveBag, StoredKeys.None), f.Store.GetInt(StoredKeys.ActiveSpecialBag, StoredKeys.None),
-        f.Store.GetInt(StoredKeys.SelectedChestBag, StoredKeys.None));
+        f.Store.GetInt(StoredKeys.ActiveBag.Key, StoredKeys.None), f.Store.GetInt(StoredKeys.ActiveSpecialBag.Key, StoredKeys.None),
+        f.Store.GetInt(StoredKeys.SelectedChestBag.Key, StoredKeys.None));
 
     [Fact]
     public void Buying_right_after_opening_the_bag_tab_buys_and_wears_shop_bag_0()
@@ -42,8 +43,8 @@ public class BagTests
         f.Tap(f.Gc.shopButton1GO);
         Assert.Equal(ShopFixture.States(Slots, (0, 2)), f.BagStates);
         Assert.Equal((0, 99, 99), StoredBags(f));
-        Assert.Equal(1, f.Store.GetInt(StoredKeys.BagsUnlocked, -1));
-        Assert.Equal(0, f.Store.GetInt(StoredKeys.Diamonds, -1));
+        Assert.Equal(1, f.Store.GetInt(StoredKeys.BagsUnlocked.Key, -1));
+        Assert.Equal(0, f.Store.GetInt(StoredKeys.Diamonds.Key, -1));
         AssertWorn(f, f.Gc.bagGOs[0].Name);
     }
 
@@ -51,13 +52,13 @@ public class BagTests
     public void Wearing_a_dress_screen_bag_stores_no_shop_or_chest_bag_and_a_shop_bag_afterwards_leaves_it_owned()
     {
         var f = new ShopFixture();
-        f.Store.SetIntArray(StoredKeys.BagItemStatus, ShopFixture.States(Slots, (0, 1), (11, 1)));
+        f.Store.Set(StoredKeys.BagItemStatus, ShopFixture.States(Slots, (0, 1), (11, 1)));
         f.Start();
         f.OpenShop();
         f.OpenBagTab();
         ToPage2(f);
         f.TapBagSlot(11);
-        Assert.True(f.Store.HasKey(StoredKeys.ActiveBag) && f.Store.HasKey(StoredKeys.SelectedChestBag));
+        Assert.True(f.Store.HasKey(StoredKeys.ActiveBag.Key) && f.Store.HasKey(StoredKeys.SelectedChestBag.Key));
         Assert.Equal((99, 2, 99), StoredBags(f));
         AssertWorn(f, f.Gc.specialBagGOs[2].Name);
 
@@ -69,12 +70,12 @@ public class BagTests
     }
 
     [Theory]
-    [InlineData(StoredKeys.ActiveSpecialBag, 3, 12)]
-    [InlineData(StoredKeys.SelectedChestBag, 1, 16)]
+    [InlineData("ActiveSpecialBag", 3, 12)]
+    [InlineData("SelectedChestBag", 1, 16)]
     public void A_bag_got_outside_the_shop_is_marked_worn_on_the_bag_page_at_the_next_load(string key, int index, int slot)
     {
         var f = new ShopFixture();
-        f.Store.SetIntArray(StoredKeys.BagItemStatus, ShopFixture.States(Slots, (4, 2)));
+        f.Store.Set(StoredKeys.BagItemStatus, ShopFixture.States(Slots, (4, 2)));
         f.Store.SetInt(key, index);
         f.Start();
         f.Host.Step(12);
@@ -113,13 +114,13 @@ public class BagTests
         if (unlocked)
         {
             Assert.Equal(ShopFixture.States(Slots, (drawn, 2)), f.BagStates);
-            Assert.Equal(1, f.Store.GetInt(StoredKeys.BagsUnlocked, -1));
+            Assert.Equal(1, f.Store.GetInt(StoredKeys.BagsUnlocked.Key, -1));
             AssertWorn(f, f.Gc.bagGOs[drawn].Name);
         }
         else
         {
             Assert.Equal(before, f.BagStates);
-            Assert.Equal(0, f.Store.GetInt(StoredKeys.BagsUnlocked, 0));
+            Assert.Equal(0, f.Store.GetInt(StoredKeys.BagsUnlocked.Key, 0));
             Assert.Null(f.Gc.currentlyActiveBagGO);
         }
     }
@@ -130,9 +131,9 @@ public class BagTests
     public void The_dress_screen_bag_is_worn_for_a_video_and_the_next_level_loads_either_way(OfflineAdOutcome outcome, bool taken)
     {
         var f = new ShopFixture();
-        f.Store.SetIntArray(StoredKeys.BagItemStatus, ShopFixture.States(Slots, (5, 2)));
-        f.Store.SetInt(StoredKeys.ActiveBag, 5);
-        f.Store.SetInt(StoredKeys.DressUnlockCounter, 2);
+        f.Store.Set(StoredKeys.BagItemStatus, ShopFixture.States(Slots, (5, 2)));
+        f.Store.Set(StoredKeys.ActiveBag, 5);
+        f.Store.Set(StoredKeys.DressUnlockCounter, 2);
         f.Start();
         f.Publisher.Outcome = outcome;
         var scene = f.Gc;

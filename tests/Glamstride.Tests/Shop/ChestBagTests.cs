@@ -1,3 +1,4 @@
+using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
 using Glamstride.Game.Shop;
 using static Glamstride.Tests.Shop.ChestRoomTests;
@@ -21,9 +22,9 @@ public class ChestBagTests
     {
         var f = OpenRoom(f =>
         {
-            f.Store.SetInt(StoredKeys.ChestBagsUnlocked, wonSoFar);
-            f.Store.SetInt(StoredKeys.ActiveChestBag, onOffer);
-            f.Store.SetInt(StoredKeys.ActiveBag, 4);
+            f.Store.Set(StoredKeys.ChestBagsUnlocked, wonSoFar);
+            f.Store.Set(StoredKeys.ActiveChestBag, onOffer);
+            f.Store.Set(StoredKeys.ActiveBag, 4);
         });
         var gc = f.Gc;
         var room = ChestScreenController.chestScreenCInstance!;
@@ -39,7 +40,7 @@ public class ChestBagTests
         Assert.Same(gc.bagContainerTR, gc.currentlyActiveBagGO.Transform.Parent);
         Assert.Equal(gc.chestSpecialBagSprites[given], chest.myItemSpriteSR.Sprite);
         Assert.Equal(diamonds, gc.diamondsAmount);
-        Assert.Equal((given, 99, 99), (f.Store.GetInt(StoredKeys.SelectedChestBag, -1), f.Store.GetInt(StoredKeys.ActiveBag, -1), f.Store.GetInt(StoredKeys.ActiveSpecialBag, -1)));
-        Assert.Equal((nextOnOffer, Math.Min(wonSoFar + 1, 2)), (f.Store.GetInt(StoredKeys.ActiveChestBag, -1), f.Store.GetInt(StoredKeys.ChestBagsUnlocked, -1)));
+        Assert.Equal((given, 99, 99), (f.Store.GetInt(StoredKeys.SelectedChestBag.Key, -1), f.Store.GetInt(StoredKeys.ActiveBag.Key, -1), f.Store.GetInt(StoredKeys.ActiveSpecialBag.Key, -1)));
+        Assert.Equal((nextOnOffer, Math.Min(wonSoFar + 1, 2)), (f.Store.GetInt(StoredKeys.ActiveChestBag.Key, -1), f.Store.GetInt(StoredKeys.ChestBagsUnlocked.Key, -1)));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
 using Glamstride.Game.Platform.Offline;
 using Glamstride.Game.Shop;
@@ -47,15 +48,15 @@ public class ChestRoomTests
     [Fact]
     public void Chests_of_100_and_250_add_350_diamonds_stored_after_each_and_shrink_a_key_each()
     {
-        var f = OpenRoom(f => f.Store.SetInt(StoredKeys.Diamonds, 40));
+        var f = OpenRoom(f => f.Store.Set(StoredKeys.Diamonds, 40));
 
         Press(f, WithValue(100).GameObject);
-        Assert.Equal(140, f.Store.GetInt(StoredKeys.Diamonds, 0));
+        Assert.Equal(140, f.Store.GetInt(StoredKeys.Diamonds.Key, 0));
         Press(f, WithValue(250).GameObject);
         f.Host.RunSeconds(0.15f);
 
         Assert.Equal(390, f.Gc.diamondsAmount);
-        Assert.Equal(390, f.Store.GetInt(StoredKeys.Diamonds, 0));
+        Assert.Equal(390, f.Store.GetInt(StoredKeys.Diamonds.Key, 0));
         Assert.Equal("390", f.Gc.hudDiamondTMP.Text);
         Assert.True(WithValue(250).isUnlocked && WithValue(250).unlockedStuffGO.ActiveSelf && !WithValue(250).lockedStuffGO.ActiveSelf);
         Assert.Equal([Vector3.Zero, Vector3.Zero, Vector3.One], Room.keySpriteGOs.Select(k => k.Transform.LocalScale));

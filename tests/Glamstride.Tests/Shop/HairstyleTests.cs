@@ -1,3 +1,4 @@
+using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
 
 namespace Glamstride.Tests.Shop;
@@ -10,11 +11,11 @@ public class HairstyleTests
     public void The_first_look_at_the_hairstyle_page_on_a_fresh_install_owns_and_wears_slot_0()
     {
         var f = new ShopFixture().Start();
-        Assert.False(f.Store.HasKey(StoredKeys.HairItemStatus));
+        Assert.False(f.Store.HasKey(StoredKeys.HairItemStatus.Key));
         f.OpenShop();
         Assert.Equal(ShopFixture.States(Slots, (0, 2)), f.HairStates);
         Assert.Same(f.Gc.hairstyleGOs[0], f.WornHairstyle);
-        Assert.Equal(0, f.Store.GetInt(StoredKeys.ActiveHairstyle, -1));
+        Assert.Equal(0, f.Store.GetInt(StoredKeys.ActiveHairstyle.Key, -1));
         Assert.True(f.Hair.myShopItemCs[0].equippedGO.ActiveSelf);
         Assert.True(f.Hair.myShopItemCs[1].lockedGO.ActiveSelf);
     }
@@ -23,8 +24,8 @@ public class HairstyleTests
     public void Tapping_a_locked_style_keeps_the_worn_one_on_her_and_buying_it_then_wears_it()
     {
         var f = new ShopFixture();
-        f.Store.SetIntArray(StoredKeys.HairItemStatus, ShopFixture.States(Slots, (0, 1), (3, 2)));
-        f.Store.SetInt(StoredKeys.ActiveHairstyle, 3);
+        f.Store.Set(StoredKeys.HairItemStatus, ShopFixture.States(Slots, (0, 1), (3, 2)));
+        f.Store.Set(StoredKeys.ActiveHairstyle, 3);
         f.Start(diamonds: 3000);
         f.OpenShop();
         Assert.Same(f.Gc.hairstyleGOs[3], f.WornHairstyle);
@@ -32,24 +33,24 @@ public class HairstyleTests
         f.TapHairSlot(5);
         Assert.Equal(ShopFixture.States(Slots, (0, 1), (3, 1)), f.HairStates);
         Assert.Same(f.Gc.hairstyleGOs[3], f.WornHairstyle);
-        Assert.Equal(3, f.Store.GetInt(StoredKeys.ActiveHairstyle, -1));
+        Assert.Equal(3, f.Store.GetInt(StoredKeys.ActiveHairstyle.Key, -1));
         var tapped = f.Hair.myShopItemCs[5];
         Assert.Equal(tapped.selectedColor, tapped.myBGSR1.Color);
 
         f.Tap(f.Gc.shopButton1GO);
         Assert.Equal(ShopFixture.States(Slots, (0, 1), (3, 1), (5, 2)), f.HairStates);
         Assert.Same(f.Gc.hairstyleGOs[5], f.WornHairstyle);
-        Assert.Equal(5, f.Store.GetInt(StoredKeys.ActiveHairstyle, -1));
-        Assert.Equal(0, f.Store.GetInt(StoredKeys.Diamonds, -1));
+        Assert.Equal(5, f.Store.GetInt(StoredKeys.ActiveHairstyle.Key, -1));
+        Assert.Equal(0, f.Store.GetInt(StoredKeys.Diamonds.Key, -1));
         Assert.Equal("0", f.Gc.shopHUDDiamondTMP.Text);
-        Assert.Equal(1, f.Store.GetInt(StoredKeys.HairUnlocked, -1));
+        Assert.Equal(1, f.Store.GetInt(StoredKeys.HairUnlocked.Key, -1));
     }
 
     [Fact]
     public void Tapping_an_owned_style_wears_it_at_once_and_the_one_worn_before_stays_owned()
     {
         var f = new ShopFixture();
-        f.Store.SetIntArray(StoredKeys.HairItemStatus, ShopFixture.States(Slots, (0, 2), (6, 1)));
+        f.Store.Set(StoredKeys.HairItemStatus, ShopFixture.States(Slots, (0, 2), (6, 1)));
         f.Start();
         f.OpenShop();
         f.TapHairSlot(6);
@@ -71,7 +72,7 @@ public class HairstyleTests
         f.Tap(f.Gc.shopButton1GO);
         Assert.True(f.PopUpShown);
         Assert.Equal(before, f.HairStates);
-        Assert.Equal(2999, f.Store.GetInt(StoredKeys.Diamonds, -1));
+        Assert.Equal(2999, f.Store.GetInt(StoredKeys.Diamonds.Key, -1));
         Assert.Equal("2999", f.Gc.shopHUDDiamondTMP.Text);
         Assert.Equal(0, f.Gc.hairUnlockedCounter);
         Assert.Same(f.Gc.hairstyleGOs[0], f.WornHairstyle);
@@ -83,15 +84,15 @@ public class HairstyleTests
     public void The_seventh_style_bought_hides_both_buttons_and_the_random_unlock_then_does_nothing()
     {
         var f = new ShopFixture();
-        f.Store.SetIntArray(StoredKeys.HairItemStatus, ShopFixture.States(Slots, (0, 2), (1, 1), (2, 1), (3, 1), (4, 1), (5, 1), (6, 1)));
-        f.Store.SetInt(StoredKeys.HairUnlocked, 6);
+        f.Store.Set(StoredKeys.HairItemStatus, ShopFixture.States(Slots, (0, 2), (1, 1), (2, 1), (3, 1), (4, 1), (5, 1), (6, 1)));
+        f.Store.Set(StoredKeys.HairUnlocked, 6);
         f.Start(diamonds: 3000);
         f.OpenShop();
         Assert.True(f.Gc.shopButton1GO.ActiveSelf && f.Gc.shopButton2GO.ActiveSelf);
 
         f.TapHairSlot(7);
         f.Tap(f.Gc.shopButton1GO);
-        Assert.Equal(7, f.Store.GetInt(StoredKeys.HairUnlocked, -1));
+        Assert.Equal(7, f.Store.GetInt(StoredKeys.HairUnlocked.Key, -1));
         Assert.False(f.Gc.shopButton1GO.ActiveSelf);
         Assert.False(f.Gc.shopButton2GO.ActiveSelf);
 
@@ -108,7 +109,7 @@ public class HairstyleTests
         var f = new ShopFixture().Start(stage: 4);
         f.Host.Step(30);
         Assert.True(f.Gc.shopScreenGO.ActiveSelf);
-        Assert.Equal(1, f.Store.GetInt(StoredKeys.FreeHair, 0));
+        Assert.Equal(1, f.Store.GetInt(StoredKeys.FreeHair.Key, 0));
         Assert.True(f.Gc.shopFingerGO.ActiveSelf);
         Assert.False(f.Gc.shopButton1GO.ActiveSelf);
         Assert.False(f.Gc.watchRVShopButtonIconGO.ActiveSelf);
@@ -118,7 +119,7 @@ public class HairstyleTests
         f.Tap(f.Gc.shopButton2GO);
         Assert.Empty(f.Publisher.RewardedShows);
         Assert.False(f.Gc.firstShopUpgradeFree);
-        Assert.Equal(1, f.Store.GetInt(StoredKeys.HairUnlocked, -1));
+        Assert.Equal(1, f.Store.GetInt(StoredKeys.HairUnlocked.Key, -1));
         var states = f.HairStates;
         int worn = Array.IndexOf(states, 2);
         Assert.InRange(worn, 1, Slots - 1);
@@ -145,7 +146,7 @@ public class HairstyleTests
         f.OpenShop();
         f.Tap(f.Gc.shopButton2GO);
         Assert.Equal("RV_Shop_Hair", Assert.Single(f.Publisher.RewardedShows).Request.Placement);
-        Assert.Equal(1, f.Store.GetInt(StoredKeys.HairUnlocked, -1));
+        Assert.Equal(1, f.Store.GetInt(StoredKeys.HairUnlocked.Key, -1));
         Assert.Same(f.Gc.hairstyleGOs[Array.IndexOf(f.HairStates, 2)], f.WornHairstyle);
         Assert.NotSame(f.Gc.hairstyleGOs[0], f.WornHairstyle);
     }

@@ -31,14 +31,14 @@ internal sealed class ShopFixture
     public BagItemManager Bags => BagItemManager.bagCManager!;
     public World World => Host.World;
 
-    public int[] HairStates => Store.GetIntArray(StoredKeys.HairItemStatus, []);
-    public int[] BagStates => Store.GetIntArray(StoredKeys.BagItemStatus, []);
+    public int[] HairStates => Store.GetIntArray(StoredKeys.HairItemStatus.Key, []);
+    public int[] BagStates => Store.GetIntArray(StoredKeys.BagItemStatus.Key, []);
 
     public ShopFixture Start(int stage = 1, int diamonds = 0)
     {
-        Store.SetInt(StoredKeys.CurrentStage, stage);
-        Store.SetInt(StoredKeys.HiddenStageCounter, stage);
-        Store.SetInt(StoredKeys.Diamonds, diamonds);
+        Store.Set(StoredKeys.CurrentStage, stage);
+        Store.Set(StoredKeys.HiddenStageCounter, stage);
+        Store.Set(StoredKeys.Diamonds, diamonds);
         var scenes = new SceneCatalog().Add(GameScene.BuildIndex, w =>
         {
             GameScene.Build(w, Services, GameFixture.TinySets());

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glamstride.Engine.Mathematics;
+using Glamstride.Engine.Settings;
 using Glamstride.Game.Finale;
 using Glamstride.Game.Game;
 
@@ -21,7 +22,7 @@ public class ShopScreenTests
         Assert.Equal("1234", f.Gc.shopHUDDiamondTMP.Text);
         Assert.True(CameraFollow.cameraCInstance!.shopIsActive);
 
-        f.Store.SetInt(StoredKeys.Diamonds, 4000);
+        f.Store.Set(StoredKeys.Diamonds, 4000);
         f.CloseShop();
         Assert.False(f.Gc.shopScreenGO.ActiveSelf);
         Assert.True(f.Gc.startScreenUIGO.ActiveSelf);
@@ -48,7 +49,7 @@ public class ShopScreenTests
     public void On_stage_4_the_level_starts_only_once_the_shop_has_been_closed(int stage, bool startsBeforeShop, bool startsAfterShop)
     {
         var f = new ShopFixture();
-        f.Store.SetInt(StoredKeys.FreeHair, 1);
+        f.Store.Set(StoredKeys.FreeHair, 1);
         f.Start(stage);
         f.Tap(f.Gc.startScreenGO);
         Assert.Equal(startsBeforeShop, f.Gc.gameStarted);

@@ -1,3 +1,4 @@
+using Glamstride.Engine.Settings;
 using Glamstride.Game.Finale;
 using Glamstride.Game.Game;
 using Glamstride.Game.Platform.Offline;
@@ -12,16 +13,16 @@ public class UpgradesCarTests
     {
         var f = Start(f =>
         {
-            f.Store.SetInt(StoredKeys.FuelLevel, 4);
-            f.Store.SetFloat(StoredKeys.FuelUpgradeCost, 40f);
-            f.Store.SetInt(StoredKeys.Diamonds, 100 + 150);
+            f.Store.Set(StoredKeys.FuelLevel, 4);
+            f.Store.Set(StoredKeys.FuelUpgradeCost, 40f);
+            f.Store.Set(StoredKeys.Diamonds, 100 + 150);
         });
         var gc = f.Gc;
         Assert.True(gc.fuelBlockedGO.ActiveSelf);
 
         Press(f, CarButton(gc));
         Assert.Equal(("Level 2", "150"), (gc.carLevelTMP.Text, gc.carUpgradeCostTMP.Text));
-        Assert.Equal((2, 150f, 150), (f.Store.GetInt(StoredKeys.CarLevel, 0), f.Store.GetFloat(StoredKeys.CarUpgradeCost, 0f), f.Store.GetInt(StoredKeys.Diamonds, 0)));
+        Assert.Equal((2, 150f, 150), (f.Store.GetInt(StoredKeys.CarLevel.Key, 0), f.Store.GetFloat(StoredKeys.CarUpgradeCost.Key, 0f), f.Store.GetInt(StoredKeys.Diamonds.Key, 0)));
         Assert.Equal(1, gc.currentlyUnlockedCar);
         Assert.Equal([false, true, false, false, false, false, false], CarController.carCInstance!.upgradeCarGOs.Select(m => m.ActiveSelf));
         Assert.Equal((true, false, false), (gc.fuelPriceStuffGO.ActiveSelf, gc.fuelRVStuffGO.ActiveSelf, gc.fuelBlockedGO.ActiveSelf));
@@ -44,9 +45,9 @@ public class UpgradesCarTests
     {
         var f = Start(f =>
         {
-            f.Store.SetInt(StoredKeys.CarLevel, 7);
-            f.Store.SetFloat(StoredKeys.CarUpgradeCost, 400f);
-            f.Store.SetInt(StoredKeys.Diamonds, diamonds);
+            f.Store.Set(StoredKeys.CarLevel, 7);
+            f.Store.Set(StoredKeys.CarUpgradeCost, 400f);
+            f.Store.Set(StoredKeys.Diamonds, diamonds);
         });
 
         Press(f, CarButton(f.Gc));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
 using Glamstride.Game.Platform.Offline;
 using Glamstride.Tests.Game;
@@ -14,24 +15,24 @@ public class UpgradesTests
     [Fact]
     public void Exactly_the_price_buys_a_fuel_level_and_leaves_no_diamond()
     {
-        var f = Start(f => f.Store.SetInt(StoredKeys.Diamonds, 25));
+        var f = Start(f => f.Store.Set(StoredKeys.Diamonds, 25));
         var gc = f.Gc;
 
         Press(f, FuelButton(gc));
 
         Assert.Equal(0, gc.diamondsAmount);
         Assert.Equal("0", gc.hudDiamondTMP.Text);
-        Assert.Equal(0, f.Store.GetInt(StoredKeys.Diamonds, -1));
+        Assert.Equal(0, f.Store.GetInt(StoredKeys.Diamonds.Key, -1));
         Assert.Equal(("Level 2", "29"), (gc.fuelLevelTMP.Text, gc.fuelUpgradeCostTMP.Text));
-        Assert.Equal(2, f.Store.GetInt(StoredKeys.FuelLevel, 0));
-        Assert.Equal(29f, f.Store.GetFloat(StoredKeys.FuelUpgradeCost, 0f));
-        Assert.Equal(1f, f.Store.GetFloat(StoredKeys.MiniGameMultiplicator, 0f));
+        Assert.Equal(2, f.Store.GetInt(StoredKeys.FuelLevel.Key, 0));
+        Assert.Equal(29f, f.Store.GetFloat(StoredKeys.FuelUpgradeCost.Key, 0f));
+        Assert.Equal(1f, f.Store.GetFloat(StoredKeys.MiniGameMultiplicator.Key, 0f));
     }
 
     [Fact]
     public void The_third_fuel_level_asks_for_a_video_which_gives_level_4_and_blocks_the_button_with_car_1()
     {
-        var f = Start(f => f.Store.SetInt(StoredKeys.Diamonds, 25 + 29), OfflineAdOutcome.RewardThenClose);
+        var f = Start(f => f.Store.Set(StoredKeys.Diamonds, 25 + 29), OfflineAdOutcome.RewardThenClose);
         var gc = f.Gc;
         gc.hiddenStageCounter = 12;
 
@@ -47,7 +48,7 @@ public class UpgradesTests
         Assert.Equal(("Level 4", "40"), (gc.fuelLevelTMP.Text, gc.fuelUpgradeCostTMP.Text));
         Assert.Equal((false, false, true), FuelState(gc));
         Assert.Equal(0, gc.diamondsAmount);
-        Assert.Equal(2.5f, f.Store.GetFloat(StoredKeys.MiniGameMultiplicator, 0f));
+        Assert.Equal(2.5f, f.Store.GetFloat(StoredKeys.MiniGameMultiplicator.Key, 0f));
 
         // Blocked: a tap neither buys nor asks for a video.
         gc.diamondsAmount = 1000;
@@ -63,8 +64,8 @@ public class UpgradesTests
     {
         var f = Start(f =>
         {
-            f.Store.SetInt(StoredKeys.FuelLevel, 3);
-            f.Store.SetInt(StoredKeys.CarLevel, 3);
+            f.Store.Set(StoredKeys.FuelLevel, 3);
+            f.Store.Set(StoredKeys.CarLevel, 3);
         }, outcome);
 
         Press(f, FuelButton(f.Gc));
@@ -81,8 +82,8 @@ public class UpgradesTests
     {
         var f = Start(f =>
         {
-            f.Store.SetInt(StoredKeys.Diamonds, 10_000);
-            f.Store.SetInt(StoredKeys.CarLevel, 4);
+            f.Store.Set(StoredKeys.Diamonds, 10_000);
+            f.Store.Set(StoredKeys.CarLevel, 4);
         }, OfflineAdOutcome.RewardThenClose);
         var prices = new List<string> { f.Gc.fuelUpgradeCostTMP.Text };
         var bonuses = new List<float> { f.Gc.miniGameMultiplicator };
@@ -92,7 +93,7 @@ public class UpgradesTests
             Press(f, FuelButton(f.Gc));
             Assert.Equal("Level " + level, f.Gc.fuelLevelTMP.Text);
             prices.Add(f.Gc.fuelUpgradeCostTMP.Text);
-            bonuses.Add(f.Store.GetFloat(StoredKeys.MiniGameMultiplicator, -1f));
+            bonuses.Add(f.Store.GetFloat(StoredKeys.MiniGameMultiplicator.Key, -1f));
         }
 
         Assert.Equal(["25", "29", "34", "40", "47", "55", "64", "75", "88", "103"], prices);
@@ -105,7 +106,7 @@ public class UpgradesTests
     [Fact]
     public void Too_few_diamonds_show_the_note_left_of_the_button_which_rises_and_is_gone_a_second_later()
     {
-        var f = Start(f => f.Store.SetInt(StoredKeys.Diamonds, 24));
+        var f = Start(f => f.Store.Set(StoredKeys.Diamonds, 24));
         var button = FuelButton(f.Gc);
 
         f.Tap(button);

@@ -1,7 +1,8 @@
-using Glamstride.Desktop.Audio;
+using Glamstride.Engine.Audio;
 using Glamstride.Engine.Settings;
+using Glamstride.Game.Audio;
 
-namespace Glamstride.Tests.Desktop;
+namespace Glamstride.Tests.Game;
 
 public sealed class SoundMuteTests
 {
@@ -9,17 +10,17 @@ public sealed class SoundMuteTests
     public void Sound_starts_on_and_each_toggle_is_remembered_for_the_next_run()
     {
         var settings = new MemorySettingsStore();
-        var mute = new SoundMute(settings);
+        var mute = new SoundMute(settings, new AudioMixer());
         Assert.False(mute.Muted);
 
         mute.Toggle();
         Assert.True(mute.Muted);
         Assert.Equal(1, settings.GetInt("DesktopMuted", -1));
-        Assert.True(new SoundMute(settings).Muted);
+        Assert.True(new SoundMute(settings, new AudioMixer()).Muted);
 
         mute.Toggle();
         Assert.Equal(0, settings.GetInt("DesktopMuted", -1));
-        Assert.False(new SoundMute(settings).Muted);
+        Assert.False(new SoundMute(settings, new AudioMixer()).Muted);
     }
 
     [Theory]
@@ -32,7 +33,22 @@ public sealed class SoundMuteTests
     {
         var settings = new MemorySettingsStore();
         settings.SetInt("DesktopMuted", muted ? 1 : 0);
+        var mixer = new AudioMixer();
+        _ = new SoundMute(settings, mixer);
+        mixer.MasterVolume = gameVolume;
 
-        Assert.Equal(applied, new SoundMute(settings).MasterVolume(gameVolume));
+        Assert.Equal(applied, mixer.DeviceVolume);
+    }
+
+    [Fact]
+    public void A_muted_mixer_passes_no_sound_on()
+    {
+        var mixer = new AudioMixer { Muted = true };
+        var played = new List<SoundRequest>();
+        mixer.Played += played.Add;
+        mixer.Play("tap");
+        mixer.Muted = false;
+        mixer.Play("tap");
+        Assert.Single(played);
     }
 }

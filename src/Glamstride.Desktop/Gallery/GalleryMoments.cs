@@ -1,0 +1,99 @@
+using Glamstride.Game.Game;
+using Glamstride.Game.Levels;
+
+namespace Glamstride.Desktop.Gallery;
+
+/// <summary>
+/// The gallery's runs and the moments each one pictures, in the order they come in play.
+/// Built fresh for every gallery, since some moments remember what they have seen.
+/// </summary>
+public static class GalleryMoments
+{
+    private const int DefaultSet = 0;
+    private const int AtmWheelSet = 3;
+    // A pop-in, a camera tween: long enough that the picture shows where it lands.
+    private const int PopIn = 45;
+    private const int Plenty = 4000;
+
+    public static IReadOnlyList<GalleryPlay> All() =>
+    [
+        FirstLevel(),
+        new("fan level", DefaultSet, 2,
+        [
+            new("upgrades", v => GalleryView.Shows(v.Gc?.upgradeFTUEStuffGO)) { SettleFrames = PopIn, WaitHands = GalleryHands.Off },
+            new("fan", v => v.Running && v.Near(LevelTags.Ventilator, 2.5f)),
+        ]),
+        new("glide level", DefaultSet, 5,
+        [
+            new("glide", v => v.Runner is { gliding: true } && v.RunnerZ > 45f),
+            new("dress-unlock", v => GalleryView.Shows(v.Gc?.newDressUnlockScreenGO)) { SettleFrames = PopIn },
+        ]),
+        // Steered clear of the cloth pieces, the glide wears out and she drops.
+        new("glide without cloth", DefaultSet, 5, [new("drop", v => v.Runner is { dead: true }) { SettleFrames = 20, SettleHands = GalleryHands.Bot }])
+        {
+            Lane = new(-2f),
+        },
+        // Steered into the hole in the track.
+        new("fall", DefaultSet, 6,
+        [
+            new("fall", v => v.Runner is { dead: true }) { SettleFrames = 30 },
+            new("lose", v => GalleryView.Shows(v.Gc?.losingScreenGO)) { SettleFrames = PopIn, WaitHands = GalleryHands.Off },
+        ]) { Lane = new(1f) },
+        new("skate level", DefaultSet, 10, [new("skates", v => v.Runner is { gliding: true } && v.RunnerZ > 40f)]),
+        new("umbrella level", DefaultSet, 15, [new("umbrella", v => v.Runner is { umbrellaGliding: true }) { SettleFrames = 40, SettleHands = GalleryHands.Bot }]),
+        new("shop", DefaultSet, 7,
+        [
+            new("shop-hair", v => GalleryView.Shows(v.Gc?.shopScreenGO))
+            {
+                Tap = v => v.Gc?.leftButtonsGO.Transform.Find("ShopButton")?.GameObject,
+                SettleFrames = PopIn, WaitHands = GalleryHands.Off,
+            },
+            new("shop-bags", v => GalleryView.Shows(v.Gc?.shopTabGOs.ElementAtOrDefault(1)))
+            {
+                Tap = v => v.Gc?.shopScreenGO.Transform.FindDeep("BagTabButton")?.GameObject,
+                SettleFrames = PopIn, WaitHands = GalleryHands.Off,
+            },
+        ]) { Stored = [(StoredKeys.FreeHair, 1), (StoredKeys.Diamonds, 2500)] },
+        new("settings", DefaultSet, 3,
+        [
+            new("settings", v => GalleryView.Shows(v.Gc?.settingsScreenGO))
+            {
+                Tap = v => v.Gc?.settingsButtonGO, SettleFrames = PopIn, WaitHands = GalleryHands.Off,
+            },
+        ]),
+        new("chest level", DefaultSet, 3, [new("chest-room", v => GalleryView.Shows(v.Gc?.chestScreenGO)) { SettleFrames = PopIn }])
+        {
+            Stored = [(StoredKeys.KeysCollected, 3)],
+        },
+        // Steered into the ATM's lane; the bot alone would walk round it.
+        new("atm level", AtmWheelSet, 16,
+        [
+            new("atm", v => v.Running && v.Runner is { move: false } && v.Clothing?.bufferedATMGO is { Exists: true, Tag: LevelTags.Atm }) { SettleFrames = 20 },
+        ]) { Lane = new(1.2f, FromZ: 110f) },
+        WheelLevel(),
+    ];
+
+    private static GalleryPlay FirstLevel() => new("first level", DefaultSet, 1,
+    [
+        new("start", v => GalleryView.Shows(v.Gc?.startScreenGO)) { SettleFrames = PopIn, WaitHands = GalleryHands.Off },
+        new("tutorial", v => GalleryView.Shows(v.Gc?.tut2FingerGO)) { SettleFrames = 20 },
+        new("pickups", v => v.Running && v.RunnerZ > 30f),
+        new("pause", _ => true) { Overlay = GalleryOverlay.Pause },
+        new("finish", v => v.Gc is { levelEnded: true }) { SettleFrames = 30 },
+        new("walk-to-car", v => v.FramesWaited >= 100),
+        new("rush-before-hold", v => v.Gc is { miniGameActive: true }) { SettleFrames = 30 },
+        new("rush-ride", v => v.Car is { rushForward: true }) { SettleFrames = 40, SettleHands = GalleryHands.Bot },
+        new("markers", v => v.FramesWaited >= 80),
+        new("win", v => GalleryView.Shows(v.Gc?.winningScreenGO)) { SettleFrames = PopIn },
+    ]);
+
+    private static GalleryPlay WheelLevel()
+    {
+        bool spun = false;
+        return new("wheel level", AtmWheelSet, 17,
+        [
+            new("wheel", v => GalleryView.Shows(v.Gc?.tapToSpinPrompt)) { SettleFrames = 20 },
+            new("wheel-prize", v => (spun |= v.Wheel is { spinning: true }) && v.Wheel is { spinning: false }) { SettleFrames = 30 },
+        ]);
+    }
+}

@@ -1,0 +1,37 @@
+using Glamstride.Engine.Diagnostics;
+using Glamstride.Game.Bot;
+using Glamstride.Game.Levels;
+
+namespace Glamstride.Desktop.Hosting;
+
+/// <summary>The level curve measured: every template of the sets asked for, with each skill, then the figures per set.</summary>
+public static class DifficultyRun
+{
+    public static int Run(LaunchOptions options)
+    {
+        var log = new MemoryLog();
+        var library = new LevelLoader(log).LoadSets(LevelLoader.DefaultDirectory);
+        foreach (var line in log.Lines) Console.Error.WriteLine($"glamstride: {line}");
+        var survey = new DifficultySurvey(library);
+        var skills = BotSkill.All;
+        Console.WriteLine($"{options.Seeds} plays per template and skill; rates are falls and complete outfits");
+        Console.WriteLine(DifficultyReport.Header(skills));
+        var summaries = new List<string>();
+        int stuck = 0;
+        foreach (int set in options.StageSet is { } only ? [only] : Enumerable.Range(0, library.Sets.Count))
+        {
+            var rows = new List<TemplateOdds>();
+            foreach (var row in survey.Survey(set, skills, options.Seeds))
+            {
+                Console.WriteLine(DifficultyReport.Line(row));
+                stuck += row.Skills.Sum(s => s.Stuck);
+                rows.Add(row);
+            }
+            summaries.Add(DifficultyReport.Summary(set, rows, BotSkill.Casual));
+        }
+        foreach (var s in summaries) Console.WriteLine(s);
+        if (stuck == 0) return 0;
+        Console.Error.WriteLine($"glamstride: {stuck} plays did not end");
+        return 1;
+    }
+}

@@ -1,0 +1,76 @@
+using System.Diagnostics;
+using System.Globalization;
+using Glamstride.Desktop.Gallery;
+using Glamstride.Desktop.Rendering;
+using Glamstride.Engine.Diagnostics;
+using Raylib_cs;
+
+namespace Glamstride.Desktop.Hosting;
+
+/// <summary>
+/// <c>--gallery DIR</c>: opens the real window, plays the gallery's moments by fixed frames and
+/// saves each as DIR/name.png. Every run starts from a fresh store and the built-in configuration,
+/// so the same seed gives the same pictures, whatever the player's own progress.
+/// </summary>
+public static class GalleryRun
+{
+    public static int Run(LaunchOptions options, IDebugLog log, string folder)
+    {
+        string scratch = Directory.CreateTempSubdirectory("glamstride-gallery-").FullName;
+        try
+        {
+            return RunIn(options, log, folder, AppPaths.Resolve(scratch, Environment.GetEnvironmentVariable));
+        }
+        finally
+        {
+            try { Directory.Delete(scratch, recursive: true); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { log.Log($"gallery: could not remove {scratch}: {e.Message}"); }
+        }
+    }
+
+    private static int RunIn(LaunchOptions options, IDebugLog log, string folder, AppPaths scratch)
+    {
+        scratch.CreateFolders();
+        int seed = options.Seed ?? GalleryWorlds.DefaultSeed;
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(options.Width, options.Height, "Glamstride gallery");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("glamstride: could not open a window (is there a display?)");
+            return 1;
+        }
+        int failed = 0;
+        var clock = Stopwatch.StartNew();
+        try
+        {
+            using var renderer = new SceneRenderer(log);
+            var area = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var director = new GalleryDirector(GalleryWorlds.ShippedGame(scratch, options, log, seed), area.Width, area.Height);
+            var missing = director.Run(GalleryMoments.All(), (moment, world) =>
+            {
+                Raylib.BeginDrawing();
+                renderer.Draw(world, area);
+                if (moment.Overlay == GalleryOverlay.Pause) GameWindow.DrawPause(renderer.Hud, area);
+                string path = Path.Combine(folder, moment.Name + ".png");
+                if (Screenshot.Save(path) is { } why)
+                {
+                    Console.Error.WriteLine($"glamstride: gallery: {moment.Name}: {why}");
+                    failed++;
+                }
+                else Console.WriteLine($"glamstride: gallery: {path}");
+                Raylib.EndDrawing();
+            });
+            foreach (var name in missing) Console.Error.WriteLine($"glamstride: gallery: moment '{name}' was never reached");
+            failed += missing.Count;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+        string summary = string.Create(CultureInfo.InvariantCulture, $"gallery of seed {seed} in {clock.Elapsed.TotalSeconds:F1} s, {failed} failed");
+        log.Log($"gallery: {summary}");
+        Console.WriteLine($"glamstride: {summary}");
+        return failed == 0 ? 0 : 1;
+    }
+}

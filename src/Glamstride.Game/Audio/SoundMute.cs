@@ -1,0 +1,32 @@
+using Glamstride.Engine.Audio;
+using Glamstride.Engine.Settings;
+using Glamstride.Game.Game;
+
+namespace Glamstride.Game.Audio;
+
+/// <summary>
+/// The player's switch for all sound, music and effects alike, kept in the stored settings between
+/// runs and applied by the audio mixer. The M key and the settings screen's switch both go through it.
+/// </summary>
+public sealed class SoundMute
+{
+    private readonly ISettingsStore settings;
+    private readonly AudioMixer mixer;
+
+    /// <summary>Applies the stored choice to the mixer at once.</summary>
+    public SoundMute(ISettingsStore settings, AudioMixer mixer)
+    {
+        this.settings = settings;
+        this.mixer = mixer;
+        // Only a stored 1 mutes: a value that is neither leaves the sound on, as a fresh install has it.
+        mixer.Muted = settings.Get(StoredKeys.SoundMuted) == 1;
+    }
+
+    public bool Muted => mixer.Muted;
+
+    public void Toggle()
+    {
+        mixer.Muted = !mixer.Muted;
+        settings.Set(StoredKeys.SoundMuted, mixer.Muted ? 1 : 0);
+    }
+}

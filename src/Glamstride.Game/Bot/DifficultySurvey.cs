@@ -1,0 +1,81 @@
+using Glamstride.Engine.Core;
+using Glamstride.Engine.Diagnostics;
+using Glamstride.Engine.Hosting;
+using Glamstride.Engine.Settings;
+using Glamstride.Game.Game;
+using Glamstride.Game.Levels;
+using Glamstride.Game.Platform.Offline;
+using Glamstride.Game.Scene;
+
+namespace Glamstride.Game.Bot;
+
+/// <summary>How often one skill fell and how often it finished the outfit on one template.</summary>
+public sealed record SkillOdds(BotSkill Skill, int Plays, int Falls, int Outfits, int Stuck)
+{
+    public double FallRate => Plays == 0 ? 0 : (double)Falls / Plays;
+    public double OutfitRate => Plays == 0 ? 0 : (double)Outfits / Plays;
+}
+
+/// <summary>One template of one set, as each skill fared on it.</summary>
+public sealed record TemplateOdds(int Set, int Stage, string File, IReadOnlyList<SkillOdds> Skills)
+{
+    public SkillOdds Of(BotSkill skill) => Skills.First(s => s.Skill == skill);
+}
+
+/// <summary>
+/// Plays each template of a set once per seed and skill, every play a single level from a fresh
+/// start at that stage, and counts falls and complete outfits. The level curve is tuned on it.
+/// </summary>
+public sealed class DifficultySurvey(LevelLibrary library)
+{
+    public const int DefaultSeeds = 20;
+    // Game time a play may take before it counts as stuck: the longest level with its ride and screens is far shorter.
+    private const int MaxFramesPerPlay = 60 * 240;
+
+    private readonly IReadOnlyList<Prefab[]> prefabs = library.ToPrefabs(LevelHooks.Builder());
+
+    /// <summary>The stages a set plays from its own templates: sets that borrow later stages stop where they borrow.</summary>
+    public static int OwnStages(int set) => set is 1 or 2 ? 10 : set == 4 ? 15 : 38;
+
+    public IEnumerable<TemplateOdds> Survey(int set, IReadOnlyList<BotSkill> skills, int seeds)
+    {
+        for (int stage = 1; stage <= Math.Min(OwnStages(set), library.Sets[set].Count); stage++)
+            yield return Survey(set, stage, skills, seeds);
+    }
+
+    public TemplateOdds Survey(int set, int stage, IReadOnlyList<BotSkill> skills, int seeds)
+    {
+        var odds = new List<SkillOdds>();
+        foreach (var skill in skills)
+        {
+            int falls = 0, outfits = 0, stuck = 0;
+            for (int seed = 1; seed <= seeds; seed++)
+            {
+                var result = PlayOnce(set, stage, skill, seed);
+                if (result is null) stuck++;
+                else
+                {
+                    if (!result.Won) falls++;
+                    if (result.OutfitComplete) outfits++;
+                }
+            }
+            odds.Add(new SkillOdds(skill, seeds, falls, outfits, stuck));
+        }
+        return new TemplateOdds(set, stage, library.Sets[set][stage - 1].File, odds);
+    }
+
+    /// <summary>One level of <paramref name="stage"/> in <paramref name="set"/>; null when it did not end.</summary>
+    public BotLevelResult? PlayOnce(int set, int stage, BotSkill skill, int seed)
+    {
+        var store = new MemorySettingsStore();
+        store.Set(StoredKeys.CurrentStage, stage);
+        store.Set(StoredKeys.HiddenStageCounter, stage);
+        var services = OfflineServices.Create(remoteValues: new Dictionary<string, object?> { ["stageSet"] = set });
+        var host = new HeadlessHost(new WorldOptions { Scenes = GameScenes.Create(services, prefabs), Settings = store, Log = new MemoryLog(), Seed = seed });
+        var bot = new BotPlayer(host.World, levelsWanted: 1, skill, seed);
+        host.Input = bot;
+        host.LoadScene(LoadingScene.BuildIndex);
+        host.RunUntil(() => bot.Finished, MaxFramesPerPlay);
+        return bot.Log.Results.Count > 0 && bot.Failure is null ? bot.Log.Results[0] : null;
+    }
+}
