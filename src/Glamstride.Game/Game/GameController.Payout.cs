@@ -99,8 +99,8 @@ public sealed partial class GameController
     /// <summary>Half a second after a won advance: the bonus on top of the level's diamonds, the keys, and what comes next.</summary>
     public void AddDiamondsOnLevelEnd()
     {
-        int bonus = multiplierValue * diamondsCollectedInStage * (tripledDiamonds ? 3 : 1);
-        diamondsAmount += bonus;
+        int bonus = DiamondSums.Bonus(multiplierValue, diamondsCollectedInStage, tripledDiamonds ? 3 : 1);
+        diamondsAmount = DiamondSums.Paid(diamondsAmount, bonus);
         hudDiamondTMP.Text = diamondsAmount.ToString(CultureInfo.InvariantCulture);
         World.Settings.Set(StoredKeys.Diamonds, diamondsAmount);
         World.Settings.Set(StoredKeys.KeysCollected, keysCollected);
