@@ -41,7 +41,6 @@ public sealed class LevelLoader(IDebugLog log)
         }
 
         var parsed = new Dictionary<string, LoadedTemplate>(StringComparer.Ordinal);
-        var refused = new HashSet<string>(StringComparer.Ordinal);
         var sets = new List<IReadOnlyList<LoadedTemplate>>();
         for (int s = 0; s < LevelLibrary.SetSizes.Count; s++)
         {
@@ -49,9 +48,10 @@ public sealed class LevelLoader(IDebugLog log)
             var set = new List<LoadedTemplate>();
             foreach (var name in names)
             {
+                // A file listed in several places is read, checked and reported once.
                 if (!parsed.TryGetValue(name, out var loaded))
-                    parsed[name] = loaded = LoadTemplate(directory, name);
-                set.Add(Checked(loaded, refused));
+                    parsed[name] = loaded = LoadChecked(directory, name);
+                set.Add(loaded);
             }
             // Every stage that can reach a set needs a template there, or the level would not be placed.
             if (set.Count < LevelLibrary.SetSizes[s])
@@ -65,7 +65,7 @@ public sealed class LevelLoader(IDebugLog log)
     }
 
     /// <summary>One template file, by its name in the manifest; the fallback level when it cannot be used.</summary>
-    public LoadedTemplate LoadTemplate(string directory, string fileName)
+    private LoadedTemplate LoadTemplate(string directory, string fileName)
     {
         try
         {
@@ -80,21 +80,24 @@ public sealed class LevelLoader(IDebugLog log)
         }
     }
 
-    // A template that fails validation would stick its level (no end, a piece too long to walk),
-    // and stored progress would reopen that level at every start. Too few pieces for the stage's
-    // outfit sticks nothing (the outfit does not decide the level) and the fallback has none
-    // either, so that check is left to the tests of the shipped files.
-    private LoadedTemplate Checked(LoadedTemplate loaded, HashSet<string> refused)
+    /// <summary>
+    /// One template file, read and validated; the fallback level, with one log line naming the
+    /// file and the field, when it cannot be read or fails validation.
+    /// </summary>
+    /// <remarks>
+    /// A template that fails validation would stick its level (no end, a piece too long to walk),
+    /// and stored progress would reopen that level at every start. Too few pieces for the stage's
+    /// outfit sticks nothing (the outfit does not decide the level) and the fallback has none
+    /// either, so that check is left to the tests of the shipped files.
+    /// </remarks>
+    public LoadedTemplate LoadChecked(string directory, string fileName)
     {
+        var loaded = LoadTemplate(directory, fileName);
         if (loaded.IsFallback) return loaded;
         var problems = LevelValidator.Validate(loaded.Template, requirement: null);
         if (problems.Count == 0) return loaded;
-        // A file listed in several places is reported once.
-        if (refused.Add(loaded.File))
-        {
-            string more = problems.Count > 1 ? $" (and {problems.Count - 1} more)" : "";
-            log.Log($"levels: {loaded.File}: {problems[0]}{more}; playing the fallback level instead");
-        }
+        string more = problems.Count > 1 ? $" (and {problems.Count - 1} more)" : "";
+        log.Log($"levels: {fileName}: {problems[0]}{more}; playing the fallback level instead");
         return loaded with { Template = FallbackLevel.Template, IsFallback = true };
     }
 
