@@ -1,4 +1,5 @@
 using System.Globalization;
+using Glamstride.Desktop.Diagnostics;
 using Glamstride.Game.Bot;
 using Glamstride.Game.Runner;
 
@@ -30,6 +31,8 @@ public sealed record LaunchOptions
     public bool Bot { get; init; }
     /// <summary>With the bot: stop after this many level results.</summary>
     public int? Levels { get; init; }
+    /// <summary>Frames unpaced and measured; one line of figures at the end.</summary>
+    public bool Perf { get; init; }
     /// <summary>With the bot: how well it plays.</summary>
     public BotSkill BotSkill { get; init; } = BotSkill.Perfect;
     /// <summary>Play every template with each skill and print the fall and outfit rates.</summary>
@@ -72,6 +75,8 @@ public static class CommandLine
           --demo               show the renderer's showcase scene instead of the game
           --bot                the game plays itself, in the window or with --headless
           --levels N           with --bot: stop after N level results and print them
+          --perf               with --frames N: run the window unpaced and print one line of
+                               frame figures, leaving out the first 30 frames
           --bot-skill NAME     with --bot: perfect (default), casual or novice
           --difficulty         play every template with each skill and print fall and outfit rates
                                (with --stage-set N: that set only; --seeds N plays, default 20)
@@ -111,6 +116,9 @@ public static class CommandLine
                     break;
                 case "--bot":
                     o = o with { Bot = true };
+                    break;
+                case "--perf":
+                    o = o with { Perf = true };
                     break;
                 case "--levels":
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int levels) || levels < 1)
@@ -208,6 +216,10 @@ public static class CommandLine
             return Fail("--difficulty plays by itself without a window; use it alone, with --stage-set or --seeds", out error);
         if (o.Bot && o.Demo)
             return Fail("--bot plays the game, not the --demo scene", out error);
+        if (o.Perf && o.Headless)
+            return Fail("--perf measures the window; drop --headless", out error);
+        if (o.Perf && (o.Frames is null || o.Frames <= PerfRecorder.WarmupFrames))
+            return Fail($"--perf needs --frames N with N above {PerfRecorder.WarmupFrames}, the frames it leaves out", out error);
         if (o.GalleryDir is not null && (o.Headless || o.Bot || o.Demo || o.Difficulty || o.LevelMap is not null || o.LevelSheet || o.Frames is not null || o.ScreenshotPath is not null))
             return Fail("--gallery plays its own moments in the window; use it alone, with --seed or --size", out error);
         if (o.Headless && o.Frames is null && o.Levels is null)

@@ -84,5 +84,10 @@ if (services?.Haptics is ShakingHaptics shaking) shaking.Shake += strength => wo
 if (!options.Bot) return new GameWindow(world, options, log, rewardBreak).Run();
 
 var bot = new BotPlayer(world, options.Levels ?? 0, options.BotSkill, seed);
-bot.LevelFinished += result => Console.WriteLine(result);
+// Measured runs keep standard output for their one line of figures.
+bot.LevelFinished += result =>
+{
+    if (options.Perf) log.Log($"bot: {result}");
+    else Console.WriteLine(result);
+};
 return new GameWindow(world, options, log, rewardBreak, bot, () => bot.Finished).Run();

@@ -24,14 +24,14 @@ public static class KillSoak
             $"kills {Kills}: level reached {LevelReached}, diamonds {Diamonds}, faults {Faults.Count}");
     }
 
-    public static Result Run(string gameAssembly, string dataDir, int kills, int seed, TextWriter progress)
+    public static Result Run(string gameAssembly, string dataDir, int kills, int seed, TextWriter progress, double maxSecondsBeforeKill = MaxSecondsBeforeKill)
     {
         var random = new Random(seed);
         var faults = new List<string>();
         int level = 1, diamonds = 0;
         for (int kill = 1; kill <= kills; kill++)
         {
-            var wait = TimeSpan.FromSeconds(random.NextDouble() * MaxSecondsBeforeKill);
+            var wait = TimeSpan.FromSeconds(random.NextDouble() * maxSecondsBeforeKill);
             foreach (var line in PlayAndKill(gameAssembly, dataDir, seed + kill, wait).Where(l => l.Contains("settings:", StringComparison.Ordinal)))
                 faults.Add($"kill {kill}: the game said: {line}");
 

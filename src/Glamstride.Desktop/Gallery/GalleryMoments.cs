@@ -5,7 +5,6 @@ namespace Glamstride.Desktop.Gallery;
 
 /// <summary>
 /// The gallery's runs and the moments each one pictures, in the order they come in play.
-/// Built fresh for every gallery, since some moments remember what they have seen.
 /// </summary>
 public static class GalleryMoments
 {
@@ -14,6 +13,7 @@ public static class GalleryMoments
     // A pop-in, a camera tween: long enough that the picture shows where it lands.
     private const int PopIn = 45;
     private const int Plenty = 4000;
+    private const int AfterFanFrames = 600;
 
     public static IReadOnlyList<GalleryPlay> All() =>
     [
@@ -22,21 +22,20 @@ public static class GalleryMoments
         [
             new("upgrades", v => GalleryView.Shows(v.Gc?.upgradeFTUEStuffGO)) { SettleFrames = PopIn, WaitHands = GalleryHands.Off },
             new("fan", v => v.Running && v.Near(LevelTags.Ventilator, 2.5f)),
+            // The checklist once she has built a slot up again after the fan, or a while after it.
+            new("after-fan", v => v.Running && (SlotComplete(v) || v.FramesWaited >= AfterFanFrames)) { SettleFrames = PopIn },
         ]),
         new("glide level", DefaultSet, 5,
         [
+            new("row-of-five", v => GalleryView.Shows(v.Gc?.startScreenGO)) { SettleFrames = PopIn, WaitHands = GalleryHands.Off },
             new("glide", v => v.Runner is { gliding: true } && v.RunnerZ > 45f),
             new("dress-unlock", v => GalleryView.Shows(v.Gc?.newDressUnlockScreenGO)) { SettleFrames = PopIn },
         ]),
-        // Steered clear of the cloth pieces, the glide wears out and she drops.
-        new("glide without cloth", DefaultSet, 5, [new("drop", v => v.Runner is { dead: true }) { SettleFrames = 20, SettleHands = GalleryHands.Bot }])
-        {
-            Lane = new(-2f),
-        },
-        // Steered into the hole in the track.
+        // Steered into the hole in the track: the step off the edge, then the fall a moment later.
         new("fall", DefaultSet, 6,
         [
-            new("fall", v => v.Runner is { dead: true }) { SettleFrames = 30 },
+            new("drop", v => v.Runner is { dead: true }) { SettleFrames = 10 },
+            new("fall", v => v.FramesWaited >= 40),
             new("lose", v => GalleryView.Shows(v.Gc?.losingScreenGO)) { SettleFrames = PopIn, WaitHands = GalleryHands.Off },
         ]) { Lane = new(1f) },
         new("skate level", DefaultSet, 10, [new("skates", v => v.Runner is { gliding: true } && v.RunnerZ > 40f)]),
@@ -75,7 +74,12 @@ public static class GalleryMoments
 
     private static GalleryPlay FirstLevel() => new("first level", DefaultSet, 1,
     [
-        new("start", v => GalleryView.Shows(v.Gc?.startScreenGO)) { SettleFrames = PopIn, WaitHands = GalleryHands.Off },
+        // A fresh store: the first tutorial screen comes before level 1, and its button leads to the start.
+        new("first-tutorial", v => GalleryView.Shows(v.Gc?.firstTutScreenGO)) { SettleFrames = PopIn, WaitHands = GalleryHands.Off },
+        new("start", v => GalleryView.Shows(v.Gc?.startScreenGO))
+        {
+            Tap = v => v.Gc?.firstTutScreenGO.Transform.Find("GotIt")?.GameObject, SettleFrames = PopIn, WaitHands = GalleryHands.Off,
+        },
         new("tutorial", v => GalleryView.Shows(v.Gc?.tut2FingerGO)) { SettleFrames = 20 },
         new("pickups", v => v.Running && v.RunnerZ > 30f),
         new("pause", _ => true) { Overlay = GalleryOverlay.Pause },
@@ -87,13 +91,13 @@ public static class GalleryMoments
         new("win", v => GalleryView.Shows(v.Gc?.winningScreenGO)) { SettleFrames = PopIn },
     ]);
 
-    private static GalleryPlay WheelLevel()
-    {
-        bool spun = false;
-        return new("wheel level", AtmWheelSet, 17,
-        [
-            new("wheel", v => GalleryView.Shows(v.Gc?.tapToSpinPrompt)) { SettleFrames = 20 },
-            new("wheel-prize", v => (spun |= v.Wheel is { spinning: true }) && v.Wheel is { spinning: false }) { SettleFrames = 30 },
-        ]);
-    }
+    private static bool SlotComplete(GalleryView v) =>
+        v.Gc?.garmentSlots.Counted.Any(s => s.Pieces > 0f && s.Collected >= s.Pieces) ?? false;
+
+    // The prize is the field under the pointer once the arrow has stopped ticking.
+    private static GalleryPlay WheelLevel() => new("wheel level", AtmWheelSet, 17,
+    [
+        new("wheel", v => GalleryView.Shows(v.Gc?.tapToSpinPrompt)) { SettleFrames = 20 },
+        new("wheel-prize", v => v.Wheel is { spinning: true, snapArrow: false }) { SettleFrames = 45 },
+    ]);
 }

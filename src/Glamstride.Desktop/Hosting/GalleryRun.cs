@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Glamstride.Desktop.Gallery;
 using Glamstride.Desktop.Rendering;
+using Glamstride.Engine.Core;
 using Glamstride.Engine.Diagnostics;
 using Raylib_cs;
 
@@ -14,6 +15,10 @@ namespace Glamstride.Desktop.Hosting;
 /// </summary>
 public static class GalleryRun
 {
+    // Each picture's frame is drawn this many times first; the quickest draw is its cost, as other
+    // programs' load on a shared machine only ever adds to it.
+    private const int TimedDraws = 15;
+
     public static int Run(LaunchOptions options, IDebugLog log, string folder)
     {
         string scratch = Directory.CreateTempSubdirectory("glamstride-gallery-").FullName;
@@ -49,6 +54,7 @@ public static class GalleryRun
             var director = new GalleryDirector(GalleryWorlds.ShippedGame(scratch, options, log, seed), area.Width, area.Height);
             var missing = director.Run(GalleryMoments.All(), (moment, world) =>
             {
+                double cost = DrawCost(renderer, world, area);
                 Raylib.BeginDrawing();
                 renderer.Draw(world, area);
                 if (moment.Overlay == GalleryOverlay.Pause) GameWindow.DrawPause(renderer.Hud, area);
@@ -58,7 +64,7 @@ public static class GalleryRun
                     Console.Error.WriteLine($"glamstride: gallery: {moment.Name}: {why}");
                     failed++;
                 }
-                else Console.WriteLine($"glamstride: gallery: {path}");
+                else Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"glamstride: gallery: {path} ({cost:F1} ms a frame, {renderer.Counts.Draws} meshes, {renderer.Counts.Triangles} triangles)"));
                 Raylib.EndDrawing();
             });
             foreach (var name in missing) Console.Error.WriteLine($"glamstride: gallery: moment '{name}' was never reached");
@@ -72,5 +78,20 @@ public static class GalleryRun
         log.Log($"gallery: {summary}");
         Console.WriteLine($"glamstride: {summary}");
         return failed == 0 ? 0 : 1;
+    }
+
+    /// <summary>Milliseconds to draw and present this frame, the quickest of a few draws.</summary>
+    private static double DrawCost(SceneRenderer renderer, World world, PictureArea area)
+    {
+        double quickest = double.MaxValue;
+        for (int i = 0; i < TimedDraws; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            Raylib.BeginDrawing();
+            renderer.Draw(world, area);
+            Raylib.EndDrawing();
+            quickest = Math.Min(quickest, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        return quickest;
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Glamstride.Desktop.Audio;
+using Glamstride.Desktop.Diagnostics;
 using Glamstride.Desktop.Platform;
 using Glamstride.Desktop.Rendering;
 using Glamstride.Engine.Core;
@@ -33,6 +34,7 @@ public sealed class GameWindow
     private readonly IDebugLog log;
     private readonly MouseInput mouse = new();
     private bool paused;
+    private double firstFrameMs;
     private bool wasFocused;
     private int appliedFrameRate = int.MinValue;
     private float appliedVolume = -1f;
@@ -61,8 +63,10 @@ public sealed class GameWindow
     /// <summary>Runs until the window closes or the asked frames are done; the process exit code.</summary>
     public int Run()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // raylib writes its messages to standard output, which a measured run keeps for its figures.
+        Raylib.SetTraceLogLevel(options.Perf ? TraceLogLevel.Error : TraceLogLevel.Warning);
+        // Measured frames run unpaced: vsync would time the display, not the game.
+        Raylib.SetConfigFlags(options.Perf ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -91,11 +95,13 @@ public sealed class GameWindow
     private int Loop(SceneRenderer renderer)
     {
         var meter = new FrameRateMeter();
+        var perf = options.Perf ? new PerfRecorder(options.Frames ?? 0) : null;
         int frame = 0;
         int exitCode = 0;
         world.LoadSceneNow(0);
         while (!Raylib.WindowShouldClose())
         {
+            perf?.FrameStarted();
             HandleKeys();
             HandleFocus();
             var area = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -129,16 +135,36 @@ public sealed class GameWindow
                 exitCode = 1;
             }
             Raylib.EndDrawing();
+            perf?.Counted(renderer.Counts);
+            if (frame == 1)
+            {
+                firstFrameMs = ProcessFacts.Age.TotalMilliseconds;
+                log.Log(string.Create(CultureInfo.InvariantCulture, $"window: first frame drawn {firstFrameMs:F0} ms after the process started"));
+            }
 
             if (meter.Tick(FpsReportSeconds) is { } fps)
-                log.Log(string.Create(CultureInfo.InvariantCulture, $"window: {fps:F1} fps, {renderer.MeshesDrawn} meshes drawn"));
+                log.Log(string.Create(CultureInfo.InvariantCulture, $"window: {fps:F1} fps, {renderer.Counts.Draws} meshes drawn, {ProcessFacts.ResidentMb:F1} MB resident"));
             if (last) break;
         }
+        if (perf is not null) ReportPerf(perf);
         string summary = string.Create(CultureInfo.InvariantCulture,
-            $"{meter.Frames} frames at {meter.AverageFps:F1} fps on average ({world.Screen.Width}x{world.Screen.Height} picture, {renderer.MeshesDrawn} meshes drawn)");
+            $"{meter.Frames} frames at {meter.AverageFps:F1} fps on average ({world.Screen.Width}x{world.Screen.Height} picture, {renderer.Counts.Draws} meshes drawn)");
         log.Log($"window: closed after {summary}");
-        if (options.Frames is not null) Console.WriteLine($"glamstride: {summary}");
+        if (options.Frames is not null && perf is null) Console.WriteLine($"glamstride: {summary}");
         return exitCode;
+    }
+
+    // The frame figures alone on standard output, so a script can read them; start-up and memory beside them on standard error.
+    private void ReportPerf(PerfRecorder perf)
+    {
+        perf.FrameStarted();
+        string line = perf.Summary();
+        string process = string.Create(CultureInfo.InvariantCulture,
+            $"perf startup_ms {firstFrameMs:F0} peak_rss_mb {ProcessFacts.PeakResidentMb:F1}");
+        Console.WriteLine(line);
+        Console.Error.WriteLine(process);
+        log.Log($"window: {line}");
+        log.Log($"window: {process}");
     }
 
     private void HandleKeys()
@@ -183,7 +209,7 @@ public sealed class GameWindow
 
     private void ApplyFrameRate()
     {
-        int wanted = world.Clock.TargetFrameRate;
+        int wanted = options.Perf ? PlatformFrameRate : world.Clock.TargetFrameRate;
         if (wanted == appliedFrameRate) return;
         appliedFrameRate = wanted;
         Raylib.SetTargetFPS(wanted > 0 ? wanted : PlatformFrameRate);

@@ -21,20 +21,31 @@ public sealed class HudPass
         .Select(i => new Vector2(MathF.Cos(i * MathF.Tau / OutlineSteps), MathF.Sin(i * MathF.Tau / OutlineSteps))).ToArray();
 
     private readonly Font font;
+    private readonly FrameCounts counts;
     private readonly List<Item> items = new();
 
-    public HudPass(Font font) => this.font = font;
+    public HudPass(Font font, FrameCounts counts)
+    {
+        this.font = font;
+        this.counts = counts;
+    }
 
-    public void Draw(Camera camera, List<SpriteRenderer> sprites, List<TextLabel> labels, PictureArea area)
+    public void Draw(Camera camera, IReadOnlyList<SpriteRenderer> sprites, IReadOnlyList<TextLabel> labels, PictureArea area)
     {
         items.Clear();
         int seq = 0;
-        foreach (var s in sprites)
+        for (int i = 0; i < sprites.Count; i++)
+        {
+            var s = sprites[i];
             if (Sees(camera, s.GameObject.Layer) && s.IsActiveAndEnabled && Place(camera, s.Transform, area, out var at, out var ppu))
                 items.Add(new Item(at.Z, s.SortingOrder, 0, seq++, new Vector2(at.X, at.Y), ppu, s, null));
-        foreach (var l in labels)
+        }
+        for (int i = 0; i < labels.Count; i++)
+        {
+            var l = labels[i];
             if (Sees(camera, l.GameObject.Layer) && l.IsActiveAndEnabled && l.Text.Length > 0 && Place(camera, l.Transform, area, out var at, out var ppu))
                 items.Add(new Item(at.Z, l.SortingOrder, 1, seq++, new Vector2(at.X, at.Y), ppu, null, l));
+        }
         if (items.Count == 0) return;
         items.Sort(static (a, b) =>
         {
@@ -57,6 +68,7 @@ public sealed class HudPass
     public void DrawText(string text, Vector2 at, float heightPx, TextAlignment alignment, Color color, Color outline)
     {
         if (heightPx < 1f) return;
+        counts.AddText();
         float spacing = heightPx * LetterSpacing;
         var size = Raylib.MeasureTextEx(font, text, heightPx, spacing);
         float x = alignment switch

@@ -18,9 +18,6 @@ public sealed class SceneRenderer : IDisposable
     private static readonly Color EmptyColor = new(250, 228, 238, 255);
 
     private readonly List<Camera> cameras = new();
-    private readonly List<MeshRenderer> meshes = new();
-    private readonly List<SpriteRenderer> sprites = new();
-    private readonly List<TextLabel> labels = new();
     private readonly LitShader shader;
     private readonly MeshCache meshCache;
     private readonly WorldPass worldPass;
@@ -29,17 +26,19 @@ public sealed class SceneRenderer : IDisposable
     {
         shader = LitShader.Load(log);
         meshCache = new MeshCache(log);
-        worldPass = new WorldPass(shader, meshCache);
+        worldPass = new WorldPass(shader, meshCache, Counts);
         Font = FontLoader.Load(log);
-        Hud = new HudPass(Font);
+        Hud = new HudPass(Font, Counts);
     }
 
     public Font Font { get; }
     public HudPass Hud { get; }
-    public int MeshesDrawn { get; private set; }
+    /// <summary>What the last frame drew.</summary>
+    public FrameCounts Counts { get; } = new();
 
     public void Draw(World world, PictureArea area)
     {
+        Counts.Clear();
         Raylib.ClearBackground(BarColor);
         var ordered = CamerasInDepthOrder(world);
 
@@ -48,21 +47,13 @@ public sealed class SceneRenderer : IDisposable
         Raylib.EndScissorMode();
         if (ordered.Count == 0) return;
 
-        meshes.Clear();
-        sprites.Clear();
-        labels.Clear();
-        world.FindObjectsOfType(meshes);
-        world.FindObjectsOfType(sprites);
-        world.FindObjectsOfType(labels);
-
-        MeshesDrawn = 0;
+        var lists = world.Render;
         int windowHeight = Raylib.GetRenderHeight();
         for (int i = 0; i < ordered.Count; i++)
         {
             var camera = ordered[i];
-            worldPass.Draw(camera, meshes, area, windowHeight, overlay: i > 0);
-            MeshesDrawn += worldPass.DrawnLastFrame;
-            Hud.Draw(camera, sprites, labels, area);
+            worldPass.Draw(camera, lists.Meshes, area, windowHeight, overlay: i > 0);
+            Hud.Draw(camera, lists.Sprites, lists.Labels, area);
         }
     }
 
@@ -70,8 +61,9 @@ public sealed class SceneRenderer : IDisposable
     private List<Camera> CamerasInDepthOrder(World world)
     {
         cameras.Clear();
-        world.FindObjectsOfType(cameras);
-        cameras.RemoveAll(static c => !c.IsActiveAndEnabled);
+        var all = world.Render.Cameras;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i].IsActiveAndEnabled) cameras.Add(all[i]);
         for (int i = 1; i < cameras.Count; i++)
         {
             var c = cameras[i];

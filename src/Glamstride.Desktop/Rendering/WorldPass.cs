@@ -7,6 +7,8 @@ namespace Glamstride.Desktop.Rendering;
 /// <summary>
 /// Draws the meshes one camera sees, lit, into the picture area. The scene renderer calls it
 /// once per camera in depth order; cameras after the first draw in front of what is there.
+/// Visible meshes are sorted by shader variant, material and shape, so a program is bound, a
+/// material sent and a mesh bound only when it changes; each draw then sends its matrices alone.
 /// </summary>
 public sealed class WorldPass
 {
@@ -14,45 +16,60 @@ public sealed class WorldPass
     private const float OverlayDepthShare = 0.002f;
     /// <summary>Half the diagonal of the unit box: the bounding sphere of every shape.</summary>
     private const float UnitBoxRadius = 0.866f;
+    // The sort key: variant, then material, then shape, then the mesh's place in the scene, so equal keys keep scene order.
+    private const int VariantShift = 60;
+    private const int MaterialShift = 36;
+    private const int MaterialBits = 24;
+    private const int ShapeShift = 32;
 
     private readonly LitShader shader;
     private readonly MeshCache meshes;
+    private readonly FrameCounts counts;
+    private DrawItem[] items = new DrawItem[256];
+    private long[] keys = new long[256];
+    private readonly bool[] cameraSent = new bool[LitShader.VariantCount];
 
-    public WorldPass(LitShader shader, MeshCache meshes)
+    public WorldPass(LitShader shader, MeshCache meshes, FrameCounts counts)
     {
         this.shader = shader;
         this.meshes = meshes;
+        this.counts = counts;
     }
 
-    public int DrawnLastFrame { get; private set; }
-
-    public void Draw(Camera camera, List<MeshRenderer> renderers, PictureArea area, int windowHeight, bool overlay)
+    public void Draw(Camera camera, IReadOnlyList<MeshRenderer> renderers, PictureArea area, int windowHeight, bool overlay)
     {
-        DrawnLastFrame = 0;
+        int count = Collect(camera, renderers);
+        if (count == 0) return;
+        Array.Sort(keys, items, 0, count);
+
         Rlgl.DrawRenderBatchActive();
-        var savedProjection = Rlgl.GetMatrixProjection();
-        var savedModelView = Rlgl.GetMatrixModelview();
         // GL counts viewport rows from the bottom of the window.
         Rlgl.Viewport(area.X, windowHeight - area.Bottom, area.Width, area.Height);
-
-        var camPos = camera.Transform.Position;
-        var camRot = camera.Transform.Rotation;
         var projection = Projection(camera);
         if (overlay) projection *= FrontSlice(OverlayDepthShare);
-        Rlgl.SetMatrixProjection(GlFrame.ToRaylib(projection));
-        Rlgl.SetMatrixModelView(GlFrame.ToRaylib(GlFrame.View(camPos, camRot)));
+        var view = GlFrame.View(camera.Transform.Position, camera.Transform.Rotation);
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
-        shader.BeginCamera(camPos, camera.Background, camera.Orthographic ? 0f : camera.FogDistance);
+        if (shader.IsLit) DrawLit(camera, count, view * projection);
+        else DrawFlat(count, view, projection);
+        Rlgl.DisableDepthTest();
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
 
+    // The visible meshes with their GL poses, and their sort keys.
+    private int Collect(Camera camera, IReadOnlyList<MeshRenderer> renderers)
+    {
+        var camPos = camera.Transform.Position;
+        var forward = camera.Transform.Forward;
         // Beyond the fog nothing shows, so nothing there is worth drawing.
         float reach = camera.FogDistance > 0f ? MathF.Min(camera.FogDistance, camera.FarClip) : camera.FarClip;
-        var forward = camera.Transform.Forward;
-        foreach (var r in renderers)
+        int count = 0;
+        for (int i = 0; i < renderers.Count; i++)
         {
+            var r = renderers[i];
             if (!Sees(camera, r) || LitShader.FullyHidden(r.Material)) continue;
             var node = r.Transform;
-            var drawScale = r.GameObject.GetComponent<BlendShapes>()?.DrawScale() ?? Vector3.One;
+            var drawScale = r.DrawScale;
             var scale = node.LossyScale * drawScale;
             float radius = UnitBoxRadius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
             var toObject = node.Position - camPos;
@@ -60,18 +77,92 @@ public sealed class WorldPass
             if (ahead < -radius || ahead - radius > reach) continue;
             if (!camera.Orthographic && toObject.Length() - radius > reach) continue;
 
+            if (count == items.Length)
+            {
+                Array.Resize(ref items, count * 2);
+                Array.Resize(ref keys, count * 2);
+            }
             ref readonly var shape = ref meshes.Get(r.Shape);
-            var model = shape.Offset * Matrix4x4.CreateScale(drawScale) * node.LocalToWorld;
-            shader.ApplyMaterial(r.Material, scale);
-            Raylib.DrawMesh(shape.Mesh, shader.Material, GlFrame.ToRaylib(GlFrame.ToGl(model)));
-            DrawnLastFrame++;
+            var model = GlFrame.ToGl(shape.Offset * Matrix4x4.CreateScale(drawScale) * node.LocalToWorld);
+            int variant = LitShader.VariantOf(r.Material);
+            items[count] = new DrawItem(r.Material, variant, r.Shape, model, scale);
+            keys[count] = ((long)variant << VariantShift)
+                          | ((long)(r.Material.Id & ((1 << MaterialBits) - 1)) << MaterialShift)
+                          | ((long)r.Shape << ShapeShift)
+                          | (uint)i;
+            count++;
         }
+        return count;
+    }
 
-        Rlgl.DisableDepthTest();
+    private void DrawLit(Camera camera, int count, in Matrix4x4 viewProjection)
+    {
+        Array.Clear(cameraSent);
+        LitProgram? program = null;
+        Engine.Rendering.Material? material = null;
+        MeshShape? bound = null;
+        ShapeMesh mesh = default;
+        for (int i = 0; i < count; i++)
+        {
+            ref readonly var item = ref items[i];
+            int variant = item.Variant;
+            var wanted = shader.Program(variant);
+            if (wanted != program)
+            {
+                program = wanted;
+                program.Use();
+                material = null;
+                if (!cameraSent[variant])
+                {
+                    program.SetCamera(camera.Transform.Position, camera.Background, camera.Orthographic ? 0f : camera.FogDistance);
+                    cameraSent[variant] = true;
+                }
+            }
+            if (item.Material != material)
+            {
+                material = item.Material;
+                program.SetMaterial(material);
+            }
+            if (item.Shape != bound)
+            {
+                bound = item.Shape;
+                mesh = meshes.Get(item.Shape);
+                Rlgl.EnableVertexArray(mesh.Mesh.VaoId);
+            }
+            program.SetObject(GlFrame.ToRaylib(item.Model * viewProjection), GlFrame.ToRaylib(item.Model), Inverse(item.Model), item.Scale);
+            DrawBound(mesh.Mesh);
+        }
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+    }
+
+    // raylib's default shader, flat colours: through its own mesh call, which reads rlgl's matrices.
+    private void DrawFlat(int count, in Matrix4x4 view, in Matrix4x4 projection)
+    {
+        var savedProjection = Rlgl.GetMatrixProjection();
+        var savedModelView = Rlgl.GetMatrixModelview();
+        Rlgl.SetMatrixProjection(GlFrame.ToRaylib(projection));
+        Rlgl.SetMatrixModelView(GlFrame.ToRaylib(view));
+        for (int i = 0; i < count; i++)
+        {
+            ref readonly var item = ref items[i];
+            var mesh = meshes.Get(item.Shape).Mesh;
+            Raylib.DrawMesh(mesh, shader.Fallback(item.Material), GlFrame.ToRaylib(item.Model));
+            counts.AddDraw(mesh.TriangleCount);
+        }
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedModelView);
-        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
+
+    private unsafe void DrawBound(Mesh mesh)
+    {
+        if (mesh.Indices != null) Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        else Rlgl.DrawVertexArray(0, mesh.VertexCount);
+        counts.AddDraw(mesh.TriangleCount);
+    }
+
+    // GL wants the inverse transpose for normals; in raylib's layout that is the plain inverse.
+    private static Matrix4x4 Inverse(in Matrix4x4 model) => Matrix4x4.Invert(model, out var inverse) ? inverse : Matrix4x4.Identity;
 
     private static bool Sees(Camera camera, MeshRenderer r) =>
         r.IsActiveAndEnabled && (camera.CullingMask & (1 << r.GameObject.Layer)) != 0;
@@ -86,4 +177,6 @@ public sealed class WorldPass
         0, 1, 0, 0,
         0, 0, share, 0,
         0, 0, share - 1f, 1);
+
+    private readonly record struct DrawItem(Engine.Rendering.Material Material, int Variant, MeshShape Shape, Matrix4x4 Model, Vector3 Scale);
 }

@@ -48,6 +48,7 @@ public sealed partial class World
     private void Track(Component c)
     {
         components.Add(c);
+        Render.Track(c);
         var type = c.GetType();
         if (!FrameWork.TryGetValue(type, out var work))
         {
@@ -181,6 +182,7 @@ public sealed partial class World
         components.RemoveAll(static c => c.Destroyed);
         updaters.RemoveAll(static c => c.Destroyed);
         lateUpdaters.RemoveAll(static c => c.Destroyed);
+        Render.Sweep();
     }
 
     internal void RegisterAnimator(Animator a) => animators.Add(a);

@@ -6,6 +6,7 @@ using Glamstride.Engine.Audio;
 using Glamstride.Engine.Diagnostics;
 using Glamstride.Engine.Input;
 using Glamstride.Engine.Physics;
+using Glamstride.Engine.Rendering;
 using Glamstride.Engine.Settings;
 using Glamstride.Engine.Timing;
 using Glamstride.Engine.Tweening;
@@ -73,6 +74,8 @@ public sealed partial class World
     public Routines Routines { get; }
     public TweenEngine Tweens { get; }
     public PhysicsWorld Physics { get; }
+    /// <summary>Meshes, sprites, labels and cameras, for the renderer.</summary>
+    public RenderLists Render { get; } = new();
     public GameRandom Random { get; }
     public ISettingsStore Settings { get; }
     public IDebugLog Log { get; }

@@ -3,13 +3,15 @@ using System.Globalization;
 namespace Glamstride.Game.Bot;
 
 /// <summary>One finished level as the bot saw it.</summary>
-/// <remarks><see cref="OutfitDone"/> of <see cref="OutfitNeeded"/>: garment slots complete at the end, of those the stage asks for.</remarks>
-public sealed record BotLevelResult(int Level, int Stage, int Set, bool Won, int Diamonds, int Collected, long Frames, int OutfitDone = 0, int OutfitNeeded = 0)
+/// <remarks><see cref="OutfitDone"/> of <see cref="OutfitNeeded"/>: garment slots complete at the end, of those the stage asks for.
+/// <see cref="Finale"/>: what waited past the finish, "car" or "partner", or "landing" on a level that lands instead.</remarks>
+public sealed record BotLevelResult(int Level, int Stage, int Set, bool Won, int Diamonds, int Collected, long Frames, int OutfitDone = 0, int OutfitNeeded = 0,
+    string Finale = "car")
 {
     public bool OutfitComplete => OutfitDone == OutfitNeeded;
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"level {Level} stage {Stage} set {Set} {(Won ? "won" : "lost")} diamonds {Diamonds} (+{Collected}) frames {Frames} outfit {OutfitDone}/{OutfitNeeded}");
+        $"level {Level} stage {Stage} set {Set} {(Won ? "won" : "lost")} diamonds {Diamonds} (+{Collected}) frames {Frames} outfit {OutfitDone}/{OutfitNeeded} finale {Finale}");
 }
 
 /// <summary>The bot's results so far and the summary line of a run.</summary>

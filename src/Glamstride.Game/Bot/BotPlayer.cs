@@ -1,7 +1,9 @@
 using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Input;
+using Glamstride.Game.Finale;
 using Glamstride.Game.Game;
+using Glamstride.Game.Levels;
 using Glamstride.Game.Outfit;
 using Glamstride.Game.Runner;
 using Glamstride.Game.Shop;
@@ -23,6 +25,7 @@ public sealed class BotPlayer : IInputSource
     private const float MaxDragPixelsPerFrame = 40f;
     private const float DragMargin = 30f;
     private const float DragHeight = 0.3f;
+    private const string LandingFinale = "landing";
 
     private readonly World world;
     private readonly int levelsWanted;
@@ -105,10 +108,13 @@ public sealed class BotPlayer : IInputSource
         resultTaken = true;
         var (done, needed) = OutfitSlots(gc);
         var result = new BotLevelResult(gc.hiddenStageCounter, gc.currentStage, gc.whichStageSet, won, gc.diamondsAmount,
-            gc.diamondsCollectedInStage, world.Clock.FrameCount - sceneStartFrame, done, needed);
+            gc.diamondsCollectedInStage, world.Clock.FrameCount - sceneStartFrame, done, needed, FinaleOf());
         Log.Add(result);
         LevelFinished?.Invoke(result);
     }
+
+    private string FinaleOf() =>
+        MaleController.In(world) is not null ? FinaleKinds.Partner : CarController.carCInstance?.GameObject.World == world ? FinaleKinds.Car : LandingFinale;
 
     /// <summary>Slots complete and slots the stage asks for; a stage without an outfit asks for none.</summary>
     private static (int Done, int Needed) OutfitSlots(GameController gc)
@@ -143,6 +149,7 @@ public sealed class BotPlayer : IInputSource
     /// <summary>The one thing to tap now, screen by screen, or nothing.</summary>
     private GameObject? ButtonToPress(GameController gc)
     {
+        if (gc.firstTutScreenGO.ActiveInHierarchy) return FirstButtonNamed(gc.firstTutScreenGO, nameof(GameController.StartGameAfterFirstTutorial));
         if (gc.chestScreenGO.ActiveInHierarchy)
         {
             Visit(ref visitedChestRoom, "chest room", gc);
@@ -159,8 +166,7 @@ public sealed class BotPlayer : IInputSource
             return gc.firstShopUpgradeFree ? gc.shopButton2GO : FirstButtonNamed(gc.shopScreenGO, "ToggleShop");
         if (gc.atWheelOfFortune)
             return gc.wheelRVPromptGO.ActiveInHierarchy ? gc.noThanksWheelGO : gc.tapToSpinPrompt.ActiveInHierarchy ? gc.tapToSpinPrompt : null;
-        // Stage 4 starts only once the shop has been opened and closed in this scene.
-        if (gc.startScreenGO.ActiveInHierarchy && !gc.gameStarted && gc.currentStage == Stages.FreeHairStage && !gc.closedShopOnStage4)
+        if (gc.startScreenGO.ActiveInHierarchy && !gc.gameStarted && gc.StartWaitsForFreeHairShop)
             return FirstButtonNamed(gc.leftButtonsGO, "ToggleShop");
         if (gc.startScreenGO.ActiveInHierarchy && !gc.gameStarted) return gc.startScreenGO;
         return null;

@@ -11,7 +11,7 @@ namespace Glamstride.Game.Finale;
 /// falls, and is moved by the scripted framings of the finale, the shop and the wheel. One per
 /// game scene, reached through <see cref="cameraCInstance"/>.
 /// </summary>
-public sealed class CameraFollow : Component
+public sealed partial class CameraFollow : Component
 {
     private const float TrailHeight = 3f;
     private const float TrailRate = 5f;

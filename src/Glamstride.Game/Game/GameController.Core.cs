@@ -130,6 +130,8 @@ public sealed partial class GameController : Component
 
     // Wheel.
     public GameObject wheelRVPromptGO = null!, tapToSpinPrompt = null!, noThanksWheelGO = null!;
+    public GameObject wheelPrizeBannerGO = null!;
+    public TextLabel wheelPrizeTMP = null!;
     public Prefab confettiFXGO = null!;
 
     // Settings.
@@ -142,6 +144,14 @@ public sealed partial class GameController : Component
     public TextLabel debugMenuStageTMP = null!, stageSetTMP = null!;
 
     private GameObject? placedLevel;
+    private bool freeHairstyleOfferedHere;
+
+    /// <summary>
+    /// On the visit to stage 4 that opens the shop for the free hairstyle, the level starts only
+    /// once the shop has been closed. A replay (after a loss, or after the levels wrap) opens no
+    /// shop, so it has nothing to wait for.
+    /// </summary>
+    public bool StartWaitsForFreeHairShop => freeHairstyleOfferedHere && !closedShopOnStage4;
 
     /// <summary>The copy of the level template placed for this scene.</summary>
     public GameObject? PlacedLevel => placedLevel;
@@ -229,7 +239,7 @@ public sealed partial class GameController : Component
         }
     }
 
-    private bool CanStartLevel => startScreenGO.ActiveInHierarchy && !gameStarted && (currentStage != Stages.FreeHairStage || closedShopOnStage4);
+    private bool CanStartLevel => startScreenGO.ActiveInHierarchy && !gameStarted && !StartWaitsForFreeHairShop;
 
     private void StartLevel()
     {
@@ -247,16 +257,6 @@ public sealed partial class GameController : Component
         progressionStuffGO.SetActive(false);
         CameraFollow.cameraCInstance!.StartRotation();
         CarController.carCInstance?.SetupCar();
-    }
-
-    /// <summary>Bound to the first tutorial screen's button.</summary>
-    public void StartGameAfterFirstTutorial()
-    {
-        startScreenGO.SetActive(true);
-        rightButtonsGO.SetActive(true);
-        firstTutScreenGO.SetActive(false);
-        World.Tweens.Scale(clothingHUDGO.Transform, Vector3.One, 0.25f).SetEase(Ease.OutSine);
-        World.Tweens.LocalMove(clothingHUDGO.Transform, originalHUDPosition, 0.25f).SetEase(Ease.OutSine);
     }
 
     /// <summary>On-complete of the upgrade hint's focus tween.</summary>

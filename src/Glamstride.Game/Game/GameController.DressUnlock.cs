@@ -15,14 +15,23 @@ public sealed partial class GameController
     private const float UnlockStepSeconds = 0.25f;
     private const float LoseItButtonDelay = 2f;
 
-    /// <summary>One step of the bar and its percentage; the payout count-up follows when the bar is there.</summary>
+    // The bar's own width in the scene; every step is drawn from it, so a second showing of the
+    // win screen draws the same bar rather than a longer one.
+    private float? unlockBarSceneWidth;
+
+    private float UnlockBarWidth(int steps) => (unlockBarSceneWidth ?? 0f) + steps * UnlockStepWidth;
+
+    /// <summary>
+    /// One step of the bar and its percentage, both from the step the win screen opened on (an
+    /// early tap has already moved the stored one on); the payout count-up follows.
+    /// </summary>
     public void UpdateUnlockProgress()
     {
         var bar = newBagUnlockProgressBarGO.GetComponent<SpriteRenderer>()!;
-        float width = bar.Size.X;
+        float width = UnlockBarWidth(winScreenStep);
         World.Tweens.Float(width, width + UnlockStepWidth, UnlockStepSeconds, v => bar.Size = new Vector2(v, UnlockBarHeight))
             .OnComplete(UpdateDiamondStuff).BindTo(GameObject);
-        float percent = percentUnlocked * 20f;
+        float percent = winScreenStep * 20f;
         World.Tweens.Float(percent, percent + 20f, UnlockStepSeconds,
                 v => percentUnlockedTMP.Text = v.ToString("F0", CultureInfo.InvariantCulture) + "%")
             .BindTo(GameObject);

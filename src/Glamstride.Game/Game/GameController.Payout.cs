@@ -31,22 +31,35 @@ public sealed partial class GameController
     /// </summary>
     public GameObject? heartExplosionFXGO { get; private set; }
 
-    /// <summary>Counts the level's diamonds up on the win screen, then reveals the collect button.</summary>
+    // The level and bar step the win screen opened on, and the bonus once it has been paid.
+    private int winScreenLevel, winScreenStep;
+    private int? paidBonus;
+    private readonly List<int> payoutCountUps = new();
+
+    /// <summary>The bonus the level pays on top of its diamonds, collected or tripled.</summary>
+    private int LevelBonus(bool tripled) => DiamondSums.Bonus(multiplierValue, diamondsCollectedInStage, tripled ? 3 : 1);
+
+    /// <summary>
+    /// Counts the level's diamonds up on the win screen, then reveals the collect button. Every
+    /// number is the one the payout uses, the multiplier included on every fifth level too, and
+    /// once the level has been paid the total counts to what was paid.
+    /// </summary>
     public void UpdateDiamondStuff()
     {
-        int c = diamondsCollectedInStage, m = multiplierValue;
-        if (!Stages.IsBonus(hiddenStageCounter))
+        int c = diamondsCollectedInStage;
+        int total = paidBonus ?? LevelBonus(tripled: false);
+        bonusMultiplierTMP.Text = BonusText();
+        if (!Stages.IsBonus(winScreenLevel))
         {
             CountUp(diamondsCollectedTMP, "x ", c, CountUpSeconds, 0f);
-            CountUp(totalDiamondsToCollectTMP, "+ ", c * m, CountUpSeconds, CountUpDelay);
-            CountUp(tripleDiamondsTMP, "+ ", c * m * 3, CountUpSeconds, CountUpDelay);
-            bonusMultiplierTMP.Text = "BONUS x " + m.ToString(CultureInfo.InvariantCulture);
+            CountUp(totalDiamondsToCollectTMP, "+ ", total, CountUpSeconds, CountUpDelay);
+            CountUp(tripleDiamondsTMP, "+ ", LevelBonus(tripled: true), CountUpSeconds, CountUpDelay);
         }
         else
         {
             CountUp(diamondsCollectedTMP, "x ", c, SlowCountUpSeconds, 0f);
-            CountUp(totalDiamondsToCollectTMP, "+ ", c, SlowCountUpSeconds, SlowTotalDelay);
-            CountUp(tripleDiamondsTMP, "+ ", c * 3, CountUpSeconds, CountUpDelay);
+            CountUp(totalDiamondsToCollectTMP, "+ ", total, SlowCountUpSeconds, SlowTotalDelay);
+            CountUp(tripleDiamondsTMP, "+ ", LevelBonus(tripled: true), CountUpSeconds, CountUpDelay);
         }
         World.Tweens.Scale(collectDiamondsButtonGO.Transform, Vector3.One, ScreenSwapSeconds)
             .SetEase(Ease.OutSine).SetDelay(CollectButtonDelay);
@@ -55,7 +68,7 @@ public sealed partial class GameController
     private void CountUp(Engine.Rendering.TextLabel label, string prefix, int to, float seconds, float delay)
     {
         string shown = label.Text;
-        World.Tweens.Float(0f, to, seconds, v =>
+        var countUp = World.Tweens.Float(0f, to, seconds, v =>
             {
                 string text = prefix + v.ToString("F0", CultureInfo.InvariantCulture);
                 if (text == shown) return;
@@ -64,6 +77,19 @@ public sealed partial class GameController
                 World.Audio.Play(GameSounds.Count, CountTickVolume, 1f + CountTickPitchRise * (to > 0 ? v / to : 1f));
             })
             .SetDelay(delay).BindTo(GameObject);
+        payoutCountUps.Add(countUp.Id);
+    }
+
+    private string BonusText() => "BONUS x " + multiplierValue.ToString(CultureInfo.InvariantCulture);
+
+    // The panel says what was paid, whether or not its count-up has run by now.
+    private void ShowPaidOnPanel(int bonus)
+    {
+        foreach (int id in payoutCountUps) World.Tweens.Cancel(id);
+        payoutCountUps.Clear();
+        diamondsCollectedTMP.Text = "x " + diamondsCollectedInStage.ToString(CultureInfo.InvariantCulture);
+        totalDiamondsToCollectTMP.Text = "+ " + bonus.ToString(CultureInfo.InvariantCulture);
+        bonusMultiplierTMP.Text = BonusText();
     }
 
     public void CanClickNextNow() => canClickNext = true;
@@ -99,7 +125,9 @@ public sealed partial class GameController
     /// <summary>Half a second after a won advance: the bonus on top of the level's diamonds, the keys, and what comes next.</summary>
     public void AddDiamondsOnLevelEnd()
     {
-        int bonus = DiamondSums.Bonus(multiplierValue, diamondsCollectedInStage, tripledDiamonds ? 3 : 1);
+        int bonus = LevelBonus(tripledDiamonds);
+        paidBonus = bonus;
+        ShowPaidOnPanel(bonus);
         diamondsAmount = DiamondSums.Paid(diamondsAmount, bonus);
         hudDiamondTMP.Text = diamondsAmount.ToString(CultureInfo.InvariantCulture);
         World.Settings.Set(StoredKeys.Diamonds, diamondsAmount);

@@ -60,7 +60,10 @@ public sealed partial class GameController
         startScreenStageCounter = store.Get(StoredKeys.StartStageCounter);
         for (int i = 0; i < startScreenStageOverviewTMPs.Length; i++)
             startScreenStageOverviewTMPs[i].Text = (startScreenStageCounter + i).ToString(CultureInfo.InvariantCulture);
-        for (int k = 0; k < currentStage % Stages.RowLength && k < startScreenStageClearedSpriteGOs.Length; k++)
+        // Marked up to the level about to be played, along the row the labels show. Counted by level,
+        // not stage: the stage left the fifth level empty and, once stages are drawn, meant nothing.
+        int marked = Math.Clamp(hiddenStageCounter - startScreenStageCounter + 1, 0, Stages.RowLength);
+        for (int k = 0; k < marked && k < startScreenStageClearedSpriteGOs.Length; k++)
         {
             startScreenStageClearedSpriteGOs[k].SetActive(true);
             if (k < startScreenStageOverviewTMPs.Length) startScreenStageOverviewTMPs[k].Color = Color.White;
@@ -104,6 +107,7 @@ public sealed partial class GameController
         ApplyOutfitRequirement();
         if (currentStage == Stages.UpgradeHintStage) ShowUpgradeHint();
         if (currentStage == Stages.FreeHairStage && gotOneFreeHair == 0) OfferFreeHairstyle();
+        ShowFirstTutorialOnFirstLaunch();
     }
 
     /// <summary>The first-time hint that points at the upgrade buttons.</summary>

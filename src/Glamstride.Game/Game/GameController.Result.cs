@@ -15,7 +15,6 @@ public sealed partial class GameController
 {
     private static readonly Vector3 CheckMarkShown = new(0.075f, 0.075f, 0.075f);
     private const float CheckMarkPopSeconds = 0.25f;
-    private const float CheckMarkShrinkSeconds = 0.05f;
     private const float WinScreenDelay = 1.5f;
     private const float LoseScreenDelay = 3.0f;
     private const float CountDownSeconds = 1f;
@@ -30,6 +29,8 @@ public sealed partial class GameController
                 slot.CheckMark.Sprite = match ? checkMarkSpr : wrongMarkSpr;
                 if (match) Pulse(HapticKind.Success);
                 PopIn(slot.CheckMark);
+                // The mark takes the top row, whose counter sits where it pops in.
+                garmentSlots.Shirt.Label!.GameObject.SetActive(false);
             }
             else CheckSlot(slot);
         }
@@ -62,16 +63,23 @@ public sealed partial class GameController
         {
             counter.GameObject.SetActive(true);
             counter.Text = CounterText(slot.Collected, slot.Pieces);
-            // A pop still under way would otherwise outlast the shrink and leave the mark beside the counter.
-            World.Tweens.CancelObject(mark.GameObject);
-            World.Tweens.Scale(mark.Transform, Vector3.Zero, CheckMarkShrinkSeconds);
+            // Gone at once: the counter shows in its place, and the two must never be drawn together.
+            ShrinkAway(mark);
         }
     }
 
+    // A mark hidden by a fan or the count-down comes back when its slot is complete again.
     private void PopIn(SpriteRenderer mark)
     {
         World.Tweens.CancelObject(mark.GameObject);
+        mark.GameObject.SetActive(true);
         World.Tweens.Scale(mark.Transform, CheckMarkShown, CheckMarkPopSeconds).SetEase(Ease.OutBack);
+    }
+
+    private void ShrinkAway(SpriteRenderer mark)
+    {
+        World.Tweens.CancelObject(mark.GameObject);
+        mark.Transform.LocalScale = Vector3.Zero;
     }
 
     private bool IsCheck(SpriteRenderer mark) => mark.Sprite == checkMarkSpr;
@@ -85,9 +93,18 @@ public sealed partial class GameController
         var runner = DragControls.playerCInstance!;
         runner.sexyWalk = false;
         runner.Walk();
-        foreach (var slot in garmentSlots.Counted) slot.CheckMark.GameObject.SetActive(false);
+        foreach (var slot in garmentSlots.Counted)
+        {
+            ShrinkAway(slot.CheckMark);
+            slot.CheckMark.GameObject.SetActive(false);
+        }
         Pulse(HapticKind.Failure);
-        foreach (var slot in garmentSlots.Counted) slot.Label!.Text = CounterText(slot.Collected, slot.Pieces);
+        // A slot that was complete had its counter hidden: every row reads its count again.
+        foreach (var slot in garmentSlots.Counted)
+        {
+            slot.Label!.GameObject.SetActive(true);
+            slot.Label.Text = CounterText(slot.Collected, slot.Pieces);
+        }
     }
 
     /// <summary>Counts the three labels down to zero, one after the other; the counters themselves stay.</summary>
@@ -136,9 +153,13 @@ public sealed partial class GameController
         World.Tweens.Scale(winningScreenGO.Transform, Vector3.One, 0.25f);
         if (hiddenStageCounter == 1) tripleDiamondsRVIconGO.SetActive(false);
         levelClearedTMP.Text = "LEVEL " + hiddenStageCounter.ToString(CultureInfo.InvariantCulture);
-        percentUnlockedTMP.Text = (percentUnlocked * 20).ToString(CultureInfo.InvariantCulture) + "%";
+        // The panel counts for the level as it stood when the screen opened, whenever the player moves on.
+        winScreenLevel = hiddenStageCounter;
+        winScreenStep = percentUnlocked;
+        percentUnlockedTMP.Text = (winScreenStep * 20).ToString(CultureInfo.InvariantCulture) + "%";
         var bar = newBagUnlockProgressBarGO.GetComponent<SpriteRenderer>()!;
-        bar.Size = new Vector2(bar.Size.X + percentUnlocked * 1.2f, 0.58f);
+        unlockBarSceneWidth ??= bar.Size.X;
+        bar.Size = new Vector2(UnlockBarWidth(winScreenStep), UnlockBarHeight);
         Invoke(nameof(UpdateUnlockProgress), 1f);
     }
 

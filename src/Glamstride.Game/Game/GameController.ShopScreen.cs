@@ -108,6 +108,7 @@ public sealed partial class GameController
     private void OfferFreeHairstyle()
     {
         ToggleShop();
+        freeHairstyleOfferedHere = true;
         gotOneFreeHair = 1;
         World.Settings.Set(StoredKeys.FreeHair, 1);
         firstShopUpgradeFree = true;

@@ -157,6 +157,15 @@ public sealed partial class GameController
         currentlyUnlockedCar = carLevel - 1;
         CarController.carCInstance?.UpdateCar();
         InstantiateStarExplosion();
+        ShowcaseNewCar();
+    }
+
+    /// <summary>Every car level brings a new model: the camera goes to show it off, the start interface out of the way until it is back.</summary>
+    private void ShowcaseNewCar()
+    {
+        if (CarController.carCInstance is null || CameraFollow.cameraCInstance is not { } cam) return;
+        startScreenUIGO.SetActive(false);
+        cam.ShowcaseCar();
     }
 
     /// <summary>The number of car models, or null without a car in the scene.</summary>

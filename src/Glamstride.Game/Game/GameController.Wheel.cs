@@ -2,6 +2,8 @@ using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Tweening;
+using Glamstride.Game.Levels;
+using Glamstride.Game.Outfit;
 using Glamstride.Game.Runner;
 using Glamstride.Game.Services;
 using Glamstride.Game.Shop;
@@ -18,6 +20,18 @@ public sealed partial class GameController
     private const float WheelNoThanksDelay = 1f;
     private static readonly Vector3 WheelConfettiLift = new(0f, 1f, 0f);
     private static readonly Quaternion WheelConfettiRotation = Euler.ToQuaternion(-90f, 0f, 0f);
+    private const float PrizeBannerGrowSeconds = 0.3f;
+    private const float PrizeBannerSeconds = 2f;
+
+    /// <summary>What the banner says for each field the wheel can stop on.</summary>
+    public static string PrizeText(string field) => field switch
+    {
+        WheelFields.SmallCrystal => $"+{ClothingController.SmallDiamondPrize} diamonds!",
+        WheelFields.BigCrystal => $"+{ClothingController.BigDiamondPrize} diamonds!",
+        WheelFields.Fuel => "More fuel for the ride!",
+        WheelFields.Skull => "Skull! No prize",
+        _ => "",
+    };
 
     /// <summary>A tap while she stands at the wheel and no prompt is up spins it.</summary>
     private void SpinWheelOnTap()
@@ -26,6 +40,21 @@ public sealed partial class GameController
         World.FindWithTag(WheelTag)?.GetComponent<WheelController>()?.SpinMe();
         tapToSpinPrompt.SetActive(false);
     }
+
+    /// <summary>The banner that names what the wheel stopped on, for a moment.</summary>
+    public void ShowWheelPrize(string field)
+    {
+        string text = PrizeText(field);
+        if (text.Length == 0) return;
+        wheelPrizeTMP.Text = text;
+        wheelPrizeBannerGO.SetActive(true);
+        wheelPrizeBannerGO.Transform.LocalScale = Vector3.Zero;
+        World.Tweens.Scale(wheelPrizeBannerGO.Transform, Vector3.One, PrizeBannerGrowSeconds).SetEase(Ease.OutBack);
+        CancelInvoke(nameof(HideWheelPrize));
+        Invoke(nameof(HideWheelPrize), PrizeBannerSeconds);
+    }
+
+    public void HideWheelPrize() => wheelPrizeBannerGO.SetActive(false);
 
     public void ShowWheelPrompt()
     {

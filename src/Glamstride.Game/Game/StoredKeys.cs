@@ -36,6 +36,8 @@ public static class StoredKeys
     /// <summary>The debug menu's level set; unset, the start and the menu both mean the default set.</summary>
     public static readonly StoredInt StageSetCounter = new("StageSetCounter", StageSets.Default);
     public static readonly StoredInt SawIncentivized = new("SawIncentivized", 0);
+    /// <summary>1 once the first tutorial screen has been passed with its button.</summary>
+    public static readonly StoredInt FirstTutorialShown = new("FirstTutorialShown", 0);
 
     public static readonly StoredFloat CarUpgradeCost = new("CarUpgradeCost", 100f);
     public static readonly StoredFloat FuelUpgradeCost = new("FuelUpgradeCost", 25f);

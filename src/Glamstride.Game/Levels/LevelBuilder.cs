@@ -13,7 +13,7 @@ namespace Glamstride.Game.Levels;
 /// </summary>
 public sealed class LevelBuilder
 {
-    public const string TrackNode = "Track", ObjectsNode = "Objects", PropsNode = "Props", CarSpotNode = "CarSpot";
+    public const string TrackNode = "Track", ObjectsNode = "Objects", PropsNode = "Props", CarSpotNode = "CarSpot", PartnerSpotNode = "PartnerSpot";
     public const string Point1Node = "point1", Point2Node = "point2";
 
     private readonly LevelMaterials materials = new();
@@ -23,6 +23,9 @@ public sealed class LevelBuilder
 
     /// <summary>Called with the car's spot node of levels that have one, where the car is parked.</summary>
     public Action<GameObject, LevelTemplate>? CarSpotHook { get; set; }
+
+    /// <summary>Called with the partner's spot node of levels that have one, where he sits.</summary>
+    public Action<GameObject, LevelTemplate>? PartnerSpotHook { get; set; }
 
     /// <summary>Adds an action for a tag, after any already there.</summary>
     public LevelBuilder On(string tag, Action<GameObject, LevelObject> attach)
@@ -56,6 +59,11 @@ public sealed class LevelBuilder
         {
             var spot = LevelShapes.Node(root.Transform, CarSpotNode, car);
             CarSpotHook?.Invoke(spot, template);
+        }
+        if (template.PartnerSpot is { } partner)
+        {
+            var spot = LevelShapes.Node(root.Transform, PartnerSpotNode, partner);
+            PartnerSpotHook?.Invoke(spot, template);
         }
         return root;
     }

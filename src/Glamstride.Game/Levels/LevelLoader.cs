@@ -71,6 +71,9 @@ public sealed class LevelLoader(IDebugLog log)
         {
             var path = ResolveInside(directory, fileName);
             var template = Parse(File.ReadAllText(path));
+            // A name outside the finale and binding vocabularies would leave a finale nobody plays.
+            if (LevelValidator.VocabularyProblems(template) is { Count: > 0 } unknown)
+                throw new InvalidDataException(string.Join("; ", unknown));
             return new LoadedTemplate(fileName, template, IsFallback: false);
         }
         catch (Exception e) when (IsContentFault(e))

@@ -29,6 +29,10 @@ public static class LevelTags
     public const string BunnyShoe = "BunnyShoe", NightDressShoe = "NightDressShoe", Atm = "ATM", Wheel = "Wheel";
     /// <summary>A multiplier marker on the car's road; the object is named with its number.</summary>
     public const string Multiplier = "Multiplier";
+    /// <summary>A heart on the way to the partner; what it does is its <see cref="LevelObject.OnContact"/> binding.</summary>
+    public const string Heart = "Heart";
+    /// <summary>A cube past the partner that pops when his flying heart passes through it.</summary>
+    public const string BonusCube = "BonusCube";
 
     // Cloth indices the runner's wardrobe holds: seven tops, bottoms and hoodies; twelve shoes in
     // left-right pairs, so a pair starts at an even index and its partner is the next one.
@@ -67,6 +71,9 @@ public static class LevelTags
         [Atm] = (TagFields.None, new(1.4f, 2.5f, 1.2f)),
         [Wheel] = (TagFields.None, new(4f, 3f, 1f)),
         [Multiplier] = (TagFields.Marker, new(8f, 3f, 0.5f)),
+        [Heart] = (TagFields.None, new(0.7f, 1f, 0.7f)),
+        // Tall, so the heart's flight passes through it whatever height it has climbed to by then.
+        [BonusCube] = (TagFields.None, new(1.6f, 5f, 1.2f)),
     };
 
     public static IReadOnlyCollection<string> All => Known.Keys;

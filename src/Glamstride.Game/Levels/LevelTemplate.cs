@@ -17,8 +17,14 @@ public sealed record LevelTemplate
     [JsonPropertyName("pieces")] public IReadOnlyList<TrackPiece> Pieces { get; init; } = [];
     [JsonPropertyName("objects")] public IReadOnlyList<LevelObject> Objects { get; init; } = [];
     [JsonPropertyName("props")] public IReadOnlyList<LevelProp> Props { get; init; } = [];
-    /// <summary>Where the car waits for the finale; null on levels that end in a landing.</summary>
+    /// <summary>Where the car waits for the finale; null on levels that end in a landing or at the partner.</summary>
     [JsonPropertyName("carSpot")] public Vector3? CarSpot { get; init; }
+    /// <summary>What waits past the finish: <see cref="FinaleKinds.Car"/> (when left out) or <see cref="FinaleKinds.Partner"/>.</summary>
+    [JsonPropertyName("finale")] public string? Finale { get; init; }
+    /// <summary>Where the partner sits at his table; needed with a partner finale.</summary>
+    [JsonPropertyName("partnerSpot")] public Vector3? PartnerSpot { get; init; }
+
+    public string FinaleOrDefault => Finale ?? FinaleKinds.Car;
 }
 
 /// <summary>
@@ -54,6 +60,8 @@ public sealed record LevelObject
     [JsonPropertyName("point2")] public Vector3? Point2 { get; init; }
     /// <summary>Car markers: the bonus multiplier, which becomes the object's name.</summary>
     [JsonPropertyName("marker")] public double? Marker { get; init; }
+    /// <summary>Any tag: the operation the object calls when the runner touches it, by its name in <see cref="ContactOperations"/>.</summary>
+    [JsonPropertyName("onContact")] public string? OnContact { get; init; }
 
     public Vector3 SizeOrDefault => Size ?? LevelTags.DefaultSize(Tag);
 }

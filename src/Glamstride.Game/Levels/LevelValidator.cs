@@ -57,6 +57,7 @@ public static class LevelValidator
             if (!Finite(prop.Position) || !(prop.Scale > 0f)) problems.Add($"prop {i}: bad position or scale");
         }
 
+        CheckBindings(template, problems);
         CheckEnding(template, problems);
         if (requirement is not null) CheckOutfit(template, requirement, problems);
         // Only a sound template is searched for a winning path; the faults above already say what is wrong.
@@ -124,15 +125,48 @@ public static class LevelValidator
         ? cloth >= 0 && cloth + 1 < LevelTags.ShoeSlots && cloth % 2 == 0
         : cloth >= 0 && cloth < LevelTags.GarmentModels;
 
+    /// <summary>
+    /// The names a file gives for its finale and its contact bindings, each against its fixed
+    /// vocabulary. The loader refuses a file with any of these, so they are also checked alone.
+    /// </summary>
+    public static IReadOnlyList<string> VocabularyProblems(LevelTemplate template)
+    {
+        var problems = new List<string>();
+        CheckBindings(template, problems);
+        return problems;
+    }
+
+    private static void CheckBindings(LevelTemplate template, List<string> problems)
+    {
+        if (template.Finale is { } finale && !FinaleKinds.All.Contains(finale))
+            problems.Add($"field {FinaleKinds.Field}: unknown finale '{finale}' (known: {string.Join(", ", FinaleKinds.All)})");
+        for (int i = 0; i < template.Objects.Count; i++)
+        {
+            var o = template.Objects[i];
+            if (o.OnContact is { } name && !ContactOperations.TryParse(name, out _))
+                problems.Add($"object {i} ({o.Tag}) field {ContactOperations.Field}: unknown operation '{name}' (known: {string.Join(", ", ContactOperations.Names)})");
+        }
+    }
+
     private static void CheckEnding(LevelTemplate template, List<string> problems)
     {
         bool finish = template.Objects.Any(o => o.Tag == LevelTags.Finish);
+        bool partner = template.FinaleOrDefault == FinaleKinds.Partner;
         if (!finish && !template.Objects.Any(o => o.Tag == LevelTags.Stop2))
             problems.Add("nothing ends the level: no Finish and no Stop2");
-        if (finish && template.CarSpot is null) problems.Add("a Finish needs a carSpot: the finale walks her to the car");
+        if (finish && !partner && template.CarSpot is null) problems.Add("a Finish needs a carSpot: the finale walks her to the car");
+        if (partner && !finish) problems.Add("a partner finale needs a Finish: she walks to him from there");
+        if (partner && template.PartnerSpot is null) problems.Add("a partner finale needs a partnerSpot: the finale walks her to him");
+        if (partner && template.CarSpot is not null) problems.Add("a partner finale has no car: drop the carSpot");
+        if (!partner && template.PartnerSpot is not null) problems.Add("a partnerSpot belongs to a partner finale only");
         if (template.CarSpot is { } car && !OnTrack(template, car)) problems.Add("the carSpot is not on the track");
+        if (template.PartnerSpot is { } spot && !OnTrack(template, spot)) problems.Add("the partnerSpot is not on the track");
+        if (template.PartnerSpot is { } seat && finish && seat.Z <= template.Objects.Where(o => o.Tag == LevelTags.Finish).Min(o => o.Position.Z))
+            problems.Add("the partnerSpot stands before the Finish: she walks forward to him");
         if (template.Objects.Any(o => o.Tag == LevelTags.Multiplier) && template.CarSpot is null)
             problems.Add("markers without a carSpot: no car will pass them");
+        if (!partner && template.Objects.Any(o => o.Tag is LevelTags.Heart or LevelTags.BonusCube))
+            problems.Add("hearts and bonus cubes belong to a partner finale");
     }
 
     private static void CheckOutfit(LevelTemplate template, OutfitRequirement requirement, List<string> problems)

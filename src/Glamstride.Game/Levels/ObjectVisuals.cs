@@ -17,6 +17,8 @@ internal static class ObjectVisuals
             case LevelTags.Diamond: PickupVisuals.Gem(t, m, 1f); break;
             case LevelTags.HugeDiamond: PickupVisuals.Gem(t, m, 2.4f); break;
             case LevelTags.Key: PickupVisuals.Key(t, m); break;
+            case LevelTags.Heart: PickupVisuals.Heart(t, m); break;
+            case LevelTags.BonusCube: PickupVisuals.BonusCube(t, m); break;
             case LevelTags.Cloth: PickupVisuals.GlideCloth(t, m); break;
             case LevelTags.Dress1: PickupVisuals.Dress(t, m.Plain("Dress1", LevelColors.Pink), m.Plain("Dress1Trim", LevelColors.Snow)); break;
             case LevelTags.Dress2:

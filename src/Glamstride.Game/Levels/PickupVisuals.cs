@@ -8,6 +8,7 @@ namespace Glamstride.Game.Levels;
 internal static class PickupVisuals
 {
     private const float Lift = 0.1f;
+    private const float HeartPickupSize = 0.55f, BonusCubeSize = 0.9f;
 
     /// <summary>A little top cut like the runner's model of that index; a hoodie wears its hood.</summary>
     public static GameObject Top(Transform t, int model, Material cloth, bool hood)
@@ -107,4 +108,16 @@ internal static class PickupVisuals
         var silk = m.Patterned("Silk", LevelColors.Lilac, MaterialPattern.Stripes, LevelColors.Snow, 5f);
         LevelShapes.Part(t, "Silk", MeshShape.Cube, silk, Vector3.Zero, new Vector3(0.7f, 0.04f, 0.7f), new Vector3(15f, 30f, 10f));
     }
+
+    /// <summary>A pink heart on the way to the partner.</summary>
+    public static void Heart(Transform t, LevelMaterials m)
+    {
+        var heart = Scene.Parts.Heart(m.Glow("HeartPickup", LevelColors.Pink), HeartPickupSize);
+        heart.Transform.SetParent(t, keepWorld: false);
+    }
+
+    /// <summary>A heart-printed cube floating past the partner, where his flying heart passes.</summary>
+    public static void BonusCube(Transform t, LevelMaterials m) =>
+        LevelShapes.Part(t, "Cube", MeshShape.Cube, m.Patterned("BonusCube", LevelColors.PinkSoft, MaterialPattern.Hearts, LevelColors.Pink, 1.5f),
+            Vector3.Zero, new Vector3(BonusCubeSize), new Vector3(0f, 45f, 0f));
 }

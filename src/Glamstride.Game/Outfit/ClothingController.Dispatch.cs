@@ -89,7 +89,12 @@ public sealed partial class ClothingController
                 gc.levelEnded = true;
                 break;
             case "Finish" when !gc.levelEnded:
-                Finale(gc, runner);
+                if (MaleController.In(World) is { } partner) PartnerFinale(gc, runner, partner);
+                else Finale(gc, runner);
+                break;
+            case "Heart":
+                World.Destroy(go);
+                World.Audio.Play(GameSounds.Diamond, pitch: 1f + DiamondPitchStep * (heartsPicked++ % DiamondPitchSteps));
                 break;
             // Only while the finger can still play: a runner who steers out of the zone and back in
             // after the demonstration would otherwise stop the clock with nothing left to restart it.
@@ -131,6 +136,7 @@ public sealed partial class ClothingController
                 gc.clothingHUDGO.SetActive(false);
                 break;
         }
+        go.GetComponent<ContactBinding>()?.Run();
     }
 
     // Steering out of an ATM before it pays lets her walk on and the machine give up its offer.
@@ -145,17 +151,23 @@ public sealed partial class ClothingController
 
     private void Finale(GameController gc, DragControls runner)
     {
+        CarController.carCInstance?.EndingAnimation(true);
+        PresentAtFinish(gc, runner);
+        Invoke(nameof(MoveToCar), MoveToCarDelay);
+    }
+
+    /// <summary>She stops on the centre line, faces ahead and presents her outfit, the camera closing in.</summary>
+    private void PresentAtFinish(GameController gc, DragControls runner)
+    {
         gc.levelEnded = true;
         gc.RestoreGameClock();
         runner.LockRigidBody();
-        CarController.carCInstance?.EndingAnimation(true);
         var model = Transform;
         var root = runner.Transform;
         World.Tweens.LocalMoveX(model, 0f, 0.1f);
         World.Tweens.MoveX(root, 0f, 0.1f).OnComplete(PresentDress);
         World.Tweens.Yaw(model, 0f, 0.25f);
         CameraFollow.cameraCInstance!.AdjustCameraToDressPresentation();
-        Invoke(nameof(MoveToCar), MoveToCarDelay);
     }
 
     private void AdvertZone(GameController gc, DragControls runner, GameObject zone)

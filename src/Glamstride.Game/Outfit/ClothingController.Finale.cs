@@ -14,7 +14,7 @@ public sealed partial class ClothingController
     private const float SeatDelay = 0.05f, SeatSeconds = 0.01f, SeatYaw = 55f;
     private const float CarStraightenDelay = 0.1f, CarStraightenSeconds = 0.1f;
     private const float CryDelay = 0.25f;
-    private const int SmallDiamondPrize = 25, BigDiamondPrize = 50;
+    public const int SmallDiamondPrize = 25, BigDiamondPrize = 50;
     private const float GasPrize = 42f;
     private const string WheelPromptOperation = "ShowWheelPrompt";
 

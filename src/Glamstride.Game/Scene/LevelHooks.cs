@@ -1,4 +1,6 @@
 using Glamstride.Engine.Core;
+using Glamstride.Engine.Physics;
+using Glamstride.Game.Finale;
 using Glamstride.Game.Levels;
 using Glamstride.Game.Outfit;
 
@@ -12,10 +14,28 @@ public static class LevelHooks
         var builder = new LevelBuilder();
         foreach (var tag in new[] { "Shirt", "Short", "Shoe", "Hoodie" }) builder.On(tag, Pickup);
         builder.On("Interstitial", AdvertZone);
-        builder.On(LevelTags.Wheel, StopProps.Wheel);
-        builder.On(LevelTags.Atm, StopProps.Atm);
+        builder.On(LevelTags.Wheel, StopProps.Wheel).On(LevelTags.Wheel, TrackAnimators.WheelHub);
+        builder.On(LevelTags.Atm, StopProps.Atm).On(LevelTags.Atm, TrackAnimators.AtmBeacon);
+        builder.On(LevelTags.Diamond, TrackAnimators.Turn).On(LevelTags.Key, TrackAnimators.Turn);
+        builder.On(LevelTags.Finish, TrackAnimators.FinishBeacons);
+        builder.On(LevelTags.BonusCube, BonusCube);
+        foreach (var tag in LevelTags.All) builder.On(tag, Bind);
         builder.CarSpotHook = Car.CarRig.Park;
+        builder.PartnerSpotHook = Partner.PartnerRig.Seat;
         return builder;
+    }
+
+    // Only names of the fixed vocabulary come this far: the loader refuses a file with any other.
+    private static void Bind(GameObject go, LevelObject o)
+    {
+        if (ContactOperations.TryParse(o.OnContact, out var operation)) go.AddComponent<ContactBinding>().operation = operation;
+    }
+
+    // The cube is the moving body of the pair, so the heart flying through it is reported to it.
+    private static void BonusCube(GameObject go, LevelObject o)
+    {
+        go.AddComponent<RigidBody>().IsKinematic = true;
+        go.AddComponent<BonusHeartController>().heartExplosionGO = ReactionEffects.CubePop;
     }
 
     private static void Pickup(GameObject go, LevelObject o)

@@ -27,6 +27,11 @@ public static class MetaScreens
         gc.tapToSpinPrompt = Hud.Label(hud, "TapToSpin", "Tap to spin!", 0f, -2.4f, 0.46f, Color.White, outlined: true).GameObject;
         gc.tapToSpinPrompt.SetActive(false);
 
+        var banner = Hud.Group(hud, "WheelPrizeBanner", 0f, 2.6f, -0.5f, active: false);
+        Hud.Icon(banner.Transform, "Plate", Icons.RoundedRect, Palette.Butter, 0f, 0f, 4.4f, 0.9f, order: 1, z: 0.05f);
+        gc.wheelPrizeTMP = Hud.Label(banner.Transform, "Prize", "", 0f, 0f, 0.42f, Palette.Plum);
+        gc.wheelPrizeBannerGO = banner;
+
         var prompt = Hud.Group(hud, "WheelRVPrompt", 0f, -2.3f, -0.5f, active: false);
         Hud.Icon(prompt.Transform, "Plate", Icons.RoundedRect, Palette.Panel, 0f, 0f, 4.2f, 1.6f, order: 1, z: 0.05f);
         var again = Hud.Button(prompt.Transform, "SpinAgain", 0f, 0.25f, 2.8f, 0.7f, Palette.Video, haptics, BoundOperation.Of(gc.WatchRVForOneMoreSpin));

@@ -25,4 +25,14 @@ public static class Parts
         mr.Material = material;
         return mr;
     }
+
+    /// <summary>Two round lobes over a square turned on its corner: a heart about <paramref name="size"/> across, facing along z.</summary>
+    public static GameObject Heart(Material m, float size)
+    {
+        var go = new GameObject("Heart");
+        foreach (float sx in new[] { -1f, 1f })
+            Part(go.Transform, "Lobe", MeshShape.Sphere, m, new Vector3(sx * size * 0.25f, size * 0.18f, 0f), new Vector3(size * 0.56f, size * 0.56f, size * 0.3f));
+        Part(go.Transform, "Point", MeshShape.Cube, m, new Vector3(0f, -size * 0.08f, 0f), new Vector3(size * 0.5f, size * 0.5f, size * 0.28f), new Vector3(0f, 0f, 45f));
+        return go;
+    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Tweening;
 using Glamstride.Game.Audio;
+using Glamstride.Game.Game;
 using Glamstride.Game.Levels;
 using Glamstride.Game.Outfit;
 
@@ -76,7 +77,9 @@ public sealed class WheelController : Component
 
     public void CheckWhichFieldWasHit()
     {
+        pointer.ReadFieldAtRest();
         activeField = pointer.fieldThatsHit;
+        if (activeField is not null) GameController.gameCInstance?.ShowWheelPrize(activeField);
         var outfit = ClothingController.clothingCInstance!;
         switch (activeField)
         {

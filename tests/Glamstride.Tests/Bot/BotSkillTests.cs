@@ -46,8 +46,8 @@ public class BotSkillTests
     [Fact]
     public void A_level_line_says_how_many_of_the_asked_slots_were_complete()
     {
-        var line = new BotLevelResult(7, 7, 4, true, 512, 96, 2011, OutfitDone: 2, OutfitNeeded: 3).ToString();
-        Assert.Equal("level 7 stage 7 set 4 won diamonds 512 (+96) frames 2011 outfit 2/3", line);
+        var line = new BotLevelResult(7, 7, 4, true, 512, 96, 2011, OutfitDone: 2, OutfitNeeded: 3, Finale: "partner").ToString();
+        Assert.Equal("level 7 stage 7 set 4 won diamonds 512 (+96) frames 2011 outfit 2/3 finale partner", line);
         Assert.False(new BotLevelResult(7, 7, 4, true, 0, 0, 1, 2, 3).OutfitComplete);
         Assert.True(new BotLevelResult(5, 5, 4, true, 0, 0, 1, 0, 0).OutfitComplete);
     }

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
 namespace Glamstride.Tests.Desktop;
 
 /// <summary>The real executable, run as a player or a script would run it.</summary>
@@ -57,6 +60,25 @@ public sealed class DesktopExecutableTests : IDisposable
 
         Assert.Equal(1, run.ExitCode);
         Assert.Contains("screenshot failed", run.Error);
+    }
+
+    [Fact]
+    public void Perf_prints_one_line_of_frame_figures_for_the_frames_after_the_warm_up_while_the_bot_plays()
+    {
+        DesktopProcess.RequireDisplay();
+
+        var run = DesktopProcess.Run("--perf", "--bot", "--frames", "90", "--seed", "1", "--data-dir", folder);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+        var line = Assert.Single(run.Output.Trim().Split('\n'));
+        var figures = Regex.Match(line,
+            @"^perf frames (\d+) mean_ms (\d+\.\d) p50_ms (\d+\.\d) p99_ms (\d+\.\d) cpu_ms (\d+\.\d) draws (\d+) triangles (\d+) texts (\d+) alloc_bytes (\d+)$");
+        Assert.True(figures.Success, line);
+        Assert.Equal("60", figures.Groups[1].Value);
+        double Figure(int group) => double.Parse(figures.Groups[group].Value, CultureInfo.InvariantCulture);
+        Assert.True(Figure(3) <= Figure(4) && Figure(2) > 0, line);
+        Assert.True(Figure(6) > 50 && Figure(7) > Figure(6) && Figure(8) > 0, $"the game scene was not drawn: {line}");
+        Assert.Matches(@"perf startup_ms \d+ peak_rss_mb \d+\.\d", run.Error);
     }
 
     [Fact]

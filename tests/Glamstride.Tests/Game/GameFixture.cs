@@ -36,6 +36,8 @@ internal sealed class GameFixture
     public GameFixture(PlatformSettings? settings = null, int seed = 1)
     {
         this.seed = seed;
+        // A player past the first tutorial; the tests of the tutorial take this back.
+        Store.Set(StoredKeys.FirstTutorialShown, 1);
         var offline = OfflineServices.Create(settings, RemoteValues);
         consent.Inner = (OfflinePublisherSdk)offline.Publisher;
         Services = offline with { Publisher = consent };

@@ -41,6 +41,27 @@ public class StartScreenTests
         Assert.Equal(6, f.Store.GetInt(StoredKeys.StartStageCounter.Key, 0));
     }
 
+    // level, its stage, the row's first level: the marks fill the row up to the level about to be played.
+    [Theory]
+    [InlineData(5, 5, 1, 5)]
+    [InlineData(10, 10, 6, 5)]
+    [InlineData(3, 3, 1, 3)]
+    [InlineData(43, 17, 41, 3)]  // past the templates the stage is drawn at random
+    [InlineData(45, 10, 41, 5)]
+    [InlineData(41, 4, 41, 1)]
+    public void The_start_row_marks_every_level_up_to_the_one_about_to_be_played(int level, int stage, int rowStart, int marks)
+    {
+        var f = new GameFixture();
+        f.Store.Set(StoredKeys.HiddenStageCounter, level);
+        f.Store.Set(StoredKeys.CurrentStage, stage);
+        f.Store.Set(StoredKeys.StartStageCounter, rowStart);
+        f.Start();
+
+        Assert.Equal(Enumerable.Range(rowStart, 5).Select(n => n.ToString()), RowLabels(f.Gc));
+        Assert.Equal(Enumerable.Range(0, 5).Select(k => k < marks), f.Gc.startScreenStageClearedSpriteGOs.Select(g => g.ActiveSelf));
+        Assert.Equal(Enumerable.Range(0, 5).Select(k => k < marks), f.Gc.startScreenStageOverviewTMPs.Select(l => l.Color == Color.White));
+    }
+
     public static TheoryData<int, int, bool, bool, bool> UpgradeStates => new()
     {
         // car level, fuel level: car video, fuel video, fuel blocked

@@ -96,19 +96,22 @@ public class TapHandlingTests
         Assert.Empty(f.Haptics.Pulses);
     }
 
-    [Fact]
-    public void On_stage_4_the_start_tap_waits_until_the_shop_has_been_closed_once()
+    // The free hairstyle was given on the first visit; a replay of stage 4 opens no shop to wait for.
+    [Theory]
+    [InlineData(4, 4)]   // lost, and played again
+    [InlineData(44, 4)]  // the level numbers ran past the templates and drew stage 4
+    public void A_replayed_stage_4_starts_at_the_first_tap(int level, int stage)
     {
         var f = new GameFixture();
-        f.Store.Set(StoredKeys.CurrentStage, 4);
-        f.Store.Set(StoredKeys.HiddenStageCounter, 4);
+        f.Store.Set(StoredKeys.CurrentStage, stage);
+        f.Store.Set(StoredKeys.HiddenStageCounter, level);
         f.Store.Set(StoredKeys.FreeHair, 1);
         f.Start();
-        f.Tap(f.Gc.startScreenGO);
-        Assert.False(f.Gc.gameStarted);
-        f.Gc.closedShopOnStage4 = true;
+        f.Host.Step(30);
+        Assert.False(f.Gc.shopScreenGO.ActiveSelf);
         f.Tap(f.Gc.startScreenGO);
         Assert.True(f.Gc.gameStarted);
+        Assert.Equal(new[] { (ProgressionStatus.Start, "World1", "Level 4") }, f.Analytics.Progressions);
     }
 
     // Width × height of the picture: field-of-view factor applied, the HUD's size and the shift of the left group.

@@ -32,6 +32,24 @@ internal static class LevelFixtures
         CarSpot = new Vector3(0f, 0f, 44.5f),
     };
 
+    /// <summary>The small level ending at the partner instead: no car or markers, a heart lane bound to his heart, a bonus cube.</summary>
+    public static LevelTemplate Partner()
+    {
+        var t = Small();
+        return t with
+        {
+            CarSpot = null,
+            Finale = FinaleKinds.Partner,
+            PartnerSpot = new Vector3(1f, 0f, 45.5f),
+            Objects =
+            [
+                .. t.Objects.Where(o => o.Tag != LevelTags.Multiplier),
+                new LevelObject { Tag = LevelTags.Heart, Position = new(0.3f, 0.6f, 40f), OnContact = "InstantiateALittleHeart" },
+                new LevelObject { Tag = LevelTags.BonusCube, Position = new(1f, 3f, 49f) },
+            ],
+        };
+    }
+
     /// <summary>The small level with object <paramref name="index"/> replaced.</summary>
     public static LevelTemplate WithObject(int index, Func<LevelObject, LevelObject> change)
     {

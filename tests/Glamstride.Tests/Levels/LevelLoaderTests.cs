@@ -65,6 +65,26 @@ public sealed class LevelLoaderTests : IDisposable
         Assert.False(library.Sets[0][0].IsFallback);
     }
 
+    [Theory]
+    [InlineData("onContact", "Explode")]
+    [InlineData("finale", "boat")]
+    public void A_name_outside_the_finale_or_binding_vocabulary_is_refused_in_one_line_naming_file_and_field(string field, string name)
+    {
+        var t = LevelFixtures.Small();
+        var bad = field == "finale" ? t with { Finale = name } : t with { Objects = [.. t.Objects, t.Objects[5] with { OnContact = name }] };
+        Write("bad.json", JsonSerializer.Serialize(bad, LevelLoader.JsonOptions));
+        Write("good.json", Good);
+        Manifest([.. Enumerable.Repeat("good.json", 37), "bad.json"]);
+
+        var library = new LevelLoader(log).LoadSets(dir);
+
+        var line = Assert.Single(log.Lines);
+        Assert.Contains("bad.json", line);
+        Assert.Contains($"field {field}: unknown", line);
+        Assert.Contains($"'{name}'", line);
+        Assert.True(library.Sets[0][37].IsFallback);
+    }
+
     [Fact]
     public void A_name_that_leaves_the_level_folder_is_not_read()
     {

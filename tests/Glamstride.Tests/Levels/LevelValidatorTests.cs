@@ -42,6 +42,13 @@ public sealed class LevelValidatorTests
         { "a tree far out of sight", () => LevelFixtures.Small() with { Props = [new LevelProp { Kind = PropKinds.Tree, Position = new(4f, 0f, 1e7f) }] }, "props[0].position.z" },
         { "a tree of a giant", () => LevelFixtures.Small() with { Props = [new LevelProp { Kind = PropKinds.Tree, Position = new(4f, 0f, 10f), Scale = 1e9f }] }, "props[0].scale" },
         { "unknown prop", () => LevelFixtures.Small() with { Props = [new LevelProp { Kind = "castle" }] }, "unknown kind 'castle'" },
+        { "unknown binding", () => LevelFixtures.WithObject(5, o => o with { OnContact = "DeleteSave" }), "object 5 (Diamond) field onContact: unknown operation 'DeleteSave'" },
+        { "binding in the wrong case", () => LevelFixtures.WithObject(5, o => o with { OnContact = "instantiatealittleheart" }), "unknown operation" },
+        { "unknown finale", () => LevelFixtures.Small() with { Finale = "boat" }, "field finale: unknown finale 'boat'" },
+        { "partner finale without him", () => LevelFixtures.Partner() with { PartnerSpot = null }, "needs a partnerSpot" },
+        { "partner finale with a car", () => LevelFixtures.Partner() with { CarSpot = new(0f, 0f, 44.5f) }, "has no car" },
+        { "partner before the finish", () => LevelFixtures.Partner() with { PartnerSpot = new(1f, 0f, 30f) }, "stands before the Finish" },
+        { "hearts on a car level", () => LevelFixtures.WithObject(5, o => o with { Tag = LevelTags.Heart }), "belong to a partner finale" },
     };
 
     [Theory]
@@ -50,6 +57,12 @@ public sealed class LevelValidatorTests
     {
         var problems = LevelValidator.Validate(broken(), LevelFixtures.TwoTops);
         Assert.True(problems.Any(p => p.Contains(expected, StringComparison.Ordinal)), $"{fault}: got [{string.Join("; ", problems)}]");
+    }
+
+    [Fact]
+    public void A_partner_finale_with_its_heart_lane_and_cubes_is_valid()
+    {
+        Assert.Empty(LevelValidator.Validate(LevelFixtures.Partner(), LevelFixtures.TwoTops));
     }
 
     [Fact]

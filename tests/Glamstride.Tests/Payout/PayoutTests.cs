@@ -106,6 +106,47 @@ public class PayoutTests
         else Assert.Empty(f.Publisher.RewardedShows);
     }
 
+    public static TheoryData<int, int, int, int, OfflineAdOutcome, bool, int> PanelCases => new()
+    {
+        // level, bar steps before, diamonds, multiplier, advert outcome, tapped before the bar step, paid
+        { 1, 0, 12, 4, OfflineAdOutcome.FailToDisplay, true, 144 },     // free triple on level 1
+        { 4, 3, 5, 2, OfflineAdOutcome.CloseWithoutReward, true, 10 }, // the advert answered at once, unrewarded
+        { 5, 4, 5, 3, OfflineAdOutcome.FailToDisplay, false, 15 },     // every fifth level pays its multiplier too
+    };
+
+    [Theory]
+    [MemberData(nameof(PanelCases))]
+    public void The_win_screen_shows_what_is_paid_and_its_bar_and_label_agree_whenever_the_player_moves_on(
+        int level, int steps, int diamonds, int multiplier, OfflineAdOutcome outcome, bool early, int paid)
+    {
+        var f = new PayoutFixture(level: level, percent: steps, dressCounter: StoredKeys.None);
+        f.Publisher.Outcome = outcome;
+        for (int i = 0; i < diamonds; i++) f.Gc.AddDiamonds();
+        f.Gc.multiplierValue = multiplier;
+        f.Gc.InvokeEndScreen(true);
+        if (early)
+        {
+            f.Wait(1.8f); // the screen is up; its bar steps at 2.5 s
+            f.Triple();
+            f.Wait(1.9f); // the count-up has run, the next level not loaded yet
+        }
+        else
+        {
+            f.Wait(5.1f);
+            f.Collect();
+            f.Wait(0.5f);
+        }
+
+        Assert.False(f.Reloaded);
+        Assert.Equal(diamonds + paid, f.Stored(StoredKeys.Diamonds));
+        var gc = f.Gc;
+        Assert.Equal(($"x {diamonds}", $"+ {paid}", $"BONUS x {multiplier}"),
+            (gc.diamondsCollectedTMP.Text, gc.totalDiamondsToCollectTMP.Text, gc.bonusMultiplierTMP.Text));
+        float barSteps = gc.newBagUnlockProgressBarGO.GetComponent<Glamstride.Engine.Rendering.SpriteRenderer>()!.Size.X / 1.2f;
+        Assert.Equal(steps + 1, barSteps, 3);
+        Assert.Equal($"{(steps + 1) * 20}%", gc.percentUnlockedTMP.Text);
+    }
+
     [Fact]
     public void The_gate_takes_the_first_tap_only_and_a_late_triple_tap_after_collecting_does_not_triple()
     {

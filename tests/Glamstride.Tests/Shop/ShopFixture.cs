@@ -36,6 +36,8 @@ internal sealed class ShopFixture
 
     public ShopFixture Start(int stage = 1, int diamonds = 0)
     {
+        // A player past the first tutorial.
+        Store.Set(StoredKeys.FirstTutorialShown, 1);
         Store.Set(StoredKeys.CurrentStage, stage);
         Store.Set(StoredKeys.HiddenStageCounter, stage);
         Store.Set(StoredKeys.Diamonds, diamonds);

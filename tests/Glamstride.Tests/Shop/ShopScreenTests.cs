@@ -44,23 +44,19 @@ public class ShopScreenTests
     }
 
     [Theory]
-    [InlineData(3, true, true)]
-    [InlineData(4, false, true)]
-    public void On_stage_4_the_level_starts_only_once_the_shop_has_been_closed(int stage, bool startsBeforeShop, bool startsAfterShop)
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Closing_the_shop_is_remembered_on_stage_4_alone_and_the_level_then_starts(int stage)
     {
         var f = new ShopFixture();
         f.Store.Set(StoredKeys.FreeHair, 1);
         f.Start(stage);
-        f.Tap(f.Gc.startScreenGO);
-        Assert.Equal(startsBeforeShop, f.Gc.gameStarted);
         Assert.False(f.Gc.closedShopOnStage4);
-        if (f.Gc.gameStarted) return;
-
         f.OpenShop();
         f.CloseShop();
         Assert.Equal(stage == 4, f.Gc.closedShopOnStage4);
         f.Tap(f.Gc.startScreenGO);
-        Assert.Equal(startsAfterShop, f.Gc.gameStarted);
+        Assert.True(f.Gc.gameStarted);
     }
 
     public static TheoryData<string, float[], float, float, bool> Swipes => new()

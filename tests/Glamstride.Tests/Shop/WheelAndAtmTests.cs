@@ -34,11 +34,23 @@ public class WheelAndAtmTests
         return (f, stop);
     }
 
-    /// <summary>The spin settles with the pointer over <paramref name="field"/>.</summary>
+    /// <summary>
+    /// The spin settles with the pointer over a field named <paramref name="field"/>; a name the
+    /// disc lacks is given to the field at the top, as a level authored with a stray name would.
+    /// </summary>
     private static WheelController LandOn(GameObject stop, string field)
     {
         var wheel = stop.GetComponent<WheelController>()!;
-        wheel.pointer.fieldThatsHit = field;
+        var disc = wheel.myWheelGO.Transform;
+        var fields = disc.Children.Where(c => c.GameObject.Name == field || WheelFields.Layout.Contains(c.GameObject.Name)).ToList();
+        var target = fields.FirstOrDefault(c => c.GameObject.Name == field);
+        if (target is null)
+        {
+            target = fields.MinBy(c => Vector3.Distance(c.Position, wheel.pointer.Transform.Position))!;
+            target.GameObject.Name = field;
+        }
+        var p = target.LocalPosition;
+        disc.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f - MathF.Atan2(p.Y, p.X));
         wheel.CheckWhichFieldWasHit();
         return wheel;
     }
@@ -50,12 +62,18 @@ public class WheelAndAtmTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    public void She_stops_at_the_wheel_and_a_tap_spins_it_onto_the_field_under_the_pointer(int seed)
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    [InlineData(4, false)]
+    [InlineData(5, false)]
+    // Spins that stop within a degree of a boundary, where the reaches of two fields overlap.
+    [InlineData(20, true)]
+    [InlineData(29, true)]
+    [InlineData(49, true)]
+    [InlineData(78, true)]
+    [InlineData(156, true)]
+    public void She_stops_at_the_wheel_and_a_tap_spins_it_onto_the_field_under_the_pointer_which_a_banner_names(int seed, bool atBoundary)
     {
         var (f, stop) = AtStop(LevelTags.Wheel, seed);
         Assert.True(f.Gc.atWheelOfFortune);
@@ -75,6 +93,16 @@ public class WheelAndAtmTests
             .Where(c => WheelFields.Layout.Contains(c.GameObject.Name))
             .MinBy(c => Vector3.Distance(c.Position, pointer))!.GameObject.Name;
         Assert.Equal(expected, wheel.activeField);
+        float pastMiddle = wheel.myWheelGO.Transform.LocalEulerAngles.Z % 45f;
+        Assert.Equal(atBoundary, Math.Abs(pastMiddle - 22.5f) < 1f);
+        Assert.True(f.Gc.wheelPrizeBannerGO.ActiveSelf);
+        Assert.Equal(expected switch
+        {
+            WheelFields.SmallCrystal => "+25 diamonds!",
+            WheelFields.BigCrystal => "+50 diamonds!",
+            WheelFields.Fuel => "More fuel for the ride!",
+            _ => "Skull! No prize",
+        }, f.Gc.wheelPrizeTMP.Text);
 
         int won = expected switch { WheelFields.SmallCrystal => 25, WheelFields.BigCrystal => 50, _ => 0 };
         Assert.Equal(diamonds + won, f.Gc.diamondsCollectedInStage);
@@ -124,6 +152,7 @@ public class WheelAndAtmTests
         var wheel = stop.GetComponent<WheelController>()!;
         wheel.spinning = true; // the spin that landed on the skull
         LandOn(stop, WheelFields.Skull);
+        float restAngle = wheel.myWheelGO.Transform.LocalEulerAngles.Z;
         Assert.True(f.Gc.wheelRVPromptGO.ActiveSelf);
         Assert.False(f.Gc.noThanksWheelGO.ActiveSelf);
         f.Host.RunSeconds(0.5f);
@@ -134,7 +163,7 @@ public class WheelAndAtmTests
         // A tap beside the prompt's buttons does not spin the wheel under it.
         f.Host.Tap(new Vector2(20f, 20f));
         f.Host.Step(5);
-        Assert.Equal(0f, wheel.myWheelGO.Transform.LocalEulerAngles.Z, 3);
+        Assert.Equal(restAngle, wheel.myWheelGO.Transform.LocalEulerAngles.Z, 3);
 
         f.Publisher.Outcome = OfflineAdOutcome.CloseWithoutReward;
         f.Gc.WatchRVForOneMoreSpin();
@@ -146,7 +175,7 @@ public class WheelAndAtmTests
         Assert.False(f.Gc.wheelRVPromptGO.ActiveSelf);
         Assert.True(wheel.spinning);
         f.Host.RunSeconds(1f);
-        Assert.NotEqual(0f, wheel.myWheelGO.Transform.LocalEulerAngles.Z, 3);
+        Assert.NotEqual(restAngle, wheel.myWheelGO.Transform.LocalEulerAngles.Z, 3);
     }
 
     [Fact]

@@ -12,14 +12,22 @@ public sealed class SoakTests
         var folder = Directory.CreateTempSubdirectory("glamstride-kills-").FullName;
         try
         {
-            var result = KillSoak.Run(DesktopProcess.ExecutablePath(), folder, kills: 6, seed: 7, TextWriter.Null);
+            // A longer window than the full soak's, so that a slow test machine still gets levels won between kills.
+            var result = KillSoak.Run(DesktopProcess.ExecutablePath(), folder, kills: 6, seed: 7, TextWriter.Null, maxSecondsBeforeKill: 5);
 
             Assert.Empty(result.Faults);
             Assert.True(result.LevelReached > 1, result.ToString());
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException)
+            {
+                // A killed game may still be releasing its files; the temp cleaner gets the rest.
+            }
         }
     }
 

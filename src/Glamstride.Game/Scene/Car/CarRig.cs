@@ -15,7 +15,7 @@ namespace Glamstride.Game.Scene.Car;
 /// </summary>
 public static class CarRig
 {
-    public const string PivotName = "RotationAxxis";
+    public const string PivotName = CameraFollow.ShowcasePivotName;
 
     private static readonly Vector3 TriggerSize = new(2.1f, 1.6f, 3.9f);
     private static readonly Vector3 TriggerCenter = new(0f, 0.8f, 0f);
@@ -33,9 +33,27 @@ public static class CarRig
     private static readonly Material Friend2Shirt = CarShapes.Lit("CrewFriend2Shirt", "#7FD8B0");
     private static readonly Material Friend2Hair = CarShapes.Lit("CrewFriend2Hair", "#3E3A7A");
     private static readonly Material Wheel = CarShapes.Lit("CarSteeringWheel", "#5B4A6E");
+    private static readonly Material BalloonPink = CarShapes.Lit("CarHeartBalloon", "#FF5C93");
+    private static readonly Vector3 BalloonAbove = new(0.75f, 2.5f, -1.3f);
+    private const float BalloonSize = 0.5f;
 
     /// <summary>For the level builder: the car waits on the spot, facing down the road.</summary>
-    public static void Park(GameObject spot, LevelTemplate template) => Build().Transform.SetParent(spot.Transform, keepWorld: false);
+    public static void Park(GameObject spot, LevelTemplate template)
+    {
+        Build().Transform.SetParent(spot.Transform, keepWorld: false);
+        HeartBalloon(spot.Transform);
+    }
+
+    /// <summary>A heart balloon that floats over the back seat and keeps with the car down the road.</summary>
+    private static void HeartBalloon(Transform spot)
+    {
+        var follower = CarShapes.Node(spot, "CarHeart", Vector3.Zero);
+        follower.AddComponent<HeartFollower>();
+        var heart = Parts.Heart(BalloonPink, BalloonSize);
+        heart.Transform.SetParent(follower.Transform, keepWorld: false);
+        heart.Transform.LocalPosition = BalloonAbove;
+        CarShapes.Part(follower.Transform, "String", MeshShape.Cylinder, CarShapes.Chrome, BalloonAbove - new Vector3(0f, 0.55f, 0f), new Vector3(0.015f, 0.9f, 0.015f));
+    }
 
     public static GameObject Build()
     {
@@ -64,8 +82,8 @@ public static class CarRig
         car.smokeBurst2GO = CarEffects.Exhaust(root.Transform, "SmokeBurst2", PipeR);
         car.smokeBurst1GO.SetActive(false);
         car.smokeBurst2GO.SetActive(false);
-        car.amusedFXGO = CarEffects.Amused;
-        car.disgustedFXGO = CarEffects.Disgusted;
+        car.amusedFXGO = ReactionEffects.InLove;
+        car.disgustedFXGO = ReactionEffects.Disgusted;
 
         // Her root is parented here keeping its place, so the seat sits on the car's own origin.
         car.seatTR = CarShapes.Node(root.Transform, "Seat", Vector3.Zero).Transform;

@@ -62,7 +62,7 @@ internal static class RunnerBags
                 RigShapes.Part(t, "Button", MeshShape.Sphere, m.Gold, Hang + new Vector3(0.035f, 0f, 0f), new Vector3(0.04f));
                 break;
             case 2: // a heart-shaped bag
-                var heart = RunnerEffects.Heart(m.Pink, 0.24f);
+                var heart = Parts.Heart(m.Pink, 0.24f);
                 heart.Transform.SetParent(t, keepWorld: false);
                 heart.Transform.LocalPosition = Hang;
                 heart.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);

@@ -24,7 +24,7 @@ internal static class RunnerEffects
         Material[] confetti = [pink, gold, gem, RigShapes.Glow("FxMint", RunnerLook.Mint), RigShapes.Glow("FxLilac", RunnerLook.Lilac), RigShapes.Glow("FxPeach", RunnerLook.Peach)];
 
         p.SparkleFX = Burst("SparkleFX", 12, 1.0f, 0.7f, i => Twinkle(i % 3 == 0 ? snow : i % 3 == 1 ? gold : pink, 0.11f), ring: gold);
-        p.HeartExplosion = Burst("HeartExplosion", 9, 1.4f, 1.0f, i => Heart(i % 2 == 0 ? pink : blush, 0.2f), ring: pink, lift: 0.5f);
+        p.HeartExplosion = Burst("HeartExplosion", 9, 1.4f, 1.0f, i => Parts.Heart(i % 2 == 0 ? pink : blush, 0.2f), ring: pink, lift: 0.5f);
         p.DiamondCollectFX = Burst("DiamondCollectFX", 6, 0.6f, 0.45f, i => Gem(i % 2 == 0 ? gem : gemLight, 0.1f), ring: gem);
         p.HugeDiamondCollectFX = Burst("HugeDiamondCollectFX", 14, 1.8f, 0.9f, i => Gem(i % 2 == 0 ? gem : gemLight, 0.2f), ring: gemLight, lift: 0.4f);
         p.KeyCollectFX = Burst("KeyCollectFX", 8, 0.7f, 0.55f, i => Twinkle(i % 2 == 0 ? gold : snow, 0.09f), ring: gold);
@@ -72,16 +72,6 @@ internal static class RunnerEffects
         var go = new GameObject("Gem");
         RigShapes.Part(go.Transform, "Crown", MeshShape.Cone, m, new Vector3(0f, size * 0.25f, 0f), new Vector3(size, size * 0.5f, size));
         RigShapes.Part(go.Transform, "Point", MeshShape.Cone, m, new Vector3(0f, -size * 0.4f, 0f), new Vector3(size, size * 0.8f, size), new Vector3(180f, 0f, 0f));
-        return go;
-    }
-
-    // Two round lobes over a square turned on its corner.
-    internal static GameObject Heart(Material m, float size)
-    {
-        var go = new GameObject("Heart");
-        foreach (float sx in new[] { -1f, 1f })
-            RigShapes.Part(go.Transform, "Lobe", MeshShape.Sphere, m, new Vector3(sx * size * 0.25f, size * 0.18f, 0f), new Vector3(size * 0.56f, size * 0.56f, size * 0.3f));
-        RigShapes.Part(go.Transform, "Point", MeshShape.Cube, m, new Vector3(0f, -size * 0.08f, 0f), new Vector3(size * 0.5f, size * 0.5f, size * 0.28f), new Vector3(0f, 0f, 45f));
         return go;
     }
 

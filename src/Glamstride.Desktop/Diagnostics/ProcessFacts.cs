@@ -1,0 +1,49 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Glamstride.Desktop.Diagnostics;
+
+/// <summary>What the process costs as the system sees it: its age, its CPU time and its resident memory.</summary>
+public static class ProcessFacts
+{
+    private static readonly DateTime Started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+
+    /// <summary>Time since the system started this process, runtime start-up included.</summary>
+    public static TimeSpan Age => DateTime.UtcNow - Started;
+
+    /// <summary>CPU time of every thread of the process, the GL driver's included.</summary>
+    public static TimeSpan CpuTime
+    {
+        get
+        {
+            using var self = Process.GetCurrentProcess();
+            return self.TotalProcessorTime;
+        }
+    }
+
+    /// <summary>Resident memory now, in MB; 0 where the system does not say.</summary>
+    public static double ResidentMb => StatusMb("VmRSS:");
+
+    /// <summary>The most resident memory the process has held, in MB; 0 where the system does not say.</summary>
+    public static double PeakResidentMb => StatusMb("VmHWM:");
+
+    // /proc/self/status gives sizes in kB; read it directly rather than through Process, which
+    // refreshes every figure it knows at each call.
+    private static double StatusMb(string field)
+    {
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/status"))
+            {
+                if (!line.StartsWith(field, StringComparison.Ordinal)) continue;
+                var parts = line.AsSpan(field.Length).Trim();
+                int space = parts.IndexOf(' ');
+                var number = space < 0 ? parts : parts[..space];
+                return long.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out long kb) ? kb / 1024.0 : 0;
+            }
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+        return 0;
+    }
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Raylib_cs;
+using EngineColor = Glamstride.Engine.Mathematics.Color;
+using EngineMaterial = Glamstride.Engine.Rendering.Material;
+
+namespace Glamstride.Desktop.Rendering;
+
+/// <summary>
+/// One compiled variant of the lit shader and its uniform locations, looked up once. The world
+/// pass binds it, then sends the camera once, each material once, and per draw only the matrices
+/// (and the object's scale where a pattern needs it). A uniform the variant has no use for is
+/// compiled out, has location −1 and is never sent.
+/// </summary>
+public sealed unsafe class LitProgram : IDisposable
+{
+    private readonly Shader shader;
+    private readonly int mvp, matModel, matNormal, objectScale;
+    private readonly int baseColor, patternColor, patternKind, patternScale, cutoff, unlit;
+    private readonly int cameraPos, fogColor, fogDistance;
+
+    public LitProgram(Shader shader, Vector3 sunTowards, Vector3 sunColor, Vector3 skyAmbient, Vector3 groundAmbient, Vector3 rimColor)
+    {
+        this.shader = shader;
+        int At(string name) => Raylib.GetShaderLocation(shader, name);
+        mvp = At("mvp");
+        matModel = At("matModel");
+        matNormal = At("matNormal");
+        objectScale = At("objectScale");
+        baseColor = At("baseColor");
+        patternColor = At("patternColor");
+        patternKind = At("patternKind");
+        patternScale = At("patternScale");
+        cutoff = At("cutoff");
+        unlit = At("unlit");
+        cameraPos = At("cameraPos");
+        fogColor = At("fogColor");
+        fogDistance = At("fogDistance");
+
+        Rlgl.EnableShader(shader.Id);
+        Set(At("sunTowards"), GlFrame.ToGl(sunTowards));
+        Set(At("sunColor"), sunColor);
+        Set(At("skyAmbient"), skyAmbient);
+        Set(At("groundAmbient"), groundAmbient);
+        Set(At("rimColor"), rimColor);
+        Rlgl.DisableShader();
+    }
+
+    public void Use() => Rlgl.EnableShader(shader.Id);
+
+    /// <summary>Fog and the eye for one camera; its position is in the game's frame.</summary>
+    public void SetCamera(Vector3 cameraPosition, EngineColor fog, float fogReach)
+    {
+        Set(cameraPos, GlFrame.ToGl(cameraPosition));
+        Set(fogColor, new Vector3(fog.R / 255f, fog.G / 255f, fog.B / 255f));
+        Set(fogDistance, fogReach);
+    }
+
+    public void SetMaterial(EngineMaterial m)
+    {
+        Set(baseColor, LitShader.ToVector(m.Color));
+        Set(unlit, m.Unlit ? 1 : 0);
+        if (patternKind >= 0)
+        {
+            Set(patternColor, LitShader.ToVector(m.PatternColor));
+            Set(patternKind, (int)m.Pattern);
+            Set(patternScale, m.PatternScale);
+        }
+        if (cutoff >= 0) Set(cutoff, LitShader.Cutoff(m));
+    }
+
+    /// <summary>One mesh's pose; matrices in raylib's layout, as <see cref="GlFrame.ToRaylib"/> gives them.</summary>
+    public void SetObject(in Matrix4x4 modelViewProjection, in Matrix4x4 model, in Matrix4x4 normal, Vector3 scale)
+    {
+        Rlgl.SetUniformMatrix(mvp, modelViewProjection);
+        Rlgl.SetUniformMatrix(matModel, model);
+        Rlgl.SetUniformMatrix(matNormal, normal);
+        if (objectScale >= 0) Set(objectScale, Vector3.Abs(scale));
+    }
+
+    private static void Set(int location, float v)
+    {
+        if (location >= 0) Rlgl.SetUniform(location, &v, (int)ShaderUniformDataType.Float, 1);
+    }
+
+    private static void Set(int location, int v)
+    {
+        if (location >= 0) Rlgl.SetUniform(location, &v, (int)ShaderUniformDataType.Int, 1);
+    }
+
+    private static void Set(int location, Vector3 v)
+    {
+        if (location >= 0) Rlgl.SetUniform(location, &v, (int)ShaderUniformDataType.Vec3, 1);
+    }
+
+    private static void Set(int location, Vector4 v)
+    {
+        if (location >= 0) Rlgl.SetUniform(location, &v, (int)ShaderUniformDataType.Vec4, 1);
+    }
+
+    public void Dispose() => Raylib.UnloadShader(shader);
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Glamstride.Engine.Core;
+using Glamstride.Engine.Mathematics;
+using Glamstride.Engine.Tweening;
+using Glamstride.Game.Game;
+
+namespace Glamstride.Game.Finale;
+
+// The framings of the partner's heart and of a newly unlocked car: the camera leaves the runner
+// for the car's pivot, confetti bursts, and the start interface comes back once it is over.
+public sealed partial class CameraFollow
+{
+    public const string ShowcasePivotName = "RotationAxxis";
+    private const float ShowcaseBehind = 14f, ShowcaseSeconds = 0.5f;
+    private const float ShowcaseHoldSeconds = 2f, ShopUIDelay = 0.65f;
+    private static readonly Vector3 ConfettiOffset = new(0f, 1.5f, -2.85f);
+    private static readonly Quaternion ConfettiRotation = Euler.ToQuaternion(-90f, 0f, 0f);
+
+    // Back and up from where she kissed him, so the heart's whole flight over the cubes is in view.
+    private static readonly Vector3 HeartJourneyBack = new(0f, 2.2f, -5.5f);
+    private const float HeartJourneyPitch = 8f, HeartJourneySeconds = 0.8f;
+
+    public void FollowNewTarget()
+    {
+        heartTR = MaleController.In(World)?.heartContainerGO.Transform;
+        groundFogGO?.Transform.SetParent(null, keepWorld: true);
+    }
+
+    public void AdjustCameraToHeartJourney()
+    {
+        World.Tweens.Move(Transform, Transform.Position + HeartJourneyBack, HeartJourneySeconds).SetEase(Ease.InOutSine);
+        World.Tweens.RotateAbout(Transform, Axis.X, HeartJourneyPitch, HeartJourneySeconds).SetEase(Ease.InOutSine);
+    }
+
+    /// <summary>Shows off the car the player just unlocked, when the level has one to show.</summary>
+    public void ShowcaseCar()
+    {
+        if (World.Find(ShowcasePivotName) is not { } pivot) return;
+        var p = Transform.Position;
+        World.Tweens.Move(Transform, new Vector3(p.X, p.Y, pivot.Transform.Position.Z - ShowcaseBehind), ShowcaseSeconds).OnComplete(ShowConfetti);
+        shopIsActive = true;
+    }
+
+    private void ShowConfetti()
+    {
+        if (World.Find(ShowcasePivotName) is { } pivot && carUnlockFXGO is not null)
+            World.Spawn(carUnlockFXGO, pivot.Transform.Position + ConfettiOffset, ConfettiRotation);
+        Invoke(nameof(DisableShopActive), ShowcaseHoldSeconds);
+        CarController.carCInstance?.InLoveFX();
+    }
+
+    private void DisableShopActive()
+    {
+        shopIsActive = false;
+        Invoke(nameof(EnableShopUI), ShopUIDelay);
+    }
+
+    private void EnableShopUI() => GameController.gameCInstance!.startScreenUIGO.SetActive(true);
+}
