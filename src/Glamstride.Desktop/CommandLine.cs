@@ -17,6 +17,8 @@ public sealed record LaunchOptions
     public int? Seed { get; init; }
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
+    /// <summary>The size came from --size and wins over the size the window remembers.</summary>
+    public bool SizeGiven { get; init; }
     /// <summary>Stop after this many frames; null runs until the window closes.</summary>
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }
@@ -84,7 +86,8 @@ public static class CommandLine
           --level-sheet PATH   draw every template of every set on one PNG sheet at PATH
           --gallery DIR        play scripted moments in the window and save a PNG of each in DIR
 
-        Keys: Esc pauses, F11 or Alt+Enter toggles fullscreen.
+        Keys: Left/Right or A/D steer, Space or Enter taps and holds, Esc opens the pause menu,
+        F11 or Alt+Enter toggles fullscreen, M mutes, F12 saves a screenshot.
         """;
 
     /// <summary>The options, or null with <paramref name="error"/> set to one line for the player.</summary>
@@ -183,7 +186,7 @@ public static class CommandLine
                         return Fail($"--size needs WIDTHxHEIGHT, e.g. 540x960 (got '{size}')", out error);
                     if (w < MinWidth || h < MinHeight || w > MaxSide || h > MaxSide)
                         return Fail($"--size {w}x{h} is outside {MinWidth}x{MinHeight} to {MaxSide}x{MaxSide}", out error);
-                    o = o with { Width = w, Height = h };
+                    o = o with { Width = w, Height = h, SizeGiven = true };
                     break;
                 case "--gallery":
                     if (Value() is not { Length: > 0 } gallery) return Fail("--gallery needs a folder", out error);

@@ -81,7 +81,7 @@ if (options.Headless) return options.Bot ? BotRun.Run(worldOptions, options, log
 var world = new World(worldOptions);
 // A desktop has no motor: a pulse shakes the camera instead, whichever scene holds it now.
 if (services?.Haptics is ShakingHaptics shaking) shaking.Shake += strength => world.FindObjectOfType<CameraShake>()?.Kick(strength);
-if (!options.Bot) return new GameWindow(world, options, log, rewardBreak).Run();
+if (!options.Bot) return new GameWindow(world, options, log, rewardBreak, paths.ConfigDir).Run();
 
 var bot = new BotPlayer(world, options.Levels ?? 0, options.BotSkill, seed);
 // Measured runs keep standard output for their one line of figures.
@@ -90,4 +90,4 @@ bot.LevelFinished += result =>
     if (options.Perf) log.Log($"bot: {result}");
     else Console.WriteLine(result);
 };
-return new GameWindow(world, options, log, rewardBreak, bot, () => bot.Finished).Run();
+return new GameWindow(world, options, log, rewardBreak, paths.ConfigDir, bot, () => bot.Finished).Run();

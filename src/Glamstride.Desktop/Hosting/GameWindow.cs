@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Glamstride.Desktop.Audio;
+using Glamstride.Desktop.Controls;
 using Glamstride.Desktop.Diagnostics;
 using Glamstride.Desktop.Platform;
 using Glamstride.Desktop.Rendering;
@@ -14,8 +15,9 @@ using Raylib_cs;
 namespace Glamstride.Desktop.Hosting;
 
 /// <summary>
-/// The desktop window and its loop on the main thread: sample the mouse, step the world, draw.
-/// Esc and a lost focus pause, F11 and Alt+Enter toggle fullscreen, M mutes, closing the window quits.
+/// The desktop window and its loop on the main thread: sample the mouse, the keys and a pad, step
+/// the world, draw. Esc, a pad's Start and a lost focus open the pause menu; F11 and Alt+Enter
+/// toggle fullscreen, M mutes, F12 saves a picture; closing the window or Quit ends the run.
 /// </summary>
 public sealed class GameWindow
 {
@@ -24,16 +26,16 @@ public sealed class GameWindow
     /// <summary>The frame rate when the game leaves it to the platform and vsync is not there to pace it.</summary>
     private const int PlatformFrameRate = 0;
 
-    private static readonly Color PauseVeil = new(252, 236, 246, 170);
-    private static readonly Color PausePanel = new(255, 255, 255, 235);
-    private static readonly Color PauseText = new(126, 76, 140, 255);
-    private static readonly Color PauseHint = new(170, 130, 180, 255);
-
     private readonly World world;
     private readonly LaunchOptions options;
     private readonly IDebugLog log;
     private readonly MouseInput mouse = new();
+    private readonly DesktopControls controls = new();
+    private readonly PauseMenu menu = new();
+    private readonly WindowFrame windowFrame;
     private bool paused;
+    private bool quit;
+    private bool pictureAsked;
     private double firstFrameMs;
     private bool wasFocused;
     private int appliedFrameRate = int.MinValue;
@@ -49,7 +51,9 @@ public sealed class GameWindow
     private readonly Func<bool>? finished;
 
     /// <param name="player">Plays instead of the mouse (the bot); <paramref name="finished"/> says when it is done.</param>
-    public GameWindow(World world, LaunchOptions options, IDebugLog log, RewardBreak rewardBreak, IInputSource? player = null, Func<bool>? finished = null)
+    /// <param name="configDir">Where settings.json keeps the window's place between runs.</param>
+    public GameWindow(World world, LaunchOptions options, IDebugLog log, RewardBreak rewardBreak, string configDir,
+        IInputSource? player = null, Func<bool>? finished = null)
     {
         this.rewardBreak = rewardBreak;
         this.world = world;
@@ -58,6 +62,7 @@ public sealed class GameWindow
         this.player = player;
         this.finished = finished;
         mute = new SoundMute(world.Settings, world.Audio);
+        windowFrame = new WindowFrame(configDir, log, CommandLine.MinWidth, CommandLine.MinHeight);
     }
 
     /// <summary>Runs until the window closes or the asked frames are done; the process exit code.</summary>
@@ -67,7 +72,8 @@ public sealed class GameWindow
         Raylib.SetTraceLogLevel(options.Perf ? TraceLogLevel.Error : TraceLogLevel.Warning);
         // Measured frames run unpaced: vsync would time the display, not the game.
         Raylib.SetConfigFlags(options.Perf ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.Width, options.Height, Title);
+        var (width, height) = windowFrame.OpeningSize(options);
+        Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("glamstride: could not open a window (is there a display?)");
@@ -77,6 +83,7 @@ public sealed class GameWindow
         try
         {
             Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
+            windowFrame.Restore(options);
             // Esc belongs to the game: it pauses, it never quits.
             Raylib.SetExitKey(KeyboardKey.Null);
             StartAudio();
@@ -86,6 +93,7 @@ public sealed class GameWindow
         }
         finally
         {
+            windowFrame.Save();
             StopSounds();
             if (audio) Raylib.CloseAudioDevice();
             Raylib.CloseWindow();
@@ -102,20 +110,26 @@ public sealed class GameWindow
         while (!Raylib.WindowShouldClose())
         {
             perf?.FrameStarted();
-            HandleKeys();
+            controls.Read();
+            bool wasPaused = paused;
+            HandleKeys(wasPaused);
             HandleFocus();
+            windowFrame.Track();
             var area = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (world.Screen.Width != area.Width || world.Screen.Height != area.Height)
                 world.Screen.Resize(area.Width, area.Height);
             mouse.Area = area;
 
             var pointer = mouse.Sample();
-            if (player is not null) pointer = player.Sample();
+            var keysAndPad = controls.GameSample();
+            // The bot plays alone: keys pressed meanwhile must not fight it.
+            if (player is not null) (pointer, keysAndPad) = (player.Sample(), ControlSample.None);
+            if (wasPaused && paused && !rewardBreak.IsShowing) WorkMenu(area);
             sounds?.NextFrame();
             // The game waits behind a reward break as it would behind an advert.
             // Its end pays into the game, so it runs under the world's fault handling.
             if (rewardBreak.IsShowing) world.Guard(() => rewardBreak.Advance(Raylib.GetFrameTime()));
-            else if (!paused) world.Step(Raylib.GetFrameTime(), pointer);
+            else if (!paused) world.Step(Raylib.GetFrameTime(), pointer, keysAndPad);
             ApplyFrameRate();
             ApplyVolume();
             music?.Update(hold: paused || rewardBreak.IsShowing);
@@ -124,7 +138,8 @@ public sealed class GameWindow
             Raylib.BeginDrawing();
             renderer.Draw(world, area);
             if (rewardBreak.IsShowing) RewardBreakCard.Draw(renderer.Hud, area, rewardBreak.Progress);
-            else if (paused) DrawPause(renderer.Hud, area);
+            else if (paused) PauseMenuCard.Draw(renderer.Hud, area, menu, !mute.Muted, windowFrame.IsFullscreen);
+            if (pictureAsked) SavePicture();
             toast.Draw(renderer.Hud, area);
             frame++;
             bool last = (options.Frames is { } n && frame >= n) || finished?.Invoke() == true;
@@ -144,7 +159,7 @@ public sealed class GameWindow
 
             if (meter.Tick(FpsReportSeconds) is { } fps)
                 log.Log(string.Create(CultureInfo.InvariantCulture, $"window: {fps:F1} fps, {renderer.Counts.Draws} meshes drawn, {ProcessFacts.ResidentMb:F1} MB resident"));
-            if (last) break;
+            if (last || quit) break;
         }
         if (perf is not null) ReportPerf(perf);
         string summary = string.Create(CultureInfo.InvariantCulture,
@@ -167,17 +182,50 @@ public sealed class GameWindow
         log.Log($"window: {process}");
     }
 
-    private void HandleKeys()
+    private void HandleKeys(bool wasPaused)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        // Once the menu is open, Esc and Start are its own way back (see WorkMenu).
+        if (controls.PauseToggled)
         {
             if (rewardBreak.IsShowing) world.Guard(rewardBreak.Skip);
-            else SetPaused(!paused);
+            else if (!wasPaused) SetPaused(true);
         }
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
-            Raylib.ToggleBorderlessWindowed();
+            windowFrame.ToggleFullscreen();
         if (Raylib.IsKeyPressed(KeyboardKey.M)) ToggleMute();
+        if (Raylib.IsKeyPressed(KeyboardKey.F12)) pictureAsked = true;
+    }
+
+    private void WorkMenu(PictureArea area)
+    {
+        var choice = menu.Step(controls.MenuStep())
+            ?? menu.Point(area, Raylib.GetMousePosition(), Raylib.GetMouseDelta() != Vector2.Zero, Raylib.IsMouseButtonPressed(MouseButton.Left));
+        switch (choice)
+        {
+            case PauseChoice.Resume: SetPaused(false); break;
+            case PauseChoice.Sound: ToggleMute(); break;
+            case PauseChoice.Fullscreen: windowFrame.ToggleFullscreen(); break;
+            case PauseChoice.Quit:
+                // Progress is stored as it changes; the window's place is saved on the way out.
+                log.Log("window: quit from the pause menu");
+                quit = true;
+                break;
+        }
+    }
+
+    private void SavePicture()
+    {
+        pictureAsked = false;
+        var path = PicturesFolder.NewPicturePath(PicturesFolder.Resolve(Environment.GetEnvironmentVariable), DateTime.Now);
+        if (Screenshot.Save(path) is { } why)
+        {
+            toast.Show("Screenshot failed");
+            log.Log($"window: screenshot failed: {why}");
+            return;
+        }
+        toast.Show($"Saved {Path.GetFileName(path)}");
+        log.Log($"window: screenshot saved to {path}");
     }
 
     private void ToggleMute()
@@ -203,6 +251,7 @@ public sealed class GameWindow
         {
             world.CancelPointer();
             mouse.Release();
+            menu.Open();
         }
         log.Log(paused ? "window: paused" : "window: resumed");
     }
@@ -246,15 +295,6 @@ public sealed class GameWindow
         Raylib.SetMasterVolume(volume);
     }
 
-    internal static void DrawPause(HudPass hud, PictureArea area)
-    {
-        Raylib.DrawRectangle(area.X, area.Y, area.Width, area.Height, PauseVeil);
-        float unit = area.Height / 100f;
-        var centre = new Vector2(area.X + area.Width / 2f, area.Y + area.Height * 0.45f);
-        float width = area.Width * 0.72f;
-        var panel = new Rectangle(centre.X - width / 2f, centre.Y - 10 * unit, width, 20 * unit);
-        Raylib.DrawRectangleRounded(panel, 0.45f, 12, PausePanel);
-        hud.DrawText("Paused", centre - new Vector2(0, 2.5f * unit), 7.5f * unit, TextAlignment.Center, PauseText, new Color(0, 0, 0, 0));
-        hud.DrawText("Esc to play", centre + new Vector2(0, 5f * unit), 3.2f * unit, TextAlignment.Center, PauseHint, new Color(0, 0, 0, 0));
-    }
+    /// <summary>The pause menu as it opens, for pictures of the game.</summary>
+    internal static void DrawPause(HudPass hud, PictureArea area) => PauseMenuCard.Draw(hud, area, new PauseMenu(), soundOn: true, fullscreen: false);
 }

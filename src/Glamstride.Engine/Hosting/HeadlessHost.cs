@@ -14,7 +14,10 @@ public sealed class HeadlessHost
     public const float FrameSeconds = 1f / 60f;
 
     private PointerSample pointer = new(false, Vector2.Zero);
-    private ControlSample controls = ControlSample.None;
+    private float steer;
+    private bool action;
+    private InputDevice device = InputDevice.Keyboard;
+    private bool justUsed;
 
     public HeadlessHost(WorldOptions? options = null, int width = 540, int height = 960)
     {
@@ -33,7 +36,13 @@ public sealed class HeadlessHost
 
     public void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++) World.Step(FrameSeconds, Input?.Sample() ?? pointer, controls);
+        for (int i = 0; i < frames; i++)
+        {
+            // Held keys count as used every frame, a press on its own frame, as the desktop reports them.
+            var used = justUsed || steer != 0f || action ? device : (InputDevice?)null;
+            World.Step(FrameSeconds, Input?.Sample() ?? pointer, new ControlSample(steer, action, used));
+            justUsed = false;
+        }
     }
 
     /// <summary>Whole frames covering <paramref name="seconds"/> of real time.</summary>
@@ -84,12 +93,18 @@ public sealed class HeadlessHost
     }
 
     /// <summary>Holds the steering keys or stick at <paramref name="axis"/> (−1 left to 1 right, 0 lets go).</summary>
-    public void Steer(float axis, InputDevice device = InputDevice.Keyboard) =>
-        controls = controls with { Steer = axis, Used = device };
+    public void Steer(float axis, InputDevice device = InputDevice.Keyboard) => Use(device, () => steer = axis);
 
-    public void PressAction(InputDevice device = InputDevice.Keyboard) => controls = controls with { Action = true, Used = device };
+    public void PressAction(InputDevice device = InputDevice.Keyboard) => Use(device, () => action = true);
 
-    public void ReleaseAction() => controls = controls with { Action = false };
+    public void ReleaseAction() => action = false;
+
+    private void Use(InputDevice by, System.Action change)
+    {
+        device = by;
+        justUsed = true;
+        change();
+    }
 
     /// <summary>The action button down for one frame, up the next.</summary>
     public void TapAction(InputDevice device = InputDevice.Keyboard)

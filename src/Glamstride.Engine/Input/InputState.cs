@@ -94,7 +94,8 @@ public sealed class InputState
         ActionWentDown = false;
         ActionWentUp = actionWasHeld;
         ActionHeld = false;
-        actionNeedsRelease = actionWasHeld;
+        // Also a key pressed while the game stood still (choosing Resume with Enter) must not tap.
+        actionNeedsRelease = true;
         actionWasHeld = false;
     }
 }

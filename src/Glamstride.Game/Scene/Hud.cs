@@ -79,6 +79,43 @@ public static class Hud
     public static SpriteRenderer Shade(Transform screen, float z = 0f) =>
         Icon(screen, "Shade", Icons.Rect, Palette.Shade, 0f, 0f, ShadeWidth, ShadeHeight, order: 0, z: z);
 
+    /// <summary>A key cap with its key's name, as the hints show them once the keyboard is in use; starts hidden.</summary>
+    public static GameObject KeyCap(Transform parent, string name, string key, float x, float y, float w, float h = 0.5f, float z = -0.05f)
+    {
+        var cap = Group(parent, name, x, y, z, active: false);
+        Icon(cap.Transform, "Edge", Icons.RoundedRect, Palette.Plum, 0f, -0.04f, w, h, order: 8);
+        Icon(cap.Transform, "Top", Icons.RoundedRect, Color.White, 0f, 0.02f, w - 0.08f, h - 0.1f, order: 9, z: -0.01f);
+        Label(cap.Transform, "Key", key, 0f, 0.02f, h * 0.5f, Palette.Plum, order: 10, z: -0.02f);
+        return cap;
+    }
+
+    /// <summary>A pad's round face button with its letter, as the hints show it once a pad is in use; starts hidden.</summary>
+    public static GameObject PadButton(Transform parent, string name, string letter, float x, float y, float size = 0.55f, float z = -0.05f)
+    {
+        var button = Group(parent, name, x, y, z, active: false);
+        Icon(button.Transform, "Face", Icons.Circle, Palette.Mint, 0f, 0f, size, size, order: 9);
+        Label(button.Transform, "Letter", letter, 0f, 0f, size * 0.55f, Color.White, order: 10, z: -0.02f, outlined: true);
+        return button;
+    }
+
+    /// <summary>
+    /// Makes a hint follow the player's device: on <paramref name="host"/>, so it comes and goes with
+    /// the hint; the captions are for the mouse, the keyboard and a pad in that order.
+    /// </summary>
+    public static InputHint Hint(GameObject host, SpriteRenderer? finger, TextLabel? caption, GameObject? keys, GameObject? pad,
+        string pointerCaption = "", string keysCaption = "", string padCaption = "")
+    {
+        var hint = host.AddComponent<InputHint>();
+        hint.fingerSR = finger;
+        hint.captionTMP = caption;
+        hint.keysGO = keys;
+        hint.padGO = pad;
+        hint.pointerCaption = pointerCaption;
+        hint.keysCaption = keysCaption;
+        hint.padCaption = padCaption;
+        return hint;
+    }
+
     /// <summary>An invisible tap area of the given size with a tag of its own.</summary>
     public static GameObject TapArea(Transform parent, string name, string tag, float x, float y, float w, float h, float z)
     {

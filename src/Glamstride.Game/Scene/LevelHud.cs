@@ -80,8 +80,15 @@ public static class LevelHud
         gc.tut2FingerGO = Hud.Icon(anchor.Transform, "Tut2Finger", Icons.Hand, Color.White, -0.5f, 4.6f, 0.9f, 0.9f, order: 9, z: -0.3f).GameObject;
         gc.tut2FingerGO.AddComponent<TutFingerController>();
         gc.tut2FingerGO.SetActive(false);
-        gc.tapFingerGO = Hud.Icon(level, "TapFinger", Icons.Hand, Color.White, 0.3f, -2.6f, 0.9f, 0.9f, order: 9, z: -0.3f).GameObject;
+        var tapFinger = Hud.Icon(level, "TapFinger", Icons.Hand, Color.White, 0.3f, -2.6f, 0.9f, 0.9f, order: 9, z: -0.3f);
+        gc.tapFingerGO = tapFinger.GameObject;
         gc.tapFingerGO.AddComponent<TapFingerController>();
+        // The rush is held, not tapped: the keys' and the pad's hints say so.
+        var holdCaption = Hud.Label(level, "HoldCaption", "", 0f, -2.0f, 0.32f, Color.White, outlined: true, z: -0.3f);
+        Hud.Hint(gc.tapFingerGO, tapFinger, holdCaption,
+            Hud.KeyCap(level, "HoldSpace", "SPACE", 0f, -2.6f, 1.6f, z: -0.3f),
+            Hud.PadButton(level, "HoldA", "A", 0f, -2.6f, z: -0.3f),
+            "", "Hold to drive", "Hold to drive");
         gc.tapFingerGO.SetActive(false);
     }
 

@@ -24,7 +24,9 @@ public static class MetaScreens
 
     public static void WheelPrompts(Transform hud, GameController gc, HapticsGate haptics)
     {
-        gc.tapToSpinPrompt = Hud.Label(hud, "TapToSpin", "Tap to spin!", 0f, -2.4f, 0.46f, Color.White, outlined: true).GameObject;
+        var spin = Hud.Label(hud, "TapToSpin", "Tap to spin!", 0f, -2.4f, 0.46f, Color.White, outlined: true);
+        gc.tapToSpinPrompt = spin.GameObject;
+        Hud.Hint(spin.GameObject, null, spin, null, null, "Tap to spin!", "Space to spin!", "A to spin!");
         gc.tapToSpinPrompt.SetActive(false);
 
         var banner = Hud.Group(hud, "WheelPrizeBanner", 0f, 2.6f, -0.5f, active: false);

@@ -63,8 +63,13 @@ public static class StartScreen
         // Behind every button (larger z), so a tap on a button never reaches it.
         var area = Hud.TapArea(hud, "StartScreen", "StartScreen", 0f, -0.4f, 5.6f, 6.2f, z: 1f);
         gc.startScreenGO = area;
-        Hud.Icon(area.Transform, "TapHand", Icons.Hand, Palette.PinkSoft, 0.55f, -1.95f, 0.55f, 0.55f, order: 3, z: -1f).GameObject.AddComponent<TapFingerController>();
-        Hud.Label(area.Transform, "TapToStart", "Tap to start", 0f, -1.35f, 0.42f, Palette.Plum, outlined: false, z: -1f);
+        var hand = Hud.Icon(area.Transform, "TapHand", Icons.Hand, Palette.PinkSoft, 0.55f, -1.95f, 0.55f, 0.55f, order: 3, z: -1f);
+        hand.GameObject.AddComponent<TapFingerController>();
+        var caption = Hud.Label(area.Transform, "TapToStart", "Tap to start", 0f, -1.35f, 0.42f, Palette.Plum, outlined: false, z: -1f);
+        Hud.Hint(hand.GameObject, hand, caption,
+            Hud.KeyCap(area.Transform, "SpaceKey", "SPACE", 0f, -2.0f, 1.6f, z: -1f),
+            Hud.PadButton(area.Transform, "PadA", "A", 0f, -2.0f, z: -1f),
+            "Tap to start", "Press Space to start", "Press A to start");
     }
 
     private static void LeftButtons(Transform hud, GameController gc, HapticsGate haptics)
@@ -133,8 +138,14 @@ public static class StartScreen
         var screen = Hud.Group(hud, "FirstTutorial", 0f, 0f, -0.5f, active: false);
         Hud.Shade(screen.Transform);
         Hud.Label(screen.Transform, "Title", "Collect the outfit!", 0f, 1.2f, 0.48f, Color.White, outlined: true);
-        Hud.Label(screen.Transform, "Steer", "Drag left and right to steer", 0f, 0.5f, 0.3f, Color.White, outlined: true);
-        Hud.Icon(screen.Transform, "SteerFinger", Icons.Hand, Color.White, 0f, -0.4f, 0.8f, 0.8f, order: 9, z: -0.1f).GameObject.AddComponent<FingerController>();
+        var caption = Hud.Label(screen.Transform, "Steer", "Drag left and right to steer", 0f, 0.5f, 0.3f, Color.White, outlined: true);
+        var finger = Hud.Icon(screen.Transform, "SteerFinger", Icons.Hand, Color.White, 0f, -0.4f, 0.8f, 0.8f, order: 9, z: -0.1f);
+        finger.GameObject.AddComponent<FingerController>();
+        var keys = Hud.Group(screen.Transform, "SteerKeys", 0f, -0.4f, -0.1f, active: false);
+        Hud.KeyCap(keys.Transform, "Left", "A", -0.4f, 0f, 0.6f, 0.6f).SetActive(true);
+        Hud.KeyCap(keys.Transform, "Right", "D", 0.4f, 0f, 0.6f, 0.6f).SetActive(true);
+        Hud.Hint(finger.GameObject, finger, caption, keys, null,
+            "Drag left and right to steer", "Arrow keys or A and D to steer", "Stick or d-pad to steer");
         var go = Hud.Button(screen.Transform, "GotIt", 0f, -1.8f, 2.2f, 0.8f, Palette.Pink, haptics, BoundOperation.Of(gc.StartGameAfterFirstTutorial));
         go.isDefaultChoice = true;
         Hud.Label(go.Transform, "Label", "Got it", 0f, 0f, 0.34f, Color.White, z: -0.02f);

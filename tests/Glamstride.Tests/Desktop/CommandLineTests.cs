@@ -20,7 +20,7 @@ public sealed class CommandLineTests
     {
         var o = CommandLine.Parse(["--data-dir", "/tmp/g", "--seed", "-42", "--size", "720x1280", "--frames", "120", "--screenshot", "out/a.PNG"], out _);
 
-        Assert.Equal(new LaunchOptions { DataDir = "/tmp/g", Seed = -42, Width = 720, Height = 1280, Frames = 120, ScreenshotPath = "out/a.PNG" }, o);
+        Assert.Equal(new LaunchOptions { DataDir = "/tmp/g", Seed = -42, Width = 720, Height = 1280, SizeGiven = true, Frames = 120, ScreenshotPath = "out/a.PNG" }, o);
         Assert.True(CommandLine.Parse(["--headless", "--frames", "3"], out _)!.Headless);
         Assert.Equal(new LaunchOptions { StageSet = 2, GameSpeed = 7.5f, Demo = true }, CommandLine.Parse(["--stage-set", "2", "--game-speed", "7.5", "--demo"], out _));
         Assert.Equal(BotSkill.Novice, CommandLine.Parse(["--bot", "--bot-skill", "novice"], out _)!.BotSkill);

@@ -45,6 +45,7 @@ public class ChecklistTests
         { "a complete top at a fan", ["10 Shirt", "1 Ventilator"], "0/10", "0/10" },
         { "a top built part-way after a fan", ["10 Shirt", "4 Short", "1 Ventilator", "3 Shirt"], "3/10", "0/10" },
         { "a wrong bottom while its mark still pops in", ["10 Short", "1 Short wrong"], "0/10", "9/10" },
+        { "a hoodie over a top built part-way", ["3 Shirt", "1 Hoodie"], "mark", "0/10" },
         { "everything complete, a fan, and the bottom completed again", ["10 Shirt", "10 Short", "10 Shoe", "1 Ventilator", "10 Short"], "0/10", "mark" },
     };
 

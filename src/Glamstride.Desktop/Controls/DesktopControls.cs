@@ -1,0 +1,88 @@
+using Glamstride.Engine.Input;
+using Raylib_cs;
+
+namespace Glamstride.Desktop.Controls;
+
+/// <summary>
+/// Reads the keyboard and the first connected gamepad once a frame. Pads are looked for every
+/// frame, so one plugged in during play works at once.
+/// </summary>
+public sealed class DesktopControls
+{
+    private const int PadSlots = 4;
+
+    private static readonly GamepadButton[] PadButtons =
+    [
+        GamepadButton.LeftFaceUp, GamepadButton.LeftFaceDown, GamepadButton.LeftFaceLeft, GamepadButton.LeftFaceRight,
+        GamepadButton.RightFaceDown, GamepadButton.RightFaceRight, GamepadButton.RightFaceUp, GamepadButton.RightFaceLeft,
+        GamepadButton.MiddleRight, GamepadButton.MiddleLeft,
+    ];
+
+    private readonly ControlMapping mapping = new();
+
+    public KeyReading Keys { get; private set; }
+    public PadReading Pad { get; private set; }
+
+    /// <summary>Takes this frame's readings; call once, before asking for the game's or the menu's input.</summary>
+    public void Read()
+    {
+        Keys = ReadKeys();
+        Pad = ReadPad();
+    }
+
+    /// <summary>The game's steering and action; a mouse moved or clicked counts as the pointer used.</summary>
+    public ControlSample GameSample()
+    {
+        var sample = mapping.Game(Keys, Pad);
+        bool mouseUsed = Raylib.GetMouseDelta() != System.Numerics.Vector2.Zero || Raylib.IsMouseButtonPressed(MouseButton.Left);
+        return sample.Used is null && mouseUsed ? sample with { Used = InputDevice.Pointer } : sample;
+    }
+
+    /// <summary>The pause menu's steps; once a frame, as a stick push counts once.</summary>
+    public MenuInput MenuStep() => mapping.Menu(Keys, Pad);
+
+    public bool PauseToggled => ControlMapping.PauseToggled(Keys, Pad);
+
+    private static KeyReading ReadKeys()
+    {
+        // Alt+Enter is the fullscreen key, never a tap.
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        bool enterHeld = !alt && (Raylib.IsKeyDown(KeyboardKey.Enter) || Raylib.IsKeyDown(KeyboardKey.KpEnter));
+        bool enterPressed = !alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter));
+        bool anyPressed = false;
+        while (Raylib.GetKeyPressed() != 0) anyPressed = true;
+        return new KeyReading(
+            Left: Raylib.IsKeyDown(KeyboardKey.Left) || Raylib.IsKeyDown(KeyboardKey.A),
+            Right: Raylib.IsKeyDown(KeyboardKey.Right) || Raylib.IsKeyDown(KeyboardKey.D),
+            UpPressed: Raylib.IsKeyPressed(KeyboardKey.Up) || Raylib.IsKeyPressed(KeyboardKey.W),
+            DownPressed: Raylib.IsKeyPressed(KeyboardKey.Down) || Raylib.IsKeyPressed(KeyboardKey.S),
+            ActionHeld: Raylib.IsKeyDown(KeyboardKey.Space) || enterHeld,
+            ActionPressed: Raylib.IsKeyPressed(KeyboardKey.Space) || enterPressed,
+            BackPressed: Raylib.IsKeyPressed(KeyboardKey.Escape),
+            AnyPressed: anyPressed);
+    }
+
+    private static PadReading ReadPad()
+    {
+        for (int pad = 0; pad < PadSlots; pad++)
+        {
+            if (!Raylib.IsGamepadAvailable(pad)) continue;
+            bool anyPressed = false;
+            foreach (var button in PadButtons) anyPressed |= Raylib.IsGamepadButtonPressed(pad, button);
+            return new PadReading(
+                Connected: true,
+                StickX: Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX),
+                StickY: Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY),
+                DpadLeft: Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceLeft),
+                DpadRight: Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceRight),
+                DpadUpPressed: Raylib.IsGamepadButtonPressed(pad, GamepadButton.LeftFaceUp),
+                DpadDownPressed: Raylib.IsGamepadButtonPressed(pad, GamepadButton.LeftFaceDown),
+                AHeld: Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceDown),
+                APressed: Raylib.IsGamepadButtonPressed(pad, GamepadButton.RightFaceDown),
+                BPressed: Raylib.IsGamepadButtonPressed(pad, GamepadButton.RightFaceRight),
+                StartPressed: Raylib.IsGamepadButtonPressed(pad, GamepadButton.MiddleRight),
+                AnyPressed: anyPressed);
+        }
+        return PadReading.Absent;
+    }
+}

@@ -1,0 +1,86 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Glamstride.Engine.Diagnostics;
+
+namespace Glamstride.Desktop.Platform;
+
+/// <summary>Where the window was and how big, in window pixels, and whether it filled the screen.</summary>
+public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool Fullscreen);
+
+/// <summary>
+/// Keeps the window's placement under <c>"window"</c> in settings.json:
+/// <c>{"window": {"x": 40, "y": 60, "width": 540, "height": 960, "fullscreen": false}}</c>.
+/// Saving rewrites only that entry and keeps every other one (comments are not kept); a file
+/// that cannot be read is left alone rather than replaced, so hand-written settings are never lost.
+/// </summary>
+public static class WindowPlacementFile
+{
+    public const string Key = "window";
+    private const int MaxSide = 16384;
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+
+    /// <summary>The remembered placement, or null when there is none or it makes no sense.</summary>
+    public static WindowPlacement? Load(string configDir, int minWidth, int minHeight, IDebugLog log)
+    {
+        var path = Path.Combine(configDir, DesktopSettings.FileName);
+        // A damaged file is already told by the platform settings; here it just means nothing remembered.
+        if (ReadRoot(path) is not { } root || root[Key] is not { } entry) return null;
+        if (entry is JsonObject o && Int(o, "x") is { } x && Int(o, "y") is { } y && Int(o, "width") is { } w && Int(o, "height") is { } h
+            && Bool(o, "fullscreen") is { } full && Math.Abs(x) <= MaxSide && Math.Abs(y) <= MaxSide && w <= MaxSide && h <= MaxSide)
+            // Smaller than the window may be dragged (a hand edit): the smallest it may be instead.
+            return new WindowPlacement(x, y, Math.Max(w, minWidth), Math.Max(h, minHeight), full);
+        log.Log($"settings: in {path}, '{Key}' is not a place and size of whole pixels; the window opens where it would first");
+        return null;
+    }
+
+    public static void Save(string configDir, WindowPlacement placement, IDebugLog log)
+    {
+        var path = Path.Combine(configDir, DesktopSettings.FileName);
+        JsonObject root;
+        if (!File.Exists(path)) root = new JsonObject();
+        else if (ReadRoot(path) is { } existing) root = existing;
+        else
+        {
+            log.Log($"settings: {path} cannot be read; the window's place is not saved there");
+            return;
+        }
+        root[Key] = new JsonObject
+        {
+            ["x"] = placement.X,
+            ["y"] = placement.Y,
+            ["width"] = placement.Width,
+            ["height"] = placement.Height,
+            ["fullscreen"] = placement.Fullscreen,
+        };
+        // Written beside and moved over, so a crash mid-write never leaves half a settings file.
+        var temporary = path + ".new";
+        try
+        {
+            File.WriteAllText(temporary, root.ToJsonString(Indented) + "\n");
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Log($"settings: cannot save the window's place in {path} ({e.Message})");
+        }
+    }
+
+    private static JsonObject? ReadRoot(string path)
+    {
+        try
+        {
+            if (!File.Exists(path)) return null;
+            return JsonNode.Parse(File.ReadAllText(path), documentOptions: JsonFiles.Options) as JsonObject;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static int? Int(JsonObject o, string name) =>
+        o[name] is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.TryGetValue(out int i) ? i : null;
+
+    private static bool? Bool(JsonObject o, string name) =>
+        o[name] is JsonValue v && v.GetValueKind() is JsonValueKind.True or JsonValueKind.False ? v.GetValue<bool>() : null;
+}
