@@ -70,7 +70,20 @@ public static class GalleryMoments
             new("atm", v => v.Running && v.Runner is { move: false } && v.Clothing?.bufferedATMGO is { Exists: true, Tag: LevelTags.Atm }) { SettleFrames = 20 },
         ]) { Lane = new(1.2f, FromZ: 110f) },
         WheelLevel(),
+        EarlyTriple(),
     ];
+
+    // The triple tapped as soon as the win screen is up, before its bar has stepped: the panel
+    // must still count to what is paid, and the bar agree with its percentage.
+    private static GalleryPlay EarlyTriple() => new("early triple", DefaultSet, 1,
+    [
+        // Paid half a second after the tap; by the end of the settle the bar has stepped and the panel counted.
+        new("win-early-triple", v => v.Gc is { canClickNext: false } gc && gc.totalDiamondsToCollectTMP.Text != "+ 0")
+        {
+            SettleFrames = 90,
+            Tap = v => v.Gc is { } gc && gc.winningScreenGO.Transform.LocalScale.X > 0.99f ? gc.winningScreenGO.Transform.Find("TripleDiamonds")?.GameObject : null,
+        },
+    ]);
 
     private static GalleryPlay FirstLevel() => new("first level", DefaultSet, 1,
     [
@@ -99,5 +112,7 @@ public static class GalleryMoments
     [
         new("wheel", v => GalleryView.Shows(v.Gc?.tapToSpinPrompt)) { SettleFrames = 20 },
         new("wheel-prize", v => v.Wheel is { spinning: true, snapArrow: false }) { SettleFrames = 45 },
+        // The banner that names the prize pops in as the disc comes to rest.
+        new("wheel-banner", v => GalleryView.Shows(v.Gc?.wheelPrizeBannerGO)) { SettleFrames = 20 },
     ]);
 }

@@ -29,9 +29,10 @@ public static class MetaScreens
         Hud.Hint(spin.GameObject, null, spin, null, null, "Tap to spin!", "Space to spin!", "A to spin!");
         gc.tapToSpinPrompt.SetActive(false);
 
-        var banner = Hud.Group(hud, "WheelPrizeBanner", 0f, 2.6f, -0.5f, active: false);
-        Hud.Icon(banner.Transform, "Plate", Icons.RoundedRect, Palette.Butter, 0f, 0f, 4.4f, 0.9f, order: 1, z: 0.05f);
-        gc.wheelPrizeTMP = Hud.Label(banner.Transform, "Prize", "", 0f, 0f, 0.42f, Palette.Plum);
+        // Low on the screen, clear of the checklist and of the skull's prompt.
+        var banner = Hud.Group(hud, "WheelPrizeBanner", 0f, -3.9f, -0.5f, active: false);
+        Hud.Icon(banner.Transform, "Plate", Icons.RoundedRect, Palette.Butter, 0f, 0f, 4.6f, 0.85f, order: 1, z: 0.05f);
+        gc.wheelPrizeTMP = Hud.Label(banner.Transform, "Prize", "", 0f, 0f, 0.36f, Palette.Plum);
         gc.wheelPrizeBannerGO = banner;
 
         var prompt = Hud.Group(hud, "WheelRVPrompt", 0f, -2.3f, -0.5f, active: false);
