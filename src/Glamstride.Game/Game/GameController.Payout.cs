@@ -46,21 +46,14 @@ public sealed partial class GameController
     /// </summary>
     public void UpdateDiamondStuff()
     {
-        int c = diamondsCollectedInStage;
         int total = paidBonus ?? LevelBonus(tripled: false);
         bonusMultiplierTMP.Text = BonusText();
-        if (!Stages.IsBonus(winScreenLevel))
-        {
-            CountUp(diamondsCollectedTMP, "x ", c, CountUpSeconds, 0f);
-            CountUp(totalDiamondsToCollectTMP, "+ ", total, CountUpSeconds, CountUpDelay);
-            CountUp(tripleDiamondsTMP, "+ ", LevelBonus(tripled: true), CountUpSeconds, CountUpDelay);
-        }
-        else
-        {
-            CountUp(diamondsCollectedTMP, "x ", c, SlowCountUpSeconds, 0f);
-            CountUp(totalDiamondsToCollectTMP, "+ ", total, SlowCountUpSeconds, SlowTotalDelay);
-            CountUp(tripleDiamondsTMP, "+ ", LevelBonus(tripled: true), CountUpSeconds, CountUpDelay);
-        }
+        // Every fifth level counts its collected diamonds and total more slowly.
+        bool slow = Stages.IsBonus(winScreenLevel);
+        float countSeconds = slow ? SlowCountUpSeconds : CountUpSeconds;
+        CountUp(diamondsCollectedTMP, "x ", diamondsCollectedInStage, countSeconds, 0f);
+        CountUp(totalDiamondsToCollectTMP, "+ ", total, countSeconds, slow ? SlowTotalDelay : CountUpDelay);
+        CountUp(tripleDiamondsTMP, "+ ", LevelBonus(tripled: true), CountUpSeconds, CountUpDelay);
         World.Tweens.Scale(collectDiamondsButtonGO.Transform, Vector3.One, ScreenSwapSeconds)
             .SetEase(Ease.OutSine).SetDelay(CollectButtonDelay);
     }
