@@ -9,6 +9,8 @@ namespace Glamstride.Desktop.Gallery;
 public static class GalleryMoments
 {
     private const int DefaultSet = 0;
+    // The set a new player gets: its first level has the bonus sign.
+    private const int NewPlayerSet = 4;
     private const int AtmWheelSet = 3;
     // A pop-in, a camera tween: long enough that the picture shows where it lands.
     private const int PopIn = 45;
@@ -85,7 +87,7 @@ public static class GalleryMoments
         },
     ]);
 
-    private static GalleryPlay FirstLevel() => new("first level", DefaultSet, 1,
+    private static GalleryPlay FirstLevel() => new("first level", NewPlayerSet, 1,
     [
         // A fresh store: the first tutorial screen comes before level 1, and its button leads to the start.
         new("first-tutorial", v => GalleryView.Shows(v.Gc?.firstTutScreenGO)) { SettleFrames = PopIn, WaitHands = GalleryHands.Off },
@@ -94,6 +96,7 @@ public static class GalleryMoments
             Tap = v => v.Gc?.firstTutScreenGO.Transform.Find("GotIt")?.GameObject, SettleFrames = PopIn, WaitHands = GalleryHands.Off,
         },
         new("tutorial", v => GalleryView.Shows(v.Gc?.tut2FingerGO)) { SettleFrames = 20 },
+        new("bonus", v => v.Running && v.Near(LevelTags.Interstitial, 7f)),
         new("pickups", v => v.Running && v.RunnerZ > 30f),
         new("pause", _ => true) { Overlay = GalleryOverlay.Pause },
         new("finish", v => v.Gc is { levelEnded: true }) { SettleFrames = 30 },

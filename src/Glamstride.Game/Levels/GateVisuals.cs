@@ -14,6 +14,12 @@ internal static class GateVisuals
     public const string WheelDiscNode = "Disc", WheelPointerNode = "Pointer";
 
     private const float PostRadius = 0.22f;
+    // The finish arch clears the camera's path over the finish, the rush framing included.
+    private const float ArchHeight = 4.4f;
+    // The bonus sign stands just off the track, turned a little towards the runner.
+    // A marker's sign: well below the ride camera, which keeps 3.5 above the road, and wide enough to read.
+    private const float MarkerSignHeight = 2.4f, MarkerSignWidth = 2.6f;
+    private const float BonusSignOutside = 0.6f, BonusSignHeight = 1.9f, BonusSignTurn = 25f;
 
     public static void Fan(Transform t, Vector3 size, LevelMaterials m)
     {
@@ -30,16 +36,16 @@ internal static class GateVisuals
     /// <summary>Two posts, a bar with heart balloons and a checked strip on the ground.</summary>
     public static void Arch(Transform t, Vector3 size, LevelMaterials m)
     {
-        float ground = -size.Y / 2f, half = size.X / 2f;
+        float ground = -size.Y / 2f, half = size.X / 2f, top = ground + ArchHeight;
         var post = m.Plain("ArchPost", LevelColors.Snow);
         foreach (float sx in new[] { -1f, 1f })
-            LevelShapes.Part(t, "Post", MeshShape.Cylinder, post, new Vector3(sx * half, 0f, 0f), new Vector3(PostRadius, size.Y, PostRadius));
+            LevelShapes.Part(t, "Post", MeshShape.Cylinder, post, new Vector3(sx * half, ground + ArchHeight / 2f, 0f), new Vector3(PostRadius, ArchHeight, PostRadius));
         LevelShapes.Part(t, "Bar", MeshShape.Cube, m.Patterned("ArchBar", LevelColors.Pink, MaterialPattern.Hearts, LevelColors.Snow, 2f),
-            new Vector3(0f, size.Y / 2f, 0f), new Vector3(size.X + 0.3f, 0.45f, 0.25f));
+            new Vector3(0f, top, 0f), new Vector3(size.X + 0.3f, 0.45f, 0.25f));
         var balloon = m.Plain("Balloon", LevelColors.PinkSoft);
         for (int i = -2; i <= 2; i++)
             LevelShapes.Part(t, "Balloon", MeshShape.Sphere, i % 2 == 0 ? balloon : m.Plain("BalloonGold", LevelColors.Butter),
-                new Vector3(i * half / 2.5f, size.Y / 2f + 0.45f, 0f), new Vector3(0.35f, 0.42f, 0.35f));
+                new Vector3(i * half / 2.5f, top + 0.45f, 0f), new Vector3(0.35f, 0.42f, 0.35f));
         LevelShapes.Part(t, "Line", MeshShape.Plane, m.Patterned("FinishLine", LevelColors.Snow, MaterialPattern.Checks, LevelColors.Plum, 2f),
             new Vector3(0f, ground + 0.02f, 0f), new Vector3(size.X, 1f, 0.8f));
     }
@@ -76,15 +82,22 @@ internal static class GateVisuals
         LevelShapes.Part(t, "Handle", MeshShape.Cylinder, m.Plain("ArchPost", LevelColors.Snow), new Vector3(0f, top - 0.5f, 0f), new Vector3(0.05f, 1f, 0.05f));
     }
 
-    /// <summary>The advert zone: a gate with a sign, a promise of the huge diamond beside it.</summary>
-    public static void BonusGate(Transform t, Vector3 size, LevelMaterials m)
+    /// <summary>
+    /// The advert zone: a sign on a post beside the track, on the huge diamond's side, leaning
+    /// towards her with an arrow to the detour; an offer to take, never a wall across her way.
+    /// </summary>
+    public static void BonusSign(Transform t, Vector3 size, float towardsDiamond, LevelMaterials m)
     {
+        float ground = -size.Y / 2f, side = towardsDiamond < 0f ? -1f : 1f;
+        var sign = LevelShapes.Node(t, "Sign", new Vector3(side * (size.X / 2f + BonusSignOutside), ground, 0f));
+        sign.Transform.LocalEulerAngles = new Vector3(0f, side * BonusSignTurn, 0f);
         var post = m.Plain("BonusPost", LevelColors.Lilac);
-        foreach (float sx in new[] { -1f, 1f })
-            LevelShapes.Part(t, "Post", MeshShape.Cylinder, post, new Vector3(sx * size.X / 2f, 0f, 0f), new Vector3(PostRadius, size.Y, PostRadius));
-        LevelShapes.Part(t, "Sign", MeshShape.Cube, m.Patterned("BonusSign", LevelColors.Lilac, MaterialPattern.Dots, LevelColors.Snow, 3f),
-            new Vector3(0f, size.Y / 2f, 0f), new Vector3(size.X, 0.6f, 0.2f));
-        LevelShapes.Label(t, "BONUS", new Vector3(0f, size.Y / 2f, -0.15f), LevelColors.Snow, 0.45f);
+        LevelShapes.Part(sign.Transform, "Post", MeshShape.Cylinder, post, new Vector3(0f, BonusSignHeight / 2f, 0f), new Vector3(0.14f, BonusSignHeight, 0.14f));
+        LevelShapes.Part(sign.Transform, "Board", MeshShape.Cube, m.Patterned("BonusSign", LevelColors.Lilac, MaterialPattern.Dots, LevelColors.Snow, 3f),
+            new Vector3(0f, BonusSignHeight, 0f), new Vector3(1.5f, 0.7f, 0.12f));
+        LevelShapes.Label(sign.Transform, "BONUS", new Vector3(0f, BonusSignHeight + 0.05f, -0.08f), LevelColors.Snow, 0.42f);
+        LevelShapes.Part(sign.Transform, "Arrow", MeshShape.Cone, m.Plain("BonusArrow", LevelColors.Butter),
+            new Vector3(side * 0.2f, BonusSignHeight - 0.62f, -0.08f), new Vector3(0.34f, 0.5f, 0.06f), new Vector3(0f, 0f, side * 90f));
     }
 
     public static void Atm(Transform t, Vector3 size, LevelMaterials m)
@@ -141,14 +154,28 @@ internal static class GateVisuals
         _ => (LevelColors.Night, "X"),
     };
 
-    /// <summary>A post on each side of the road with the multiplier written large.</summary>
+    /// <summary>
+    /// A gate across the road with the multiplier written large on its sign. The sign hangs below
+    /// the camera's path during the ride, so the camera passes over it, never through it.
+    /// </summary>
     public static void Marker(Transform t, Vector3 size, string number, LevelMaterials m)
     {
-        float ground = -size.Y / 2f;
+        float ground = -size.Y / 2f, half = size.X / 2f, top = ground + MarkerSignHeight;
         var post = m.Plain("MarkerPost", LevelColors.Snow);
+        var plain = m.Plain("MarkerSign", LevelColors.Pink);
+        var lit = new List<MeshRenderer>();
         foreach (float sx in new[] { -1f, 1f })
-            LevelShapes.Part(t, "Post", MeshShape.Cylinder, post, new Vector3(sx * size.X / 2f, ground + 1f, 0f), new Vector3(0.15f, 2f, 0.15f));
+        {
+            LevelShapes.Part(t, "Post", MeshShape.Cylinder, post, new Vector3(sx * half, ground + MarkerSignHeight / 2f, 0f), new Vector3(0.2f, MarkerSignHeight, 0.2f));
+            lit.Add(LevelShapes.Part(t, "Cap", MeshShape.Sphere, plain, new Vector3(sx * half, top + 0.45f, 0f), new Vector3(0.4f)));
+        }
         LevelShapes.Part(t, "Line", MeshShape.Cube, m.Plain("MarkerLine", LevelColors.Pink), new Vector3(0f, ground + 0.02f, 0f), new Vector3(size.X, 0.04f, 0.3f));
-        LevelShapes.Label(t, "x" + number, new Vector3(0f, ground + 2.4f, 0f), LevelColors.Snow, 0.8f);
+        var signRoot = LevelShapes.Node(t, "SignRoot", new Vector3(0f, top, 0f)).Transform;
+        LevelShapes.Part(signRoot, "Bar", MeshShape.Cube, post, new Vector3(0f, 0.3f, 0f), new Vector3(size.X, 0.12f, 0.12f));
+        lit.Add(LevelShapes.Part(signRoot, "Sign", MeshShape.Cube, plain, Vector3.Zero, new Vector3(MarkerSignWidth, 0.8f, 0.12f)));
+        var label = LevelShapes.Label(signRoot, "x" + number, new Vector3(0f, 0f, -0.08f), LevelColors.Snow, 0.7f);
+        var gate = t.GameObject.AddComponent<Finale.MarkerGate>();
+        gate.number = int.TryParse(number, out int n) ? n : 0;
+        (gate.valueLabel, gate.lit, gate.signRoot, gate.plainSign, gate.litSign) = (label, lit.ToArray(), signRoot, plain, m.Glow("MarkerSignLit", LevelColors.Gold));
     }
 }

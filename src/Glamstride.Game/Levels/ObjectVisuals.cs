@@ -34,7 +34,7 @@ internal static class ObjectVisuals
             case LevelTags.Skate: GateVisuals.Pad(t, size, m.Plain("SkatePad", LevelColors.Sky), m); break;
             case LevelTags.GlideUmbrella:
             case LevelTags.GlideUmbrellaShort: GateVisuals.Umbrella(t, size, m); break;
-            case LevelTags.Interstitial: GateVisuals.BonusGate(t, size, m); break;
+            case LevelTags.Interstitial: GateVisuals.BonusSign(t, size, (o.Point1?.X ?? 1f) - o.Position.X, m); break;
             case LevelTags.Atm: GateVisuals.Atm(t, size, m); break;
             case LevelTags.Wheel: GateVisuals.Wheel(t, size, m); break;
             case LevelTags.Multiplier: GateVisuals.Marker(t, size, t.GameObject.Name, m); break;

@@ -13,7 +13,7 @@ public sealed class GalleryTests
 {
     private static readonly string[] Wanted =
     [
-        "first-tutorial", "start", "tutorial", "pickups", "fan", "after-fan", "row-of-five", "glide", "umbrella", "skates", "drop", "fall", "finish", "walk-to-car",
+        "first-tutorial", "start", "tutorial", "bonus", "pickups", "fan", "after-fan", "row-of-five", "glide", "umbrella", "skates", "drop", "fall", "finish", "walk-to-car",
         "rush-before-hold", "rush-ride", "markers", "win", "lose", "dress-unlock", "chest-room", "shop-hair", "shop-bags",
         "upgrades", "settings", "wheel", "wheel-prize", "wheel-banner", "atm", "pause", "win-early-triple",
     ];
