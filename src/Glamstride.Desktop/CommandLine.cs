@@ -49,6 +49,8 @@ public sealed record LaunchOptions
     public bool LevelSheet { get; init; }
     /// <summary>Play the scripted moments in the window and write one picture of each to this folder.</summary>
     public string? GalleryDir { get; init; }
+    /// <summary>Write every sound and the tune to WAV files in this folder and exit.</summary>
+    public string? SoundsDir { get; init; }
 }
 
 /// <summary>Turns the arguments of <c>glamstride</c> into <see cref="LaunchOptions"/>, or one line saying what is wrong.</summary>
@@ -85,6 +87,7 @@ public static class CommandLine
           --level-map S/N PATH draw stage N of level set S from above as a PNG at PATH
           --level-sheet PATH   draw every template of every set on one PNG sheet at PATH
           --gallery DIR        play scripted moments in the window and save a PNG of each in DIR
+          --export-sounds DIR  write every sound and the tune as WAV files to DIR, with their levels
 
         Keys: Left/Right or A/D steer, Space or Enter taps and holds, Esc opens the pause menu,
         F11 or Alt+Enter toggles fullscreen, M mutes, F12 saves a screenshot.
@@ -192,6 +195,10 @@ public static class CommandLine
                     if (Value() is not { Length: > 0 } gallery) return Fail("--gallery needs a folder", out error);
                     o = o with { GalleryDir = gallery };
                     break;
+                case "--export-sounds":
+                    if (Value() is not { Length: > 0 } sounds) return Fail("--export-sounds needs a folder", out error);
+                    o = o with { SoundsDir = sounds };
+                    break;
                 case "--screenshot":
                     if (Value() is not { Length: > 0 } shot) return Fail("--screenshot needs a file path", out error);
                     if (!IsPng(shot))
@@ -225,6 +232,8 @@ public static class CommandLine
             return Fail($"--perf needs --frames N with N above {PerfRecorder.WarmupFrames}, the frames it leaves out", out error);
         if (o.GalleryDir is not null && (o.Headless || o.Bot || o.Demo || o.Difficulty || o.LevelMap is not null || o.LevelSheet || o.Frames is not null || o.ScreenshotPath is not null))
             return Fail("--gallery plays its own moments in the window; use it alone, with --seed or --size", out error);
+        if (o.SoundsDir is not null && o != new LaunchOptions { SoundsDir = o.SoundsDir })
+            return Fail("--export-sounds writes the sounds and exits; use it alone", out error);
         if (o.Headless && o.Frames is null && o.Levels is null)
             return Fail("--headless needs --frames N (or --bot --levels N), since there is no window to close", out error);
         return o;

@@ -28,6 +28,7 @@ public sealed class CommandLineTests
         Assert.Equal(new LaunchOptions { LevelMap = (3, 12), PicturePath = "maps/a.png" }, CommandLine.Parse(["--level-map", "3/12", "maps/a.png"], out _));
         Assert.Equal(new LaunchOptions { LevelSheet = true, PicturePath = "sheet.png" }, CommandLine.Parse(["--level-sheet", "sheet.png"], out _));
         Assert.Equal(new LaunchOptions { GalleryDir = "out/gallery", Seed = 3 }, CommandLine.Parse(["--gallery", "out/gallery", "--seed", "3"], out _));
+        Assert.Equal(new LaunchOptions { SoundsDir = "out/sounds" }, CommandLine.Parse(["--export-sounds", "out/sounds"], out _));
     }
 
     [Theory]
@@ -68,6 +69,8 @@ public sealed class CommandLineTests
     [InlineData("--gallery", "--gallery needs a folder")]
     [InlineData("--gallery out --headless", "--gallery plays its own moments")]
     [InlineData("--gallery out --frames 5", "--gallery plays its own moments")]
+    [InlineData("--export-sounds", "--export-sounds needs a folder")]
+    [InlineData("--export-sounds out --seed 3", "--export-sounds writes the sounds and exits")]
     [InlineData("--fullscreen", "unknown option '--fullscreen'")]
     [InlineData("shot.png", "unknown option 'shot.png'")]
     public void Bad_options_are_refused_with_one_line_saying_why(string args, string said)

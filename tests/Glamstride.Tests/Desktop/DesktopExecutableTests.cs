@@ -1,5 +1,9 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
+using Glamstride.Desktop.Audio;
+using Glamstride.Desktop.Hosting;
+using Glamstride.Game.Audio;
 
 namespace Glamstride.Tests.Desktop;
 
@@ -88,6 +92,25 @@ public sealed class DesktopExecutableTests : IDisposable
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
         Assert.Contains("300 headless frames", run.Output);
+    }
+
+    [Fact]
+    public void Export_sounds_writes_every_named_sound_and_the_tune_as_the_game_makes_them_with_a_line_of_levels_each()
+    {
+        string dir = Path.Combine(folder, "sounds");
+
+        var run = DesktopProcess.Run("--export-sounds", dir);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+        var expected = GameSounds.All.Select(name => (name, SoundSynth.Render(SoundRecipes.All[name])))
+            .Append((SoundExportRun.TuneName, BackgroundTune.Render()));
+        foreach (var (name, samples) in expected)
+        {
+            byte[] file = File.ReadAllBytes(Path.Combine(dir, name + ".wav"));
+            Assert.Equal(WavFile.SizeOf(samples.Length), file.Length);
+            Assert.Equal(samples, MemoryMarshal.Cast<byte, short>(file.AsSpan(44)).ToArray());
+            Assert.Matches($@"(?m)^{Regex.Escape(name)} .* s  peak .* dBFS  RMS .* dBFS", run.Output);
+        }
     }
 
     [Theory]
