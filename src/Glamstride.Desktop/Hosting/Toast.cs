@@ -10,6 +10,10 @@ public sealed class Toast
 {
     private const float ShowSeconds = 1.5f;
     private const float FadeSeconds = 0.3f;
+    // In hundredths of the picture's height, and a share of its width that a long line may fill.
+    private const float TextHeight = 3f;
+    private const float Padding = 2f;
+    private const float WidestShare = 0.9f;
 
     private static readonly Color Panel = new(255, 255, 255, 235);
     private static readonly Color Text = new(126, 76, 140, 255);
@@ -32,10 +36,19 @@ public sealed class Toast
         float fade = MathF.Min(1f, secondsLeft / FadeSeconds);
         float unit = area.Height / 100f;
         var centre = new Vector2(area.X + area.Width / 2f, area.Y + area.Height * 0.12f);
-        float width = area.Width * 0.4f;
+        // The panel fits its line; a line too long for the picture (a file name) is drawn smaller.
+        float height = TextHeight * unit, padding = Padding * unit;
+        float widest = area.Width * WidestShare - 2f * padding;
+        float textWidth = hud.TextWidth(message, height);
+        if (textWidth > widest)
+        {
+            height *= widest / textWidth;
+            textWidth = widest;
+        }
+        float width = textWidth + 2f * padding;
         var panel = new Rectangle(centre.X - width / 2f, centre.Y - 2.8f * unit, width, 5.6f * unit);
         Raylib.DrawRectangleRounded(panel, 1f, 12, Faded(Panel, fade));
-        hud.DrawText(message, centre, 3f * unit, TextAlignment.Center, Faded(Text, fade), NoOutline);
+        hud.DrawText(message, centre, height, TextAlignment.Center, Faded(Text, fade), NoOutline);
     }
 
     private static Color Faded(Color color, float fade) => color with { A = (byte)(color.A * fade) };

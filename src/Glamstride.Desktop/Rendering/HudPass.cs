@@ -65,6 +65,9 @@ public sealed class HudPass
     }
 
     /// <summary>A line of text at a window point, as labels and the pause overlay draw it.</summary>
+    /// <summary>How wide <see cref="DrawText"/> draws the text, in pixels.</summary>
+    public float TextWidth(string text, float heightPx) => Raylib.MeasureTextEx(font, text, heightPx, heightPx * LetterSpacing).X;
+
     public void DrawText(string text, Vector2 at, float heightPx, TextAlignment alignment, Color color, Color outline)
     {
         if (heightPx < 1f) return;

@@ -16,9 +16,19 @@ public sealed partial class CameraFollow
     private static readonly Vector3 ConfettiOffset = new(0f, 1.5f, -2.85f);
     private static readonly Quaternion ConfettiRotation = Euler.ToQuaternion(-90f, 0f, 0f);
 
-    // Back and up from where she kissed him, so the heart's whole flight over the cubes is in view.
-    private static readonly Vector3 HeartJourneyBack = new(0f, 2.2f, -5.5f);
-    private const float HeartJourneyPitch = 8f, HeartJourneySeconds = 0.8f;
+    // Up and a little back, still in front of the finish gate, so the heart's whole flight over the cubes is in view.
+    private static readonly Vector3 HeartJourneyRise = new(0f, 3f, -1f);
+    private const float HeartJourneyPitch = 18f, HeartJourneySeconds = 0.8f;
+
+    // In front of and above him, so his crossed arms, shaking head and green cloud read.
+    private static readonly Vector3 TurnDownFromPartner = new(-0.9f, 2.3f, -4.6f);
+    private const float TurnDownPitch = 14f, TurnDownSeconds = 1f;
+
+    public void AdjustCameraToTurnDown(Transform partnerTR)
+    {
+        World.Tweens.Move(Transform, partnerTR.Position + TurnDownFromPartner, TurnDownSeconds).SetEase(Ease.InOutSine);
+        World.Tweens.RotateAbout(Transform, Axis.X, TurnDownPitch, TurnDownSeconds).SetEase(Ease.InOutSine);
+    }
 
     public void FollowNewTarget()
     {
@@ -28,7 +38,7 @@ public sealed partial class CameraFollow
 
     public void AdjustCameraToHeartJourney()
     {
-        World.Tweens.Move(Transform, Transform.Position + HeartJourneyBack, HeartJourneySeconds).SetEase(Ease.InOutSine);
+        World.Tweens.Move(Transform, Transform.Position + HeartJourneyRise, HeartJourneySeconds).SetEase(Ease.InOutSine);
         World.Tweens.RotateAbout(Transform, Axis.X, HeartJourneyPitch, HeartJourneySeconds).SetEase(Ease.InOutSine);
     }
 
@@ -55,5 +65,5 @@ public sealed partial class CameraFollow
         Invoke(nameof(EnableShopUI), ShopUIDelay);
     }
 
-    private void EnableShopUI() => GameController.gameCInstance!.startScreenUIGO.SetActive(true);
+    private void EnableShopUI() => GameController.gameCInstance!.ShowStartInterface();
 }

@@ -163,10 +163,19 @@ public sealed partial class GameController
     /// <summary>Every car level brings a new model: the camera goes to show it off, the start interface out of the way until it is back.</summary>
     private void ShowcaseNewCar()
     {
-        if (CarController.carCInstance is null || CameraFollow.cameraCInstance is not { } cam) return;
-        startScreenUIGO.SetActive(false);
+        if (World.Find(CameraFollow.ShowcasePivotName) is null || CameraFollow.cameraCInstance is not { } cam) return;
+        // The tap area goes too, so the level cannot start while the camera is away from her.
+        foreach (var go in StartInterface) go.SetActive(false);
         cam.ShowcaseCar();
     }
+
+    /// <summary>The start interface comes back after the car showcase.</summary>
+    public void ShowStartInterface()
+    {
+        foreach (var go in StartInterface) go.SetActive(true);
+    }
+
+    private GameObject[] StartInterface => [startScreenUIGO, startScreenGO, leftButtonsGO, rightButtonsGO, settingsButtonGO];
 
     /// <summary>The number of car models, or null without a car in the scene.</summary>
     private static int? CarModelCount() => CarController.carCInstance?.upgradeCarGOs.Length;

@@ -8,7 +8,7 @@ namespace Glamstride.Game.Levels;
 internal static class PickupVisuals
 {
     private const float Lift = 0.1f;
-    private const float HeartPickupSize = 0.55f, BonusCubeSize = 0.9f;
+    private const float HeartPickupSize = 0.42f, BonusCubeSize = 0.75f;
 
     /// <summary>A little top cut like the runner's model of that index; a hoodie wears its hood.</summary>
     public static GameObject Top(Transform t, int model, Material cloth, bool hood)

@@ -16,7 +16,7 @@ public sealed partial class ClothingController
     private const float ToPartnerSpeed = 5.2f;
     private const float MinWalkSeconds = 0.25f;
     private const float JourneyAfterKiss = 0.6f;
-    private const float TurnedDownCryDelay = 1.6f, TurnedDownReportDelay = 3f;
+    private const float TurnedDownCryDelay = 1.2f, TurnedDownReportDelay = 3f;
     private const float FaceCameraYaw = 180f, FaceCameraSeconds = 0.3f;
     // Where she stops: just in front of him, a little to his left, so both read from behind her.
     private static readonly Vector3 StandBeforePartner = new(-0.35f, 0f, -1.1f);
@@ -68,11 +68,12 @@ public sealed partial class ClothingController
         CameraFollow.cameraCInstance!.AdjustCameraToHeartJourney();
     }
 
-    /// <summary>Turned down, she faces the camera and cries where she stands.</summary>
+    /// <summary>Turned down, she turns round and cries where she stands, and the camera goes to see his face.</summary>
     public void TurnedDown()
     {
         World.Tweens.Yaw(Transform, FaceCameraYaw, FaceCameraSeconds);
         StandStill2();
+        if (MaleController.In(World) is { } partner) CameraFollow.cameraCInstance!.AdjustCameraToTurnDown(partner.Transform);
     }
 
     /// <summary>Still a win, at the scene's multiplier of 1.</summary>

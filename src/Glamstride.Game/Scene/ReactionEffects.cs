@@ -12,24 +12,26 @@ namespace Glamstride.Game.Scene;
 /// </summary>
 internal static class ReactionEffects
 {
-    private const int HeartCount = 7, CloudCount = 6, PopPieces = 8;
-    private const float BurstSeconds = 1.1f, PopSeconds = 0.7f;
+    private const int HeartCount = 7, CloudCount = 9, PopPieces = 8;
+    private const float BurstSeconds = 1.1f, CloudSeconds = 1.8f, PopSeconds = 0.7f;
+    // Hearts shoot up; the cloud hangs about the head it came from.
+    private const float HeartRise = 0.9f, CloudRise = 0.6f;
     private const float HeartSize = 0.32f, CubeBitSize = 0.16f;
 
     private static readonly Material HeartPink = Glow("FxReactionHeart", "#FF5C93");
     private static readonly Material HeartSoft = Glow("FxReactionHeartSoft", "#FF9EC4");
-    private static readonly Material Stink = Glow("FxReactionStink", "#A8D98A");
-    private static readonly Material StinkDark = Glow("FxReactionStinkDark", "#7FBF6A");
+    private static readonly Material Stink = Glow("FxReactionStink", "#9DBB4E");
+    private static readonly Material StinkDark = Glow("FxReactionStinkDark", "#6F8F2E");
     private static readonly Material CubeBit = Glow("FxCubeBit", "#FFE08A");
 
-    public static readonly Prefab InLove = new("InLoveFX", () => Burst("InLoveFX", HeartCount, i => Parts.Heart(i % 2 == 0 ? HeartPink : HeartSoft, HeartSize), 1.6f, BurstSeconds));
-    public static readonly Prefab Disgusted = new("DisgustedFX", () => Burst("DisgustedFX", CloudCount, i => Puff(i % 2 == 0 ? Stink : StinkDark), 1.1f, BurstSeconds));
+    public static readonly Prefab InLove = new("InLoveFX", () => Burst("InLoveFX", HeartCount, i => Parts.Heart(i % 2 == 0 ? HeartPink : HeartSoft, HeartSize), 1.6f, HeartRise, BurstSeconds));
+    public static readonly Prefab Disgusted = new("DisgustedFX", () => Burst("DisgustedFX", CloudCount, i => Puff(i % 2 == 0 ? Stink : StinkDark), 0.9f, CloudRise, CloudSeconds));
     public static readonly Prefab CubePop = new("CubePopFX", () => Burst("CubePopFX", PopPieces,
-        i => i % 2 == 0 ? Parts.Heart(HeartPink, HeartSize) : Bit(), 2.2f, PopSeconds));
+        i => i % 2 == 0 ? Parts.Heart(HeartPink, HeartSize) : Bit(), 2.2f, HeartRise, PopSeconds));
 
     private static Material Glow(string name, string hex) => new(name, Engine.Mathematics.Color.FromHex(hex)) { Unlit = true };
 
-    private static GameObject Burst(string name, int pieces, Func<int, GameObject> piece, float spread, float seconds)
+    private static GameObject Burst(string name, int pieces, Func<int, GameObject> piece, float spread, float rise, float seconds)
     {
         var root = new GameObject(name);
         for (int i = 0; i < pieces; i++)
@@ -37,9 +39,9 @@ internal static class ReactionEffects
             var go = piece(i);
             go.Transform.SetParent(root.Transform, keepWorld: false);
             float a = i * MathF.Tau / pieces;
-            var rise = go.AddComponent<RiseAndFade>();
-            rise.direction = new Vector3(MathF.Cos(a) * spread * 0.6f, 0.9f + 0.35f * (i % 3), MathF.Sin(a) * spread * 0.3f);
-            rise.seconds = seconds;
+            var fly = go.AddComponent<RiseAndFade>();
+            fly.direction = new Vector3(MathF.Cos(a) * spread * 0.6f, rise + 0.35f * (i % 3), MathF.Sin(a) * spread * 0.3f);
+            fly.seconds = seconds;
         }
         root.AddComponent<SelfDestruct>().Seconds = seconds + 0.05f;
         return root;
@@ -48,8 +50,8 @@ internal static class ReactionEffects
     private static GameObject Puff(Material m)
     {
         var puff = new GameObject("Puff");
-        Parts.Part(puff.Transform, "Ball", MeshShape.Sphere, m, Vector3.Zero, new Vector3(0.42f, 0.34f, 0.34f));
-        Parts.Part(puff.Transform, "Ball2", MeshShape.Sphere, m, new Vector3(0.16f, 0.1f, 0f), new Vector3(0.26f));
+        Parts.Part(puff.Transform, "Ball", MeshShape.Sphere, m, Vector3.Zero, new Vector3(0.26f, 0.21f, 0.21f));
+        Parts.Part(puff.Transform, "Ball2", MeshShape.Sphere, m, new Vector3(0.1f, 0.06f, 0f), new Vector3(0.16f));
         return puff;
     }
 

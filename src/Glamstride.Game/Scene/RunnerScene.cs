@@ -30,6 +30,7 @@ public static class RunnerScene
         var follow = mainCamera.GameObject.AddComponent<CameraFollow>();
         follow.targetTR = rig.Root.Transform;
         follow.zMod = CameraTrailDistance;
+        follow.carUnlockFXGO = rig.CarUnlockFX;
         mainCamera.GameObject.AddComponent<CameraShake>();
         return runner;
     }

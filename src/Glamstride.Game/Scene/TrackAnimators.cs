@@ -13,7 +13,9 @@ namespace Glamstride.Game.Scene;
 public static class TrackAnimators
 {
     private static readonly Vector3 PickupTurn = new(0f, 120f, 0f);
-    private const float FinishBeaconX = 2.1f, FinishBeaconAboveBar = 0.22f, AtmCaseHeight = 2f;
+    private const float FinishBeaconX = 2f, FinishBeaconAboveBar = 0.22f, AtmCaseHeight = 2f;
+    // Big enough to read from the runner's camera at the far end of the track.
+    private const float BeaconScale = 2f;
     private const string GemNode = "Gem", KeyNode = "Key", WheelHubNode = "Hub";
 
     private static readonly Material BeaconBase = Lit("BeaconBase", Palette.Plum);
@@ -64,6 +66,7 @@ public static class TrackAnimators
     private static void Beacon(Transform parent, Vector3 at, LightbarDemo bar)
     {
         var beacon = Parts.Node(parent, "Beacon", at);
+        beacon.Transform.LocalScale = new Vector3(BeaconScale);
         Parts.Part(beacon.Transform, "Base", MeshShape.Cylinder, BeaconBase, Vector3.Zero, new Vector3(0.3f, 0.08f, 0.3f));
         var rotor = Parts.Node(beacon.Transform, "Rotor", new Vector3(0f, 0.2f, 0f));
         Parts.Part(rotor.Transform, "Mirror", MeshShape.Cube, BeaconMirror, Vector3.Zero, new Vector3(0.22f, 0.2f, 0.04f));

@@ -54,6 +54,25 @@ public sealed class DesktopExecutableTests : IDisposable
     }
 
     [Fact]
+    public void The_window_opens_at_the_size_it_remembers_and_saves_its_place_beside_the_other_settings()
+    {
+        DesktopProcess.RequireDisplay();
+        var settings = Path.Combine(folder, "settings.json");
+        File.WriteAllText(settings, """{"pages": {"web": "https://glamstride.example.org/"}, "window": {"x": 10, "y": 20, "width": 600, "height": 800, "fullscreen": false}}""");
+        var shot = Path.Combine(folder, "remembered.png");
+
+        var run = DesktopProcess.Run("--frames", "10", "--screenshot", shot, "--data-dir", folder);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+        var picture = PngPicture.Read(shot);
+        Assert.Equal((600, 800), (picture.Width, picture.Height));
+        using var saved = System.Text.Json.JsonDocument.Parse(File.ReadAllText(settings));
+        Assert.Equal("https://glamstride.example.org/", saved.RootElement.GetProperty("pages").GetProperty("web").GetString());
+        var window = saved.RootElement.GetProperty("window");
+        Assert.Equal((600, 800, false), (window.GetProperty("width").GetInt32(), window.GetProperty("height").GetInt32(), window.GetProperty("fullscreen").GetBoolean()));
+    }
+
+    [Fact]
     public void A_screenshot_that_cannot_be_written_fails_the_run_and_says_why()
     {
         DesktopProcess.RequireDisplay();

@@ -40,8 +40,16 @@ public class PartnerHeartTests
     {
         var f = Started(hapticsOff: true);
         Partner.collectedValue = 25f;
+        var cam = CameraFollow.cameraCInstance!;
+        var fog = new GameObject("GroundFog");
+        fog.Transform.SetParent(cam.Transform, keepWorld: false);
+        cam.groundFogGO = fog;
+        var fogAt = fog.Transform.Position;
         float z = Heart.Position.Z;
         Partner.SendHeartContainerOnJourney();
+        Assert.Same(Heart, cam.heartTR);
+        Assert.Null(fog.Transform.Parent);
+        Assert.Equal(fogAt, fog.Transform.Position);
         f.Host.RunSeconds(1.3f);
 
         Assert.Null(Heart.Parent);

@@ -20,19 +20,19 @@ public class UpgradesCarTests
         var gc = f.Gc;
         Assert.True(gc.fuelBlockedGO.ActiveSelf);
 
-        Press(f, CarButton(gc));
+        PressCar(f);
         Assert.Equal(("Level 2", "150"), (gc.carLevelTMP.Text, gc.carUpgradeCostTMP.Text));
         Assert.Equal((2, 150f, 150), (f.Store.GetInt(StoredKeys.CarLevel.Key, 0), f.Store.GetFloat(StoredKeys.CarUpgradeCost.Key, 0f), f.Store.GetInt(StoredKeys.Diamonds.Key, 0)));
         Assert.Equal(1, gc.currentlyUnlockedCar);
         Assert.Equal([false, true, false, false, false, false, false], CarController.carCInstance!.upgradeCarGOs.Select(m => m.ActiveSelf));
         Assert.Equal((true, false, false), (gc.fuelPriceStuffGO.ActiveSelf, gc.fuelRVStuffGO.ActiveSelf, gc.fuelBlockedGO.ActiveSelf));
 
-        Press(f, CarButton(gc));
+        PressCar(f);
         Assert.Equal(("Level 3", "200", 0), (gc.carLevelTMP.Text, gc.carUpgradeCostTMP.Text, gc.diamondsAmount));
         Assert.Equal((false, true), (gc.carPriceStuffGO.ActiveSelf, gc.carRVStuffGO.ActiveSelf));
 
         f.Publisher.Outcome = OfflineAdOutcome.RewardThenClose;
-        Press(f, CarButton(gc));
+        PressCar(f);
         Assert.Equal(("Level 4", "250", 0), (gc.carLevelTMP.Text, gc.carUpgradeCostTMP.Text, gc.diamondsAmount));
         Assert.Equal((true, false), (gc.carPriceStuffGO.ActiveSelf, gc.carRVStuffGO.ActiveSelf));
         Assert.Equal("RV_Upgrade_Car", Assert.Single(f.Publisher.RewardedShows).Request.Placement);

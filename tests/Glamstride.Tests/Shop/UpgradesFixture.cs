@@ -35,4 +35,13 @@ internal static class ShopScene
         f.Tap(button);
         f.Host.Step(ButtonFrames);
     }
+
+    /// <summary>A car level brings a new model: the camera shows it off, and the buttons are back once it has.</summary>
+    public static void PressCar(GameFixture f)
+    {
+        Press(f, CarButton(f.Gc));
+        f.Host.RunUntil(() => f.Gc.rightButtonsGO.ActiveSelf, ShowcaseFrames);
+    }
+
+    private const int ShowcaseFrames = 240;
 }

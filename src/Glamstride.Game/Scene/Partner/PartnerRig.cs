@@ -23,7 +23,7 @@ public static class PartnerRig
     private const float HipHeight = 0.86f, ThighLength = 0.42f, ShinLength = 0.42f;
     private const float ShoulderX = 0.24f, ShoulderY = 0.42f, HeadY = 0.62f;
     private static readonly Vector3 HeartAbove = new(0f, 2.55f, 0f);
-    private const float BigHeartSize = 2.6f, LittleHeartSize = 0.28f;
+    private const float BigHeartSize = 3.4f, LittleHeartSize = 0.3f;
     private static readonly Vector3 TableAt = new(0.78f, 0f, 0f), ChairAt = new(-0.12f, 0f, 0f);
 
     private static readonly Material Skin = CarShapes.Lit("PartnerSkin", "#F2C6A8");

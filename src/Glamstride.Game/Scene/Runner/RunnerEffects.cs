@@ -28,7 +28,10 @@ internal static class RunnerEffects
         p.DiamondCollectFX = Burst("DiamondCollectFX", 6, 0.6f, 0.45f, i => Gem(i % 2 == 0 ? gem : gemLight, 0.1f), ring: gem);
         p.HugeDiamondCollectFX = Burst("HugeDiamondCollectFX", 14, 1.8f, 0.9f, i => Gem(i % 2 == 0 ? gem : gemLight, 0.2f), ring: gemLight, lift: 0.4f);
         p.KeyCollectFX = Burst("KeyCollectFX", 8, 0.7f, 0.55f, i => Twinkle(i % 2 == 0 ? gold : snow, 0.09f), ring: gold);
-        p.ConfettiFX = new Prefab("ConfettiFX", () => Confetti(confetti));
+        p.ConfettiFX = new Prefab("ConfettiFX", () => Confetti("ConfettiFX", confetti, ConfettiPieces, 1f, 1f));
+        // Seen from fourteen units behind the car: many more scraps, larger, and thrown wide rather
+        // than high, so they fly out round the car instead of up behind the finish gate.
+        p.CarUnlockFX = new Prefab("CarUnlockFX", () => Confetti("CarUnlockFX", confetti, CarUnlockPieces, CarUnlockScale, CarUnlockRise));
     }
 
     private static Prefab Burst(string name, int pieces, float spread, float seconds, Func<int, GameObject> piece, Material ring, float lift = 0f) =>
@@ -75,17 +78,19 @@ internal static class RunnerEffects
         return go;
     }
 
-    private static GameObject Confetti(Material[] colours)
+    private const int ConfettiPieces = 26, CarUnlockPieces = 72;
+    private const float CarUnlockScale = 3f, CarUnlockRise = 0.7f;
+
+    private static GameObject Confetti(string name, Material[] colours, int pieces, float scale, float rise)
     {
-        const int Pieces = 26;
         const float Seconds = 1.7f;
-        var root = new GameObject("ConfettiFX");
-        for (int i = 0; i < Pieces; i++)
+        var root = new GameObject(name);
+        for (int i = 0; i < pieces; i++)
         {
-            var bit = RigShapes.Part(root.Transform, "Confetti", MeshShape.Cube, colours[i % colours.Length], Vector3.Zero, new Vector3(0.12f, 0.02f, 0.07f)).GameObject;
+            var bit = RigShapes.Part(root.Transform, "Confetti", MeshShape.Cube, colours[i % colours.Length], Vector3.Zero, new Vector3(0.12f, 0.02f, 0.07f) * scale).GameObject;
             var fall = bit.AddComponent<ConfettiFall>();
-            var d = SpreadDirection(i, Pieces);
-            fall.Up = new Vector3(d.X * 1.6f, 1.6f + 0.9f * (i % 5) / 4f, d.Z * 1.6f);
+            var d = SpreadDirection(i, pieces);
+            fall.Up = new Vector3(d.X * 1.6f * scale, (1.6f + 0.9f * (i % 5) / 4f) * rise, d.Z * 1.6f * scale);
             fall.Seconds = Seconds;
             fall.SpinDegrees = 300f + 60f * (i % 5);
         }

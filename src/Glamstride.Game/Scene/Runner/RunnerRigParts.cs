@@ -33,7 +33,7 @@ public sealed class RunnerRigParts
     public GameObject BonusGameDress = null!, BonusGameLeftShoe = null!, BonusGameRightShoe = null!;
 
     public Prefab SparkleFX = null!, HeartExplosion = null!, DiamondCollectFX = null!, HugeDiamondCollectFX = null!;
-    public Prefab KeyCollectFX = null!, ConfettiFX = null!;
+    public Prefab KeyCollectFX = null!, ConfettiFX = null!, CarUnlockFX = null!;
 
     public Prefab[] ShopBags = [], DressScreenBags = [], ChestBags = [];
 }
