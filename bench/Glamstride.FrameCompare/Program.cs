@@ -3,11 +3,12 @@ using Glamstride.FrameCompare;
 
 // Runs the game's --perf with the bot playing and a bare raylib loop at the same meshes, triangles
 // and lines of text, interleaved round after round, and prints the game's figures over the bare
-// loop's. With --before DIR a second build of the game (its output folder) runs in each round too.
+// loop's. With --before DIR a second build of the game (its output folder) runs in each round too;
+// --game DIR measures a build other than this checkout's.
 var inv = CultureInfo.InvariantCulture;
 int rounds = 3, frames = 630;
 string[] sizes = ["540x960", "1080x1920"];
-string? before = null;
+string? before = null, gameDir = null;
 for (int i = 0; i + 1 < args.Length; i += 2)
 {
     switch (args[i])
@@ -16,14 +17,16 @@ for (int i = 0; i + 1 < args.Length; i += 2)
         case "--frames": frames = int.Parse(args[i + 1], inv); break;
         case "--sizes": sizes = args[i + 1].Split(','); break;
         case "--before": before = Path.GetFullPath(args[i + 1]); break;
+        case "--game": gameDir = Path.GetFullPath(args[i + 1]); break;
         default:
-            Console.Error.WriteLine("usage: FrameCompare [--rounds N] [--frames N] [--sizes WxH,WxH] [--before GAME_OUTPUT_DIR]");
+            Console.Error.WriteLine("usage: FrameCompare [--rounds N] [--frames N] [--sizes WxH,WxH] [--game GAME_OUTPUT_DIR] [--before GAME_OUTPUT_DIR]");
             return 2;
     }
 }
 
 var builds = Builds.Find();
-var games = new List<(string Name, string Executable)> { ("game", builds.Game) };
+string gameExecutable = gameDir is null ? builds.Game : Path.Combine(gameDir, Path.GetFileName(builds.Game));
+var games = new List<(string Name, string Executable)> { ("game", gameExecutable) };
 if (before is not null) games.Insert(0, ("before", Path.Combine(before, Path.GetFileName(builds.Game))));
 Console.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm}, {Environment.ProcessorCount} cores, load {Load.Average()}, {rounds} rounds of {frames} frames");
 

@@ -2,6 +2,7 @@ using System.Reflection;
 using Glamstride.Desktop;
 using Glamstride.Desktop.Hosting;
 using Glamstride.Desktop.Platform;
+using Glamstride.Desktop.Rendering;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Settings;
 using Glamstride.Game.Bot;
@@ -43,6 +44,8 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException)
 }
 
 using var log = FileDebugLog.Open(paths.DebugLog);
+// The labels' font is rasterised while the rest starts up.
+if (!options.Headless) FontLoader.StartPreparing(log);
 // The gallery keeps its own fresh progress: the player's stays untouched.
 if (options.GalleryDir is { } galleryDir) return GalleryRun.Run(options, log, galleryDir);
 // What goes wrong with the player's progress, levels or configuration is said on standard error too.

@@ -12,7 +12,9 @@ public static class BackgroundTune
     public const int BeatsPerBar = 4;
     public const int Bars = 16;
 
-    /// <summary>About -6 dB: the music sits under the effects, not beside them.</summary>
+    /// <summary>Below every effect's loudness: the music sits under them, not beside them.</summary>
+    private const float Loudness = -22f;
+    /// <summary>About -6 dB at its loudest, so an effect on top still has room.</summary>
     private const float Peak = 0.5f;
     private const int ChordsInProgression = 4;
 
@@ -55,7 +57,7 @@ public static class BackgroundTune
 
     public static int SamplesPerBeat => SoundSynth.SampleRate * 60 / BeatsPerMinute;
 
-    public static short[] Render() => SoundSynth.RenderLoop(Compose(), Bars * BeatsPerBar * SamplesPerBeat, Peak);
+    public static short[] Render() => SoundSynth.RenderLoop(Compose(), Bars * BeatsPerBar * SamplesPerBeat, Loudness, Peak);
 
     private static List<Voice> Compose()
     {

@@ -1,14 +1,15 @@
 namespace Glamstride.Desktop.Audio;
 
 /// <summary>
-/// The voices of one sound mixed together and scaled so the loudest sample sits at
-/// <see cref="Peak"/> of full scale: the recipe sets how loud a sound is, not how its voices add up.
+/// The voices of one sound mixed together and scaled to <see cref="Loudness"/>, in dB below full
+/// scale of its average (RMS) level, its loudest sample never past the synth's ceiling: the recipe
+/// sets how loud a sound is, not how its voices add up.
 /// </summary>
-public sealed record SoundRecipe(float Peak, IReadOnlyList<Voice> Voices)
+public sealed record SoundRecipe(float Loudness, IReadOnlyList<Voice> Voices)
 {
-    /// <summary>About -3 dB: the loudest any sound gets.</summary>
-    public const float Bright = 0.7f;
-    public const float Medium = 0.5f;
+    /// <summary>For rewards and the sounds that end a moment.</summary>
+    public const float Bright = -16f;
+    public const float Medium = -17.5f;
     /// <summary>For what plays often or sits under the action: ticks, taps, air.</summary>
-    public const float Soft = 0.35f;
+    public const float Soft = -19f;
 }

@@ -7,27 +7,37 @@ public static class SoundSynth
 
     /// <summary>Long enough that nothing clicks, short enough that a tick keeps its snap.</summary>
     private const float EdgeFadeSeconds = 0.005f;
-    private const int SquareSoftening = 6;
+    /// <summary>Every voice closes over this much of its end, so none stops dead inside a sound.</summary>
+    private const float ReleaseSeconds = 0.012f;
+    /// <summary>The highest partial a square keeps: rounded off, it buzzes softly rather than rasps.</summary>
+    private const int SquareTopHarmonic = 7;
+    /// <summary>A triangle's partials fall off fast; past this one they are far below hearing.</summary>
+    private const int TriangleTopHarmonic = 31;
+    /// <summary>No partial goes above this, well short of half the sample rate, so nothing folds back as fizz.</summary>
+    private const float HighestPartialHz = 16000f;
+    /// <summary>The loudest any sample may be, whatever the loudness asked for.</summary>
+    public const float PeakCeiling = 0.708f;
     private const uint NoiseSeed = 0x9E3779B9;
 
     public static short[] Render(SoundRecipe recipe)
     {
         var mix = Mix(recipe.Voices, SamplesToEnd(recipe.Voices));
         FadeEdges(mix);
-        return ToPcm(mix, recipe.Peak);
+        return ToPcm(mix, recipe.Loudness, PeakCeiling);
     }
 
     /// <summary>
-    /// Renders voices as a loop of <paramref name="loopSamples"/>, its loudest sample at
-    /// <paramref name="peak"/> of full scale. What still rings past the end is added back onto the
-    /// start, so the last sample runs on into the first as if the loop had been playing all along.
+    /// Renders voices as a loop of <paramref name="loopSamples"/> at <paramref name="loudness"/> dBFS
+    /// RMS, its loudest sample at most <paramref name="peak"/> of full scale. What still rings past
+    /// the end is added back onto the start, so the last sample runs on into the first as if the
+    /// loop had been playing all along.
     /// </summary>
-    public static short[] RenderLoop(IReadOnlyList<Voice> voices, int loopSamples, float peak)
+    public static short[] RenderLoop(IReadOnlyList<Voice> voices, int loopSamples, float loudness, float peak)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(loopSamples);
         var mix = Mix(voices, Math.Max(loopSamples, SamplesToEnd(voices)));
         for (int n = loopSamples; n < mix.Length; n++) mix[n % loopSamples] += mix[n];
-        return ToPcm(mix.AsSpan(0, loopSamples), peak);
+        return ToPcm(mix.AsSpan(0, loopSamples), loudness, peak);
     }
 
     private static int SamplesToEnd(IReadOnlyList<Voice> voices) =>
@@ -67,13 +77,37 @@ public static class SoundSynth
             float sample = voice.Waveform switch
             {
                 Waveform.Sine => MathF.Sin(MathF.Tau * cycle),
-                Waveform.Triangle => 1f - 4f * MathF.Abs(cycle - 0.5f),
-                Waveform.Square => smooth.Next(cycle < 0.5f ? 1f : -1f, hz * SquareSoftening),
+                Waveform.Triangle => Triangle(cycle, hz),
+                Waveform.Square => Square(cycle, hz),
                 _ => smooth.Next(noise.Next(), hz),
             };
-            samples[n] = sample * voice.Level * EnvelopeAt(voice, t);
+            samples[n] = sample * voice.Level * EnvelopeAt(voice, t) * ReleaseAt(voice, t);
         }
         return samples;
+    }
+
+    // Both are summed from their own partials, only those below the highest allowed, so neither aliases.
+    private static float Triangle(float cycle, float hz)
+    {
+        float sum = 0f, sign = 1f;
+        for (int k = 1; k <= TriangleTopHarmonic && k * hz < HighestPartialHz; k += 2, sign = -sign)
+            sum += sign * MathF.Sin(MathF.Tau * k * cycle) / (k * k);
+        return sum * 8f / (MathF.PI * MathF.PI);
+    }
+
+    private static float Square(float cycle, float hz)
+    {
+        float sum = 0f;
+        for (int k = 1; k <= SquareTopHarmonic && k * hz < HighestPartialHz; k += 2)
+            sum += MathF.Sin(MathF.Tau * k * cycle) / k;
+        return sum * 4f / MathF.PI;
+    }
+
+    private static float ReleaseAt(Voice voice, float t)
+    {
+        float release = MathF.Min(ReleaseSeconds, voice.Length / 4f);
+        float left = voice.Length - t;
+        return left >= release ? 1f : 0.5f - 0.5f * MathF.Cos(MathF.PI * Math.Max(left, 0f) / release);
     }
 
     // Slides are exponential so they move evenly through the notes, as a slide whistle does.
@@ -102,11 +136,20 @@ public static class SoundSynth
         }
     }
 
-    private static short[] ToPcm(ReadOnlySpan<float> mix, float peak)
+    // Sounds are matched by their average power, not their loudest sample, or a soft whoosh and a
+    // buzzing engine end up far apart; the ceiling keeps headroom for sounds that play together.
+    private static short[] ToPcm(ReadOnlySpan<float> mix, float loudness, float peak)
     {
         float loudest = 0f;
-        foreach (float sample in mix) loudest = MathF.Max(loudest, MathF.Abs(sample));
-        float scale = loudest > 0f ? peak * short.MaxValue / loudest : 0f;
+        double power = 0;
+        foreach (float sample in mix)
+        {
+            loudest = MathF.Max(loudest, MathF.Abs(sample));
+            power += sample * (double)sample;
+        }
+        float rms = mix.Length > 0 ? (float)Math.Sqrt(power / mix.Length) : 0f;
+        float gain = rms > 0f ? MathF.Min(MathF.Pow(10f, loudness / 20f) / rms, peak / loudest) : 0f;
+        float scale = gain * short.MaxValue;
         var pcm = new short[mix.Length];
         for (int n = 0; n < mix.Length; n++) pcm[n] = (short)MathF.Round(mix[n] * scale);
         return pcm;

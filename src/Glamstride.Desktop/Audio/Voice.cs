@@ -4,7 +4,7 @@ public enum Waveform
 {
     Sine,
     Triangle,
-    /// <summary>Rounded off above its sixth harmonic, so it buzzes softly rather than rasps.</summary>
+    /// <summary>Its odd partials up to the seventh, so it buzzes softly rather than rasps.</summary>
     Square,
     /// <summary>Seeded white noise through a gentle low-pass; the voice's pitch is the filter's cutoff.</summary>
     Noise,

@@ -42,6 +42,8 @@ public sealed class GameWindow
     private float appliedVolume = -1f;
     private bool audio;
     private SoundBank? sounds;
+    // Held here: the device calls it from its own thread for as long as it is attached.
+    private readonly AudioCallback<float> limiter = MixLimiter.Apply;
     private BackgroundMusic? music;
     private readonly SoundMute mute;
     private readonly Toast toast = new();
@@ -273,6 +275,7 @@ public sealed class GameWindow
             log.Log("audio: no audio device; playing silent");
             return;
         }
+        Raylib.AttachAudioMixedProcessor(limiter);
         sounds = new SoundBank(log);
         world.Audio.Played += sounds.Play;
         music = new BackgroundMusic(log);
@@ -281,6 +284,7 @@ public sealed class GameWindow
     // Before the device closes: the sounds and the music live in it.
     private void StopSounds()
     {
+        if (audio) Raylib.DetachAudioMixedProcessor(limiter);
         music?.Dispose();
         if (sounds is null) return;
         world.Audio.Played -= sounds.Play;

@@ -5,40 +5,64 @@ using Raylib_cs;
 namespace Glamstride.Desktop.Rendering;
 
 /// <summary>
-/// Finds a bold sans TTF through fontconfig and loads it once, large, so labels drawn smaller stay
-/// smooth; raylib's own bitmap font is the last resort. The renderer loads it at startup.
+/// Finds a bold sans TTF through fontconfig and makes the labels' fonts from it: glyphs drawn
+/// large so smaller labels stay smooth, with a matching outline atlas (see <see cref="FontAtlas"/>).
+/// The finding and rasterising start on a worker as soon as the program knows it opens a window
+/// (<see cref="StartPreparing"/>); the renderer's <see cref="Load"/> uploads the result. raylib's
+/// own bitmap font, outlined by drawing copies around each line, is the last resort.
 /// </summary>
 public static class FontLoader
 {
-    /// <summary>Glyph height of the atlas; labels scale down from it.</summary>
-    public const int AtlasSize = 96;
     private const int FontConfigTimeoutMs = 3000;
     private static readonly string[] Patterns = ["sans:bold", "sans"];
 
-    public static Font Load(IDebugLog log)
+    private static Task<FontAtlas?>? preparing;
+
+    /// <summary>Starts finding and rasterising the font off the main thread; later calls do nothing.</summary>
+    public static void StartPreparing(IDebugLog log) => preparing ??= Task.Run(() => Prepare(log));
+
+    /// <summary>The fonts, uploaded: call on the GL thread, once the window is open.</summary>
+    public static LabelFonts Load(IDebugLog log)
+    {
+        StartPreparing(log);
+        var atlas = preparing!.GetAwaiter().GetResult();
+        preparing = null;
+        if (atlas is null)
+        {
+            log.Log("render: no system font found; using raylib's built-in font");
+            return new LabelFonts(Raylib.GetFontDefault(), null);
+        }
+        var (fill, outline) = atlas.Upload();
+        return new LabelFonts(fill, fill with { Texture = outline });
+    }
+
+    public static void Unload(LabelFonts fonts)
+    {
+        if (fonts.Outline is { } outline) Raylib.UnloadTexture(outline.Texture);
+        if (fonts.Fill.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(fonts.Fill);
+    }
+
+    private static FontAtlas? Prepare(IDebugLog log)
     {
         foreach (var pattern in Patterns)
         {
             var path = FindWithFontConfig(pattern, log);
             if (path is null || !File.Exists(path)) continue;
-            var codepoints = Codepoints();
-            var font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
-            if (font.GlyphCount > 0 && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+            byte[] file;
+            try { file = File.ReadAllBytes(path); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Raylib.GenTextureMipmaps(ref font.Texture);
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+                log.Log($"render: cannot read font {path} ({e.Message})");
+                continue;
+            }
+            if (FontAtlas.Rasterise(file, Codepoints()) is { } atlas)
+            {
                 log.Log($"render: font {path}");
-                return font;
+                return atlas;
             }
             log.Log($"render: could not load font {path}");
         }
-        log.Log("render: no system font found; using raylib's built-in font");
-        return Raylib.GetFontDefault();
-    }
-
-    public static void Unload(Font font)
-    {
-        if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);
+        return null;
     }
 
     private static string? FindWithFontConfig(string pattern, IDebugLog log)
@@ -85,3 +109,6 @@ public static class FontLoader
         return list.ToArray();
     }
 }
+
+/// <summary>The labels' font, and the font of the same glyphs holding their outlines (null for raylib's built-in font).</summary>
+public readonly record struct LabelFonts(Font Fill, Font? Outline);

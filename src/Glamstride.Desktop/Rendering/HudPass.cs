@@ -13,20 +13,20 @@ namespace Glamstride.Desktop.Rendering;
 public sealed class HudPass
 {
     private const float LetterSpacing = 0.02f;
-    /// <summary>Outline thickness relative to the text height.</summary>
-    private const float OutlineWidth = 0.07f;
-    private const int OutlineSteps = 16;
-    // A ring of copies rather than eight, so a thick outline stays round at the corners of letters.
-    private static readonly Vector2[] OutlineDirections = Enumerable.Range(0, OutlineSteps)
-        .Select(i => new Vector2(MathF.Cos(i * MathF.Tau / OutlineSteps), MathF.Sin(i * MathF.Tau / OutlineSteps))).ToArray();
+    private const int FallbackOutlineSteps = 16;
+    // raylib's own font has no outline atlas: a ring of copies stands in, round at the corners of letters.
+    private static readonly Vector2[] FallbackOutline = Enumerable.Range(0, FallbackOutlineSteps)
+        .Select(i => new Vector2(MathF.Cos(i * MathF.Tau / FallbackOutlineSteps), MathF.Sin(i * MathF.Tau / FallbackOutlineSteps))).ToArray();
 
     private readonly Font font;
+    private readonly Font? outlineFont;
     private readonly FrameCounts counts;
     private readonly List<Item> items = new();
 
-    public HudPass(Font font, FrameCounts counts)
+    public HudPass(LabelFonts fonts, FrameCounts counts)
     {
-        this.font = font;
+        font = fonts.Fill;
+        outlineFont = fonts.Outline;
         this.counts = counts;
     }
 
@@ -81,10 +81,11 @@ public sealed class HudPass
             _ => at.X - size.X / 2f,
         };
         var topLeft = new Vector2(MathF.Round(x), MathF.Round(at.Y - size.Y / 2f));
-        if (outline.A > 0)
+        if (outline.A > 0 && outlineFont is { } outlined) Raylib.DrawTextEx(outlined, text, topLeft, heightPx, spacing, outline);
+        else if (outline.A > 0)
         {
-            float w = MathF.Max(1f, heightPx * OutlineWidth);
-            foreach (var d in OutlineDirections) Raylib.DrawTextEx(font, text, topLeft + d * w, heightPx, spacing, outline);
+            float w = MathF.Max(1f, heightPx * FontAtlas.OutlineWidth);
+            foreach (var d in FallbackOutline) Raylib.DrawTextEx(font, text, topLeft + d * w, heightPx, spacing, outline);
         }
         Raylib.DrawTextEx(font, text, topLeft, heightPx, spacing, color);
     }

@@ -20,7 +20,7 @@ public static partial class IconPainter
     {
         Quad(b.P(-0.2f, -0.24f), b.P(0.2f, -0.24f), b.P(0.44f, 0.36f), b.P(-0.44f, 0.36f), t);
         var pleat = Darker(t, 0.16f);
-        foreach (float x in new[] { -0.2f, 0f, 0.2f })
+        foreach (float x in (ReadOnlySpan<float>)[-0.2f, 0f, 0.2f])
             Stroke(b, 0.03f, pleat, new(x * 0.45f, -0.18f), new(x, 0.32f));
         DrawRectangleRec(b.R(-0.22f, -0.36f, 0.22f, -0.22f), Lighter(t, 0.3f));
         Raylib.DrawCircleV(b.P(0f, -0.29f), b.S * 0.045f, Lighter(t, 0.65f));

@@ -86,7 +86,7 @@ public static partial class IconPainter
     private static void Star(Box b, Color t)
     {
         var c = b.P(0f, 0.04f);
-        var points = new Vector2[10];
+        Span<Vector2> points = stackalloc Vector2[10];
         for (int i = 0; i < 10; i++)
         {
             float angle = -MathF.PI / 2f + i * MathF.PI / 5f;
@@ -172,7 +172,7 @@ public static partial class IconPainter
         DrawRectangleRec(b.R(0.0f, -0.24f, 0.14f, -0.02f), Lighter(t, 0.65f));
         RoundedRect(b.R(-0.48f, -0.06f, 0.48f, 0.24f), b.S * 0.1f, t);
         Raylib.DrawCircleV(b.P(0.42f, 0.04f), b.S * 0.04f, new Color((byte)255, (byte)240, (byte)170, t.A));
-        foreach (float x in new[] { -0.26f, 0.26f })
+        foreach (float x in (ReadOnlySpan<float>)[-0.26f, 0.26f])
         {
             Raylib.DrawCircleV(b.P(x, 0.25f), b.S * 0.13f, new Color((byte)70, (byte)60, (byte)80, t.A));
             Raylib.DrawCircleV(b.P(x, 0.25f), b.S * 0.055f, Lighter(t, 0.6f));
@@ -223,7 +223,7 @@ public static partial class IconPainter
         Triangle(a, c, d, color);
     }
 
-    private static void Stroke(Box b, float width, Color color, params Vector2[] points)
+    private static void Stroke(Box b, float width, Color color, params ReadOnlySpan<Vector2> points)
     {
         float w = b.S * width;
         for (int i = 0; i + 1 < points.Length; i++)

@@ -21,17 +21,17 @@ public sealed class SceneRenderer : IDisposable
     private readonly LitShader shader;
     private readonly MeshCache meshCache;
     private readonly WorldPass worldPass;
+    private readonly LabelFonts fonts;
 
     public SceneRenderer(IDebugLog log)
     {
         shader = LitShader.Load(log);
         meshCache = new MeshCache(log);
         worldPass = new WorldPass(shader, meshCache, Counts);
-        Font = FontLoader.Load(log);
-        Hud = new HudPass(Font, Counts);
+        fonts = FontLoader.Load(log);
+        Hud = new HudPass(fonts, Counts);
     }
 
-    public Font Font { get; }
     public HudPass Hud { get; }
     /// <summary>What the last frame drew.</summary>
     public FrameCounts Counts { get; } = new();
@@ -76,7 +76,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        FontLoader.Unload(Font);
+        FontLoader.Unload(fonts);
         meshCache.Dispose();
         shader.Dispose();
     }

@@ -25,8 +25,11 @@ public sealed class WorldPass
     private readonly LitShader shader;
     private readonly MeshCache meshes;
     private readonly FrameCounts counts;
-    private DrawItem[] items = new DrawItem[256];
-    private long[] keys = new long[256];
+    // Room for the busiest views from the start, so play never waits on the lists growing.
+    private const int StartingCapacity = 1024;
+
+    private DrawItem[] items = new DrawItem[StartingCapacity];
+    private long[] keys = new long[StartingCapacity];
     private readonly bool[] cameraSent = new bool[LitShader.VariantCount];
 
     public WorldPass(LitShader shader, MeshCache meshes, FrameCounts counts)

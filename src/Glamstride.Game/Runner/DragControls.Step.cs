@@ -30,6 +30,9 @@ public sealed partial class DragControls
     // edge in half a second, the pace of a brisk finger.
     public const float KeySteerUnitsPerSecond = 3f;
 
+    // Filled again every frame, never handed on.
+    private readonly List<Touch> frameTouches = new(4);
+
     protected override void Update()
     {
         var gc = GameController.gameCInstance;
@@ -94,7 +97,7 @@ public sealed partial class DragControls
 
     private void ReadFinger(GameController? gc)
     {
-        var touches = InputHelper.GetTouches();
+        var touches = InputHelper.GetTouches(frameTouches);
         if (touches.Count == 0)
         {
             ReadSteeringKeys(gc);

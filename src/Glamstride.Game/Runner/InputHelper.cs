@@ -16,12 +16,16 @@ public static class InputHelper
 
     internal static bool IsUsing(InputState input) => source == input;
 
-    /// <summary>A new list of this frame's touches in the engine's order; empty when no input is bound.</summary>
-    public static List<Touch> GetTouches()
+    /// <summary>
+    /// This frame's touches in the engine's order, in place of what <paramref name="into"/> held;
+    /// empty when no input is bound. The caller keeps the list, so a frame of play allocates nothing.
+    /// </summary>
+    public static List<Touch> GetTouches(List<Touch> into)
     {
-        var touches = new List<Touch>(source?.TouchCount ?? 0);
-        if (source is not null) touches.AddRange(source.Touches);
-        return touches;
+        into.Clear();
+        if (source is null) return into;
+        for (int i = 0; i < source.TouchCount; i++) into.Add(source.GetTouch(i));
+        return into;
     }
 
     /// <summary>The steering keys or stick, −1 fully left to 1 fully right; 0 when no input is bound.</summary>

@@ -42,7 +42,7 @@ public sealed class BackgroundTuneTests
         var tone = new Voice(Waveform.Sine, SoundSynth.SampleRate / (float)CycleSamples, SoundSynth.SampleRate / (float)CycleSamples,
             ToneStart / (float)SoundSynth.SampleRate, 300f / SoundSynth.SampleRate) { Attack = 0.0001f, Decay = 0f };
 
-        short[] samples = SoundSynth.RenderLoop([tone], Loop, 0.5f);
+        short[] samples = SoundSynth.RenderLoop([tone], Loop, loudness: 0f, peak: 0.5f);
 
         Assert.Equal(Loop, samples.Length);
         int largestStepInTone = samples[ToneStart..].Zip(samples[(ToneStart + 1)..], (a, b) => Math.Abs(b - a)).Max();
