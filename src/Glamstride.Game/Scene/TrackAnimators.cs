@@ -14,8 +14,9 @@ public static class TrackAnimators
 {
     private static readonly Vector3 PickupTurn = new(0f, 120f, 0f);
     private const float FinishBeaconX = 2f, FinishBeaconAboveBar = 0.22f, AtmCaseHeight = 2f;
-    // Big enough to read from the runner's camera at the far end of the track.
-    private const float BeaconScale = 2f;
+    // Big enough to read from the runner's camera at the far end of the track; the ATM's sits to
+    // one side of its case, clear of the loading bar above it.
+    private const float FinishBeaconScale = 2f, AtmBeaconScale = 1.3f, AtmBeaconX = 0.34f, AtmBeaconBack = 0.2f;
     private const string GemNode = "Gem", KeyNode = "Key", WheelHubNode = "Hub";
 
     private static readonly Material BeaconBase = Lit("BeaconBase", Palette.Plum);
@@ -37,7 +38,7 @@ public static class TrackAnimators
         var size = o.SizeOrDefault;
         var bar = go.AddComponent<LightbarDemo>();
         foreach (float sx in new[] { -1f, 1f })
-            Beacon(go.Transform, new Vector3(sx * FinishBeaconX, size.Y / 2f + FinishBeaconAboveBar, 0f), bar);
+            Beacon(go.Transform, new Vector3(sx * FinishBeaconX, size.Y / 2f + FinishBeaconAboveBar, 0f), bar, FinishBeaconScale);
         bar.Lightbar = true;
     }
 
@@ -46,7 +47,7 @@ public static class TrackAnimators
     {
         var size = o.SizeOrDefault;
         var bar = go.AddComponent<LightbarDemo>();
-        Beacon(go.Transform, new Vector3(0f, -size.Y / 2f + AtmCaseHeight, 0f), bar);
+        Beacon(go.Transform, new Vector3(AtmBeaconX, -size.Y / 2f + AtmCaseHeight, AtmBeaconBack), bar, AtmBeaconScale);
         bar.Lightbar = true;
     }
 
@@ -63,10 +64,10 @@ public static class TrackAnimators
         cap.AddComponent<RotatorController>();
     }
 
-    private static void Beacon(Transform parent, Vector3 at, LightbarDemo bar)
+    private static void Beacon(Transform parent, Vector3 at, LightbarDemo bar, float scale)
     {
         var beacon = Parts.Node(parent, "Beacon", at);
-        beacon.Transform.LocalScale = new Vector3(BeaconScale);
+        beacon.Transform.LocalScale = new Vector3(scale);
         Parts.Part(beacon.Transform, "Base", MeshShape.Cylinder, BeaconBase, Vector3.Zero, new Vector3(0.3f, 0.08f, 0.3f));
         var rotor = Parts.Node(beacon.Transform, "Rotor", new Vector3(0f, 0.2f, 0f));
         Parts.Part(rotor.Transform, "Mirror", MeshShape.Cube, BeaconMirror, Vector3.Zero, new Vector3(0.22f, 0.2f, 0.04f));

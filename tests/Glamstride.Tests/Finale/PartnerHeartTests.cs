@@ -10,6 +10,39 @@ namespace Glamstride.Tests.Finale;
 
 public class PartnerHeartTests
 {
+    [Theory]
+    [InlineData(true, "InLove", 2.25f, 1.5f, 0.25f)]
+    [InlineData(false, "Disgusted", 1.5f, 1.75f, -0.75f)]
+    public void His_reaction_puts_the_menu_away_stands_him_up_turns_him_and_bursts_its_effect_on_time(bool won, string state, float delay, float up, float ahead)
+    {
+        var f = Started();
+        var spawned = new List<(string Name, Vector3 At, double Time)>();
+        Prefab Marking(string name) => new(name, () => new GameObject(name).AddComponent<SpawnMark>().GameObject);
+        Partner.inLoveFXGO = Marking("InLove");
+        Partner.disgustedFXGO = Marking("Disgusted");
+        SpawnMark.Seen = (go, t) => spawned.Add((go.Name, go.Transform.Position, t));
+        double start = f.World.Clock.Time;
+
+        Partner.EndingAnimation(won);
+        Assert.False(Partner.menuGO.ActiveSelf);
+        f.Host.RunSeconds(0.3f);
+        Assert.Equal(125f, Partner.Transform.LocalEulerAngles.Y, 0.5f);
+        Assert.True(Partner.anim.IsInState(state));
+        f.Host.RunSeconds(2.2f);
+
+        var (name, at, time) = Assert.Single(spawned);
+        Assert.Equal(won ? "InLove" : "Disgusted", name);
+        Assert.Equal(delay, time - start, 0.02);
+        SpawnMark.Seen = null;
+        Assert.Equal(Partner.Transform.Position + new Vector3(0f, up, ahead), at);
+    }
+
+    private sealed class SpawnMark : Component
+    {
+        public static Action<GameObject, double>? Seen;
+        protected override void Start() => Seen?.Invoke(GameObject, World.Clock.Time);
+    }
+
     [Fact]
     public void Scaling_up_the_heart_by_five_pieces_of_thirty_sends_five_little_hearts_0_6_s_apart_and_grows_it_to_0_15()
     {
