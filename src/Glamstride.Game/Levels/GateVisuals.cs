@@ -24,6 +24,7 @@ internal static class GateVisuals
     public static void Fan(Transform t, Vector3 size, LevelMaterials m)
     {
         float ground = -size.Y / 2f, hub = ground + 1.3f;
+        t = ClearOfCamera(t);
         var frame = m.Plain("FanFrame", LevelColors.Sky);
         var blade = m.Plain("FanBlade", LevelColors.Snow);
         LevelShapes.Part(t, "Stand", MeshShape.Cylinder, frame, new Vector3(0f, ground + 0.35f, 0.3f), new Vector3(0.16f, 0.7f, 0.16f));
@@ -31,6 +32,14 @@ internal static class GateVisuals
         LevelShapes.Part(t, "Hub", MeshShape.Sphere, m.Plain("FanHub", LevelColors.Pink), new Vector3(0f, hub, 0.25f), new Vector3(0.22f, 0.22f, 0.22f));
         for (int i = 0; i < 3; i++)
             LevelShapes.Part(t, "Blade", MeshShape.Cube, blade, new Vector3(0f, hub, 0.3f), new Vector3(0.18f, 1.2f, 0.04f), new Vector3(0f, 0f, i * 120f));
+    }
+
+    /// <summary>A node for the look of a prop the camera flies close over, which gets out of its way.</summary>
+    private static Transform ClearOfCamera(Transform t)
+    {
+        var look = LevelShapes.Node(t, "Look", Vector3.Zero);
+        look.AddComponent<Finale.ClearOfCamera>();
+        return look.Transform;
     }
 
     /// <summary>Two posts, a bar with heart balloons and a checked strip on the ground.</summary>
@@ -77,6 +86,7 @@ internal static class GateVisuals
     public static void Umbrella(Transform t, Vector3 size, LevelMaterials m)
     {
         float top = -size.Y / 2f + 2.2f;
+        t = ClearOfCamera(t);
         LevelShapes.Part(t, "Canopy", MeshShape.HemiSphere, m.Patterned("Umbrella", LevelColors.Peach, MaterialPattern.Stripes, LevelColors.Snow, 3f),
             new Vector3(0f, top, 0f), new Vector3(1f, 0.45f, 1f));
         LevelShapes.Part(t, "Handle", MeshShape.Cylinder, m.Plain("ArchPost", LevelColors.Snow), new Vector3(0f, top - 0.5f, 0f), new Vector3(0.05f, 1f, 0.05f));
@@ -103,7 +113,7 @@ internal static class GateVisuals
     public static void Atm(Transform t, Vector3 size, LevelMaterials m)
     {
         float ground = -size.Y / 2f;
-        var body = LevelShapes.Node(t, "Body", new Vector3(0f, ground + 1f, 0f));
+        var body = LevelShapes.Node(ClearOfCamera(t), "Body", new Vector3(0f, ground + 1f, 0f));
         LevelShapes.Part(body.Transform, "Case", MeshShape.Cube, m.Patterned("AtmCase", LevelColors.Mint, MaterialPattern.Stripes, LevelColors.Snow, 2f),
             Vector3.Zero, new Vector3(1.1f, 2f, 0.8f));
         LevelShapes.Part(body.Transform, "Screen", MeshShape.Cube, m.Glow("AtmScreen", LevelColors.Sky), new Vector3(0f, 0.45f, -0.41f), new Vector3(0.7f, 0.45f, 0.02f));

@@ -8,6 +8,7 @@ namespace Glamstride.Game.Levels;
 internal static class PickupVisuals
 {
     private const float Lift = 0.1f;
+    public const string BonusCubeNode = "Cube";
     private const float HeartPickupSize = 0.42f, BonusCubeSize = 0.75f;
 
     /// <summary>A little top cut like the runner's model of that index; a hoodie wears its hood.</summary>
@@ -118,6 +119,6 @@ internal static class PickupVisuals
 
     /// <summary>A heart-printed cube floating past the partner, where his flying heart passes.</summary>
     public static void BonusCube(Transform t, LevelMaterials m) =>
-        LevelShapes.Part(t, "Cube", MeshShape.Cube, m.Patterned("BonusCube", LevelColors.PinkSoft, MaterialPattern.Hearts, LevelColors.Pink, 1.5f),
+        LevelShapes.Part(t, BonusCubeNode, MeshShape.Cube, m.Patterned("BonusCube", LevelColors.PinkSoft, MaterialPattern.Hearts, LevelColors.Pink, 1.5f),
             Vector3.Zero, new Vector3(BonusCubeSize), new Vector3(0f, 45f, 0f));
 }

@@ -35,7 +35,14 @@ public static class LevelHooks
     private static void BonusCube(GameObject go, LevelObject o)
     {
         go.AddComponent<RigidBody>().IsKinematic = true;
-        go.AddComponent<BonusHeartController>().heartExplosionGO = ReactionEffects.CubePop;
+        var cube = go.AddComponent<BonusHeartController>();
+        cube.heartExplosionGO = ReactionEffects.CubePop;
+        if (go.Transform.Find(PickupVisuals.BonusCubeNode) is { } visual)
+        {
+            var burst = go.AddComponent<Partner.BonusCubeBurst>();
+            burst.cube = cube;
+            burst.visual = visual;
+        }
     }
 
     private static void Pickup(GameObject go, LevelObject o)

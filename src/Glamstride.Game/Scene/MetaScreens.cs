@@ -11,6 +11,8 @@ namespace Glamstride.Game.Scene;
 /// <summary>The smaller screens: the upgrade hint, the wheel prompts, the settings panel and the debug menu.</summary>
 public static class MetaScreens
 {
+    private const float TapToSpinY = -4.05f;
+
     public static void UpgradeHint(Transform hud, GameController gc)
     {
         var hint = Hud.Group(hud, "UpgradeFTUEStuff", 1.05f, -3.6f, -0.4f, active: false);
@@ -24,9 +26,12 @@ public static class MetaScreens
 
     public static void WheelPrompts(Transform hud, GameController gc, HapticsGate haptics)
     {
-        var spin = Hud.Label(hud, "TapToSpin", "Tap to spin!", 0f, -2.4f, 0.46f, Color.White, outlined: true);
-        gc.tapToSpinPrompt = spin.GameObject;
-        Hud.Hint(spin.GameObject, null, spin, null, null, "Tap to spin!", "Space to spin!", "A to spin!");
+        // Under the wheel on a plate of its own, clear of the fields' labels.
+        var spinGroup = Hud.Group(hud, "TapToSpin", 0f, TapToSpinY, -0.5f);
+        Hud.Icon(spinGroup.Transform, "Plate", Icons.RoundedRect, Palette.Plum.WithAlpha(220), 0f, 0f, 3.4f, 0.8f, order: 1, z: 0.05f);
+        var spin = Hud.Label(spinGroup.Transform, "Label", "Tap to spin!", 0f, 0f, 0.42f, Color.White);
+        gc.tapToSpinPrompt = spinGroup;
+        Hud.Hint(spinGroup, null, spin, null, null, "Tap to spin!", "Space to spin!", "A to spin!");
         gc.tapToSpinPrompt.SetActive(false);
 
         // Low on the screen, clear of the checklist and of the skull's prompt.

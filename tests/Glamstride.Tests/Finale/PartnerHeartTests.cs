@@ -88,6 +88,12 @@ public class PartnerHeartTests
         Assert.Null(Heart.Parent);
         Assert.Equal(z + 21.5f, Heart.Position.Z, 0.01f);
         Assert.Equal(5, f.Gc.multiplierValue);
+        var cubes = new List<BonusHeartController>();
+        f.World.FindObjectsOfType(cubes);
+        // Cubes every 4 units from 3.5 past him: a flight of 21.5 pops the first five, and they burst away.
+        Assert.Equal([true, true, true, true, true, false, false, false, false, false],
+            cubes.OrderBy(c => c.Transform.Position.Z).Select(c => c.hitCubeGO == Heart.Find("HeartBody")!.GameObject));
+        Assert.All(cubes.Where(c => c.hitCubeGO is not null), c => Assert.False(c.Transform.Find("Cube")!.GameObject.ActiveSelf));
         f.Host.RunSeconds(1.5f); // risen to 10 by 2 s, then down to her feet
         Assert.Equal(-0.45f + Player.Transform.LocalPosition.Y, Heart.Position.Y, 0.01f);
         Assert.True(f.Gc.winningScreenGO.ActiveSelf);
