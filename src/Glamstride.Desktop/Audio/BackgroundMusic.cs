@@ -11,9 +11,6 @@ namespace Glamstride.Desktop.Audio;
 /// </summary>
 public sealed class BackgroundMusic : IDisposable
 {
-    /// <summary>About a third of the effects' level: something to walk to, not to listen to.</summary>
-    private const float Volume = 0.3f;
-
     // The stream reads the file from this memory for as long as it plays, so it must never move.
     private readonly byte[] file;
     private readonly Music music;
@@ -35,8 +32,8 @@ public sealed class BackgroundMusic : IDisposable
             log.Log("audio: could not load the music");
             return;
         }
+        // The tune is rendered at the level it plays at, under the effects.
         music.Looping = true;
-        Raylib.SetMusicVolume(music, Volume);
         Raylib.PlayMusicStream(music);
         log.Log(string.Create(CultureInfo.InvariantCulture,
             $"audio: music loaded, a {samples.Length / (double)SoundSynth.SampleRate:F1} s loop made in {renderMs:F0} ms"));

@@ -12,10 +12,10 @@ public static class BackgroundTune
     public const int BeatsPerBar = 4;
     public const int Bars = 16;
 
-    /// <summary>Below every effect's loudness: the music sits under them, not beside them.</summary>
-    private const float Loudness = -22f;
-    /// <summary>About -6 dB at its loudest, so an effect on top still has room.</summary>
-    private const float Peak = 0.5f;
+    /// <summary>
+    /// RMS in dBFS, as it plays: about 10 dB under the effects, something to walk to, not to listen to.
+    /// </summary>
+    public const float LoudnessDbfs = -30f;
     private const int ChordsInProgression = 4;
 
     private const float F2 = 87.31f, G2 = 98.00f, A2 = 110.00f, C3 = 130.81f, B3 = 246.94f;
@@ -57,7 +57,7 @@ public static class BackgroundTune
 
     public static int SamplesPerBeat => SoundSynth.SampleRate * 60 / BeatsPerMinute;
 
-    public static short[] Render() => SoundSynth.RenderLoop(Compose(), Bars * BeatsPerBar * SamplesPerBeat, Loudness, Peak);
+    public static short[] Render() => SoundSynth.RenderLoop(Compose(), Bars * BeatsPerBar * SamplesPerBeat, LoudnessDbfs);
 
     private static List<Voice> Compose()
     {

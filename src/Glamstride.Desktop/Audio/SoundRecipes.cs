@@ -68,12 +68,11 @@ public static class SoundRecipes
         [
             new(Waveform.Sine, 1500f, 450f, 0f, 0.5f) { Attack = 0.02f, Decay = 0.6f, VibratoHz = 7f, VibratoDepth = 0.012f },
         ]),
-        // The second and third partials carry the thump on speakers too small for its root.
+        // The thump is felt on big speakers; the knock above it is what a laptop plays.
         [GameSounds.Landing] = new(SoundRecipe.Bright,
         [
             new(Waveform.Sine, 150f, 50f, 0f, 0.18f) { Attack = 0.003f, Decay = 2.2f },
-            new(Waveform.Sine, 300f, 100f, 0f, 0.16f) { Attack = 0.003f, Decay = 2.5f, Level = 0.45f },
-            new(Waveform.Sine, 450f, 150f, 0f, 0.12f) { Attack = 0.003f, Decay = 2.8f, Level = 0.2f },
+            new(Waveform.Sine, 420f, 260f, 0f, 0.12f) { Attack = 0.002f, Decay = 2f, Level = 1.2f },
             new(Waveform.Noise, 600f, 200f, 0f, 0.07f) { Attack = 0.002f, Level = 0.35f },
         ]),
         [GameSounds.Win] = new(SoundRecipe.Bright,
@@ -89,12 +88,14 @@ public static class SoundRecipes
             ..Melody([G5, FSharp5], 0.24f),
             new(Waveform.Triangle, F5, F5, 0.48f, 0.45f) { Attack = 0.015f, Decay = 1.3f, VibratoHz = 5f, VibratoDepth = 0.012f },
         ]),
-        // Revs up, settles to idle; the fast vibrato is the pistons' burble, the octave above what a laptop plays of it.
+        // Revs up, settles to idle; the fast vibrato is the pistons' burble. The engine note four
+        // times up follows the rev, so small speakers that drop the low note still carry it.
         [GameSounds.CarStart] = new(SoundRecipe.Medium,
         [
             new(Waveform.Square, 55f, 130f, 0f, 0.28f) { Attack = 0.03f, Decay = 0.5f, VibratoHz = 24f, VibratoDepth = 0.1f },
-            new(Waveform.Sine, 110f, 260f, 0f, 0.28f) { Attack = 0.03f, Decay = 0.8f, Level = 0.35f, VibratoHz = 24f, VibratoDepth = 0.1f },
             new(Waveform.Square, 130f, 80f, 0.26f, 0.22f) { Attack = 0.02f, VibratoHz = 18f, VibratoDepth = 0.08f },
+            new(Waveform.Triangle, 220f, 520f, 0f, 0.28f) { Attack = 0.03f, Decay = 0.5f, VibratoHz = 24f, VibratoDepth = 0.1f, Level = 1f },
+            new(Waveform.Triangle, 520f, 320f, 0.26f, 0.22f) { Attack = 0.02f, VibratoHz = 18f, VibratoDepth = 0.08f, Level = 1f },
             new(Waveform.Noise, 400f, 250f, 0f, 0.45f) { Attack = 0.02f, Decay = 1.5f, Level = 0.25f },
         ]),
         [GameSounds.Marker] = new(SoundRecipe.Medium, Struck(A6, 0f, 0.32f, GlassOvertone)),

@@ -5,40 +5,40 @@ public static class SoundSynth
 {
     public const int SampleRate = 44100;
 
+    /// <summary>No single sound peaks above this (-7 dBFS), so two at once and the music still fit under full scale.</summary>
+    public const float PeakCeiling = 0.45f;
+
     /// <summary>Long enough that nothing clicks, short enough that a tick keeps its snap.</summary>
     private const float EdgeFadeSeconds = 0.005f;
-    /// <summary>Every voice closes over this much of its end, so none stops dead inside a sound.</summary>
-    private const float ReleaseSeconds = 0.012f;
-    /// <summary>The highest partial a square keeps: rounded off, it buzzes softly rather than rasps.</summary>
-    private const int SquareTopHarmonic = 7;
-    /// <summary>A triangle's partials fall off fast; past this one they are far below hearing.</summary>
-    private const int TriangleTopHarmonic = 31;
-    /// <summary>No partial goes above this, well short of half the sample rate, so nothing folds back as fizz.</summary>
-    private const float HighestPartialHz = 16000f;
-    /// <summary>The loudest any sample may be, whatever the loudness asked for.</summary>
-    public const float PeakCeiling = 0.708f;
+    /// <summary>Every voice lets go over its last moments instead of stopping dead, which clicks inside a sound.</summary>
+    private const float ReleaseSeconds = 0.015f;
+    /// <summary>A very short voice spends at most this share of itself letting go.</summary>
+    private const float LongestReleaseShare = 0.3f;
     private const uint NoiseSeed = 0x9E3779B9;
 
+    /// <summary>The sound at its recipe's loudness, unless that would take its peak past <see cref="PeakCeiling"/>.</summary>
     public static short[] Render(SoundRecipe recipe)
     {
         var mix = Mix(recipe.Voices, SamplesToEnd(recipe.Voices));
         FadeEdges(mix);
-        return ToPcm(mix, recipe.Loudness, PeakCeiling);
+        return ToPcm(mix, recipe.LoudnessDbfs);
     }
 
     /// <summary>
-    /// Renders voices as a loop of <paramref name="loopSamples"/> at <paramref name="loudness"/> dBFS
-    /// RMS, its loudest sample at most <paramref name="peak"/> of full scale. What still rings past
-    /// the end is added back onto the start, so the last sample runs on into the first as if the
-    /// loop had been playing all along.
+    /// Renders voices as a loop of <paramref name="loopSamples"/> at an RMS of <paramref name="loudnessDbfs"/>.
+    /// What still rings past the end is added back onto the start, so the last sample runs on into
+    /// the first as if the loop had been playing all along.
     /// </summary>
-    public static short[] RenderLoop(IReadOnlyList<Voice> voices, int loopSamples, float loudness, float peak)
+    public static short[] RenderLoop(IReadOnlyList<Voice> voices, int loopSamples, float loudnessDbfs)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(loopSamples);
         var mix = Mix(voices, Math.Max(loopSamples, SamplesToEnd(voices)));
         for (int n = loopSamples; n < mix.Length; n++) mix[n % loopSamples] += mix[n];
-        return ToPcm(mix.AsSpan(0, loopSamples), loudness, peak);
+        return ToPcm(mix.AsSpan(0, loopSamples), loudnessDbfs);
     }
+
+    /// <summary>One voice alone at its own level, before any mixing or scaling.</summary>
+    public static float[] RenderVoice(Voice voice) => RenderVoice(voice, NoiseSeed);
 
     private static int SamplesToEnd(IReadOnlyList<Voice> voices) =>
         (int)MathF.Ceiling(voices.Max(v => v.End) * SampleRate);
@@ -68,6 +68,7 @@ public static class SoundSynth
         var noise = new NoiseSource(seed);
         var smooth = new LowPass();
         double phase = 0;
+        float release = Math.Min(ReleaseSeconds, voice.Length * LongestReleaseShare);
         for (int n = 0; n < samples.Length; n++)
         {
             float t = n / (float)SampleRate;
@@ -77,37 +78,12 @@ public static class SoundSynth
             float sample = voice.Waveform switch
             {
                 Waveform.Sine => MathF.Sin(MathF.Tau * cycle),
-                Waveform.Triangle => Triangle(cycle, hz),
-                Waveform.Square => Square(cycle, hz),
-                _ => smooth.Next(noise.Next(), hz),
+                Waveform.Noise => smooth.Next(noise.Next(), hz),
+                _ => BandLimitedWave.At(voice.Waveform, cycle, hz),
             };
-            samples[n] = sample * voice.Level * EnvelopeAt(voice, t) * ReleaseAt(voice, t);
+            samples[n] = sample * voice.Level * EnvelopeAt(voice, t) * ReleaseAt(voice.Length - t, release);
         }
         return samples;
-    }
-
-    // Both are summed from their own partials, only those below the highest allowed, so neither aliases.
-    private static float Triangle(float cycle, float hz)
-    {
-        float sum = 0f, sign = 1f;
-        for (int k = 1; k <= TriangleTopHarmonic && k * hz < HighestPartialHz; k += 2, sign = -sign)
-            sum += sign * MathF.Sin(MathF.Tau * k * cycle) / (k * k);
-        return sum * 8f / (MathF.PI * MathF.PI);
-    }
-
-    private static float Square(float cycle, float hz)
-    {
-        float sum = 0f;
-        for (int k = 1; k <= SquareTopHarmonic && k * hz < HighestPartialHz; k += 2)
-            sum += MathF.Sin(MathF.Tau * k * cycle) / k;
-        return sum * 4f / MathF.PI;
-    }
-
-    private static float ReleaseAt(Voice voice, float t)
-    {
-        float release = MathF.Min(ReleaseSeconds, voice.Length / 4f);
-        float left = voice.Length - t;
-        return left >= release ? 1f : 0.5f - 0.5f * MathF.Cos(MathF.PI * Math.Max(left, 0f) / release);
     }
 
     // Slides are exponential so they move evenly through the notes, as a slide whistle does.
@@ -125,6 +101,9 @@ public static class SoundSynth
         return MathF.Pow(Math.Clamp(1f - fading, 0f, 1f), voice.Decay);
     }
 
+    private static float ReleaseAt(float untilEnd, float release) =>
+        untilEnd >= release ? 1f : 0.5f - 0.5f * MathF.Cos(MathF.PI * Math.Max(untilEnd, 0f) / release);
+
     private static void FadeEdges(float[] mix)
     {
         int fade = Math.Min((int)(EdgeFadeSeconds * SampleRate), mix.Length / 2);
@@ -136,20 +115,19 @@ public static class SoundSynth
         }
     }
 
-    // Sounds are matched by their average power, not their loudest sample, or a soft whoosh and a
-    // buzzing engine end up far apart; the ceiling keeps headroom for sounds that play together.
-    private static short[] ToPcm(ReadOnlySpan<float> mix, float loudness, float peak)
+    // Matched by loudness, not by peak: a sharp ping and a soft swell of air normalised to the same
+    // peak differ by more than 10 dB to the ear.
+    private static short[] ToPcm(ReadOnlySpan<float> mix, float loudnessDbfs)
     {
         float loudest = 0f;
-        double power = 0;
+        double squares = 0;
         foreach (float sample in mix)
         {
             loudest = MathF.Max(loudest, MathF.Abs(sample));
-            power += sample * (double)sample;
+            squares += sample * sample;
         }
-        float rms = mix.Length > 0 ? (float)Math.Sqrt(power / mix.Length) : 0f;
-        float gain = rms > 0f ? MathF.Min(MathF.Pow(10f, loudness / 20f) / rms, peak / loudest) : 0f;
-        float scale = gain * short.MaxValue;
+        float rms = (float)Math.Sqrt(squares / Math.Max(mix.Length, 1));
+        float scale = rms > 0f ? MathF.Min(MathF.Pow(10f, loudnessDbfs / 20f) / rms, PeakCeiling / loudest) * short.MaxValue : 0f;
         var pcm = new short[mix.Length];
         for (int n = 0; n < mix.Length; n++) pcm[n] = (short)MathF.Round(mix[n] * scale);
         return pcm;

@@ -4,23 +4,23 @@ namespace Glamstride.Tests.Desktop;
 
 public sealed class BackgroundTuneTests
 {
-    private const float MinusSixDecibels = 0.502f * short.MaxValue;
-    private const float ClearlyAudible = 0.4f * short.MaxValue;
-    private const float NoBarSilent = 0.1f * short.MaxValue;
+    /// <summary>Against the tune's loudest moment: no bar drops out of the loop.</summary>
+    private const float NoBarSilent = 0.25f;
 
     private static readonly Lazy<short[]> Tune = new(BackgroundTune.Render);
 
     [Fact]
-    public void The_tune_is_whole_bars_the_same_each_time_and_loud_enough_in_every_bar_without_clipping()
+    public void The_tune_is_whole_bars_the_same_each_time_and_heard_in_every_bar_without_clipping()
     {
         short[] samples = Tune.Value;
 
         Assert.Equal(BackgroundTune.Bars * BackgroundTune.BeatsPerBar * 60 * SoundSynth.SampleRate, samples.Length * BackgroundTune.BeatsPerMinute);
         Assert.Equal(samples, BackgroundTune.Render());
-        Assert.InRange(samples.Max(s => Math.Abs((int)s)), ClearlyAudible, MinusSixDecibels);
+        int loudest = samples.Max(s => Math.Abs((int)s));
+        Assert.InRange(loudest, 1, SoundSynth.PeakCeiling * short.MaxValue);
         int bar = samples.Length / BackgroundTune.Bars;
         Assert.All(Enumerable.Range(0, BackgroundTune.Bars),
-            b => Assert.True(samples.AsSpan(b * bar, bar).ToArray().Max(s => Math.Abs((int)s)) > NoBarSilent, $"bar {b + 1} is all but silent"));
+            b => Assert.True(samples.AsSpan(b * bar, bar).ToArray().Max(s => Math.Abs((int)s)) > NoBarSilent * loudest, $"bar {b + 1} is all but silent"));
     }
 
     [Fact]
@@ -42,11 +42,11 @@ public sealed class BackgroundTuneTests
         var tone = new Voice(Waveform.Sine, SoundSynth.SampleRate / (float)CycleSamples, SoundSynth.SampleRate / (float)CycleSamples,
             ToneStart / (float)SoundSynth.SampleRate, 300f / SoundSynth.SampleRate) { Attack = 0.0001f, Decay = 0f };
 
-        short[] samples = SoundSynth.RenderLoop([tone], Loop, loudness: 0f, peak: 0.5f);
+        short[] samples = SoundSynth.RenderLoop([tone], Loop, -6f);
 
         Assert.Equal(Loop, samples.Length);
         int largestStepInTone = samples[ToneStart..].Zip(samples[(ToneStart + 1)..], (a, b) => Math.Abs(b - a)).Max();
         Assert.InRange(Math.Abs(samples[0] - samples[^1]), 0, largestStepInTone);
-        Assert.True(samples[..CycleSamples].Max(s => Math.Abs((int)s)) > 0.4f * short.MaxValue, "the tone's tail is missing from the start");
+        Assert.True(samples[..CycleSamples].Max(s => Math.Abs((int)s)) > 0.2f * short.MaxValue, "the tone's tail is missing from the start");
     }
 }

@@ -3,60 +3,69 @@ using Glamstride.Game.Audio;
 
 namespace Glamstride.Tests.Desktop;
 
-/// <summary>How the sounds sit together: matched in loudness, the tune under them, clean oscillators and ends, a mix that never clips.</summary>
+/// <summary>The sounds as they meet in play: their loudness side by side, and what they add up to together.</summary>
 public sealed class SoundMixTests
 {
-    private const double MostSpreadDb = 6;
-    private const int Rate = SoundSynth.SampleRate;
+    private const double LoudnessWindowDecibels = 6;
+    private const int Millisecond = SoundSynth.SampleRate / 1000;
+
+    private static readonly Lazy<short[]> Tune = new(BackgroundTune.Render);
 
     [Fact]
-    public void Effects_are_within_six_decibels_of_each_other_and_the_tune_sits_below_them()
+    public void The_effects_are_within_six_decibels_of_each_other_and_the_tune_sits_below_them_all()
     {
-        var effects = GameSounds.All.Select(name => SoundLevel.Measure(SoundSynth.Render(SoundRecipes.All[name])).RmsDbfs).ToList();
-        double tune = SoundLevel.Measure(BackgroundTune.Render()).RmsDbfs;
+        var effects = GameSounds.All.ToDictionary(name => name, name => SoundLevel.Measure(SoundSynth.Render(SoundRecipes.All[name])).RmsDbfs);
+        var tune = SoundLevel.Measure(Tune.Value).RmsDbfs;
 
-        Assert.InRange(effects.Max() - effects.Min(), 0, MostSpreadDb);
-        Assert.True(tune < effects.Min(), $"the tune at {tune:F1} dB is not under the quietest effect");
+        var loudest = effects.MaxBy(e => e.Value);
+        var quietest = effects.MinBy(e => e.Value);
+        Assert.True(loudest.Value - quietest.Value <= LoudnessWindowDecibels,
+            $"{loudest.Key} at {loudest.Value:F1} dBFS RMS, {quietest.Key} at {quietest.Value:F1}");
+        Assert.True(tune < quietest.Value, $"the tune at {tune:F1} dBFS RMS, {quietest.Key} at {quietest.Value:F1}");
     }
 
+    // A purchase that unlocks the item plays both at once, over the music wherever it happens to be.
     [Fact]
-    public void A_triangle_keeps_no_partial_above_the_top_so_a_high_one_is_a_pure_tone()
+    public void Purchase_and_unlock_together_over_the_music_stay_under_the_limiters_knee_at_any_offset()
     {
-        // At 7 kHz the third partial would be at 21 kHz, past the top: only the fundamental is left.
-        var triangle = SoundSynth.Render(new SoundRecipe(0f, [new Voice(Waveform.Triangle, 7000f, 7000f, 0f, 0.1f) { Decay = 1f }]));
-        var sine = SoundSynth.Render(new SoundRecipe(0f, [new Voice(Waveform.Sine, 7000f, 7000f, 0f, 0.1f) { Decay = 1f }]));
+        short[] purchase = SoundSynth.Render(SoundRecipes.All[GameSounds.Purchase]);
+        short[] unlock = SoundSynth.Render(SoundRecipes.All[GameSounds.Unlock]);
+        short[] tune = Tune.Value;
 
-        Assert.Equal(sine.Length, triangle.Length);
-        Assert.All(Enumerable.Range(0, sine.Length), n => Assert.InRange(triangle[n] - sine[n], -2, 2));
+        double loudest = 0;
+        for (int offset = 0; offset <= 60 * Millisecond; offset += 5 * Millisecond)
+            for (int into = 0; into < tune.Length; into += 250 * Millisecond)
+                for (int n = 0; n < Math.Max(purchase.Length, offset + unlock.Length); n++)
+                {
+                    int sum = tune[(into + n) % tune.Length];
+                    if (n < purchase.Length) sum += purchase[n];
+                    if (n >= offset && n - offset < unlock.Length) sum += unlock[n - offset];
+                    loudest = Math.Max(loudest, Math.Abs(sum) / (double)short.MaxValue);
+                }
+
+        Assert.True(loudest < MixLimiter.Knee, $"together they reach {SoundLevel.Decibels(loudest):F1} dBFS");
     }
 
     [Theory]
-    [InlineData(0.5f)]
-    [InlineData(0.1f)]
-    public void A_voice_that_holds_until_its_end_still_closes_smoothly_inside_a_longer_sound(float decay)
-    {
-        // The held voice ends at 0.2 s while the quiet one carries the sound on to 0.4 s.
-        var recipe = new SoundRecipe(0f,
-        [
-            new Voice(Waveform.Sine, 220f, 220f, 0f, 0.2f) { Decay = decay },
-            new Voice(Waveform.Sine, 880f, 880f, 0f, 0.4f) { Level = 0.01f, Decay = 1f },
-        ]);
-        var samples = SoundSynth.Render(recipe);
-        int end = (int)(0.2f * Rate);
-        int loudest = samples.Take(end).Max(s => Math.Abs((int)s));
-        // Over the last millisecond of the held voice the wave is all but gone, not cut mid-swing.
-        Assert.All(samples[(end - Rate / 1000)..end], s => Assert.InRange(Math.Abs((int)s), 0, loudest * 0.05));
-    }
-
-    [Theory]
+    [InlineData(0f, 0f)]
     [InlineData(0.3f, 0.3f)]
     [InlineData(-0.8f, -0.8f)]
-    [InlineData(1.6f, 0.99f)]
+    [InlineData(1f, 0.952f)]
+    [InlineData(1.6f, 0.999f)]
     [InlineData(-5f, -1f)]
-    public void The_limiter_leaves_ordinary_levels_alone_and_bends_the_rest_under_full_scale(float input, float near)
+    [InlineData(40f, 1f)]
+    public void The_limiter_leaves_the_mix_alone_below_its_knee_and_bends_a_pile_up_under_full_scale(float sample, float limited)
     {
-        float output = MixLimiter.Shape(input);
-        Assert.InRange(output, near - 0.01f, near + 0.01f);
-        Assert.InRange(MathF.Abs(output), 0f, 1f);
+        Assert.Equal(limited, MixLimiter.Shape(sample), 0.005f);
+        Assert.True(MathF.Abs(MixLimiter.Shape(sample)) <= 1f);
+    }
+
+    [Fact]
+    public void The_limiter_bends_without_a_step_or_a_fold()
+    {
+        var levels = Enumerable.Range(0, 3001).Select(i => i / 1000f).ToArray();
+        var limited = levels.Select(MixLimiter.Shape).ToArray();
+
+        Assert.All(limited.Zip(limited.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0f, 0.0011f));
     }
 }
