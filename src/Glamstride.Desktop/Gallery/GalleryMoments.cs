@@ -72,6 +72,11 @@ public static class GalleryMoments
             new("atm", v => v.Running && v.Runner is { move: false } && v.Clothing?.bufferedATMGO is { Exists: true, Tag: LevelTags.Atm }) { SettleFrames = 20 },
         ]) { Lane = new(1.2f, FromZ: 110f) },
         WheelLevel(),
+        // The last of the seven cars, waiting past the finish.
+        new("top car", DefaultSet, 2, [new("top-car", v => v.Gc is { levelEnded: true }) { SettleFrames = 90 }])
+        {
+            Stored = [(StoredKeys.CarLevel, 7)],
+        },
         EarlyTriple(),
     ];
 

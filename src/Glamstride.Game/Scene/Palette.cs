@@ -25,4 +25,8 @@ public static class Palette
     public static readonly Color Pending = Color.FromHex("#B9A3C4");
     public static readonly Color Video = Color.FromHex("#7B61FF");
     public static readonly Color Blocked = Color.FromHex("#9A8AA3");
+    public static readonly Color Snow = Color.FromHex("#FFFDFB");
+    public static readonly Color Cream = Color.FromHex("#FFF6D6");
+    public static readonly Color CarBubble = Color.FromHex("#FF9EC8");
+    public static readonly Color CarBuggy = Color.FromHex("#8EE3C0");
 }

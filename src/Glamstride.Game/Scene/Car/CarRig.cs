@@ -19,9 +19,11 @@ public static class CarRig
 
     private static readonly Vector3 TriggerSize = new(2.1f, 1.6f, 3.9f);
     private static readonly Vector3 TriggerCenter = new(0f, 0.8f, 0f);
-    private static readonly Vector3 DriverSeat = new(-0.66f, 0.74f, 0.05f);
-    private static readonly Vector3 Friend1Seat = new(-0.5f, 0.78f, -1.15f);
-    private static readonly Vector3 Friend2Seat = new(0.5f, 0.78f, -1.15f);
+    // She takes the front seat on the right. The partner drives beside her, and the friends sit
+    // low on the back seat, left of her line, so from the camera behind every head shows whole.
+    private static readonly Vector3 DriverSeat = new(-0.5f, 0.74f, -0.45f);
+    private static readonly Vector3 Friend1Seat = new(-0.9f, 0.5f, -1.35f);
+    private static readonly Vector3 Friend2Seat = new(-0.08f, 0.5f, -1.35f);
     private static readonly Vector3 PipeL = new(-0.5f, 0.32f, -2.05f), PipeR = new(0.5f, 0.32f, -2.05f);
 
     private static readonly Material Skin = CarShapes.Lit("CrewSkin", "#FFD9C2");
@@ -68,7 +70,7 @@ public static class CarRig
         var pivot = CarShapes.Node(root.Transform, PivotName, Vector3.Zero);
         car.rotationAxisGO = pivot;
         car.upgradeCarGOs = CarModels.Build(CarShapes.Node(pivot.Transform, "Models", Vector3.Zero).Transform);
-        CarShapes.Part(pivot.Transform, "SteeringWheel", MeshShape.Cylinder, Wheel, new Vector3(-0.66f, 1.12f, 0.62f), new Vector3(0.36f, 0.04f, 0.36f), new Vector3(-60f, 0f, 0f));
+        CarShapes.Part(pivot.Transform, "SteeringWheel", MeshShape.Cylinder, Wheel, new Vector3(-0.5f, 1.12f, 0.1f), new Vector3(0.36f, 0.04f, 0.36f), new Vector3(-60f, 0f, 0f));
 
         var crew = CarShapes.Node(pivot.Transform, "Crew", Vector3.Zero).Transform;
         var driver = CarCrew.Build(crew, "Driver", DriverSeat, Skin, PartnerShirt, PartnerHair, CarCrew.Hair.Cap);

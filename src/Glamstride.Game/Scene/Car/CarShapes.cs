@@ -20,7 +20,11 @@ internal static class CarShapes
     public static readonly Material Smoke = Glow("CarSmoke", "#F2EAFB");
     public static readonly Material SmokeTint = Glow("CarSmokeTint", "#E4D6F5");
 
-    public static Material Lit(string name, string hex) => new(name, Color.FromHex(hex));
+    public static readonly Material Glass = Glow("CarGlass", "#CDEEFF");
+
+    public static Material Lit(string name, string hex) => Lit(name, Color.FromHex(hex));
+
+    public static Material Lit(string name, Color color) => new(name, color);
 
     public static Material Glow(string name, string hex) => new(name, Color.FromHex(hex)) { Unlit = true };
 
