@@ -67,10 +67,10 @@ public static class GalleryMoments
             Stored = [(StoredKeys.KeysCollected, 3)],
         },
         // Steered into the ATM's lane; the bot alone would walk round it.
-        new("atm level", AtmWheelSet, 16,
+        new("atm level", AtmWheelSet, 17,
         [
             new("atm", v => v.Running && v.Runner is { move: false } && v.Clothing?.bufferedATMGO is { Exists: true, Tag: LevelTags.Atm }) { SettleFrames = 20 },
-        ]) { Lane = new(1.2f, FromZ: 110f) },
+        ]) { Lane = new(1.2f, FromZ: 28f) },
         WheelLevel(),
         // The last of the seven cars, waiting past the finish.
         new("top car", DefaultSet, 2, [new("top-car", v => v.Gc is { levelEnded: true }) { SettleFrames = 90 }])
@@ -116,7 +116,7 @@ public static class GalleryMoments
         v.Gc?.garmentSlots.Counted.Any(s => s.Pieces > 0f && s.Collected >= s.Pieces) ?? false;
 
     // The prize is the field under the pointer once the arrow has stopped ticking.
-    private static GalleryPlay WheelLevel() => new("wheel level", AtmWheelSet, 17,
+    private static GalleryPlay WheelLevel() => new("wheel level", AtmWheelSet, 16,
     [
         new("wheel", v => GalleryView.Shows(v.Gc?.tapToSpinPrompt)) { SettleFrames = 20 },
         new("wheel-prize", v => v.Wheel is { spinning: true, snapArrow: false }) { SettleFrames = 45 },

@@ -16,13 +16,25 @@ public sealed class BotSteering
     // Half the runner's own width: an object counts for a lane when it reaches into her there.
     private const float RunnerHalfWidth = 0.35f;
     private const float EdgeLane = 1.35f;
-    private const int Lanes = 10;
+    // Every 0.15 units from edge to edge: the three lanes the designers use are among them.
+    private const int Lanes = 19;
+    // An object scores less the further off its centre she would pass: she aims at the middle of
+    // a pickup, not at the edge of her reach, where the smallest slip misses it.
+    private const float EdgeWorth = 0.5f;
+    // What she would rather not touch she gives a little room as well.
+    private const float HazardMargin = 0.1f;
+    // How fast the pull of what lies ahead fades with its distance, for pickups and for hazards.
+    private const float PickupHorizon = 2.5f, HazardHorizon = 3f;
     private const float StayBonus = 0.15f;
     // A long drop still matters after its start has passed under her.
     private const float BehindMargin = 12f;
+    private const float LongestHazard = 16f;
+    // A drop that starts this close ahead already stands beside her for the purpose of steering.
+    private const float AlongsideAhead = 1.5f;
 
     private readonly List<(Transform Node, float HalfWidth, PickUpItemController? Pickup, float FarEdge)> objects = new();
     private readonly List<(float X, float Half, float Weight)> near = new();
+    private readonly List<(float X, float Reach)> beside = new();
     private int firstAhead;
 
     /// <summary>Takes the tagged objects of the placed level, nearest first.</summary>
@@ -47,29 +59,57 @@ public sealed class BotSteering
         // What lies ahead, scored once; then each lane adds up what reaches into it.
         while (firstAhead < objects.Count && objects[firstAhead].Node.Position.Z < modelZ - BehindMargin) firstAhead++;
         near.Clear();
+        beside.Clear();
         for (int i = firstAhead; i < objects.Count; i++)
         {
             var (o, half, pickup, _) = objects[i];
             if (!o.GameObject.Exists) continue;
             var p = o.Position;
             float ahead = p.Z - modelZ;
-            if (ahead > LookAhead) break;
+            // Sorted by far edge, so a long drop may come after pickups beyond the look-ahead.
+            if (objects[i].FarEdge - modelZ > LookAhead + LongestHazard) break;
+            if (ahead > LookAhead) continue;
             bool drop = o.GameObject.Tag == "FallDown";
-            if (ahead < 0.3f && !drop) continue;
             float worth = Worth(gc, o.GameObject.Tag, pickup);
-            if (worth != 0f) near.Add((p.X, half + RunnerHalfWidth, worth / (1f + MathF.Max(0f, ahead) * 0.25f)));
+            // What she shuns right beside her walls off the lanes beyond it: she crosses between, not through.
+            if (worth < 0f && 2f * p.Z - objects[i].FarEdge <= modelZ + AlongsideAhead && objects[i].FarEdge >= modelZ - RunnerHalfWidth)
+                beside.Add((p.X, half + RunnerHalfWidth + HazardMargin));
+            if (ahead < 0.3f && !drop) continue;
+            if (drop && objects[i].FarEdge < modelZ - RunnerHalfWidth) continue; // passed already
+            // The next pickups matter most: a trail further on can be reached later, and many far
+            // pieces must not pull her off the near ones. What hurts counts from its near edge.
+            if (worth > 0f) near.Add((p.X, half + RunnerHalfWidth, worth * MathF.Exp(-ahead / PickupHorizon)));
+            else if (worth < 0f) near.Add((p.X, half + RunnerHalfWidth + HazardMargin, worth * MathF.Exp(-MathF.Max(0f, 2f * p.Z - objects[i].FarEdge - modelZ) / HazardHorizon)));
         }
 
         float bestLane = modelX, bestScore = float.NegativeInfinity;
-        for (int i = 0; i < Lanes; i++)
+        int here = Math.Clamp((int)MathF.Round((modelX + EdgeLane) / (2f * EdgeLane) * (Lanes - 1)), 0, Lanes - 1);
+        int lowest = here, highest = here;
+        // Caught in its path she may go anywhere to get out; from a free lane she cannot pass it.
+        bool caught = Walled(LaneX(here));
+        while (lowest > 0 && (caught || !Walled(LaneX(lowest - 1)))) lowest--;
+        while (highest < Lanes - 1 && (caught || !Walled(LaneX(highest + 1)))) highest++;
+        for (int i = lowest; i <= highest; i++)
         {
-            float lane = -EdgeLane + 2f * EdgeLane * i / (Lanes - 1);
+            float lane = LaneX(i);
             float score = -StayBonus * MathF.Abs(lane - modelX);
             foreach (var (x, reach, weight) in near)
-                if (MathF.Abs(x - lane) <= reach) score += weight;
+            {
+                float off = MathF.Abs(x - lane);
+                if (off <= reach) score += weight > 0f ? weight * (1f - (1f - EdgeWorth) * off / reach) : weight;
+            }
             if (score > bestScore) (bestScore, bestLane) = (score, lane);
         }
         return bestLane;
+    }
+
+    private static float LaneX(int i) => -EdgeLane + 2f * EdgeLane * i / (Lanes - 1);
+
+    private bool Walled(float lane)
+    {
+        foreach (var (x, reach) in beside)
+            if (MathF.Abs(x - lane) <= reach) return true;
+        return false;
     }
 
     /// <summary>A place just clear of <paramref name="stop"/>, on the side with more track.</summary>
@@ -88,7 +128,7 @@ public sealed class BotSteering
             LevelTags.Shirt or LevelTags.Short or LevelTags.Shoe => Piece(pickup, gc.garmentSlots.For(tag)!),
             "Diamond" => 0.6f,
             "Key" or "HugeDiamond" => 1.5f,
-            "Ventilator" => -3f,
+            "Ventilator" => -12f,
             // Its payout needs an advert, which the bot declines; standing in it only costs time.
             "ATM" => -2f,
             "FallDown" => -40f,

@@ -24,7 +24,7 @@ public sealed record LevelTemplate
     /// <summary>Where the partner sits at his table; needed with a partner finale.</summary>
     [JsonPropertyName("partnerSpot")] public Vector3? PartnerSpot { get; init; }
 
-    public string FinaleOrDefault => Finale ?? FinaleKinds.Car;
+    [JsonIgnore] public string FinaleOrDefault => Finale ?? FinaleKinds.Car;
 }
 
 /// <summary>
@@ -63,7 +63,7 @@ public sealed record LevelObject
     /// <summary>Any tag: the operation the object calls when the runner touches it, by its name in <see cref="ContactOperations"/>.</summary>
     [JsonPropertyName("onContact")] public string? OnContact { get; init; }
 
-    public Vector3 SizeOrDefault => Size ?? LevelTags.DefaultSize(Tag);
+    [JsonIgnore] public Vector3 SizeOrDefault => Size ?? LevelTags.DefaultSize(Tag);
 }
 
 /// <summary>Scenery beside the track: no tag, no collider.</summary>

@@ -171,9 +171,10 @@ public static class LevelValidator
 
     private static void CheckOutfit(LevelTemplate template, OutfitRequirement requirement, List<string> problems)
     {
-        // Only pieces between the last fan and the end count: a fan strips everything before it,
-        // and nothing past the end can be reached.
-        float afterFan = template.Objects.Where(o => o.Tag == LevelTags.Ventilator).Select(o => o.Position.Z).DefaultIfEmpty(float.NegativeInfinity).Max();
+        // Only pieces between the last fan across the whole track and the end count: such a fan
+        // strips everything before it, and nothing past the end can be reached. A narrower fan can
+        // be passed beside; the search for a winning path judges those.
+        float afterFan = template.Objects.Where(o => o.Tag == LevelTags.Ventilator && LevelWinnability.SpansTrack(o)).Select(o => o.Position.Z).DefaultIfEmpty(float.NegativeInfinity).Max();
         float end = template.Objects.Where(o => LevelTags.EndsLevel(o.Tag)).Select(o => o.Position.Z).DefaultIfEmpty(float.PositiveInfinity).Min();
         Slot(LevelTags.Shirt, requirement.Top);
         Slot(LevelTags.Short, requirement.Bottom);

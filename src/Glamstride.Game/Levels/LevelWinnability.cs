@@ -34,13 +34,20 @@ public static class LevelWinnability
         public bool Beats(Outfit o) => Top >= o.Top && Bottom >= o.Bottom && Shoes >= o.Shoes && Cloth >= o.Cloth;
     }
 
+    /// <summary>Whether no path can pass the object beside it: it reaches her wherever she steers.</summary>
+    public static bool SpansTrack(LevelObject o) => o.SizeOrDefault.X / 2f + RunnerHalfWidth >= EdgeX + MathF.Abs(o.Position.X);
+
     /// <summary>Null when a winning path exists; otherwise why none does.</summary>
     public static string? Check(LevelTemplate template, OutfitRequirement? requirement, bool clothWears)
     {
+        if (RinkWithoutGround(template) is { } sinks) return sinks;
         var need = requirement is null ? (0, 0, 0) : ((int)MathF.Ceiling(requirement.Top.Pieces), (int)MathF.Ceiling(requirement.Bottom.Pieces), (int)MathF.Ceiling(requirement.Shoes.Pieces));
         var drops = template.Objects.Where(o => o.Tag == LevelTags.FallDown).ToList();
         var events = template.Objects.Where(o => o.Tag != LevelTags.FallDown && o.Tag != LevelTags.Multiplier)
-            .Select(o => o.Position.Z).Concat(drops.SelectMany(d => new[] { d.Position.Z - d.SizeOrDefault.Z / 2f - RunnerHalfDepth, d.Position.Z + d.SizeOrDefault.Z / 2f + RunnerHalfDepth }))
+            .Select(o => o.Position.Z)
+            // Where a detour rejoins the track she is free to steer again.
+            .Concat(template.Objects.Where(o => o.Point2 is not null).Select(o => o.Point2!.Value.Z))
+            .Concat(drops.SelectMany(d => new[] { d.Position.Z - d.SizeOrDefault.Z / 2f - RunnerHalfDepth, d.Position.Z + d.SizeOrDefault.Z / 2f + RunnerHalfDepth }))
             .Order().Distinct().ToList();
         var byZ = template.Objects.ToLookup(o => o.Position.Z);
 
@@ -75,6 +82,26 @@ public static class LevelWinnability
         }
         if (!reachedEnd) return "no path reaches the end without a fall";
         return $"no path collects the outfit without a fall: at best top {best.Top}/{need.Item1}, bottom {best.Bottom}/{need.Item2}, shoes {best.Shoes}/{need.Item3}";
+    }
+
+    /// <summary>
+    /// On skates she sinks wherever nothing solid lies under the centre line, where her ground ray
+    /// looks down, whichever side she rolls on; a rink needs ground there up to its landing.
+    /// </summary>
+    private static string? RinkWithoutGround(LevelTemplate template)
+    {
+        foreach (var skate in template.Objects.Where(o => o.Tag == LevelTags.Skate))
+        {
+            float from = skate.Position.Z;
+            float to = template.Objects.Where(o => o.Tag == LevelTags.Stop2 && o.Position.Z > from).Select(o => o.Position.Z).DefaultIfEmpty(from).Min();
+            var solid = template.Pieces.Where(p => p.Kind is PieceKinds.Runway or PieceKinds.Ramp or PieceKinds.Skate && MathF.Abs(p.Position.X) <= p.Width / 2f - Margin)
+                .Select(p => (From: p.Position.Z, To: p.Position.Z + p.Length)).OrderBy(p => p.From);
+            float covered = from;
+            foreach (var (a, b) in solid)
+                if (a <= covered + Margin) covered = MathF.Max(covered, b);
+            if (covered < to) return $"on skates from z {from:0.#} she sinks: nothing solid under the centre line at z {covered:0.#}";
+        }
+        return null;
     }
 
     /// <summary>What the objects at one place along the track do to a path in a lane.</summary>

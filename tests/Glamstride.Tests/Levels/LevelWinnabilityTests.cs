@@ -13,6 +13,8 @@ public class LevelWinnabilityTests
     private static LevelObject Top(float x, float z, int material = 1) => new() { Tag = LevelTags.Shirt, Position = new(x, 0.5f, z), ClothIndex = 2, MaterialIndex = material };
     private static LevelObject At(string tag, float x, float z, Vector3? size = null) => new() { Tag = tag, Position = new(x, 1f, z), Size = size };
 
+    private static TrackPiece Solid(float x, float width, float z, float length) => new() { Kind = PieceKinds.Skate, Position = new(x, 0f, z), Length = length, Width = width };
+
     private static LevelTemplate Runway(params LevelObject[] objects) => new()
     {
         Name = "runway",
@@ -38,6 +40,7 @@ public class LevelWinnabilityTests
         { "tops after the umbrella lands", Runway(At(LevelTags.GlideUmbrella, 0.16f, 5f, Wide), At(LevelTags.Walk, 0f, 20f), Top(1.2f, 30f), Top(1.2f, 32f)), false, null },
         { "wearing cloth fed in time", Runway(Top(0f, 8f), Top(0f, 9f), At(LevelTags.Cloth, 0f, 20f, new(3.6f, 1.5f, 0.8f)), At(LevelTags.Cloth, 0f, 38f, new(3.6f, 1.5f, 0.8f)), At(LevelTags.Cloth, 0f, 55f, new(3.6f, 1.5f, 0.8f))), true, null },
         { "wearing cloth fed too late", Runway(Top(0f, 8f), Top(0f, 9f), At(LevelTags.Cloth, 0f, 20f, new(3.6f, 1.5f, 0.8f)), At(LevelTags.Cloth, 0f, 45f, new(3.6f, 1.5f, 0.8f))), true, "no path reaches the end" },
+        { "skates over a hole in the middle", Runway(At(LevelTags.Skate, 0f, 5f, Wide), Top(-1.2f, 10f), Top(-1.2f, 12f)) with { Pieces = [Solid(0f, 4f, 0f, 20f), Solid(-1.35f, 1.3f, 20f, 10f), Solid(1.35f, 1.3f, 20f, 10f), Solid(0f, 4f, 30f, 50f)] }, false, "she sinks: nothing solid under the centre line at z 20" },
         { "the same cloths where it does not wear", Runway(Top(0f, 8f), Top(0f, 9f), At(LevelTags.Cloth, 0f, 20f, new(3.6f, 1.5f, 0.8f)), At(LevelTags.Cloth, 0f, 45f, new(3.6f, 1.5f, 0.8f))), false, null },
     };
 

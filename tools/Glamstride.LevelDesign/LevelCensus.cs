@@ -1,0 +1,95 @@
+using Glamstride.Game.Game;
+using Glamstride.Game.Levels;
+
+namespace Glamstride.LevelDesign;
+
+/// <summary>
+/// What a template is made of, as a designer counts it: its skeleton (the kinds of piece and tagged
+/// object along the track, garment pickups and diamonds left out, repeats run together) and the
+/// elements of play it holds.
+/// </summary>
+public static class LevelCensus
+{
+    public const string Hoodies = "hoodies", SeveralFans = "several fans", DropLeft = "drop left", DropMiddle = "drop in the middle", DropRight = "drop right";
+    public const string GlideWithCloth = "glide ramp with cloth", Umbrella = "umbrella", ShortUmbrella = "short umbrella", Skates = "skates";
+    public const string Keys = "keys", AdvertZone = "advert zone", Wheel = "wheel", Atm = "ATM", DecoyTrail = "decoy trail";
+    public const string DiamondLine = "diamond line", DiamondArc = "diamond arc", PartnerFinale = "partner finale";
+
+    public static IReadOnlyList<string> Elements { get; } =
+        [DiamondLine, DiamondArc, DecoyTrail, Keys, Hoodies, SeveralFans, DropLeft, DropRight, DropMiddle, GlideWithCloth, Umbrella, ShortUmbrella, Skates, AdvertZone, Wheel, Atm, PartnerFinale];
+
+    private static readonly HashSet<string> Plain = [LevelTags.Shirt, LevelTags.Short, LevelTags.Shoe, LevelTags.Hoodie, LevelTags.Diamond];
+    // Tags laid out in rows (the markers, the cloths of a glide, the runway pieces of one stretch) read as one element.
+    private static readonly HashSet<string> InRows = [LevelTags.Multiplier, LevelTags.Cloth, PieceKinds.Runway, PieceKinds.Skate, LevelTags.Heart, LevelTags.BonusCube];
+    private const float DropSide = 0.3f, RunGap = 2.5f;
+    private const int RunLength = 5, DecoyCount = 3;
+
+    public static string Skeleton(LevelTemplate t)
+    {
+        var along = t.Pieces.Select(p => (p.Position.Z, Kind: p.Kind))
+            .Concat(t.Objects.Where(o => !Plain.Contains(o.Tag)).Select(o => (o.Position.Z, Kind: o.Tag)))
+            .OrderBy(e => e.Z).Select(e => e.Kind);
+        var kinds = new List<string>();
+        foreach (var k in along)
+            if (kinds.Count == 0 || kinds[^1] != k || !InRows.Contains(k)) kinds.Add(k);
+        return string.Join(" ", kinds);
+    }
+
+    /// <summary>The elements of play in a template, in the order she meets them.</summary>
+    public static IReadOnlyList<string> ElementsOf(LevelTemplate t, OutfitRequirement? requirement)
+    {
+        var found = new List<(float Z, string Element)>();
+        void Add(string element, float z)
+        {
+            if (found.All(f => f.Element != element)) found.Add((z, element));
+        }
+        var fans = t.Objects.Where(o => o.Tag == LevelTags.Ventilator).ToList();
+        if (fans.Count >= 2) Add(SeveralFans, fans[1].Position.Z);
+        foreach (var o in t.Objects)
+            switch (o.Tag)
+            {
+                case LevelTags.Hoodie: Add(Hoodies, o.Position.Z); break;
+                case LevelTags.FallDown: Add(o.Position.X < -DropSide ? DropLeft : o.Position.X > DropSide ? DropRight : DropMiddle, o.Position.Z); break;
+                case LevelTags.Glide when t.Objects.Any(c => c.Tag == LevelTags.Cloth): Add(GlideWithCloth, o.Position.Z); break;
+                case LevelTags.GlideUmbrella: Add(Umbrella, o.Position.Z); break;
+                case LevelTags.GlideUmbrellaShort: Add(ShortUmbrella, o.Position.Z); break;
+                case LevelTags.Skate: Add(Skates, o.Position.Z); break;
+                case LevelTags.Key: Add(Keys, o.Position.Z); break;
+                case LevelTags.Interstitial: Add(AdvertZone, o.Position.Z); break;
+                case LevelTags.Wheel: Add(Wheel, o.Position.Z); break;
+                case LevelTags.Atm: Add(Atm, o.Position.Z); break;
+            }
+        if (t.FinaleOrDefault == FinaleKinds.Partner)
+            Add(PartnerFinale, t.Objects.Where(o => o.Tag == LevelTags.Finish).Select(o => o.Position.Z).DefaultIfEmpty(0f).Min());
+        if (requirement is not null)
+        {
+            var wrong = t.Objects.Where(o => o.ClothIndex is not null && o.Tag != LevelTags.Hoodie && !Matches(o, requirement)).ToList();
+            if (wrong.Count >= DecoyCount) Add(DecoyTrail, wrong[DecoyCount - 1].Position.Z);
+        }
+        foreach (var run in DiamondRuns(t))
+            Add(run.Select(d => d.Position.X).Distinct().Count() >= 3 ? DiamondArc : DiamondLine, run[0].Position.Z);
+        return found.OrderBy(f => f.Z).Select(f => f.Element).ToList();
+    }
+
+    private static bool Matches(LevelObject o, OutfitRequirement r)
+    {
+        var slot = o.Tag switch { LevelTags.Shirt => r.Top, LevelTags.Short => r.Bottom, _ => r.Shoes };
+        return slot.Model == o.ClothIndex && slot.Material == o.MaterialIndex;
+    }
+
+    // Diamonds one after another along the track, close enough to read as one line or curve.
+    private static IEnumerable<List<LevelObject>> DiamondRuns(LevelTemplate t)
+    {
+        var run = new List<LevelObject>();
+        foreach (var d in t.Objects.Where(o => o.Tag == LevelTags.Diamond).OrderBy(o => o.Position.Z))
+        {
+            if (run.Count > 0 && (d.Position.Z - run[^1].Position.Z > RunGap || MathF.Abs(d.Position.X - run[^1].Position.X) > 0.7f))
+            {
+                if (run.Count >= RunLength) yield return run;
+                run = [];
+            }
+            run.Add(d);
+        }
+        if (run.Count >= RunLength) yield return run;
+    }
+}
