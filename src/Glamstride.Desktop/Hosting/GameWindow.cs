@@ -75,13 +75,7 @@ public sealed class GameWindow
         // Measured frames run unpaced: vsync would time the display, not the game.
         Raylib.SetConfigFlags(options.Perf ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var (width, height) = windowFrame.OpeningSize(options);
-        Raylib.InitWindow(width, height, Title);
-        if (!Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine("glamstride: could not open a window (is there a display?)");
-            log.Log("window: could not open a window");
-            return 1;
-        }
+        if (!WindowOpening.TryOpen(width, height, Title, log)) return 1;
         try
         {
             Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);

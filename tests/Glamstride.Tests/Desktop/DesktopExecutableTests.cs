@@ -35,6 +35,19 @@ public sealed class DesktopExecutableTests : IDisposable
         Assert.True(File.Exists(Path.Combine(folder, "progress.db")), "no progress store in the data folder");
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":9999")]
+    public void Without_a_display_the_game_says_so_in_one_line_instead_of_crashing(string? display)
+    {
+        var without = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null };
+
+        var run = DesktopProcess.Run(without, "--frames", "10", "--data-dir", folder);
+
+        Assert.True(run.ExitCode == 1, $"exit {run.ExitCode}: {run.Error}");
+        Assert.Contains("glamstride: could not open a window (is there a display?)", run.Error);
+    }
+
     [Fact]
     public void A_wide_window_shows_the_portrait_picture_centred_between_bars()
     {
