@@ -50,6 +50,7 @@ if (!options.Headless) FontLoader.StartPreparing(log);
 if (options.GalleryDir is { } galleryDir) return GalleryRun.Run(options, log, galleryDir);
 // What goes wrong with the player's progress, levels or configuration is said on standard error too.
 var told = new StandardErrorEcho(log);
+var levels = options.Demo ? null : GameCatalog.StartLoadingLevels(told);
 SqliteSettingsStore settings;
 try
 {
@@ -77,7 +78,7 @@ var worldOptions = new WorldOptions
     Settings = settings,
     Log = log,
     Seed = seed,
-    Scenes = options.Demo ? GameScenes.Demo() : GameCatalog.Create(paths, options, log, told, debugBuild, rewardBreak, out services),
+    Scenes = options.Demo ? GameScenes.Demo() : GameCatalog.Create(paths, options, log, told, debugBuild, rewardBreak, out services, levels),
     IsDebugBuild = debugBuild,
 };
 if (options.Headless) return options.Bot ? BotRun.Run(worldOptions, options, log) : HeadlessRun.Run(worldOptions, options, log);
