@@ -23,8 +23,11 @@ public static class Palette
     public static readonly Color Shade = Color.FromHex("#2A103580");
     public static readonly Color Cleared = Color.FromHex("#FF7EB6");
     public static readonly Color Pending = Color.FromHex("#B9A3C4");
-    public static readonly Color Video = Color.FromHex("#7B61FF");
+    // Deep enough that white captions on it read at 4.5:1 or better.
+    public static readonly Color Video = Color.FromHex("#6B50F0");
+    public static readonly Color PinkDeep = Color.FromHex("#C83A74");
     public static readonly Color Blocked = Color.FromHex("#9A8AA3");
+    public static readonly Color SwitchOff = Color.FromHex("#CDBFDA");
     public static readonly Color Snow = Color.FromHex("#FFFDFB");
     public static readonly Color Cream = Color.FromHex("#FFF6D6");
     public static readonly Color CarBubble = Color.FromHex("#FF9EC8");
