@@ -35,7 +35,8 @@ public sealed class GrowingFilesTests : IDisposable
         Assert.InRange(new FileInfo(Path.Combine(dir, name + RotatingFile.OlderSuffix)).Length, RotatingFile.DefaultLimit, RotatingFile.DefaultLimit + 200);
         Assert.Contains($"{lines - 1}", File.ReadLines(Path.Combine(dir, name)).Last());
         // A player's log and events are theirs alone, the file started after the move too.
-        if (!OperatingSystem.IsWindows())
-            Assert.All(Directory.GetFiles(dir), f => Assert.Equal(PrivateFiles.FileMode, File.GetUnixFileMode(f)));
+        if (OperatingSystem.IsWindows()) return;
+        foreach (var file in Directory.GetFiles(dir))
+            Assert.Equal(PrivateFiles.FileMode, File.GetUnixFileMode(file));
     }
 }

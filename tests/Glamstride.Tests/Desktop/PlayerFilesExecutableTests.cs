@@ -72,7 +72,8 @@ public sealed class PlayerFilesExecutableTests : IDisposable
         Assert.InRange(log.Length, 1, 3 * 6);
         if (OperatingSystem.IsWindows()) return;
         Assert.Equal(PrivateFiles.FolderMode, File.GetUnixFileMode(fresh));
-        Assert.All(Directory.GetFiles(fresh), f => Assert.Equal(PrivateFiles.FileMode, File.GetUnixFileMode(f)));
+        foreach (var file in Directory.GetFiles(fresh))
+            Assert.Equal(PrivateFiles.FileMode, File.GetUnixFileMode(file));
     }
 
     private static Process Start(params string[] args)
