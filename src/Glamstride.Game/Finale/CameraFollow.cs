@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glamstride.Engine.Core;
+using Glamstride.Engine.Physics;
 using Glamstride.Engine.Tweening;
 using Glamstride.Game.Game;
 using Glamstride.Game.Runner;
@@ -18,6 +19,10 @@ public sealed partial class CameraFollow : Component
     private const float CarTrailRate = 3f;
     private const float CarTrailDistance = 6f;
     private const float RunPitch = 21f;
+    /// <summary>How far short of the spot where she fell the camera stops to look down after her.</summary>
+    private const float BrinkStandBack = 1.5f;
+    /// <summary>The point of her that must stay in sight as she drops: about her chest.</summary>
+    private const float SightHeight = 1f;
 
     public static CameraFollow? cameraCInstance;
 
@@ -34,6 +39,9 @@ public sealed partial class CameraFollow : Component
     /// <summary>The car's node while the rush game trails it; set by the car.</summary>
     public Transform? carTR;
 
+    private float? fallZ;
+    private bool followingDrop;
+
     protected override void Awake()
     {
         cameraCInstance = this;
@@ -48,6 +56,7 @@ public sealed partial class CameraFollow : Component
         var model = runner.animatedModelGO.Transform.Position;
         if (runner.dead)
         {
+            FollowDrop(model);
             Transform.LookAt(model);
             return;
         }
@@ -61,6 +70,23 @@ public sealed partial class CameraFollow : Component
             var p = Transform.Position;
             Transform.Position = Vector3.Lerp(p, p with { Z = carTR.Position.Z - CarTrailDistance }, MathF.Min(1f, Time.DeltaTime * CarTrailRate));
         }
+    }
+
+    // She is watched from where the camera stands for as long as it sees her. Once the track she
+    // fell from would hide her, the camera comes up to the brink above her line, keeping its
+    // height, and looks down after her, so the drop stays in the picture until the lose screen.
+    private void FollowDrop(Vector3 model)
+    {
+        fallZ ??= model.Z;
+        var p = Transform.Position;
+        if (!followingDrop)
+        {
+            var sight = model + new Vector3(0f, SightHeight, 0f) - p;
+            followingDrop = World.Physics.Raycast(new Ray(p, sight), out _, sight.Length());
+            if (!followingDrop) return;
+        }
+        var brink = new Vector3(model.X, p.Y, MathF.Max(p.Z, fallZ.Value - BrinkStandBack));
+        Transform.Position = Vector3.Lerp(p, brink, MathF.Min(1f, Time.DeltaTime * TrailRate));
     }
 
     public void StartRotation()

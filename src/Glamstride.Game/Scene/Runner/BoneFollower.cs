@@ -13,7 +13,7 @@ public sealed class BoneFollower : Component
     public Transform Bone = null!;
     public Vector3 Offset;
     public Quaternion Turn = Quaternion.Identity;
-    /// <summary>The piece's size on a bone of unit scale; a larger bone (the head) grows it.</summary>
+    /// <summary>The piece's size on a bone of unit scale; a larger bone (the head) grows it, relative to the garment it hangs in.</summary>
     public Vector3 Size = Vector3.One;
 
     protected override void Awake() => Snap();
@@ -26,6 +26,9 @@ public sealed class BoneFollower : Component
         if (Bone is null) return;
         Transform.Position = Bone.TransformPoint(Offset);
         Transform.Rotation = Bone.Rotation * Turn;
-        Transform.LocalScale = Size * Bone.LossyScale;
+        // Only the bone's scale beyond the garment's own: a rig drawn larger (the new-dress
+        // preview) scales the garment already, and counting it twice blows the piece up.
+        var above = Transform.Parent?.LossyScale ?? Vector3.One;
+        Transform.LocalScale = Size * Bone.LossyScale / above;
     }
 }

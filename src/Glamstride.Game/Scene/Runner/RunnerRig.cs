@@ -35,8 +35,10 @@ public static class RunnerRig
         var p = new RunnerRigParts();
         p.Root = new GameObject("Runner");
         p.Root.AddComponent<RigidBody>().IsKinematic = true;
-        p.RaycastPoint = RigShapes.Node(p.Root.Transform, "RaycastPoint", new Vector3(0f, RaycastHeight, 0f));
         p.Model = RigShapes.Node(p.Root.Transform, "RunnerModel", Vector3.Zero);
+        // On the model, which the finger moves sideways: the ground is looked for under her feet,
+        // so a hole she is steered into drops her instead of holding her up from the centre line.
+        p.RaycastPoint = RigShapes.Node(p.Model.Transform, "RaycastPoint", new Vector3(0f, RaycastHeight, 0f));
         var trigger = p.Model.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = TriggerSize;

@@ -35,7 +35,7 @@ public class RunnerRigTests
         Assert.Null(p.Root.World);
         Assert.Equal(Vector3.Zero, p.Root.Transform.Position);
         Assert.Same(p.Root.Transform, p.Model.Transform.Parent);
-        Assert.Same(p.Root.Transform, p.RaycastPoint.Transform.Parent);
+        Assert.Same(p.Model.Transform, p.RaycastPoint.Transform.Parent);
         Assert.InRange(p.RaycastPoint.Transform.Position.Y, 0.8f, 1.2f);
         Assert.True(p.Root.GetComponent<RigidBody>()!.IsKinematic);
         var trigger = p.Model.GetComponent<BoxCollider>()!;
@@ -220,6 +220,37 @@ public class RunnerRigTests
         host.World.Spawn(p.ShopBags[6], p.BagHolder.Transform);
         host.Step();
         Assert.True(ShownRenderers(p.Root) <= 60, $"{ShownRenderers(p.Root)} renderers");
+    }
+
+    [Fact]
+    public void A_rig_drawn_larger_wears_every_garment_in_proportion()
+    {
+        // The new-dress preview draws the girl at twice and more her size: every piece that
+        // rides a limb grows with her once, no more, so the gown keeps her figure.
+        const float scale = 2.1f;
+        var (host, small) = Placed();
+        RunnerRigParts large = null!;
+        var bigHost = TestScene.Host(w => w.Add((large = RunnerRig.Build()).Root));
+        large.Model.Transform.LocalScale = new Vector3(scale);
+        foreach (var rig in new[] { small, large })
+            foreach (var g in new[] { rig.Dress1, rig.BunnyTop, rig.Shirts[6], rig.Hoodies[0] })
+                g.SetActive(true);
+        host.Step();
+        bigHost.Step(2); // the same pose: Placed took a step already
+
+        var followers = new List<BoneFollower>();
+        small.Model.GetComponentsInChildren(followers);
+        var bigFollowers = new List<BoneFollower>();
+        large.Model.GetComponentsInChildren(bigFollowers);
+        Assert.NotEmpty(followers);
+        Assert.Equal(followers.Count, bigFollowers.Count);
+        foreach (var (a, b) in followers.Zip(bigFollowers))
+        {
+            var want = a.Transform.LossyScale * scale;
+            Assert.True(Vector3.Distance(want, b.Transform.LossyScale) < 1e-3f, $"{b.GameObject.Name}: {b.Transform.LossyScale}, not {want}");
+            var offset = (a.Transform.Position - small.Model.Transform.Position) * scale;
+            Assert.True(Vector3.Distance(offset, b.Transform.Position - large.Model.Transform.Position) < 1e-3f, b.GameObject.Name);
+        }
     }
 
     [Fact]
