@@ -107,7 +107,7 @@ internal static class GateVisuals
             new Vector3(0f, BonusSignHeight, 0f), new Vector3(1.5f, 0.7f, 0.12f));
         LevelShapes.Label(sign.Transform, "BONUS", new Vector3(0f, BonusSignHeight + 0.05f, -0.08f), LevelColors.Snow, 0.42f);
         LevelShapes.Part(sign.Transform, "Arrow", MeshShape.Cone, m.Plain("BonusArrow", LevelColors.Butter),
-            new Vector3(side * 0.2f, BonusSignHeight - 0.62f, -0.08f), new Vector3(0.34f, 0.5f, 0.06f), new Vector3(0f, 0f, side * 90f));
+            new Vector3(side * 0.2f, BonusSignHeight - 0.62f, -0.08f), new Vector3(0.34f, 0.5f, 0.06f), new Vector3(0f, 0f, -side * 90f));
     }
 
     public static void Atm(Transform t, Vector3 size, LevelMaterials m)

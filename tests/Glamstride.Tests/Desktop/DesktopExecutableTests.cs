@@ -151,6 +151,7 @@ public sealed class DesktopExecutableTests : IDisposable
     [InlineData("--size 12x20", 2, "--size 12x20 is outside")]
     [InlineData("--colour pink", 2, "unknown option '--colour'")]
     [InlineData("--screenshot x.png", 2, "--screenshot needs --frames")]
+    [InlineData("--headless --frames 5 --game-speed 1000000000", 2, "--game-speed needs a speed from 2 to 20")]
     public void The_command_line_answers_help_and_version_and_refuses_bad_options_with_exit_code_2(string args, int exitCode, string said)
     {
         var run = DesktopProcess.Run(args.Split(' '));

@@ -29,7 +29,10 @@ internal static class RunnerHair
             var hair = RigShapes.Lit($"Hair{Names[i]}", Shades[i]);
             var style = RigShapes.Node(bones.Head, $"Hair{Names[i]}", Vector3.Zero);
             Cap(style.Transform, hair, bob: i == 4);
-            Style(i, style.Transform, hair, ribbon);
+            // What hangs past the cap swings from the back of her head.
+            var lengths = RigShapes.Node(style.Transform, "Lengths", Vector3.Zero);
+            lengths.AddComponent<HairSway>();
+            Style(i, lengths.Transform, hair, ribbon);
             style.SetActive(false);
             styles[i] = style;
         }
