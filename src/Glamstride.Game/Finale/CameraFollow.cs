@@ -19,8 +19,11 @@ public sealed partial class CameraFollow : Component
     private const float CarTrailRate = 3f;
     private const float CarTrailDistance = 6f;
     private const float RunPitch = 21f;
-    /// <summary>How far short of the spot where she fell the camera stops to look down after her.</summary>
-    private const float BrinkStandBack = 1.5f;
+    /// <summary>How far past the spot where she fell the camera must be before it goes down after her.</summary>
+    private const float BrinkClearance = 0.5f;
+    /// <summary>How far behind and above her the camera stays while she drops: close, so it looks down on her.</summary>
+    private const float DropTrailDistance = 2f;
+    private const float DropTrailHeight = 2.5f;
     /// <summary>The point of her that must stay in sight as she drops: about her chest.</summary>
     private const float SightHeight = 1f;
 
@@ -73,8 +76,9 @@ public sealed partial class CameraFollow : Component
     }
 
     // She is watched from where the camera stands for as long as it sees her. Once the track she
-    // fell from would hide her, the camera comes up to the brink above her line, keeping its
-    // height, and looks down after her, so the drop stays in the picture until the lose screen.
+    // fell from would hide her, the camera follows her drop: along the track at its own height
+    // until it is past the brink, then down after her, a little behind and above, so the fall
+    // stays in the picture until the lose screen.
     private void FollowDrop(Vector3 model)
     {
         fallZ ??= model.Z;
@@ -85,8 +89,9 @@ public sealed partial class CameraFollow : Component
             followingDrop = World.Physics.Raycast(new Ray(p, sight), out _, sight.Length());
             if (!followingDrop) return;
         }
-        var brink = new Vector3(model.X, p.Y, MathF.Max(p.Z, fallZ.Value - BrinkStandBack));
-        Transform.Position = Vector3.Lerp(p, brink, MathF.Min(1f, Time.DeltaTime * TrailRate));
+        bool pastBrink = p.Z > fallZ.Value + BrinkClearance;
+        var target = new Vector3(model.X, pastBrink ? model.Y + DropTrailHeight : p.Y, model.Z - DropTrailDistance);
+        Transform.Position = Vector3.Lerp(p, target, MathF.Min(1f, Time.DeltaTime * TrailRate));
     }
 
     public void StartRotation()

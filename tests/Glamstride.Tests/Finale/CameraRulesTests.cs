@@ -52,7 +52,6 @@ public class CameraRulesTests
         while (f.Model.Position.Z < 10f) f.Host.Step();
         runner.FallDown();
         f.Gc.InvokeEndScreen(false);
-        float height = cam.Transform.Position.Y;
 
         int hidden = 0;
         while (!f.Gc.losingScreenGO.ActiveSelf)
@@ -61,12 +60,13 @@ public class CameraRulesTests
             var chest = f.Model.Position + Vector3.UnitY;
             var sight = chest - cam.Transform.Position;
             if (f.World.Physics.Raycast(new Ray(cam.Transform.Position, sight), out _, sight.Length())) hidden++;
-            Assert.True(Vector3.Dot(cam.Transform.Forward, Vector3.Normalize(sight)) > 0.99f, "the camera turns to her");
+            var toHer = Vector3.Normalize(f.Model.Position - cam.Transform.Position);
+            Assert.True(Vector3.Dot(cam.Transform.Forward, toHer) > 0.999f, "the camera turns to her");
         }
         Assert.True(f.Model.Position.Y < -10f, $"she fell, not slid on at the track's height: y {f.Model.Position.Y}");
         Assert.True(hidden <= 15, $"out of sight for {hidden} frames of the fall");
-        Assert.Equal(height, cam.Transform.Position.Y, 3);
-        Assert.InRange(cam.Transform.Position.Z, 7f, 10f);
+        float apart = Vector3.Distance(cam.Transform.Position, f.Model.Position);
+        Assert.True(apart < 6f, $"the camera came down after her: {apart} away");
     }
 
     private static void Slab(World world, Vector3 at, Vector3 size)
