@@ -177,7 +177,8 @@ internal static class GateVisuals
         foreach (float sx in new[] { -1f, 1f })
         {
             LevelShapes.Part(t, "Post", MeshShape.Cylinder, post, new Vector3(sx * half, ground + MarkerSignHeight / 2f, 0f), new Vector3(0.2f, MarkerSignHeight, 0.2f));
-            lit.Add(LevelShapes.Part(t, "Cap", MeshShape.Sphere, plain, new Vector3(sx * half, top + 0.45f, 0f), new Vector3(0.4f)));
+            // A gem-cut cube tops each post: it reads as a finial for a twentieth of a sphere's triangles.
+            lit.Add(LevelShapes.Part(t, "Cap", MeshShape.Cube, plain, new Vector3(sx * half, top + 0.45f, 0f), new Vector3(0.32f), new Vector3(45f, 0f, 45f)));
         }
         LevelShapes.Part(t, "Line", MeshShape.Cube, m.Plain("MarkerLine", LevelColors.Pink), new Vector3(0f, ground + 0.02f, 0f), new Vector3(size.X, 0.04f, 0.3f));
         var signRoot = LevelShapes.Node(t, "SignRoot", new Vector3(0f, top, 0f)).Transform;
