@@ -21,9 +21,14 @@ public sealed partial class CameraFollow : Component
     private const float RunPitch = 21f;
     /// <summary>How far past the spot where she fell the camera must be before it goes down after her.</summary>
     private const float BrinkClearance = 0.5f;
-    /// <summary>How far behind and above her the camera stays while she drops: close, so it looks down on her.</summary>
-    private const float DropTrailDistance = 2f;
-    private const float DropTrailHeight = 2.5f;
+    /// <summary>
+    /// Where the camera keeps to while she drops: close behind her and about level with her chest,
+    /// so it is below the meadow as soon as she is, rather than looking down at the grass she fell through.
+    /// </summary>
+    private const float DropTrailDistance = 3.2f;
+    private const float DropTrailHeight = 1.2f;
+    /// <summary>Quicker than the run's trailing: a fall leaves the track fast.</summary>
+    private const float DropRate = 12f;
     /// <summary>The point of her that must stay in sight as she drops: about her chest.</summary>
     private const float SightHeight = 1f;
 
@@ -77,8 +82,8 @@ public sealed partial class CameraFollow : Component
 
     // She is watched from where the camera stands for as long as it sees her. Once the track she
     // fell from would hide her, the camera follows her drop: along the track at its own height
-    // until it is past the brink, then down after her, a little behind and above, so the fall
-    // stays in the picture until the lose screen.
+    // until it is past the brink, then down after her, close behind, so the fall stays in the
+    // picture until the lose screen.
     private void FollowDrop(Vector3 model)
     {
         fallZ ??= model.Z;
@@ -91,7 +96,7 @@ public sealed partial class CameraFollow : Component
         }
         bool pastBrink = p.Z > fallZ.Value + BrinkClearance;
         var target = new Vector3(model.X, pastBrink ? model.Y + DropTrailHeight : p.Y, model.Z - DropTrailDistance);
-        Transform.Position = Vector3.Lerp(p, target, MathF.Min(1f, Time.DeltaTime * TrailRate));
+        Transform.Position = Vector3.Lerp(p, target, MathF.Min(1f, Time.DeltaTime * DropRate));
     }
 
     public void StartRotation()
