@@ -12,20 +12,21 @@ namespace Glamstride.Soak;
 
 /// <summary>
 /// The shipped game played by a seeded <see cref="MonkeyHand"/> for a number of frames: every level
-/// that starts must end, won or lost, within <see cref="MaxRunFrames"/> of its start tap, and no
-/// component may fail. Time on the start screen, in the shop or on a result screen is the
-/// player's to spend and is only reported.
+/// must end, won or lost, within <see cref="MaxLevelFrames"/> of its load, and no component may
+/// fail. Random fingers take their time where a level waits for the player (the start screen,
+/// the shop, the wheel's spin button, a tutorial's gesture, the result screens), so the bound is
+/// wide; a stuck level passes any bound.
 /// </summary>
 public static class MonkeySoak
 {
-    /// <summary>Ten minutes of game time from the start tap: random fingers are slow, but no level runs this long unless it is stuck.</summary>
-    public const int MaxRunFrames = 10 * 60 * 60;
+    /// <summary>An hour of game time from the level's load to the next.</summary>
+    public const int MaxLevelFrames = 60 * 60 * 60;
     private const int Width = 540, Height = 960;
 
     public sealed record Result(long Frames, int LevelsEnded, int LevelsWon, int LongestRunFrames, long LongestLevelFrames, IReadOnlyList<string> Faults)
     {
         public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-            $"monkey frames {Frames}: levels ended {LevelsEnded}, won {LevelsWon}, longest run from the start tap {LongestRunFrames} frames ({LongestRunFrames / 3600.0:0.0} min), longest level with its screens {LongestLevelFrames} frames, faults {Faults.Count}");
+            $"monkey frames {Frames}: levels ended {LevelsEnded}, won {LevelsWon}, longest level {LongestLevelFrames} frames ({LongestLevelFrames / 3600.0:0.0} min of game time, {LongestRunFrames / 3600.0:0.0} min from a start tap to its result), faults {Faults.Count}");
     }
 
     public static Result Run(long frames, int seed, TextWriter progress)
@@ -53,8 +54,9 @@ public static class MonkeySoak
                 longestLevel = Math.Max(longestLevel, frame - loadedAt);
                 (playing, loadedAt, running) = (gc, frame, 0);
             }
-            if (playing is { gameStarted: true } && !playing.winningScreenGO.ActiveSelf && !playing.losingScreenGO.ActiveSelf && ++running == MaxRunFrames)
-                faults.Add($"level {playing.hiddenStageCounter} (set {playing.whichStageSet} stage {playing.currentStage}) has run {MaxRunFrames} frames since its start tap without ending, at frame {frame}");
+            if (playing is { gameStarted: true } && !playing.winningScreenGO.ActiveSelf && !playing.losingScreenGO.ActiveSelf) running++;
+            if (playing is not null && frame - loadedAt == MaxLevelFrames)
+                faults.Add($"level {playing.hiddenStageCounter} (set {playing.whichStageSet} stage {playing.currentStage}) has not ended {MaxLevelFrames} frames after its load, at frame {frame}");
             longestRun = Math.Max(longestRun, running);
             if ((frame + 1) % 1_000_000 == 0) progress.WriteLine($"  {frame + 1} frames: {ended} levels ended, longest run {longestRun} frames");
         }

@@ -40,19 +40,13 @@ public sealed class LevelLoader(IDebugLog log)
             return new LevelLibrary(LevelLibrary.SetSizes.Select(FallbackSet).ToList());
         }
 
-        var parsed = new Dictionary<string, LoadedTemplate>(StringComparer.Ordinal);
+        var parsed = CheckAll(directory, manifest);
         var sets = new List<IReadOnlyList<LoadedTemplate>>();
         for (int s = 0; s < LevelLibrary.SetSizes.Count; s++)
         {
             var names = s < manifest.Sets.Count ? manifest.Sets[s].Templates : [];
             var set = new List<LoadedTemplate>();
-            foreach (var name in names)
-            {
-                // A file listed in several places is read, checked and reported once.
-                if (!parsed.TryGetValue(name, out var loaded))
-                    parsed[name] = loaded = LoadChecked(directory, name);
-                set.Add(loaded);
-            }
+            foreach (var name in names) set.Add(parsed[name]);
             // Every stage that can reach a set needs a template there, or the level would not be placed.
             if (set.Count < LevelLibrary.SetSizes[s])
             {
@@ -64,8 +58,28 @@ public sealed class LevelLoader(IDebugLog log)
         return new LevelLibrary(sets);
     }
 
+    // Every file the manifest names, read, checked and reported once however often it is listed.
+    // The checks search each template for a winning path, the longest part of the game's start, so
+    // the files are checked side by side; what they report is logged afterwards in manifest order.
+    private Dictionary<string, LoadedTemplate> CheckAll(string directory, LevelSetManifest manifest)
+    {
+        var names = manifest.Sets.SelectMany(set => set.Templates).Distinct(StringComparer.Ordinal).ToArray();
+        var results = new LoadedTemplate[names.Length];
+        var reports = new List<string>[names.Length];
+        Parallel.For(0, names.Length, i =>
+        {
+            reports[i] = new List<string>();
+            results[i] = Checked(directory, names[i], reports[i]);
+        });
+        foreach (var lines in reports)
+            foreach (var line in lines) log.Log(line);
+        var parsed = new Dictionary<string, LoadedTemplate>(StringComparer.Ordinal);
+        for (int i = 0; i < names.Length; i++) parsed[names[i]] = results[i];
+        return parsed;
+    }
+
     /// <summary>One template file, by its name in the manifest; the fallback level when it cannot be used.</summary>
-    private LoadedTemplate LoadTemplate(string directory, string fileName)
+    private static LoadedTemplate LoadTemplate(string directory, string fileName, List<string> report)
     {
         try
         {
@@ -78,7 +92,7 @@ public sealed class LevelLoader(IDebugLog log)
         }
         catch (Exception e) when (IsContentFault(e))
         {
-            log.Log($"levels: cannot read {fileName} ({e.Message}); playing the fallback level instead");
+            report.Add($"levels: cannot read {fileName} ({e.Message}); playing the fallback level instead");
             return new LoadedTemplate(fileName, FallbackLevel.Template, IsFallback: true);
         }
     }
@@ -95,12 +109,21 @@ public sealed class LevelLoader(IDebugLog log)
     /// </remarks>
     public LoadedTemplate LoadChecked(string directory, string fileName)
     {
-        var loaded = LoadTemplate(directory, fileName);
+        var report = new List<string>();
+        var loaded = Checked(directory, fileName, report);
+        foreach (var line in report) log.Log(line);
+        return loaded;
+    }
+
+    // The same, safe to run for several files at once: it only reads, and reports into its list.
+    private static LoadedTemplate Checked(string directory, string fileName, List<string> report)
+    {
+        var loaded = LoadTemplate(directory, fileName, report);
         if (loaded.IsFallback) return loaded;
         var problems = LevelValidator.Validate(loaded.Template, requirement: null);
         if (problems.Count == 0) return loaded;
         string more = problems.Count > 1 ? $" (and {problems.Count - 1} more)" : "";
-        log.Log($"levels: {fileName}: {problems[0]}{more}; playing the fallback level instead");
+        report.Add($"levels: {fileName}: {problems[0]}{more}; playing the fallback level instead");
         return loaded with { Template = FallbackLevel.Template, IsFallback = true };
     }
 

@@ -1,6 +1,7 @@
 using Glamstride.Desktop;
 using Glamstride.Desktop.Platform;
 using Glamstride.Engine.Diagnostics;
+using Glamstride.Engine.Settings;
 
 namespace Glamstride.Tests.Desktop;
 
@@ -33,5 +34,9 @@ public sealed class GrowingFilesTests : IDisposable
         Assert.InRange(new FileInfo(Path.Combine(dir, name)).Length, 1, RotatingFile.DefaultLimit + 200);
         Assert.InRange(new FileInfo(Path.Combine(dir, name + RotatingFile.OlderSuffix)).Length, RotatingFile.DefaultLimit, RotatingFile.DefaultLimit + 200);
         Assert.Contains($"{lines - 1}", File.ReadLines(Path.Combine(dir, name)).Last());
+        // A player's log and events are theirs alone, the file started after the move too.
+        if (OperatingSystem.IsWindows()) return;
+        foreach (var file in Directory.GetFiles(dir))
+            Assert.Equal(PrivateFiles.FileMode, File.GetUnixFileMode(file));
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Security.Cryptography;
+using Glamstride.Engine.Settings;
 
 namespace Glamstride.Tests.Desktop;
 
@@ -60,14 +61,19 @@ public sealed class PlayerFilesExecutableTests : IDisposable
     }
 
     [Fact]
-    public void A_levels_log_is_what_a_person_reads_not_every_haptic_pulse()
+    public void A_new_data_folder_and_its_files_are_the_players_alone_and_its_log_is_what_a_person_reads()
     {
-        var run = DesktopProcess.Run("--headless", "--bot", "--levels", "3", "--seed", "1", "--data-dir", folder);
+        var fresh = Path.Combine(folder, "fresh");
+        var run = DesktopProcess.Run("--headless", "--bot", "--levels", "3", "--seed", "1", "--data-dir", fresh);
 
         Assert.Equal(0, run.ExitCode);
-        var log = File.ReadAllLines(Path.Combine(folder, "glamstride.log"));
+        var log = File.ReadAllLines(Path.Combine(fresh, "glamstride.log"));
         Assert.DoesNotContain(log, l => l.Contains("haptics:", StringComparison.Ordinal));
         Assert.InRange(log.Length, 1, 3 * 6);
+        if (OperatingSystem.IsWindows()) return;
+        Assert.Equal(PrivateFiles.FolderMode, File.GetUnixFileMode(fresh));
+        foreach (var file in Directory.GetFiles(fresh))
+            Assert.Equal(PrivateFiles.FileMode, File.GetUnixFileMode(file));
     }
 
     private static Process Start(params string[] args)
