@@ -13,7 +13,7 @@ public sealed class BoneFollower : Component
     public Transform Bone = null!;
     public Vector3 Offset;
     public Quaternion Turn = Quaternion.Identity;
-    /// <summary>The piece's size on a bone of unit scale; a larger bone (the head) grows it, relative to the garment it hangs in.</summary>
+    /// <summary>The piece's size on a bone of unit scale; a larger bone (the head) grows it.</summary>
     public Vector3 Size = Vector3.One;
 
     protected override void Awake() => Snap();
@@ -26,9 +26,10 @@ public sealed class BoneFollower : Component
         if (Bone is null) return;
         Transform.Position = Bone.TransformPoint(Offset);
         Transform.Rotation = Bone.Rotation * Turn;
-        // Only the bone's scale beyond the garment's own: a rig drawn larger (the new-dress
-        // preview) scales the garment already, and counting it twice blows the piece up.
-        var above = Transform.Parent?.LossyScale ?? Vector3.One;
-        Transform.LocalScale = Size * Bone.LossyScale / above;
+        // The bone's scale beyond what the piece's own parents already give it: a copy of the girl
+        // drawn larger (the dress screen's) must not grow its sleeves twice.
+        var parent = Transform.Parent?.LossyScale ?? Vector3.One;
+        var bone = Bone.LossyScale;
+        Transform.LocalScale = parent.X != 0f && parent.Y != 0f && parent.Z != 0f ? Size * bone / parent : Size;
     }
 }

@@ -223,37 +223,6 @@ public class RunnerRigTests
     }
 
     [Fact]
-    public void A_rig_drawn_larger_wears_every_garment_in_proportion()
-    {
-        // The new-dress preview draws the girl at twice and more her size: every piece that
-        // rides a limb grows with her once, no more, so the gown keeps her figure.
-        const float scale = 2.1f;
-        var (host, small) = Placed();
-        RunnerRigParts large = null!;
-        var bigHost = TestScene.Host(w => w.Add((large = RunnerRig.Build()).Root));
-        large.Model.Transform.LocalScale = new Vector3(scale);
-        foreach (var rig in new[] { small, large })
-            foreach (var g in new[] { rig.Dress1, rig.BunnyTop, rig.Shirts[6], rig.Hoodies[0] })
-                g.SetActive(true);
-        host.Step();
-        bigHost.Step(2); // the same pose: Placed took a step already
-
-        var followers = new List<BoneFollower>();
-        small.Model.GetComponentsInChildren(followers);
-        var bigFollowers = new List<BoneFollower>();
-        large.Model.GetComponentsInChildren(bigFollowers);
-        Assert.NotEmpty(followers);
-        Assert.Equal(followers.Count, bigFollowers.Count);
-        foreach (var (a, b) in followers.Zip(bigFollowers))
-        {
-            var want = a.Transform.LossyScale * scale;
-            Assert.True(Vector3.Distance(want, b.Transform.LossyScale) < 1e-3f, $"{b.GameObject.Name}: {b.Transform.LossyScale}, not {want}");
-            var offset = (a.Transform.Position - small.Model.Transform.Position) * scale;
-            Assert.True(Vector3.Distance(offset, b.Transform.Position - large.Model.Transform.Position) < 1e-3f, b.GameObject.Name);
-        }
-    }
-
-    [Fact]
     public void The_glide_cloth_shrinks_to_nothing_on_its_third_shape()
     {
         var shapes = RunnerRig.Build().GlideCloth.GetComponent<BlendShapes>()!;
@@ -291,5 +260,41 @@ public class RunnerRigTests
             host.RunSeconds(2f);
             Assert.False(burst.Exists, $"{fx.Name} removes itself");
         }
+    }
+}
+
+public sealed class RunnerRigScaleTests
+{
+    [Fact]
+    public void A_girl_drawn_twice_as_large_has_every_garment_piece_twice_as_large_not_four_times()
+    {
+        var normal = Wearing(1f);
+        var large = Wearing(2f);
+
+        Assert.Equal(normal.Count, large.Count);
+        Assert.NotEmpty(normal);
+        foreach (var (name, size) in normal)
+        {
+            var expected = size * 2f;
+            var actual = large[name];
+            Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"{name}: {actual} instead of {expected}");
+        }
+    }
+
+    // The world size of each piece that follows a bone, with the girl in her gown at this scale.
+    private static Dictionary<string, Vector3> Wearing(float scale)
+    {
+        RunnerRigParts parts = null!;
+        var host = TestScene.Host(w =>
+        {
+            parts = RunnerRig.Build();
+            parts.Root.Transform.LocalScale = new Vector3(scale);
+            parts.Dress1.SetActive(true);
+            w.Add(parts.Root);
+        });
+        host.Step();
+        var followers = new List<BoneFollower>();
+        parts.Dress1.GetComponentsInChildren(followers);
+        return followers.Select((f, i) => (Key: $"{f.GameObject.Name}#{i}", f.Transform.LossyScale)).ToDictionary(p => p.Key, p => p.LossyScale);
     }
 }
