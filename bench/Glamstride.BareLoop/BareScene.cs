@@ -13,6 +13,8 @@ public sealed class BareScene : IDisposable
     private const int SlicesPerSphere = 12;
     private const int Columns = 8;
     private const float Spacing = 1.4f;
+    // Small beside their spacing: the yardstick pays for its triangles and little for filling pixels.
+    private const float SphereRadius = 0.3f;
     private const float TextSize = 24f;
     private const float TextSpacing = 2f;
     private const string Line = "Level 12  1,250";
@@ -31,8 +33,8 @@ public sealed class BareScene : IDisposable
         this.texts = texts;
         // Spheres of r rings and of r + 1, as many of the finer ones as bring the total to the triangles asked for.
         int rings = Math.Max(2, (int)(triangles / (float)meshes / (2f * SlicesPerSphere)));
-        mesh = Raylib.GenMeshSphere(0.6f, rings, SlicesPerSphere);
-        finerMesh = Raylib.GenMeshSphere(0.6f, rings + 1, SlicesPerSphere);
+        mesh = Raylib.GenMeshSphere(SphereRadius, rings, SlicesPerSphere);
+        finerMesh = Raylib.GenMeshSphere(SphereRadius, rings + 1, SlicesPerSphere);
         int extraPerFiner = Math.Max(1, finerMesh.TriangleCount - mesh.TriangleCount);
         finerCount = Math.Clamp((triangles - meshes * mesh.TriangleCount) / extraPerFiner, 0, meshes);
         material = Raylib.LoadMaterialDefault();

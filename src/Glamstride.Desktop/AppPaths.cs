@@ -1,3 +1,5 @@
+using Glamstride.Engine.Settings;
+
 namespace Glamstride.Desktop;
 
 /// <summary>
@@ -42,11 +44,12 @@ public sealed class AppPaths
             XdgFolder(env, "XDG_STATE_HOME", home, ".local/state"));
     }
 
+    /// <summary>Creates the folders that are missing, for the user alone.</summary>
     public void CreateFolders()
     {
-        Directory.CreateDirectory(DataDir);
-        Directory.CreateDirectory(ConfigDir);
-        Directory.CreateDirectory(LogDir);
+        PrivateFiles.CreateFolder(DataDir);
+        PrivateFiles.CreateFolder(ConfigDir);
+        PrivateFiles.CreateFolder(LogDir);
     }
 
     // The XDG rules ignore a relative value, so a stray setting cannot scatter files into the working folder.

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Glamstride.Desktop.Diagnostics;
 using Glamstride.Game.Bot;
+using Glamstride.Game.Runner;
 
 namespace Glamstride.Desktop;
 
@@ -74,7 +75,7 @@ public static class CommandLine
           --screenshot PATH    with --frames: save the last frame as a PNG at PATH
           --headless           no window: run fixed 1/60 s frames as fast as possible (needs --frames)
           --stage-set N        play level set N (0 to 4) instead of the remote configuration's
-          --game-speed X       run at speed X instead of the remote configuration's
+          --game-speed X       run at speed X (2 to 20) instead of the remote configuration's
           --demo               show the renderer's showcase scene instead of the game
           --bot                the game plays itself, in the window or with --headless
           --levels N           with --bot: stop after N level results and print them
@@ -163,8 +164,9 @@ public static class CommandLine
                     o = o with { StageSet = set };
                     break;
                 case "--game-speed":
-                    if (!float.TryParse(Value(), NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float speed) || !(speed > 0f) || !float.IsFinite(speed))
-                        return Fail("--game-speed needs a positive number, e.g. 7.5", out error);
+                    if (!float.TryParse(Value(), NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent, CultureInfo.InvariantCulture, out float speed)
+                        || !SpeedConfig.IsPlayable(speed))
+                        return Fail(string.Create(CultureInfo.InvariantCulture, $"--game-speed needs a speed from {SpeedConfig.MinGameSpeed} to {SpeedConfig.MaxGameSpeed}, e.g. 7.5"), out error);
                     o = o with { GameSpeed = speed };
                     break;
                 case "--data-dir":

@@ -10,13 +10,17 @@ namespace Glamstride.Desktop;
 /// <summary>The game's scenes as the desktop runs them: its own stand-ins for the outside clients, and the shipped level sets.</summary>
 public static class GameCatalog
 {
-    public static SceneCatalog Create(AppPaths paths, LaunchOptions options, IDebugLog log, bool debugBuild, RewardBreak rewardBreak, out GameServices services)
+    /// <summary>Reads and validates the shipped level sets on a worker, so start-up can open the progress store meanwhile.</summary>
+    /// <param name="told">The log whose lines also reach standard error: a damaged level is said there.</param>
+    public static Task<LevelLibrary> StartLoadingLevels(IDebugLog told) => Task.Run(() => new LevelLoader(told).LoadSets(LevelLoader.DefaultDirectory));
+
+    /// <param name="told">The log whose lines also reach standard error: a damaged level or configuration is said there.</param>
+    /// <param name="levels">The level sets from <see cref="StartLoadingLevels"/>; read here when not given.</param>
+    public static SceneCatalog Create(AppPaths paths, LaunchOptions options, IDebugLog log, IDebugLog told, bool debugBuild, RewardBreak rewardBreak,
+        out GameServices services, Task<LevelLibrary>? levels = null)
     {
-        services = DesktopServices.Create(paths.ConfigDir, paths.DataDir, log, options.StageSet, options.GameSpeed, debugBuild, rewardBreak);
-        var library = new LevelLoader(log).LoadSets(LevelLoader.DefaultDirectory);
-        // Designers run debug builds: every fault in the shipped levels shows in their log.
-        if (debugBuild)
-            foreach (var problem in LevelValidator.ValidateLibrary(library)) log.Log($"levels: {problem}");
+        services = DesktopServices.Create(paths.ConfigDir, paths.DataDir, log, told, options.StageSet, options.GameSpeed, debugBuild, rewardBreak);
+        var library = levels?.GetAwaiter().GetResult() ?? new LevelLoader(told).LoadSets(LevelLoader.DefaultDirectory);
         return GameScenes.Create(services, library.ToPrefabs(LevelHooks.Builder()));
     }
 }

@@ -48,7 +48,22 @@ using var log = FileDebugLog.Open(paths.DebugLog);
 if (!options.Headless) FontLoader.StartPreparing(log);
 // The gallery keeps its own fresh progress: the player's stays untouched.
 if (options.GalleryDir is { } galleryDir) return GalleryRun.Run(options, log, galleryDir);
-using var settings = new SqliteSettingsStore(paths.ProgressDatabase, paths.ProgressKey, log);
+// What goes wrong with the player's progress, levels or configuration is said on standard error too.
+var told = new StandardErrorEcho(log);
+var levels = options.Demo ? null : GameCatalog.StartLoadingLevels(told);
+SqliteSettingsStore settings;
+try
+{
+    settings = new SqliteSettingsStore(paths.ProgressDatabase, paths.ProgressKey, told);
+}
+catch (SettingsInUseException e)
+{
+    // Two games on one folder would each write back their own progress over the other's.
+    log.Log($"settings: {e.Message}; quitting");
+    Console.Error.WriteLine($"glamstride: {e.Message}; close it first, or give this one its own --data-dir");
+    return 1;
+}
+using var ownedSettings = settings;
 int seed = options.Seed ?? Random.Shared.Next();
 log.Log($"start: seed {seed}, data in {paths.DataDir}");
 #if DEBUG
@@ -63,7 +78,7 @@ var worldOptions = new WorldOptions
     Settings = settings,
     Log = log,
     Seed = seed,
-    Scenes = options.Demo ? GameScenes.Demo() : GameCatalog.Create(paths, options, log, debugBuild, rewardBreak, out services),
+    Scenes = options.Demo ? GameScenes.Demo() : GameCatalog.Create(paths, options, log, told, debugBuild, rewardBreak, out services, levels),
     IsDebugBuild = debugBuild,
 };
 if (options.Headless) return options.Bot ? BotRun.Run(worldOptions, options, log) : HeadlessRun.Run(worldOptions, options, log);

@@ -21,6 +21,9 @@ public static class ProcessFacts
         }
     }
 
+    /// <summary>What the managed heap holds now, live and not yet collected, in MB.</summary>
+    public static double ManagedHeapMb => GC.GetTotalMemory(forceFullCollection: false) / (1024.0 * 1024.0);
+
     /// <summary>Resident memory now, in MB; 0 where the system does not say.</summary>
     public static double ResidentMb => StatusMb("VmRSS:");
 

@@ -72,6 +72,24 @@ public static class GalleryMoments
             new("atm", v => v.Running && v.Runner is { move: false } && v.Clothing?.bufferedATMGO is { Exists: true, Tag: LevelTags.Atm }) { SettleFrames = 20 },
         ]) { Lane = new(1.2f, FromZ: 28f) },
         WheelLevel(),
+        new("partner level", DefaultSet, 3,
+        [
+            new("partner-in-love", v => v.Gc is { levelEnded: true }) { SettleFrames = 80 },
+            new("heart-journey", v => v.Partner is { heartSent: true }) { SettleFrames = 40 },
+        ]),
+        // Kept to one lane, she reaches him with the wrong outfit.
+        new("partner without the outfit", DefaultSet, 3, [new("partner-disgusted", v => v.Gc is { levelEnded: true }) { SettleFrames = 80 }])
+        {
+            Lane = new(-1.5f),
+        },
+        // An upgrade bought on the start screen: the camera goes to show the new car off.
+        new("car showcase", DefaultSet, 2,
+        [
+            new("car-showcase", v => v.Camera is { shopIsActive: true })
+            {
+                Tap = v => v.Gc?.rightButtonsGO.Transform.Find("CarUpgrade")?.GameObject, SettleFrames = 50, WaitHands = GalleryHands.Off,
+            },
+        ]) { Stored = [(StoredKeys.Diamonds, 2500)] },
         // The last of the seven cars, waiting past the finish.
         new("top car", DefaultSet, 2, [new("top-car", v => v.Gc is { levelEnded: true }) { SettleFrames = 90 }])
         {

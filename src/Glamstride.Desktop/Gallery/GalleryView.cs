@@ -18,6 +18,8 @@ public sealed class GalleryView
     public CarController? Car => Own(CarController.carCInstance);
     public WheelController? Wheel => Own(WheelController.wheelCInstance);
     public ClothingController? Clothing => Own(ClothingController.clothingCInstance);
+    public MaleController? Partner => MaleController.In(World);
+    public CameraFollow? Camera => Own(CameraFollow.cameraCInstance);
 
     // An instance an earlier world left behind is not this run's.
     private T? Own<T>(T? c) where T : Component => c is not null && c.GameObject.World == World ? c : null;

@@ -17,6 +17,6 @@ public static class GalleryWorlds
             Settings = store,
             Log = log,
             Seed = seed,
-            Scenes = GameCatalog.Create(scratch, options with { StageSet = play.StageSet }, log, debugBuild: false, new RewardBreak(), out _),
+            Scenes = GameCatalog.Create(scratch, options with { StageSet = play.StageSet }, log, log, debugBuild: false, new RewardBreak(), out _),
         };
 }

@@ -39,12 +39,7 @@ public static class GalleryRun
         int seed = options.Seed ?? GalleryWorlds.DefaultSeed;
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(options.Width, options.Height, "Glamstride gallery");
-        if (!Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine("glamstride: could not open a window (is there a display?)");
-            return 1;
-        }
+        if (!WindowOpening.TryOpen(options.Width, options.Height, "Glamstride gallery", log)) return 1;
         int failed = 0;
         var clock = Stopwatch.StartNew();
         try

@@ -75,13 +75,7 @@ public sealed class GameWindow
         // Measured frames run unpaced: vsync would time the display, not the game.
         Raylib.SetConfigFlags(options.Perf ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var (width, height) = windowFrame.OpeningSize(options);
-        Raylib.InitWindow(width, height, Title);
-        if (!Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine("glamstride: could not open a window (is there a display?)");
-            log.Log("window: could not open a window");
-            return 1;
-        }
+        if (!WindowOpening.TryOpen(width, height, Title, log)) return 1;
         try
         {
             Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
@@ -131,7 +125,9 @@ public sealed class GameWindow
             // The game waits behind a reward break as it would behind an advert.
             // Its end pays into the game, so it runs under the world's fault handling.
             if (rewardBreak.IsShowing) world.Guard(() => rewardBreak.Advance(Raylib.GetFrameTime()));
-            else if (!paused) world.Step(Raylib.GetFrameTime(), pointer, keysAndPad);
+            // The first picture is the loading card as it was built; the game scene, which takes a
+            // while to build, is asked for in the first step and so comes with the second.
+            else if (!paused && frame > 0) world.Step(Raylib.GetFrameTime(), pointer, keysAndPad);
             ApplyFrameRate();
             ApplyVolume();
             music?.Update(hold: paused || rewardBreak.IsShowing);
@@ -153,14 +149,12 @@ public sealed class GameWindow
             }
             Raylib.EndDrawing();
             perf?.Counted(renderer.Counts);
-            if (frame == 1)
-            {
-                firstFrameMs = ProcessFacts.Age.TotalMilliseconds;
-                log.Log(string.Create(CultureInfo.InvariantCulture, $"window: first frame drawn {firstFrameMs:F0} ms after the process started"));
-            }
+            if (frame == 1) firstFrameMs = ProcessFacts.Age.TotalMilliseconds;
+            if (frame <= 2)
+                log.Log(string.Create(CultureInfo.InvariantCulture, $"window: frame {frame} drawn {ProcessFacts.Age.TotalMilliseconds:F0} ms after the process started"));
 
             if (meter.Tick(FpsReportSeconds) is { } fps)
-                log.Log(string.Create(CultureInfo.InvariantCulture, $"window: {fps:F1} fps, {renderer.Counts.Draws} meshes drawn, {ProcessFacts.ResidentMb:F1} MB resident"));
+                log.Log(string.Create(CultureInfo.InvariantCulture, $"window: {fps:F1} fps, {renderer.Counts.Draws} meshes drawn, {ProcessFacts.ResidentMb:F1} MB resident, {ProcessFacts.ManagedHeapMb:F1} MB managed after {GC.CollectionCount(2)} full collections"));
             if (last || quit) break;
         }
         if (perf is not null) ReportPerf(perf);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Glamstride.Desktop.Rendering;
 using Glamstride.Engine.Rendering;
+using Glamstride.Game.Scene;
 using Raylib_cs;
 
 namespace Glamstride.Desktop.Hosting;
@@ -12,10 +13,11 @@ public static class PauseMenuCard
     private static readonly Color Panel = new(255, 255, 255, 240);
     private static readonly Color Title = new(126, 76, 140, 255);
     private static readonly Color Row = new(255, 226, 240, 255);
-    private static readonly Color Picked = new(255, 126, 182, 255);
+    // Deep enough under white for the picked row to read at 4.5:1, as the hint on the card does.
+    private static readonly Color Picked = HudPass.ToRaylib(Palette.PinkDeep);
     private static readonly Color RowText = new(126, 76, 140, 255);
     private static readonly Color PickedText = new(255, 255, 255, 255);
-    private static readonly Color Hint = new(170, 130, 180, 255);
+    private static readonly Color Hint = HudPass.ToRaylib(Palette.PlumSoft);
     private static readonly Color NoOutline = new(0, 0, 0, 0);
 
     public static void Draw(HudPass hud, PictureArea area, PauseMenu menu, bool soundOn, bool fullscreen)

@@ -2,6 +2,7 @@ using System.Globalization;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Game.Game;
 using Glamstride.Game.Levels;
+using Glamstride.Game.Scene;
 
 namespace Glamstride.Desktop.Pictures;
 
@@ -17,12 +18,12 @@ public sealed class LevelPicture
     private const float RoadShown = 14f;
     private const float MinHalfWidth = 2.4f;
 
-    private static readonly Color Background = Color.FromHex("#FBF3F7");
+    private static readonly Color Background = Palette.MapPaper;
     private static readonly Color Runway = Color.FromHex("#E4D9EC"), RunwayLow = Color.FromHex("#CFC2DD"), LaneLine = Color.FromHex("#C8B8D6");
     private static readonly Color RampLow = Color.FromHex("#FFC9A3"), RampHigh = Color.FromHex("#F08A4B");
-    private static readonly Color Hole = Color.FromHex("#2B2440"), Rink = Color.FromHex("#BFEFFF"), Road = Color.FromHex("#7D7A88");
-    private static readonly Color Ink = Color.FromHex("#3A2E48"), Diamond = Color.FromHex("#35C6E8"), Gold = Color.FromHex("#F2B705");
-    private static readonly Color Fan = Color.FromHex("#6F8FB3"), Danger = Color.FromHex("#E8394D"), ClothWhite = Color.FromHex("#FFFFFF");
+    private static readonly Color Hole = Color.FromHex("#2B2440"), Rink = Palette.Rink, Road = Color.FromHex("#7D7A88");
+    private static readonly Color Ink = Palette.MapInk, Diamond = Color.FromHex("#35C6E8"), Gold = Color.FromHex("#F2B705");
+    private static readonly Color Fan = Color.FromHex("#6F8FB3"), Danger = Color.FromHex("#E8394D"), ClothWhite = Color.White;
     private static readonly Color Zone = Color.FromHex("#9B59D0"), Atm = Color.FromHex("#2FA65A"), Wheel = Color.FromHex("#FF8A1F");
     private static readonly Color Trigger = Color.FromHex("#F5D90A"), WalkLine = Color.FromHex("#3FBF6F"), Landing = Color.FromHex("#FF5FA2");
     private static readonly Color Dress = Color.FromHex("#D94FD0"), Car = Color.FromHex("#E23B3B"), Other = Color.FromHex("#8A8594");

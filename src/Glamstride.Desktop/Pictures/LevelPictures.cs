@@ -2,6 +2,7 @@ using System.Globalization;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Game.Game;
 using Glamstride.Game.Levels;
+using Glamstride.Game.Scene;
 
 namespace Glamstride.Desktop.Pictures;
 
@@ -16,7 +17,7 @@ public static class LevelPictures
     private const float SheetAcross = 7f;
     private const int SheetCellHeight = 560, SheetColumns = 19, SheetGap = 10, SheetLabel = 14, SheetRowLabel = 16;
 
-    private static readonly Color Paper = Color.FromHex("#FBF3F7"), Ink = Color.FromHex("#3A2E48"), Faint = Color.FromHex("#A898B8");
+    private static readonly Color Paper = Palette.MapPaper, Ink = Palette.MapInk, Faint = Color.FromHex("#A898B8");
 
     public static Canvas Map(LevelLibrary library, int set, int stage)
     {

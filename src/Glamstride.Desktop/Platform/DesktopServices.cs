@@ -6,11 +6,12 @@ namespace Glamstride.Desktop.Platform;
 /// <summary>Builds the desktop's stand-ins for the outside clients; Program hands the result to the scene builder.</summary>
 public static class DesktopServices
 {
-    public static GameServices Create(string configDir, string dataDir, IDebugLog log, int? stageSetOverride, float? gameSpeedOverride, bool developmentBuild,
-        RewardBreak rewardBreak)
+    /// <param name="told">The log whose lines also reach standard error, for a damaged configuration.</param>
+    public static GameServices Create(string configDir, string dataDir, IDebugLog log, IDebugLog told, int? stageSetOverride, float? gameSpeedOverride,
+        bool developmentBuild, RewardBreak rewardBreak)
     {
         var events = new EventLog(dataDir, log);
-        var remote = new DesktopRemoteConfig(configDir, log, stageSetOverride, gameSpeedOverride);
+        var remote = new DesktopRemoteConfig(configDir, told, stageSetOverride, gameSpeedOverride);
         var mediation = new DesktopAdMediation(log);
         return new GameServices(
             new DesktopPublisherSdk(remote, mediation, events, log, rewardBreak),
@@ -18,9 +19,9 @@ public static class DesktopServices
             new DesktopSocialNetwork(events),
             new DesktopAttribution(events, log, developmentBuild),
             mediation,
-            new ShakingHaptics(log),
+            new ShakingHaptics(),
             new DesktopReviewService(events),
             new DesktopBrowser(log),
-            DesktopSettings.Load(configDir, log));
+            DesktopSettings.Load(configDir, told));
     }
 }

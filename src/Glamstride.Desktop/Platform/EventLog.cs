@@ -3,13 +3,15 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Glamstride.Engine.Diagnostics;
+using Glamstride.Engine.Settings;
 
 namespace Glamstride.Desktop.Platform;
 
 /// <summary>
 /// events.jsonl in the data folder: every analytics, attribution and social event of the desktop
 /// stand-ins as one JSON object a line, flushed at once so a crash loses nothing already sent.
-/// If the file cannot be written the game plays on and the events are dropped, with one log line.
+/// Past about a megabyte the file moves to events.jsonl.1 and a new one starts. If the file
+/// cannot be written the game plays on and the events are dropped, with one log line.
 /// </summary>
 public sealed class EventLog : IDisposable
 {
@@ -17,20 +19,19 @@ public sealed class EventLog : IDisposable
 
     private readonly IDebugLog log;
     private readonly Func<DateTimeOffset> now;
-    private StreamWriter? writer;
+    private RotatingFile? writer;
 
-    public EventLog(string dataDir, IDebugLog log, Func<DateTimeOffset>? now = null)
+    public EventLog(string dataDir, IDebugLog log, Func<DateTimeOffset>? now = null, long sizeLimit = RotatingFile.DefaultLimit)
     {
         this.log = log;
         this.now = now ?? (() => DateTimeOffset.UtcNow);
         Path = System.IO.Path.Combine(dataDir, FileName);
         try
         {
-            Directory.CreateDirectory(dataDir);
-            var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
-            writer = new StreamWriter(stream, new UTF8Encoding(false)) { NewLine = "\n" };
+            PrivateFiles.CreateFolder(dataDir);
+            writer = new RotatingFile(Path, sizeLimit);
             // A run that died mid-line left a torn last line; start ours on a fresh one.
-            if (stream.Length > 0 && LastByte(Path) != '\n') { writer.Write('\n'); writer.Flush(); }
+            if (writer.Length > 0 && LastByte(Path) != '\n') writer.Write('\n');
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -61,9 +62,7 @@ public sealed class EventLog : IDisposable
         }
         try
         {
-            writer.Write(Encoding.UTF8.GetString(buffer.WrittenSpan));
-            writer.Write('\n');
-            writer.Flush();
+            writer.WriteLine(Encoding.UTF8.GetString(buffer.WrittenSpan));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,14 +1,13 @@
-using System.Globalization;
-using Glamstride.Engine.Diagnostics;
 using Glamstride.Game.Platform;
 
 namespace Glamstride.Desktop.Platform;
 
 /// <summary>
-/// Haptics on the desktop, felt as a small camera shake: each pulse is logged as the plain desktop
-/// haptics do, and <see cref="Shake"/> reports how hard the picture should shake, from 0 to 1.
+/// Haptics on the desktop, felt as a small camera shake: <see cref="Shake"/> reports how hard the
+/// picture should shake, from 0 to 1. Pulses are not logged: they came a dozen a level and
+/// buried the lines a person reads the log for.
 /// </summary>
-public sealed class ShakingHaptics(IDebugLog log) : IHaptics
+public sealed class ShakingHaptics : IHaptics
 {
     /// <summary>Told the strength of every pulse, 0 to 1.</summary>
     public event Action<float>? Shake;
@@ -28,15 +27,15 @@ public sealed class ShakingHaptics(IDebugLog log) : IHaptics
 
     public void Pulse(HapticKind kind)
     {
-        log.Log($"haptics: {DesktopAnalytics.Snake(kind)}");
         Shake?.Invoke(StrengthOf(kind));
     }
 
     public void Continuous(float intensity, float sharpness, float durationSeconds)
     {
-        log.Log(string.Create(CultureInfo.InvariantCulture, $"haptics: continuous intensity {intensity} sharpness {sharpness} for {durationSeconds} s"));
         Shake?.Invoke(StrengthOfContinuous(intensity));
     }
 
-    public void StopContinuous() => log.Log("haptics: continuous stopped");
+    public void StopContinuous()
+    {
+    }
 }

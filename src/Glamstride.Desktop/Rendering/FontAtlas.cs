@@ -48,6 +48,12 @@ public sealed unsafe class FontAtlas
             Raylib.UnloadFontData(glyphs, codepoints.Length);
             return null;
         }
+        // Each glyph's own picture is in the atlas now; nothing draws from the copies.
+        for (int i = 0; i < codepoints.Length; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
         var outline = Outline(fill, recs, codepoints.Length);
         Raylib.ImageMipmaps(&fill);
         Raylib.ImageMipmaps(&outline);

@@ -151,8 +151,12 @@ public static class LitShaderSource
                 vec3 v = normalize(cameraPos - worldPos);
                 float diffuse = max((dot(n, sunTowards) + 0.35) / 1.35, 0.0);
                 vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
-                float specular = pow(max(dot(n, normalize(sunTowards + v)), 0.0), 32.0) * 0.16;
-                float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.32;
+                // Whole powers by multiplying: software GL spends far more on pow's logarithms.
+                float h = max(dot(n, normalize(sunTowards + v)), 0.0);
+                h *= h; h *= h; h *= h; h *= h; h *= h;
+                float specular = h * 0.16;
+                float edge = 1.0 - max(dot(n, v), 0.0);
+                float rim = edge * edge * edge * 0.32;
                 color = albedo * (ambient + sunColor * diffuse * 0.5) + sunColor * specular + rimColor * rim;
             }
         #ifdef BUILD_UP

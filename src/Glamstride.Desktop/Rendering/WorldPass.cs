@@ -7,8 +7,8 @@ namespace Glamstride.Desktop.Rendering;
 /// <summary>
 /// Draws the meshes one camera sees, lit, into the picture area. The scene renderer calls it
 /// once per camera in depth order; cameras after the first draw in front of what is there.
-/// Visible meshes are sorted by shader variant, material and shape, so a program is bound, a
-/// material sent and a mesh bound only when it changes; each draw then sends its matrices alone.
+/// Visible meshes are sorted by shader variant, then nearest first; a program is bound, a material
+/// sent and a mesh bound only when it changes, and each draw then sends its matrices alone.
 /// </summary>
 public sealed class WorldPass
 {
@@ -16,11 +16,13 @@ public sealed class WorldPass
     private const float OverlayDepthShare = 0.002f;
     /// <summary>Half the diagonal of the unit box: the bounding sphere of every shape.</summary>
     private const float UnitBoxRadius = 0.866f;
-    // The sort key: variant, then material, then shape, then the mesh's place in the scene, so equal keys keep scene order.
+    // The sort key: variant, then distance ahead of the camera, nearest first, then the mesh's place
+    // in the scene, so equal keys keep scene order. Near first lets the depth test skip the shading
+    // of what is hidden, which on software GL saves more than grouping by material would.
     private const int VariantShift = 60;
-    private const int MaterialShift = 36;
-    private const int MaterialBits = 24;
-    private const int ShapeShift = 32;
+    private const int DepthShift = 32;
+    private const float DepthSteps = 64f;
+    private const int MaxDepthKey = (1 << 27) - 1;
 
     private readonly LitShader shader;
     private readonly MeshCache meshes;
@@ -90,8 +92,7 @@ public sealed class WorldPass
             int variant = LitShader.VariantOf(r.Material);
             items[count] = new DrawItem(r.Material, variant, r.Shape, model, scale);
             keys[count] = ((long)variant << VariantShift)
-                          | ((long)(r.Material.Id & ((1 << MaterialBits) - 1)) << MaterialShift)
-                          | ((long)r.Shape << ShapeShift)
+                          | ((long)Math.Clamp((int)(ahead * DepthSteps), 0, MaxDepthKey) << DepthShift)
                           | (uint)i;
             count++;
         }

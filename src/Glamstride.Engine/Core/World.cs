@@ -135,6 +135,7 @@ public sealed partial class World
         if (requestedScene is { } next)
         {
             requestedScene = null;
+            Settings.Checkpoint();
             LoadSceneNow(next);
         }
     }

@@ -14,19 +14,15 @@ public sealed class Material
     /// <summary>Alpha-test threshold: 0 shows the whole surface, 1 hides it, between shows it partly.</summary>
     public const string Cutoff = "_Cutoff";
 
-    private static int lastId;
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
 
     public Material(string name, Color color)
     {
         Name = name;
         Color = color;
-        Id = Interlocked.Increment(ref lastId);
     }
 
     public string Name { get; }
-    /// <summary>Unique per material made in this process, so a renderer can group draws by material.</summary>
-    public int Id { get; }
     public Color Color { get; set; }
     public MaterialPattern Pattern { get; set; }
     public Color PatternColor { get; set; } = Color.White;

@@ -17,4 +17,12 @@ public interface ISettingsStore
     bool HasKey(string key);
     void DeleteKey(string key);
     void DeleteAll();
+
+    /// <summary>
+    /// Makes what was written so far safe on its own, not only in a journal; the engine calls it
+    /// at every end-of-frame scene load, which is where a level ends.
+    /// </summary>
+    void Checkpoint()
+    {
+    }
 }

@@ -29,11 +29,8 @@ internal static class InstallKey
         // that would later read as damaged. The temporary only ever held a key nothing used.
         var temporary = path + ".new";
         File.Delete(temporary);
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
-        // Given at creation, so the key is never readable by others, not even for a moment.
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        using (var file = new FileStream(temporary, options))
+        // Private at creation, so the key is never readable by others, not even for a moment.
+        using (var file = PrivateFiles.CreateNew(temporary))
         {
             file.Write(key);
             // Everything sealed depends on this key; losing it to a power cut loses every setting.

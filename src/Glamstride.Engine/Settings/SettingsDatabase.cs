@@ -20,6 +20,8 @@ internal sealed class SettingsDatabase : IDisposable
     private readonly SqliteCommand delete;
     private readonly SqliteCommand deleteAll;
 
+    private const string BuildingSuffix = ".new";
+
     private SettingsDatabase(SqliteConnection connection)
     {
         this.connection = connection;
@@ -33,36 +35,32 @@ internal sealed class SettingsDatabase : IDisposable
 
     internal SqliteConnection Connection => connection;
 
-    public static SettingsDatabase Open(string path)
+    /// <summary>
+    /// Opens the store's existing file, or null when nothing was ever stored in it (no file, an
+    /// empty one or one without tables, as a start killed while making it leaves); <see cref="Create"/>
+    /// makes a new one.
+    /// </summary>
+    public static SettingsDatabase? Open(string path)
     {
-        // SQLite takes an empty file for a new database, but a store this game made always has its
-        // table before it is used, so an empty file is one that lost its contents.
-        if (new FileInfo(path) is { Exists: true, Length: 0 })
-            throw new SettingsDamagedException("empty file");
+        if (IsBlank(path))
+            return null;
 
-        var connectionString = new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            // A pooled handle would outlive Dispose and keep pointing at a file after it is moved aside.
-            Pooling = false,
-        }.ToString();
-        var connection = new SqliteConnection(connectionString);
+        var connection = Connect(path, SqliteOpenMode.ReadWrite);
         try
         {
-            connection.Open();
             // Until the contents are known good, closing must not fold the journal into the file
             // (and delete it): a damaged store is kept aside exactly as found.
             SQLitePCL.raw.sqlite3_db_config(connection.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
             // Checked before anything is written, so a foreign database is left exactly as found.
-            var fresh = CheckSchema(connection);
-            CheckIntegrity(connection);
+            if (CheckSchema(connection))
+            {
+                connection.Dispose();
+                return null;
+            }
             // WAL with synchronous=NORMAL: a commit is in the journal file once the call returns,
             // which survives the process being killed, without paying for an fsync per write.
             Execute(connection, "PRAGMA journal_mode = WAL");
             Execute(connection, "PRAGMA synchronous = NORMAL");
-            if (fresh)
-                Execute(connection, "CREATE TABLE settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, sealed BLOB NOT NULL)");
             return new SettingsDatabase(connection);
         }
         catch (SqliteException e) when (IsDamage(e))
@@ -77,34 +75,175 @@ internal sealed class SettingsDatabase : IDisposable
         }
     }
 
+    /// <summary>
+    /// Opens the file for reading only, for a folder the game may not write in: nothing is
+    /// created, changed or folded back. Null when even that fails.
+    /// </summary>
+    public static SettingsDatabase? OpenReadOnly(string path)
+    {
+        // The plain read needs to make the journal's index beside the file; when the folder
+        // refuses that, the file is read as it stands.
+        foreach (var source in new[] { path, new Uri(path).AbsoluteUri + "?immutable=1" })
+        {
+            SqliteConnection? connection = null;
+            try
+            {
+                connection = Connect(source, SqliteOpenMode.ReadOnly);
+                if (CheckSchema(connection))
+                    throw new SettingsDamagedException("no settings table");
+                return new SettingsDatabase(connection);
+            }
+            catch (Exception e) when (e is SqliteException or SettingsDamagedException)
+            {
+                connection?.Dispose();
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Makes a new store at <paramref name="path"/> holding <paramref name="rows"/>, built beside
+    /// it and renamed into place, so a kill part way leaves either no store or a whole one.
+    /// </summary>
+    public static void Create(string path, IEnumerable<(string Key, byte Kind, byte[] Sealed)> rows)
+    {
+        var building = path + BuildingSuffix;
+        RemoveBuilding(path);
+        // Readable by the user alone from its first byte; SQLite gives its journal files the same
+        // mode as the database.
+        PrivateFiles.CreateNew(building).Dispose();
+
+        using (var connection = Connect(building, SqliteOpenMode.ReadWrite))
+        {
+            Execute(connection, "PRAGMA journal_mode = WAL");
+            Execute(connection, "CREATE TABLE settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, sealed BLOB NOT NULL)");
+            using var transaction = connection.BeginTransaction();
+            using var insert = connection.CreateCommand();
+            insert.CommandText = "INSERT INTO settings (key, kind, sealed) VALUES ($key, $kind, $sealed)";
+            var key = insert.Parameters.Add("$key", SqliteType.Text);
+            var kind = insert.Parameters.Add("$kind", SqliteType.Integer);
+            var sealedValue = insert.Parameters.Add("$sealed", SqliteType.Blob);
+            foreach (var row in rows)
+            {
+                key.Value = row.Key;
+                kind.Value = (long)row.Kind;
+                sealedValue.Value = row.Sealed;
+                insert.ExecuteNonQuery();
+            }
+            transaction.Commit();
+        }
+        // Closing folded the journal into the file and removed it; the file alone is the store.
+        File.Move(building, path, overwrite: false);
+    }
+
+    /// <summary>True where nothing can be held: no file (a journal alone cannot open), or an empty one with no journal that could hold something.</summary>
+    public static bool IsBlank(string path) => new FileInfo(path) switch
+    {
+        { Exists: false } => true,
+        { Length: 0 } => new FileInfo(path + "-wal") is not { Exists: true, Length: > 0 },
+        _ => false,
+    };
+
+    /// <summary>Removes what a start killed while making a new store left behind; nothing ever used it.</summary>
+    public static void RemoveBuilding(string path)
+    {
+        foreach (var side in new[] { "", "-wal", "-shm", "-journal" })
+            File.Delete(path + BuildingSuffix + side);
+    }
+
+    private static SqliteConnection Connect(string source, SqliteOpenMode mode)
+    {
+        var connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = source,
+            Mode = mode,
+            // A pooled handle would outlive Dispose and keep pointing at a file after it is moved aside.
+            Pooling = false,
+        }.ToString();
+        var connection = new SqliteConnection(connectionString);
+        try
+        {
+            connection.Open();
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
     /// <summary>Called once the contents opened: from then on closing tidies the journal back into the file.</summary>
     public void MarkSound() =>
         SQLitePCL.raw.sqlite3_db_config(connection.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 0, out _);
 
-    public List<Row> ReadAll()
+    /// <summary>
+    /// Every row that still reads, in rowid order, and why some could not be read (null when all
+    /// could). A damaged page costs the rows on it; the scan goes on past it.
+    /// </summary>
+    public List<Row> ReadAll(out string? damage)
+    {
+        var rows = new List<Row>();
+        damage = null;
+        long after = 0;
+        long skip = 1;
+        while (true)
+        {
+            try
+            {
+                ReadFrom(after, rows);
+                break;
+            }
+            catch (SqliteException e) when (IsDamage(e))
+            {
+                damage ??= Describe(e);
+                if (rows.Count > 0) after = Math.Max(after, rows[^1].RowId);
+                // Jump ever further past the bad spot until the scan lands on a page that reads.
+                if (after > long.MaxValue - skip || skip > MaxSalvageSkip)
+                    break;
+                after += skip;
+                skip *= 2;
+            }
+        }
+        if (damage is null && QuickCheck() is { } failed)
+            damage = $"integrity check failed: {failed}";
+        return rows;
+    }
+
+    private void ReadFrom(long after, List<Row> rows)
+    {
+        using var select = connection.CreateCommand();
+        select.CommandText = "SELECT rowid, key, kind, sealed FROM settings WHERE rowid > $after ORDER BY rowid";
+        select.Parameters.AddWithValue("$after", after);
+        using var reader = select.ExecuteReader();
+        while (reader.Read())
+        {
+            // Values are read by their stored type: a damaged row may hold anything in any column.
+            rows.Add(new Row(
+                reader.GetInt64(0),
+                reader.GetValue(1) as string,
+                reader.GetValue(2) as long?,
+                reader.GetValue(3) as byte[]));
+        }
+    }
+
+    private string? QuickCheck()
     {
         try
         {
-            using var select = connection.CreateCommand();
-            select.CommandText = "SELECT rowid, key, kind, sealed FROM settings";
-            using var reader = select.ExecuteReader();
-            var rows = new List<Row>();
-            while (reader.Read())
-            {
-                // Values are read by their stored type: a damaged row may hold anything in any column.
-                rows.Add(new Row(
-                    reader.GetInt64(0),
-                    reader.GetValue(1) as string,
-                    reader.GetValue(2) as long?,
-                    reader.GetValue(3) as byte[]));
-            }
-            return rows;
+            using var command = connection.CreateCommand();
+            command.CommandText = "PRAGMA quick_check";
+            var result = command.ExecuteScalar() as string;
+            return result == "ok" ? null : result ?? "no answer";
         }
         catch (SqliteException e) when (IsDamage(e))
         {
-            throw new SettingsDamagedException(Describe(e), e);
+            return Describe(e);
         }
     }
+
+    /// <summary>Folds the journal into the file, so what was written no longer hangs on the journal alone.</summary>
+    public void Checkpoint() => Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE)");
 
     public void Upsert(string key, byte kind, byte[] sealedValue)
     {
@@ -173,15 +312,6 @@ internal sealed class SettingsDatabase : IDisposable
         return false;
     }
 
-    private static void CheckIntegrity(SqliteConnection connection)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = "PRAGMA quick_check";
-        var result = command.ExecuteScalar() as string;
-        if (result != "ok")
-            throw new SettingsDamagedException($"integrity check failed: {result}");
-    }
-
     private SqliteCommand Prepare(string sql, params (string Name, SqliteType Type)[] parameters)
     {
         var command = connection.CreateCommand();
@@ -201,11 +331,13 @@ internal sealed class SettingsDatabase : IDisposable
 
     // Corrupt or not-a-database means the bytes are wrong; every other SQLite error (full, I/O,
     // locked, read-only) is the machine's trouble and must not cost the player their settings.
-    private static bool IsDamage(SqliteException e) => e.SqliteErrorCode is SQLiteCorrupt or SQLiteNotADatabase;
+    public static bool IsDamage(SqliteException e) => e.SqliteErrorCode is SQLiteCorrupt or SQLiteNotADatabase;
 
-    private static string Describe(SqliteException e) =>
+    public static string Describe(SqliteException e) =>
         e.SqliteErrorCode == SQLiteNotADatabase ? "not a SQLite database" : "database corrupt";
 
+    // A salvage scan gives up past this many rowids beyond the last row it could read.
+    private const long MaxSalvageSkip = 1L << 40;
     private const int SQLiteCorrupt = 11;
     private const int SQLiteNotADatabase = 26;
 }

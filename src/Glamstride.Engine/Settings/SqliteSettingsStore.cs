@@ -9,23 +9,26 @@ namespace Glamstride.Engine.Settings;
 /// <see cref="ISettingsStore"/>.
 /// </summary>
 /// <remarks>
-/// Damaged files never stop the game. The store logs one line, moves the damaged files aside (they
-/// are never deleted) and carries on from defaults; a single value that fails to open is dropped
-/// alone. A write that fails on the disk is logged once and the value is still kept for this run.
+/// Damaged files never stop the game. Damage found at open or later, while saving, is handled
+/// alike: one log line, the damaged files moved aside (they are never deleted) and a fresh store
+/// that carries over every value that still reads. A folder that cannot be written plays from
+/// what it holds without saving. One game owns a store at a time (<see cref="SettingsInUseException"/>).
 /// </remarks>
-public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
+public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
 {
     private readonly object gate = new();
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
     private readonly string databasePath;
     private readonly string keyPath;
     private readonly IDebugLog log;
-    // Null when the disk could not be used: the store then lives in memory for this run.
+    private readonly FileStream? storeLock;
+    // Null when the disk cannot be used: the store then lives in memory for this run.
     private SettingsDatabase? database;
     private SettingsSeal? seal;
     private bool writeFailureLogged;
     private bool disposed;
 
+    /// <exception cref="SettingsInUseException">another game has the store open</exception>
     public SqliteSettingsStore(string databasePath, string keyFilePath, IDebugLog log)
     {
         ArgumentException.ThrowIfNullOrEmpty(databasePath);
@@ -36,13 +39,22 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         this.log = log;
         try
         {
+            PrivateFiles.CreateFolder(Path.GetDirectoryName(this.databasePath)!);
+            PrivateFiles.CreateFolder(Path.GetDirectoryName(keyPath)!);
+        }
+        catch (Exception e) when (IsDiskTrouble(e))
+        {
+            PlayWithoutSaving(e.Message);
+            return;
+        }
+        storeLock = StoreLock.Take(this.databasePath + ".lock");
+        try
+        {
             Start();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or SqliteException
-                                      or SettingsDamagedException or PlatformNotSupportedException)
+        catch (Exception e) when (IsDiskTrouble(e))
         {
-            GoMemoryOnly();
-            log.Log($"settings: cannot open {FileName} ({e.Message}); starting from defaults, changes kept in memory for this run");
+            PlayWithoutSaving(e.Message);
         }
     }
 
@@ -76,16 +88,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         {
             ObjectDisposedException.ThrowIf(disposed, this);
             values.Remove(key);
-            if (database is null)
-                return;
-            try
-            {
-                database.Delete(key);
-            }
-            catch (SqliteException e)
-            {
-                WriteFailed(e);
-            }
+            OnDisk(db => db.Delete(key));
         }
     }
 
@@ -95,16 +98,17 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         {
             ObjectDisposedException.ThrowIf(disposed, this);
             values.Clear();
-            if (database is null)
-                return;
-            try
-            {
-                database.DeleteAll();
-            }
-            catch (SqliteException e)
-            {
-                WriteFailed(e);
-            }
+            OnDisk(db => db.DeleteAll());
+        }
+    }
+
+    /// <summary>Folds the journal into the file, so a damaged journal can cost no more than what came after.</summary>
+    public void Checkpoint()
+    {
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            OnDisk(db => db.Checkpoint());
         }
     }
 
@@ -119,6 +123,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             database = null;
             seal?.Dispose();
             seal = null;
+            storeLock?.Dispose();
         }
     }
 
@@ -139,17 +144,30 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         {
             ObjectDisposedException.ThrowIf(disposed, this);
             values[key] = value;
-            if (database is null || seal is null)
+            if (seal is null)
                 return;
             var (kind, plain) = StoredValue.Encode(value);
-            try
-            {
-                database.Upsert(key, kind, seal.Seal(key, kind, plain));
-            }
-            catch (SqliteException e)
-            {
-                WriteFailed(e);
-            }
+            var sealedValue = seal.Seal(key, kind, plain);
+            OnDisk(db => db.Upsert(key, kind, sealedValue));
+        }
+    }
+
+    /// <summary>Runs one change on the file; damage found doing it is handled as at open.</summary>
+    private void OnDisk(Action<SettingsDatabase> change)
+    {
+        if (database is null)
+            return;
+        try
+        {
+            change(database);
+        }
+        catch (SqliteException e) when (SettingsDatabase.IsDamage(e))
+        {
+            Renew($"{SettingsDatabase.Describe(e)}, found while saving", keyToo: false);
+        }
+        catch (SqliteException e)
+        {
+            WriteFailed(e);
         }
     }
 
@@ -162,163 +180,6 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         log.Log($"settings: cannot write {FileName} ({e.Message}); changes kept in memory for this run");
     }
 
-    private void Start()
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(databasePath)!);
-        Directory.CreateDirectory(Path.GetDirectoryName(keyPath)!);
-
-        var key = InstallKey.Read(keyPath);
-        if (key is { Length: not InstallKey.Length })
-        {
-            // Nothing in the database can open without its key, so the two are kept aside together.
-            var size = key.Length > InstallKey.Length ? $"more than {InstallKey.Length}" : key.Length.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            if (!SetAside($"install key file holds {size} bytes, not {InstallKey.Length}", keyToo: true))
-                return;
-            key = null;
-        }
-        else if (key is null && DatabaseExists())
-        {
-            if (!SetAside("install key missing, so the stored values can no longer open", keyToo: false))
-                return;
-        }
-        // The key is made before the database, so a kill between the two never strands a database without its key.
-        seal = new SettingsSeal(key ?? InstallKey.Create(keyPath));
-
-        string? damage;
-        var keyToo = false;
-        try
-        {
-            damage = Load(out keyToo);
-        }
-        catch (SettingsDamagedException e)
-        {
-            damage = e.Reason;
-        }
-        if (damage is null)
-            return;
-
-        CloseDatabase();
-        values.Clear();
-        if (!SetAside(damage, keyToo))
-            return;
-        if (keyToo)
-        {
-            seal.Dispose();
-            seal = new SettingsSeal(InstallKey.Create(keyPath));
-        }
-        database = SettingsDatabase.Open(databasePath);
-        database.MarkSound();
-    }
-
-    /// <summary>Opens the database and fills the cache; returns why the whole store is unusable, or null.</summary>
-    private string? Load(out bool keyToo)
-    {
-        keyToo = false;
-        database = SettingsDatabase.Open(databasePath);
-        var rows = database.ReadAll();
-        var damaged = new List<(SettingsDatabase.Row Row, string Why)>();
-        foreach (var row in rows)
-        {
-            if (Unseal(row, out var why) is { } value)
-                values[row.Key!] = value;
-            else
-                damaged.Add((row, why));
-        }
-        if (damaged.Count == 0)
-        {
-            database.MarkSound();
-            return null;
-        }
-        // Not one value opening is a key that does not belong to this database, not a few bad rows.
-        if (damaged.Count == rows.Count)
-        {
-            keyToo = true;
-            return "no stored value opens with the install key";
-        }
-
-        log.Log(damaged is [var (only, onlyWhy)]
-            ? $"settings: stored value {Describe(only)} damaged ({onlyWhy}); dropped, using its default"
-            : $"settings: {damaged.Count} stored values damaged ({string.Join(", ", damaged.Select(d => Describe(d.Row)))}); dropped, using their defaults");
-        database.MarkSound();
-        try
-        {
-            database.DeleteRows(damaged.Select(d => d.Row.RowId));
-        }
-        catch (SqliteException e)
-        {
-            WriteFailed(e);
-        }
-        return null;
-    }
-
-    private object? Unseal(SettingsDatabase.Row row, out string why)
-    {
-        if (row is not { Key: { } key, Kind: { } kind, Sealed: { } sealedValue })
-        {
-            why = "row has missing or mistyped columns";
-            return null;
-        }
-        var plain = seal!.Open(key, kind, sealedValue);
-        if (plain is null)
-        {
-            why = "does not open under its key";
-            return null;
-        }
-        var value = StoredValue.Decode(kind, plain);
-        why = value is null ? "wrong kind or length" : "";
-        return value;
-    }
-
-    private static string Describe(SettingsDatabase.Row row) => row.Key is { } key ? $"'{key}'" : $"row {row.RowId}";
-
-    /// <summary>Moves the damaged files aside and logs the one line; false when they could not be moved and the store went to memory.</summary>
-    private bool SetAside(string reason, bool keyToo)
-    {
-        IReadOnlyList<string> keptAs;
-        try
-        {
-            keptAs = DamagedFiles.SetAside(databasePath, keyToo ? keyPath : null, DateTimeOffset.UtcNow);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            GoMemoryOnly();
-            log.Log($"settings: store damaged ({reason}); could not move it aside ({e.Message}), starting from defaults, changes kept in memory for this run");
-            return false;
-        }
-        log.Log(keptAs.Count == 0
-            ? $"settings: store damaged ({reason}); starting from defaults"
-            : $"settings: store damaged ({reason}); kept aside as {DescribeKept(keptAs)}, starting from defaults");
-        return true;
-    }
-
-    // "progress.db.damaged-X (with its -wal and -shm), install.key.damaged-X": side files follow their database.
-    private static string DescribeKept(IReadOnlyList<string> keptAs)
-    {
-        var entries = new List<(string Name, List<string> Sides)>();
-        foreach (var name in keptAs)
-        {
-            var side = name.EndsWith("-wal", StringComparison.Ordinal) || name.EndsWith("-shm", StringComparison.Ordinal);
-            if (side && entries.Count > 0)
-                entries[^1].Sides.Add(name[^4..]);
-            else
-                entries.Add((name, []));
-        }
-        return string.Join(", ", entries.Select(e => e.Sides.Count == 0 ? e.Name : $"{e.Name} (with its {string.Join(" and ", e.Sides)})"));
-    }
-
-    private bool DatabaseExists() => File.Exists(databasePath) || File.Exists(databasePath + "-wal");
-
-    private void GoMemoryOnly()
-    {
-        CloseDatabase();
-        seal?.Dispose();
-        seal = null;
-        values.Clear();
-    }
-
-    private void CloseDatabase()
-    {
-        database?.Dispose();
-        database = null;
-    }
+    private static bool IsDiskTrouble(Exception e) =>
+        e is IOException or UnauthorizedAccessException or SqliteException or PlatformNotSupportedException;
 }

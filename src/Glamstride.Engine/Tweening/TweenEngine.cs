@@ -117,6 +117,11 @@ public sealed class TweenEngine
                 if (complete is not null) world.Guard(complete);
             }
         }
+        SweepDead();
+    }
+
+    private void SweepDead()
+    {
         for (int i = active.Count - 1; i >= 0; i--)
             if (active[i].Dead)
             {
@@ -136,6 +141,8 @@ public sealed class TweenEngine
             if (owner is not null && owner.SurvivesSceneLoad && !owner.IsDestroyed) continue;
             Kill(tw);
         }
+        // Swept here too: scenes loaded one after another with no frame between must not pile up the dead.
+        SweepDead();
     }
 
     private void Kill(Tween tw)

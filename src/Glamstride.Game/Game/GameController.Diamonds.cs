@@ -8,23 +8,23 @@ public sealed partial class GameController
 {
     public void AddDiamonds()
     {
-        diamondsAmount++;
-        diamondsCollectedInStage++;
+        diamondsAmount = DiamondSums.Paid(diamondsAmount, 1);
+        diamondsCollectedInStage = DiamondSums.Paid(diamondsCollectedInStage, 1);
         StoreDiamonds();
     }
 
     /// <summary><paramref name="amount"/> diamonds that count for the level's payout.</summary>
     public void AddHugeDiamond(int amount)
     {
-        diamondsAmount += amount;
-        diamondsCollectedInStage += amount;
+        diamondsAmount = DiamondSums.Paid(diamondsAmount, amount);
+        diamondsCollectedInStage = DiamondSums.Paid(diamondsCollectedInStage, amount);
         StoreDiamonds();
     }
 
     /// <summary>Diamonds for the account only, not counted for the level.</summary>
     public void AddNumberOfDiamonds(int value)
     {
-        diamondsAmount += value;
+        diamondsAmount = DiamondSums.Paid(diamondsAmount, value);
         StoreDiamonds();
     }
 

@@ -37,7 +37,7 @@ public sealed partial class GameController
     private readonly List<int> payoutCountUps = new();
 
     /// <summary>The bonus the level pays on top of its diamonds, collected or tripled.</summary>
-    private int LevelBonus(bool tripled) => multiplierValue * diamondsCollectedInStage * (tripled ? 3 : 1);
+    private int LevelBonus(bool tripled) => DiamondSums.Bonus(multiplierValue, diamondsCollectedInStage, tripled ? 3 : 1);
 
     /// <summary>
     /// Counts the level's diamonds up on the win screen, then reveals the collect button. Every
@@ -121,7 +121,7 @@ public sealed partial class GameController
         int bonus = LevelBonus(tripledDiamonds);
         paidBonus = bonus;
         ShowPaidOnPanel(bonus);
-        diamondsAmount += bonus;
+        diamondsAmount = DiamondSums.Paid(diamondsAmount, bonus);
         hudDiamondTMP.Text = diamondsAmount.ToString(CultureInfo.InvariantCulture);
         World.Settings.Set(StoredKeys.Diamonds, diamondsAmount);
         World.Settings.Set(StoredKeys.KeysCollected, keysCollected);

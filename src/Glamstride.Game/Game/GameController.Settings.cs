@@ -14,7 +14,8 @@ public sealed partial class GameController
 {
     private const float SettingsSwapSeconds = 0.1f;
     private const int ConsentSettingsPrompt = 2;
-    private static readonly Color HapticsOffColor = new(128, 128, 128);
+    // Dimmed, yet still readable on the switch's plum plate.
+    private static readonly Color HapticsOffColor = Scene.Palette.SwitchOff;
 
     public SpriteRenderer soundIconSR = null!;
     public TextLabel soundTMP = null!;

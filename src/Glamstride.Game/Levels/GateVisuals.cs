@@ -107,7 +107,7 @@ internal static class GateVisuals
             new Vector3(0f, BonusSignHeight, 0f), new Vector3(1.5f, 0.7f, 0.12f));
         LevelShapes.Label(sign.Transform, "BONUS", new Vector3(0f, BonusSignHeight + 0.05f, -0.08f), LevelColors.Snow, 0.42f);
         LevelShapes.Part(sign.Transform, "Arrow", MeshShape.Cone, m.Plain("BonusArrow", LevelColors.Butter),
-            new Vector3(side * 0.2f, BonusSignHeight - 0.62f, -0.08f), new Vector3(0.34f, 0.5f, 0.06f), new Vector3(0f, 0f, side * 90f));
+            new Vector3(side * 0.2f, BonusSignHeight - 0.62f, -0.08f), new Vector3(0.34f, 0.5f, 0.06f), new Vector3(0f, 0f, -side * 90f));
     }
 
     public static void Atm(Transform t, Vector3 size, LevelMaterials m)
@@ -177,7 +177,8 @@ internal static class GateVisuals
         foreach (float sx in new[] { -1f, 1f })
         {
             LevelShapes.Part(t, "Post", MeshShape.Cylinder, post, new Vector3(sx * half, ground + MarkerSignHeight / 2f, 0f), new Vector3(0.2f, MarkerSignHeight, 0.2f));
-            lit.Add(LevelShapes.Part(t, "Cap", MeshShape.Sphere, plain, new Vector3(sx * half, top + 0.45f, 0f), new Vector3(0.4f)));
+            // A gem-cut cube tops each post: it reads as a finial for a twentieth of a sphere's triangles.
+            lit.Add(LevelShapes.Part(t, "Cap", MeshShape.Cube, plain, new Vector3(sx * half, top + 0.45f, 0f), new Vector3(0.32f), new Vector3(45f, 0f, 45f)));
         }
         LevelShapes.Part(t, "Line", MeshShape.Cube, m.Plain("MarkerLine", LevelColors.Pink), new Vector3(0f, ground + 0.02f, 0f), new Vector3(size.X, 0.04f, 0.3f));
         var signRoot = LevelShapes.Node(t, "SignRoot", new Vector3(0f, top, 0f)).Transform;

@@ -5,9 +5,9 @@ using Glamstride.Engine.Diagnostics;
 namespace Glamstride.Game.Levels;
 
 /// <summary>
-/// Reads the manifest and the level templates from a content folder. The game calls it once at
-/// start; bad content never stops the game: each file that cannot be used costs one log line
-/// and plays as <see cref="FallbackLevel"/>.
+/// Reads the manifest and the level templates from a content folder and validates each template. The game calls it once at start, in every build: bad content never
+/// stops the game nor sticks a level; each file that cannot be read or fails validation costs one
+/// log line naming the file and the field, and plays as <see cref="FallbackLevel"/>.
 /// </summary>
 public sealed class LevelLoader(IDebugLog log)
 {
@@ -40,18 +40,13 @@ public sealed class LevelLoader(IDebugLog log)
             return new LevelLibrary(LevelLibrary.SetSizes.Select(FallbackSet).ToList());
         }
 
-        var parsed = new Dictionary<string, LoadedTemplate>(StringComparer.Ordinal);
+        var parsed = CheckAll(directory, manifest);
         var sets = new List<IReadOnlyList<LoadedTemplate>>();
         for (int s = 0; s < LevelLibrary.SetSizes.Count; s++)
         {
             var names = s < manifest.Sets.Count ? manifest.Sets[s].Templates : [];
             var set = new List<LoadedTemplate>();
-            foreach (var name in names)
-            {
-                if (!parsed.TryGetValue(name, out var loaded))
-                    parsed[name] = loaded = LoadTemplate(directory, name);
-                set.Add(loaded);
-            }
+            foreach (var name in names) set.Add(parsed[name]);
             // Every stage that can reach a set needs a template there, or the level would not be placed.
             if (set.Count < LevelLibrary.SetSizes[s])
             {
@@ -63,8 +58,28 @@ public sealed class LevelLoader(IDebugLog log)
         return new LevelLibrary(sets);
     }
 
+    // Every file the manifest names, read, checked and reported once however often it is listed.
+    // The checks search each template for a winning path, the longest part of the game's start, so
+    // the files are checked side by side; what they report is logged afterwards in manifest order.
+    private Dictionary<string, LoadedTemplate> CheckAll(string directory, LevelSetManifest manifest)
+    {
+        var names = manifest.Sets.SelectMany(set => set.Templates).Distinct(StringComparer.Ordinal).ToArray();
+        var results = new LoadedTemplate[names.Length];
+        var reports = new List<string>[names.Length];
+        Parallel.For(0, names.Length, i =>
+        {
+            reports[i] = new List<string>();
+            results[i] = Checked(directory, names[i], reports[i]);
+        });
+        foreach (var lines in reports)
+            foreach (var line in lines) log.Log(line);
+        var parsed = new Dictionary<string, LoadedTemplate>(StringComparer.Ordinal);
+        for (int i = 0; i < names.Length; i++) parsed[names[i]] = results[i];
+        return parsed;
+    }
+
     /// <summary>One template file, by its name in the manifest; the fallback level when it cannot be used.</summary>
-    public LoadedTemplate LoadTemplate(string directory, string fileName)
+    private static LoadedTemplate LoadTemplate(string directory, string fileName, List<string> report)
     {
         try
         {
@@ -77,9 +92,39 @@ public sealed class LevelLoader(IDebugLog log)
         }
         catch (Exception e) when (IsContentFault(e))
         {
-            log.Log($"levels: cannot read {fileName} ({e.Message}); playing the fallback level instead");
+            report.Add($"levels: cannot read {fileName} ({e.Message}); playing the fallback level instead");
             return new LoadedTemplate(fileName, FallbackLevel.Template, IsFallback: true);
         }
+    }
+
+    /// <summary>
+    /// One template file, read and validated; the fallback level, with one log line naming the
+    /// file and the field, when it cannot be read or fails validation.
+    /// </summary>
+    /// <remarks>
+    /// A template that fails validation would stick its level (no end, a piece too long to walk),
+    /// and stored progress would reopen that level at every start. Too few pieces for the stage's
+    /// outfit sticks nothing (the outfit does not decide the level) and the fallback has none
+    /// either, so that check is left to the tests of the shipped files.
+    /// </remarks>
+    public LoadedTemplate LoadChecked(string directory, string fileName)
+    {
+        var report = new List<string>();
+        var loaded = Checked(directory, fileName, report);
+        foreach (var line in report) log.Log(line);
+        return loaded;
+    }
+
+    // The same, safe to run for several files at once: it only reads, and reports into its list.
+    private static LoadedTemplate Checked(string directory, string fileName, List<string> report)
+    {
+        var loaded = LoadTemplate(directory, fileName, report);
+        if (loaded.IsFallback) return loaded;
+        var problems = LevelValidator.Validate(loaded.Template, requirement: null);
+        if (problems.Count == 0) return loaded;
+        string more = problems.Count > 1 ? $" (and {problems.Count - 1} more)" : "";
+        report.Add($"levels: {fileName}: {problems[0]}{more}; playing the fallback level instead");
+        return loaded with { Template = FallbackLevel.Template, IsFallback = true };
     }
 
     public static LevelTemplate Parse(string json)
@@ -91,15 +136,37 @@ public sealed class LevelLoader(IDebugLog log)
         return template;
     }
 
-    // The manifest names files inside the content folder, never anywhere else on the disk.
+    // The manifest names files inside the content folder, never anywhere else on the disk: not by
+    // name, and not through a link that leads out of it.
     private static string ResolveInside(string directory, string fileName)
     {
         var root = Path.GetFullPath(directory);
         var full = Path.GetFullPath(Path.Combine(root, fileName));
-        var rel = Path.GetRelativePath(root, full);
-        if (Path.IsPathRooted(fileName) || rel == ".." || rel.StartsWith(".." + Path.DirectorySeparatorChar, StringComparison.Ordinal) || Path.IsPathRooted(rel))
+        if (Path.IsPathRooted(fileName) || !IsInside(root, full))
             throw new InvalidDataException("the name points outside the level folder");
+        if (!IsInside(LinkFree(root), LinkFree(full)))
+            throw new InvalidDataException("a link leads outside the level folder");
         return full;
+    }
+
+    private static bool IsInside(string root, string full)
+    {
+        var rel = Path.GetRelativePath(root, full);
+        return rel != ".." && !rel.StartsWith(".." + Path.DirectorySeparatorChar, StringComparison.Ordinal) && !Path.IsPathRooted(rel);
+    }
+
+    // The path with every link along it followed, folder by folder.
+    private static string LinkFree(string path)
+    {
+        var real = Path.GetPathRoot(path)!;
+        var parts = path[real.Length..].Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries);
+        foreach (var part in parts)
+        {
+            var next = Path.Combine(real, part);
+            FileSystemInfo info = Directory.Exists(next) ? new DirectoryInfo(next) : new FileInfo(next);
+            real = info.LinkTarget is null ? next : info.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? next;
+        }
+        return real;
     }
 
     private static bool IsContentFault(Exception e) =>

@@ -7,9 +7,10 @@ namespace Glamstride.Game.Levels;
 /// <summary>
 /// Checks level templates for the mistakes that would spoil a level: unknown tags, fields that do
 /// not fit a tag, garments the wardrobe lacks, objects off the track, no end, too few pieces for
-/// the stage's outfit after the last fan, markers the car cannot read, and no path that wins the
-/// level with its outfit (<see cref="LevelWinnability"/>). Run over every shipped file by the tests
-/// and at start in debug builds. An empty list means valid.
+/// the stage's outfit after the last fan, markers the car cannot read, numbers out of their sane
+/// range (<see cref="LevelRanges"/>), and no path that wins the level with its outfit
+/// (<see cref="LevelWinnability"/>). Run over every template as the game loads it, and over every
+/// shipped file by the tests. An empty list means valid.
 /// </summary>
 public static class LevelValidator
 {
@@ -45,6 +46,7 @@ public static class LevelValidator
         if (string.IsNullOrWhiteSpace(template.Name)) problems.Add("the template has no name");
         if (!(template.Length > 0f) || !float.IsFinite(template.Length)) problems.Add($"length {template.Length} is not a positive distance");
 
+        LevelRanges.Check(template, problems);
         CheckPieces(template, problems);
         for (int i = 0; i < template.Objects.Count; i++)
             CheckObject(template, i, problems);

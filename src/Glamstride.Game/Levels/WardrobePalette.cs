@@ -1,5 +1,6 @@
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Rendering;
+using Glamstride.Game.Scene;
 
 namespace Glamstride.Game.Levels;
 
@@ -15,10 +16,10 @@ public static class WardrobePalette
     private static readonly Swatch[] Swatches =
     [
         new("Blush", Color.FromHex("#FF9EC7"), MaterialPattern.Dots, Color.FromHex("#FFF4F9")),
-        new("Sky", Color.FromHex("#8CCBFF"), MaterialPattern.Stripes, Color.FromHex("#F2FAFF")),
-        new("Mint", Color.FromHex("#7FD8B0"), MaterialPattern.Checks, Color.FromHex("#E9FFF4")),
+        new("Sky", Palette.Sky2, MaterialPattern.Stripes, Color.FromHex("#F2FAFF")),
+        new("Mint", Palette.Mint, MaterialPattern.Checks, Color.FromHex("#E9FFF4")),
         new("Lilac", Color.FromHex("#B994FF"), MaterialPattern.Zigzag, Color.FromHex("#F6F0FF")),
-        new("Butter", Color.FromHex("#FFD966"), MaterialPattern.Hearts, Color.FromHex("#FF7EB6")),
+        new("Butter", Color.FromHex("#FFD966"), MaterialPattern.Hearts, Palette.Pink),
         // Plain and darker: the one solid colour, told apart from the prints by its depth.
         new("Plum", Color.FromHex("#7A3F91"), MaterialPattern.None, Color.White),
     ];

@@ -46,7 +46,7 @@ public static class DressUnlockScreen
         Hud.Label(takeIt.Transform, "Label", "Get it", 0.25f, 0f, 0.4f, Color.White, z: -0.02f);
 
         var loseIt = Hud.Button(s, "LoseIt", 0f, -2.95f, 2.2f, 0.6f, Palette.PinkSoft, haptics, BoundOperation.Of(gc.LoadNewScene));
-        Hud.Label(loseIt.Transform, "Label", "No thanks", 0f, 0f, 0.3f, Palette.PlumSoft, z: -0.02f);
+        Hud.Label(loseIt.Transform, "Label", "No thanks", 0f, 0f, 0.3f, Palette.Plum, z: -0.02f);
         loseIt.isDefaultChoice = true;
         gc.loseItButtonGO = loseIt.GameObject;
         loseIt.GameObject.SetActive(false);

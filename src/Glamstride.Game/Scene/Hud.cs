@@ -75,9 +75,18 @@ public static class Hud
         return button;
     }
 
-    /// <summary>The dimmed veil over the whole picture that a screen opening on top lies on; a little larger than any screen.</summary>
-    public static SpriteRenderer Shade(Transform screen, float z = 0f) =>
-        Icon(screen, "Shade", Icons.Rect, Palette.Shade, 0f, 0f, ShadeWidth, ShadeHeight, order: 0, z: z);
+    /// <summary>
+    /// The dimmed veil over the whole picture that a screen opening on top lies on; a little larger
+    /// than any screen. It stands beside the screen, so a pop-in's scale never reaches it.
+    /// </summary>
+    public static SpriteRenderer Shade(Transform screen, float z = 0f)
+    {
+        var at = screen.LocalPosition;
+        var veil = Icon(screen.Parent!, screen.GameObject.Name + "Shade", Icons.Rect, Palette.Shade, at.X, at.Y, ShadeWidth, ShadeHeight, order: 0, z: at.Z + z);
+        var shade = veil.GameObject.AddComponent<ScreenShade>();
+        (shade.screen, shade.veil) = (screen.GameObject, veil);
+        return veil;
+    }
 
     /// <summary>A key cap with its key's name, as the hints show them once the keyboard is in use; starts hidden.</summary>
     public static GameObject KeyCap(Transform parent, string name, string key, float x, float y, float w, float h = 0.5f, float z = -0.05f)

@@ -19,7 +19,8 @@ public static class MetaScreens
         gc.upgradeFTUEStuffGO = hint;
         Hud.Label(hint.Transform, "Text", "Upgrade your ride!", -0.2f, 1.25f, 0.34f, Color.White, outlined: true);
         Hud.Icon(hint.Transform, "Finger", Icons.Hand, Color.White, 0.2f, 0.55f, 0.7f, 0.7f, order: 9).GameObject.AddComponent<UpgradeFTUEFingerController>();
-        var focus = Hud.Icon(hud, "FocusMask", Icons.Ring, Palette.Pink.WithAlpha(200), 1.05f, -3.6f, 1.6f, 1.6f, order: 7, z: -0.35f);
+        // The ring lies behind the buttons it points at, so it never covers their captions.
+        var focus = Hud.Icon(hud, "FocusMask", Icons.Ring, Palette.Pink.WithAlpha(200), 1.05f, -3.6f, 1.6f, 1.6f, order: 0, z: 0.2f);
         focus.GameObject.SetActive(false);
         gc.focusMaskGO = focus.GameObject;
     }

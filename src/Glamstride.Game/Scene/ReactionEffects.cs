@@ -18,18 +18,20 @@ internal static class ReactionEffects
     private const float HeartRise = 0.9f, CloudRise = 0.6f;
     private const float HeartSize = 0.32f, CubeBitSize = 0.16f;
 
-    private static readonly Material HeartPink = Glow("FxReactionHeart", "#FF5C93");
-    private static readonly Material HeartSoft = Glow("FxReactionHeartSoft", "#FF9EC4");
+    private static readonly Material HeartPink = Glow("FxReactionHeart", Palette.Blush);
+    private static readonly Material HeartSoft = Glow("FxReactionHeartSoft", Palette.BlushSoft);
     private static readonly Material Stink = Glow("FxReactionStink", "#9DBB4E");
     private static readonly Material StinkDark = Glow("FxReactionStinkDark", "#6F8F2E");
-    private static readonly Material CubeBit = Glow("FxCubeBit", "#FFE08A");
+    private static readonly Material CubeBit = Glow("FxCubeBit", Palette.Butter);
 
     public static readonly Prefab InLove = new("InLoveFX", () => Burst("InLoveFX", HeartCount, i => Parts.Heart(i % 2 == 0 ? HeartPink : HeartSoft, HeartSize), 1.6f, HeartRise, BurstSeconds));
     public static readonly Prefab Disgusted = new("DisgustedFX", () => Burst("DisgustedFX", CloudCount, i => Puff(i % 2 == 0 ? Stink : StinkDark), 0.9f, CloudRise, CloudSeconds));
     public static readonly Prefab CubePop = new("CubePopFX", () => Burst("CubePopFX", PopPieces,
         i => i % 2 == 0 ? Parts.Heart(HeartPink, HeartSize) : Bit(), 2.2f, HeartRise, PopSeconds));
 
-    private static Material Glow(string name, string hex) => new(name, Engine.Mathematics.Color.FromHex(hex)) { Unlit = true };
+    private static Material Glow(string name, string hex) => Glow(name, Engine.Mathematics.Color.FromHex(hex));
+
+    private static Material Glow(string name, Engine.Mathematics.Color color) => new(name, color) { Unlit = true };
 
     private static GameObject Burst(string name, int pieces, Func<int, GameObject> piece, float spread, float rise, float seconds)
     {

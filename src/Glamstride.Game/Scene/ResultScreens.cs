@@ -98,7 +98,7 @@ public static class ResultScreens
         Hud.Icon(s, "Heart", Icons.Heart, Palette.PinkSoft, 0f, 1.25f, 1.1f, 1.0f, order: 2, z: 0.05f);
         Hud.Label(s, "Title", "Oops!", 0f, 1.25f, 0.72f, Palette.Plum);
         Hud.Label(s, "Hint", "She slipped. One more go?", 0f, 0.2f, 0.3f, Palette.PlumSoft);
-        var retry = Hud.Button(s, "Continue", 0f, -0.85f, 2.8f, 0.85f, Palette.Pink, haptics,
+        var retry = Hud.Button(s, "Continue", 0f, -0.85f, 2.8f, 0.85f, Palette.PinkDeep, haptics,
             BoundOperation.Of(gc.DelayedLoadNewScene, false));
         retry.isDefaultChoice = true;
         Hud.Label(retry.Transform, "Label", "Try again", 0f, 0f, 0.38f, Color.White, z: -0.02f);

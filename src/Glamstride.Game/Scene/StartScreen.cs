@@ -113,7 +113,7 @@ public static class StartScreen
 
         videoStuff = Hud.Group(button.Transform, "Video", 0f, -0.42f, -0.03f);
         Hud.Icon(videoStuff.Transform, "Video", Icons.Video, Palette.Video, -0.3f, 0f, 0.42f, 0.3f, order: 3);
-        Hud.Label(videoStuff.Transform, "Free", "Free", 0.17f, 0f, 0.26f, Palette.Video);
+        Hud.Label(videoStuff.Transform, "Free", "Free", 0.17f, 0f, 0.26f, Palette.Plum);
         videoStuff.SetActive(false);
         return button;
     }
@@ -146,7 +146,7 @@ public static class StartScreen
         Hud.KeyCap(keys.Transform, "Right", "D", 0.4f, 0f, 0.6f, 0.6f).SetActive(true);
         Hud.Hint(finger.GameObject, finger, caption, keys, null,
             "Drag left and right to steer", "Arrow keys or A and D to steer", "Stick or d-pad to steer");
-        var go = Hud.Button(screen.Transform, "GotIt", 0f, -1.8f, 2.2f, 0.8f, Palette.Pink, haptics, BoundOperation.Of(gc.StartGameAfterFirstTutorial));
+        var go = Hud.Button(screen.Transform, "GotIt", 0f, -1.8f, 2.2f, 0.8f, Palette.PinkDeep, haptics, BoundOperation.Of(gc.StartGameAfterFirstTutorial));
         go.isDefaultChoice = true;
         Hud.Label(go.Transform, "Label", "Got it", 0f, 0f, 0.34f, Color.White, z: -0.02f);
         gc.firstTutScreenGO = screen;

@@ -13,12 +13,12 @@ namespace Glamstride.Game.Shop;
 internal static class ShopItemPictures
 {
     private static readonly Color Skin = Color.FromHex("#F6CDB6");
-    private static readonly Color Cheek = Color.FromHex("#FF9EC4");
-    private static readonly Color Snow = Color.FromHex("#FFFDFB");
-    private static readonly Color Raspberry = Color.FromHex("#E0548C");
-    private static readonly Color Pearl = Color.FromHex("#FFF1E8");
+    private static readonly Color Cheek = Palette.BlushSoft;
+    private static readonly Color Snow = Palette.Snow;
+    private static readonly Color Raspberry = Palette.Rose;
+    private static readonly Color Pearl = Palette.Pearl;
     private static readonly Color Night = Color.FromHex("#3C3470");
-    private static readonly Color Wood = Color.FromHex("#C98B5E");
+    private static readonly Color Wood = Palette.Leather;
     private static readonly Color Starlight = Color.FromHex("#FFE36E");
     private static readonly Color Faded = Color.FromHex("#D9CCE3");
     private const float FadeAmount = 0.6f;
@@ -26,8 +26,8 @@ internal static class ShopItemPictures
     // The hair colours of her eight styles, in slot order.
     private static readonly Color[] HairShades =
     [
-        Color.FromHex("#8A5A44"), Color.FromHex("#F2C14E"), Color.FromHex("#FF8FB8"), Color.FromHex("#B89CFF"),
-        Color.FromHex("#4A2C3A"), Color.FromHex("#C7643E"), Color.FromHex("#E0AE62"), Color.FromHex("#6FCFB4"),
+        Palette.HairChestnut, Palette.HairBlonde, Palette.HairPink, Palette.HairLavender,
+        Palette.HairDark, Palette.HairAuburn, Palette.HairHoney, Palette.HairMint,
     ];
 
     public static int HairstyleCount => HairShades.Length;

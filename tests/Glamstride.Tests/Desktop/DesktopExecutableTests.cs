@@ -35,6 +35,19 @@ public sealed class DesktopExecutableTests : IDisposable
         Assert.True(File.Exists(Path.Combine(folder, "progress.db")), "no progress store in the data folder");
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":9999")]
+    public void Without_a_display_the_game_says_so_in_one_line_instead_of_crashing(string? display)
+    {
+        var without = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null };
+
+        var run = DesktopProcess.Run(without, "--frames", "10", "--data-dir", folder);
+
+        Assert.True(run.ExitCode == 1, $"exit {run.ExitCode}: {run.Error}");
+        Assert.Contains("glamstride: could not open a window (is there a display?)", run.Error);
+    }
+
     [Fact]
     public void A_wide_window_shows_the_portrait_picture_centred_between_bars()
     {
@@ -138,6 +151,7 @@ public sealed class DesktopExecutableTests : IDisposable
     [InlineData("--size 12x20", 2, "--size 12x20 is outside")]
     [InlineData("--colour pink", 2, "unknown option '--colour'")]
     [InlineData("--screenshot x.png", 2, "--screenshot needs --frames")]
+    [InlineData("--headless --frames 5 --game-speed 1000000000", 2, "--game-speed needs a speed from 2 to 20")]
     public void The_command_line_answers_help_and_version_and_refuses_bad_options_with_exit_code_2(string args, int exitCode, string said)
     {
         var run = DesktopProcess.Run(args.Split(' '));

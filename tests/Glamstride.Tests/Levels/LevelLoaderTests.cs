@@ -98,6 +98,66 @@ public sealed class LevelLoaderTests : IDisposable
         Assert.True(library.Sets[0][37].IsFallback);
     }
 
+    public static TheoryData<string, Func<LevelTemplate>, string> StuckLevels => new()
+    {
+        { "a piece 1e30 long", () => LevelFixtures.Small() with { Pieces = [LevelFixtures.Small().Pieces[0] with { Length = 1e30f }, LevelFixtures.Small().Pieces[1]] }, "pieces[0].length" },
+        { "no finish", () => LevelFixtures.WithObject(7, o => o with { Tag = LevelTags.Diamond }), "nothing ends the level" },
+        { "no pieces", () => LevelFixtures.Small() with { Pieces = [] }, "the track has no pieces" },
+        { "a marker of 2147483647", () => LevelFixtures.WithObject(8, o => o with { Marker = int.MaxValue }), "objects[8].marker" },
+    };
+
+    // In every build: a template that would stick its level never reaches the player.
+    [Theory]
+    [MemberData(nameof(StuckLevels))]
+    public void A_template_that_fails_validation_plays_the_fallback_with_one_line_naming_file_and_field(string what, Func<LevelTemplate> broken, string field)
+    {
+        Write("good.json", Good);
+        Write("default/stuck.json", JsonSerializer.Serialize(broken(), LevelLoader.JsonOptions));
+        Manifest([.. Enumerable.Repeat("good.json", 5), "default/stuck.json", .. Enumerable.Repeat("good.json", 31), "default/stuck.json"]);
+
+        var library = new LevelLoader(log).LoadSets(dir);
+
+        var line = Assert.Single(log.Lines);
+        Assert.StartsWith("levels: default/stuck.json: ", line);
+        Assert.Contains(field, line);
+        Assert.True(library.Sets[0][5].IsFallback && library.Sets[0][37].IsFallback, what);
+        Assert.Same(FallbackLevel.Template, library.Sets[0][5].Template);
+        Assert.False(library.Sets[0][4].IsFallback);
+    }
+
+    [Theory]
+    [InlineData("a file")]
+    [InlineData("a folder")]
+    public void A_link_that_leads_out_of_the_level_folder_is_refused_like_a_dotdot_name(string linked)
+    {
+        Write("good.json", Good);
+        var outside = Directory.CreateTempSubdirectory("glamstride-outside-").FullName;
+        File.WriteAllText(Path.Combine(outside, "stage.json"), Good);
+        var name = linked == "a file" ? "stage.json" : "linked/stage.json";
+        if (linked == "a file") File.CreateSymbolicLink(Path.Combine(dir, "stage.json"), Path.Combine(outside, "stage.json"));
+        else Directory.CreateSymbolicLink(Path.Combine(dir, "linked"), outside);
+        Manifest([.. Enumerable.Repeat("good.json", 37), name]);
+
+        var library = new LevelLoader(log).LoadSets(dir);
+
+        Assert.Contains("a link leads outside the level folder", Assert.Single(log.Lines));
+        Assert.True(library.Sets[0][37].IsFallback);
+        Directory.Delete(outside, recursive: true);
+    }
+
+    [Fact]
+    public void A_link_that_stays_inside_the_level_folder_is_read()
+    {
+        Write("good.json", Good);
+        File.CreateSymbolicLink(Path.Combine(dir, "alias.json"), Path.Combine(dir, "good.json"));
+        Manifest([.. Enumerable.Repeat("good.json", 37), "alias.json"]);
+
+        var library = new LevelLoader(log).LoadSets(dir);
+
+        Assert.Empty(log.Lines);
+        Assert.False(library.Sets[0][37].IsFallback);
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("{\"sets\": 5}")]

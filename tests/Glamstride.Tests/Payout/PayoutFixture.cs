@@ -15,8 +15,9 @@ internal sealed class PayoutFixture
 {
     public readonly GameFixture Game = new();
 
-    public PayoutFixture(int level = 2, int? stage = null, int keys = 0, int percent = 0, int dressCounter = 0)
+    public PayoutFixture(int level = 2, int? stage = null, int keys = 0, int percent = 0, int dressCounter = 0, int diamonds = 0)
     {
+        Game.Store.Set(StoredKeys.Diamonds, diamonds);
         Game.Store.Set(StoredKeys.HiddenStageCounter, level);
         Game.Store.Set(StoredKeys.CurrentStage, stage ?? level);
         Game.Store.Set(StoredKeys.KeysCollected, keys);

@@ -33,6 +33,30 @@ public class PayoutTests
         Assert.Equal("60", gc.hudDiamondTMP.Text);
     }
 
+    public static TheoryData<string, int, int, int, bool> OverflowingPayouts => new()
+    {
+        // case, diamonds held, diamonds picked up in the level, multiplier, tripled
+        { "a huge multiplier tripled", 102, 12, int.MaxValue / 20, true },
+        { "a huge multiplier collected", 102, 12, int.MaxValue / 2, false },
+        { "a full balance", int.MaxValue - 12, 12, 4, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(OverflowingPayouts))]
+    public void A_payout_too_big_to_hold_fills_the_balance_and_never_lowers_it(string what, int held, int pickedUp, int multiplier, bool tripled)
+    {
+        var f = new PayoutFixture(level: 1, diamonds: held);
+        f.Win(diamonds: pickedUp, multiplier: multiplier);
+        int before = f.Stored(StoredKeys.Diamonds);
+
+        if (tripled) f.Triple();
+        else f.Collect();
+        f.Wait(0.45f);
+
+        Assert.True(f.Stored(StoredKeys.Diamonds) == int.MaxValue, $"{what}: {before} became {f.Stored(StoredKeys.Diamonds)}");
+        Assert.Equal(int.MaxValue.ToString(System.Globalization.CultureInfo.InvariantCulture), f.Gc.hudDiamondTMP.Text);
+    }
+
     [Fact]
     public void The_bar_moves_one_step_before_the_count_up_starts()
     {

@@ -27,6 +27,12 @@ public class DesktopRemoteConfigTests
         { "text for a number", """{"stageSet": "two", "gameSpeed": 8}""", null, null, 4, 8f, 1 },
         { "fraction for a whole number", """{"stageSet": 2.5}""", null, null, 4, 7f, 1 },
         { "two wrong fields", """{"stageSet": true, "gameSpeed": [8]}""", null, null, 4, 7f, 2 },
+        { "a speed of 0", """{"gameSpeed": 0}""", null, null, 4, 7f, 1 },
+        { "a backwards speed", """{"gameSpeed": -5}""", null, null, 4, 7f, 1 },
+        { "a speed no one can steer", """{"gameSpeed": 1e9}""", null, null, 4, 7f, 1 },
+        { "a speed that never arrives", """{"gameSpeed": 1e-30}""", null, null, 4, 7f, 1 },
+        { "a level set the game does not have", """{"stageSet": 9, "gameSpeed": 8}""", null, null, 4, 8f, 1 },
+        { "a negative level set", """{"stageSet": -1}""", null, null, 4, 7f, 1 },
         { "command line wins", """{"stageSet": 1, "gameSpeed": 8}""", 3, 10f, 3, 10f, 0 },
         { "command line over a damaged file", "{", 0, 6.5f, 0, 6.5f, 1 },
     };
@@ -41,7 +47,9 @@ public class DesktopRemoteConfigTests
         var config = new DesktopRemoteConfig(dir.Path, log, stageSet, gameSpeed);
         var record = new Record();
 
+        // Filled as every level fills it: a bad value is told once, not once a level.
         config.Fill(record);
+        config.Fill(new Record());
         config.Fill(new Record());
 
         Assert.True((expectedSet, expectedSpeed) == (record.stageSet, record.gameSpeed), name);

@@ -13,7 +13,7 @@ public class DesktopServicesTests
         using var config = new TempDir();
         using var data = new TempDir();
         config.Write(DesktopRemoteConfig.FileName, """{"stageSet": 2}""");
-        var services = DesktopServices.Create(config.Path, data.Path, new MemoryLog(), stageSetOverride: null, gameSpeedOverride: 9f, developmentBuild: true, new RewardBreak());
+        var services = DesktopServices.Create(config.Path, data.Path, new MemoryLog(), new MemoryLog(), stageSetOverride: null, gameSpeedOverride: 9f, developmentBuild: true, new RewardBreak());
         var f = new AdFixture(developmentBuild: true, services: services);
         var answers = new List<bool>();
 

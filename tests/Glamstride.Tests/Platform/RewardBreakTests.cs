@@ -17,7 +17,7 @@ public sealed class RewardBreakTests : IDisposable
     private (AdFixture Ads, RewardBreak Break, List<bool> Answers) Desktop(bool windowOpen)
     {
         var rewardBreak = new RewardBreak { Enabled = windowOpen };
-        var services = DesktopServices.Create(config.Path, data.Path, new MemoryLog(), null, null, developmentBuild: false, rewardBreak);
+        var services = DesktopServices.Create(config.Path, data.Path, new MemoryLog(), new MemoryLog(), null, null, developmentBuild: false, rewardBreak);
         return (new AdFixture(services: services), rewardBreak, new List<bool>());
     }
 

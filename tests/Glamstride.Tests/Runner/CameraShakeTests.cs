@@ -82,10 +82,9 @@ public class CameraShakeTests
     }
 
     [Fact]
-    public void Desktop_haptics_log_each_pulse_and_shake_harder_for_a_failure_than_for_a_light_tap()
+    public void Desktop_haptics_shake_harder_for_a_failure_than_for_a_light_tap()
     {
-        var log = new MemoryLog();
-        var haptics = new ShakingHaptics(log);
+        var haptics = new ShakingHaptics();
         var shakes = new List<float>();
         haptics.Shake += shakes.Add;
 
@@ -94,7 +93,6 @@ public class CameraShakeTests
         haptics.Continuous(1f, 0.5f, 2f);
         haptics.StopContinuous();
 
-        Assert.Equal(6, log.Lines.Count);
         Assert.Equal(5, shakes.Count);
         Assert.True(shakes[0] < shakes[1] && shakes[1] < shakes[2] && shakes[2] < shakes[3], string.Join(", ", shakes));
         Assert.All(shakes, s => Assert.InRange(s, 0.01f, 1f));

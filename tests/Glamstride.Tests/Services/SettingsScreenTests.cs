@@ -13,7 +13,7 @@ public class SettingsScreenTests
 {
     // The press springs back in 0.2 s, then each screen takes 0.1 s to shrink and 0.1 s to grow.
     private const float PressCycleSeconds = 0.45f;
-    private static readonly Color Grey = new(128, 128, 128);
+    private static readonly Color SwitchedOff = Glamstride.Game.Scene.Palette.SwitchOff;
 
     private static GameFixture Started(int storedHaptics = 0, UserStatus consent = UserStatus.DoesNotApply, PlatformSettings? settings = null)
     {
@@ -76,12 +76,12 @@ public class SettingsScreenTests
         var f = Started(storedHaptics: stored);
         OpenSettings(f);
         Assert.Equal(shown, f.Gc.hapticsTMP.Text);
-        Assert.Equal(stored == 0 ? Color.White : Grey, f.Gc.hapticsIconSR.Color);
+        Assert.Equal(stored == 0 ? Color.White : SwitchedOff, f.Gc.hapticsIconSR.Color);
 
         f.Haptics.Pulses.Clear();
         Press(f, Child(f.Gc.settingsScreenGO, "HapticsButton"));
         Assert.Equal(afterPress, f.Gc.hapticsTMP.Text);
-        Assert.Equal(afterPress == "HAPTICS" ? Color.White : Grey, f.Gc.hapticsTMP.Color);
+        Assert.Equal(afterPress == "HAPTICS" ? Color.White : SwitchedOff, f.Gc.hapticsTMP.Color);
         Assert.Equal(storedAfter, f.Store.GetInt(StoredKeys.Haptics.Key, -1));
         // The tap reads the old value and the end of the press the new one.
         HapticKind[] expected = stored == 1 ? [HapticKind.LightImpact] : [HapticKind.MediumImpact];
@@ -147,7 +147,7 @@ public class SettingsScreenTests
         f.Start();
         OpenSettings(f);
         Assert.Equal("NO SOUND", f.Gc.soundTMP.Text);
-        Assert.Equal(Grey, f.Gc.soundIconSR.Color);
+        Assert.Equal(SwitchedOff, f.Gc.soundIconSR.Color);
         Assert.True(f.World.Audio.Muted);
 
         Press(f, Child(f.Gc.settingsScreenGO, "SoundButton"));

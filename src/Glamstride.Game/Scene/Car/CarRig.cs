@@ -26,16 +26,16 @@ public static class CarRig
     private static readonly Vector3 Friend2Seat = new(-0.08f, 0.5f, -1.35f);
     private static readonly Vector3 PipeL = new(-0.5f, 0.32f, -2.05f), PipeR = new(0.5f, 0.32f, -2.05f);
 
-    private static readonly Material Skin = CarShapes.Lit("CrewSkin", "#FFD9C2");
-    private static readonly Material SkinTan = CarShapes.Lit("CrewSkinTan", "#E8B48F");
-    private static readonly Material PartnerShirt = CarShapes.Lit("CrewPartnerShirt", "#8CCBFF");
-    private static readonly Material PartnerHair = CarShapes.Lit("CrewPartnerHair", "#6B4A3A");
-    private static readonly Material Friend1Shirt = CarShapes.Lit("CrewFriend1Shirt", "#C8A8FF");
+    private static readonly Material Skin = CarShapes.Lit("CrewSkin", Palette.Skin);
+    private static readonly Material SkinTan = CarShapes.Lit("CrewSkinTan", Palette.SkinTan);
+    private static readonly Material PartnerShirt = CarShapes.Lit("CrewPartnerShirt", Palette.Sky2);
+    private static readonly Material PartnerHair = CarShapes.Lit("CrewPartnerHair", Palette.HairBrown);
+    private static readonly Material Friend1Shirt = CarShapes.Lit("CrewFriend1Shirt", Palette.Lilac);
     private static readonly Material Friend1Hair = CarShapes.Lit("CrewFriend1Hair", "#FF9E5E");
-    private static readonly Material Friend2Shirt = CarShapes.Lit("CrewFriend2Shirt", "#7FD8B0");
-    private static readonly Material Friend2Hair = CarShapes.Lit("CrewFriend2Hair", "#3E3A7A");
-    private static readonly Material Wheel = CarShapes.Lit("CarSteeringWheel", "#5B4A6E");
-    private static readonly Material BalloonPink = CarShapes.Lit("CarHeartBalloon", "#FF5C93");
+    private static readonly Material Friend2Shirt = CarShapes.Lit("CrewFriend2Shirt", Palette.Mint);
+    private static readonly Material Friend2Hair = CarShapes.Lit("CrewFriend2Hair", Palette.Night);
+    private static readonly Material Wheel = CarShapes.Lit("CarSteeringWheel", Palette.Slate);
+    private static readonly Material BalloonPink = CarShapes.Lit("CarHeartBalloon", Palette.Blush);
     private static readonly Vector3 BalloonAbove = new(0.75f, 2.5f, -1.3f);
     private const float BalloonSize = 0.5f;
 

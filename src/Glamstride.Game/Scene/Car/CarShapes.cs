@@ -8,13 +8,13 @@ namespace Glamstride.Game.Scene.Car;
 /// <summary>The car rig's building blocks and its shared materials, one per colour, so every level's car draws from the same few.</summary>
 internal static class CarShapes
 {
-    public static readonly Material Tyre = Lit("CarTyre", "#5B4A6E");
+    public static readonly Material Tyre = Lit("CarTyre", Palette.Slate);
     public static readonly Material Chrome = Lit("CarChrome", "#F4F1FA");
     public static readonly Material TailLight = Glow("CarTailLight", "#FF5C7A");
     public static readonly Material HeadLight = Glow("CarHeadLight", "#FFF6C8");
     public static readonly Material Seat = Lit("CarSeat", "#FFF3E6");
-    public static readonly Material Ink = Lit("CarInk", "#3A2148");
-    public static readonly Material Blush = Lit("CarBlush", "#FF9EC4");
+    public static readonly Material Ink = Lit("CarInk", Palette.Ink);
+    public static readonly Material Blush = Lit("CarBlush", Palette.BlushSoft);
     public static readonly Material Mouth = Lit("CarMouth", "#E2456F");
     public static readonly Material Tear = Glow("CarTear", "#7CCBFF");
     public static readonly Material Smoke = Glow("CarSmoke", "#F2EAFB");
@@ -26,7 +26,9 @@ internal static class CarShapes
 
     public static Material Lit(string name, Color color) => new(name, color);
 
-    public static Material Glow(string name, string hex) => new(name, Color.FromHex(hex)) { Unlit = true };
+    public static Material Glow(string name, string hex) => Glow(name, Color.FromHex(hex));
+
+    public static Material Glow(string name, Color color) => new(name, color) { Unlit = true };
 
     public static GameObject Node(Transform parent, string name, Vector3 at, Vector3 euler = default) => Parts.Node(parent, name, at, euler);
 

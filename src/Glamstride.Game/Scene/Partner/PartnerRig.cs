@@ -27,18 +27,18 @@ public static class PartnerRig
     private static readonly Vector3 TableAt = new(0.78f, 0f, 0f), ChairAt = new(-0.12f, 0f, 0f);
 
     private static readonly Material Skin = CarShapes.Lit("PartnerSkin", "#F2C6A8");
-    private static readonly Material Shirt = CarShapes.Lit("PartnerShirt", "#8CCBFF");
-    private static readonly Material Trousers = CarShapes.Lit("PartnerTrousers", "#5B4A6E");
-    private static readonly Material Hair = CarShapes.Lit("PartnerHair", "#6B4A3A");
-    private static readonly Material Shoe = CarShapes.Lit("PartnerShoe", "#3A2148");
-    private static readonly Material Wood = CarShapes.Lit("CafeWood", "#E8B48F");
-    private static readonly Material Cloth = new("CafeCloth", Engine.Mathematics.Color.FromHex("#FFFDFB")) { Pattern = MaterialPattern.Checks, PatternColor = Palette.PinkSoft, PatternScale = 3f };
-    private static readonly Material MenuCover = CarShapes.Lit("PartnerMenu", "#C8A8FF");
-    private static readonly Material MenuPage = CarShapes.Lit("PartnerMenuPage", "#FFFDFB");
-    private static readonly Material Rose = CarShapes.Lit("CafeRose", "#FF5C93");
-    private static readonly Material Stem = CarShapes.Lit("CafeStem", "#7FD8B0");
-    private static readonly Material BigHeart = CarShapes.Glow("PartnerBigHeart", "#FF5C93");
-    private static readonly Material LittleHeart = CarShapes.Glow("PartnerLittleHeart", "#FF9EC4");
+    private static readonly Material Shirt = CarShapes.Lit("PartnerShirt", Palette.Sky2);
+    private static readonly Material Trousers = CarShapes.Lit("PartnerTrousers", Palette.Slate);
+    private static readonly Material Hair = CarShapes.Lit("PartnerHair", Palette.HairBrown);
+    private static readonly Material Shoe = CarShapes.Lit("PartnerShoe", Palette.Ink);
+    private static readonly Material Wood = CarShapes.Lit("CafeWood", Palette.SkinTan);
+    private static readonly Material Cloth = new("CafeCloth", Palette.Snow) { Pattern = MaterialPattern.Checks, PatternColor = Palette.PinkSoft, PatternScale = 3f };
+    private static readonly Material MenuCover = CarShapes.Lit("PartnerMenu", Palette.Lilac);
+    private static readonly Material MenuPage = CarShapes.Lit("PartnerMenuPage", Palette.Snow);
+    private static readonly Material Rose = CarShapes.Lit("CafeRose", Palette.Blush);
+    private static readonly Material Stem = CarShapes.Lit("CafeStem", Palette.Mint);
+    private static readonly Material BigHeart = CarShapes.Glow("PartnerBigHeart", Palette.Blush);
+    private static readonly Material LittleHeart = CarShapes.Glow("PartnerLittleHeart", Palette.BlushSoft);
 
     private static readonly Prefab LittleHeartTemplate = new("LittleHeart", () =>
     {

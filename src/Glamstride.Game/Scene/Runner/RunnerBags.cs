@@ -186,15 +186,15 @@ internal static class RunnerBags
         public readonly Material Mint = RigShapes.Print("BagMint", RunnerLook.Mint, MaterialPattern.Checks, RunnerLook.Snow, 14f);
         public readonly Material Lilac = RigShapes.Lit("BagLilac", RunnerLook.Lilac);
         public readonly Material Butter = RigShapes.Lit("BagButter", RunnerLook.Butter);
-        public readonly Material Raspberry = RigShapes.Lit("BagRaspberry", Color.FromHex("#E0548C"));
+        public readonly Material Raspberry = RigShapes.Lit("BagRaspberry", Palette.Rose);
         public readonly Material Plum = RigShapes.Lit("BagPlum", RunnerLook.Plum);
         public readonly Material Snow = RigShapes.Lit("BagSnow", RunnerLook.Snow);
         public readonly Material Gold = RigShapes.Lit("BagGold", RunnerLook.Gold);
-        public readonly Material Pearl = RigShapes.Lit("BagPearl", Color.FromHex("#FFF1E8"));
+        public readonly Material Pearl = RigShapes.Lit("BagPearl", Palette.Pearl);
         public readonly Material Diamond = RigShapes.Lit("BagDiamond", RunnerLook.Diamond);
-        public readonly Material DiamondLight = RigShapes.Lit("BagDiamondLight", Color.FromHex("#C8F8FF"));
+        public readonly Material DiamondLight = RigShapes.Lit("BagDiamondLight", Palette.DiamondLight);
         public readonly Material Night = RigShapes.Print("BagNight", RunnerLook.Night, MaterialPattern.Dots, RunnerLook.Gold, 16f);
-        public readonly Material Wood = RigShapes.Lit("BagWood", Color.FromHex("#C98B5E"));
+        public readonly Material Wood = RigShapes.Lit("BagWood", Palette.Leather);
         public readonly Material Starlight = RigShapes.Glow("BagStarlight", Color.FromHex("#FFF3B0"));
     }
 }

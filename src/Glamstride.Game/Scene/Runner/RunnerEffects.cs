@@ -18,9 +18,9 @@ internal static class RunnerEffects
         var gold = RigShapes.Glow("FxGold", RunnerLook.Gold);
         var snow = RigShapes.Glow("FxSnow", RunnerLook.Snow);
         var pink = RigShapes.Glow("FxPink", RunnerLook.Pink);
-        var blush = RigShapes.Glow("FxBlush", Color.FromHex("#FF5C93"));
+        var blush = RigShapes.Glow("FxBlush", Palette.Blush);
         var gem = RigShapes.Glow("FxGem", RunnerLook.Diamond);
-        var gemLight = RigShapes.Glow("FxGemLight", Color.FromHex("#C8F8FF"));
+        var gemLight = RigShapes.Glow("FxGemLight", Palette.DiamondLight);
         Material[] confetti = [pink, gold, gem, RigShapes.Glow("FxMint", RunnerLook.Mint), RigShapes.Glow("FxLilac", RunnerLook.Lilac), RigShapes.Glow("FxPeach", RunnerLook.Peach)];
 
         p.SparkleFX = Burst("SparkleFX", 12, 1.0f, 0.7f, i => Twinkle(i % 3 == 0 ? snow : i % 3 == 1 ? gold : pink, 0.11f), ring: gold);

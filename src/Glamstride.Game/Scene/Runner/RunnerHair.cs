@@ -16,8 +16,8 @@ internal static class RunnerHair
 
     private static readonly Color[] Shades =
     [
-        Color.FromHex("#8A5A44"), Color.FromHex("#F2C14E"), Color.FromHex("#FF8FB8"), Color.FromHex("#B89CFF"),
-        Color.FromHex("#4A2C3A"), Color.FromHex("#C7643E"), Color.FromHex("#E0AE62"), Color.FromHex("#6FCFB4"),
+        Palette.HairChestnut, Palette.HairBlonde, Palette.HairPink, Palette.HairLavender,
+        Palette.HairDark, Palette.HairAuburn, Palette.HairHoney, Palette.HairMint,
     ];
 
     public static GameObject[] Build(RunnerBones bones)
@@ -29,7 +29,10 @@ internal static class RunnerHair
             var hair = RigShapes.Lit($"Hair{Names[i]}", Shades[i]);
             var style = RigShapes.Node(bones.Head, $"Hair{Names[i]}", Vector3.Zero);
             Cap(style.Transform, hair, bob: i == 4);
-            Style(i, style.Transform, hair, ribbon);
+            // What hangs past the cap swings from the back of her head.
+            var lengths = RigShapes.Node(style.Transform, "Lengths", Vector3.Zero);
+            lengths.AddComponent<HairSway>();
+            Style(i, lengths.Transform, hair, ribbon);
             style.SetActive(false);
             styles[i] = style;
         }

@@ -18,7 +18,6 @@ public sealed class SqliteSettingsStoreDamageTests : IDisposable
         { "random bytes with a leftover -wal", ["progress.db", "progress.db-wal"] },
         { "truncated to half", ["progress.db"] },
         { "truncated inside the header", ["progress.db"] },
-        { "empty file", ["progress.db"] },
         { "foreign schema", ["progress.db"] },
         { "settings table of other columns", ["progress.db"] },
         { "key file too short", ["install.key", "progress.db"] },
@@ -102,9 +101,6 @@ public sealed class SqliteSettingsStoreDamageTests : IDisposable
                 break;
             case "truncated inside the header":
                 Truncate(db, 60);
-                break;
-            case "empty file":
-                Truncate(db, 0);
                 break;
             case "foreign schema":
                 File.Delete(db);

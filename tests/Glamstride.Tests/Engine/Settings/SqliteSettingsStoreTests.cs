@@ -120,7 +120,7 @@ public sealed class SqliteSettingsStoreTests : IDisposable
         Assert.Equal(32, new FileInfo(files.KeyPath).Length);
         if (!OperatingSystem.IsWindows())
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(files.KeyPath));
-        Assert.Equal(["install.key", "progress.db"], Directory.GetFiles(files.Root).Select(Path.GetFileName).Order());
+        Assert.Equal(["install.key", "progress.db", "progress.db.lock"], Directory.GetFiles(files.Root).Select(Path.GetFileName).Order());
     }
 
     [Fact]

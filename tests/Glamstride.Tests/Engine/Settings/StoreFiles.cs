@@ -19,10 +19,12 @@ internal sealed class StoreFiles : IDisposable
     public SqliteSettingsStore Open(MemoryLog log) => new(DatabasePath, KeyPath, log);
 
     /// <summary>Opens, runs <paramref name="use"/> and closes, failing if the store logged anything.</summary>
-    public void WithCleanStore(Action<SqliteSettingsStore> use)
+    public void WithCleanStore(Action<SqliteSettingsStore> use) => WithCleanStoreAt(DatabasePath, KeyPath, use);
+
+    public void WithCleanStoreAt(string database, string key, Action<SqliteSettingsStore> use)
     {
         var log = new MemoryLog();
-        using (var store = Open(log))
+        using (var store = new SqliteSettingsStore(database, key, log))
             use(store);
         Assert.Empty(log.Lines);
     }

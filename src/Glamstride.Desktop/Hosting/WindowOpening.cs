@@ -1,0 +1,52 @@
+using System.Runtime.InteropServices;
+using Glamstride.Engine.Diagnostics;
+using Raylib_cs;
+
+namespace Glamstride.Desktop.Hosting;
+
+/// <summary>Opens the raylib window for the game and the gallery, or says in one line why it cannot.</summary>
+/// <remarks>raylib carries on into GL set-up after its platform layer fails and crashes the process, so
+/// on Linux the X display is tried first and a missing one never reaches it.</remarks>
+public static class WindowOpening
+{
+    private const string NoDisplay = "could not open a window (is there a display?)";
+
+    public static bool TryOpen(int width, int height, string title, IDebugLog log)
+    {
+        if (OperatingSystem.IsLinux() && !LinuxDisplayReachable())
+        {
+            Refuse(log);
+            return false;
+        }
+        Raylib.InitWindow(width, height, title);
+        if (Raylib.IsWindowReady()) return true;
+        Refuse(log);
+        return false;
+    }
+
+    private static void Refuse(IDebugLog log)
+    {
+        Console.Error.WriteLine($"glamstride: {NoDisplay}");
+        log.Log($"window: {NoDisplay}");
+    }
+
+    // A Wayland session is left to raylib. The X probe's connection stays open for the life of the
+    // process: closing it before raylib opens its own crashed the GL set-up now and then. Without
+    // libX11 there is nothing to ask, and raylib's own check decides.
+    private static bool LinuxDisplayReachable()
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return true;
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
+        try
+        {
+            return XOpenDisplay(IntPtr.Zero) != IntPtr.Zero;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return true;
+        }
+    }
+
+    [DllImport("libX11.so.6")]
+    private static extern IntPtr XOpenDisplay(IntPtr name);
+}

@@ -1,0 +1,55 @@
+namespace Glamstride.Engine.Settings;
+
+/// <summary>
+/// Folders and files that hold one player's progress and logs: readable by that user alone from
+/// the moment they exist, whatever the umask. Used by the store and by the desktop's logs.
+/// </summary>
+public static class PrivateFiles
+{
+    public const UnixFileMode FolderMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+    public const UnixFileMode FileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    /// <summary>Creates the folder (and any missing parents) for the user alone; an existing folder is left as it is.</summary>
+    public static void CreateFolder(string path)
+    {
+        if (Directory.Exists(path) || OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(path);
+            return;
+        }
+        Directory.CreateDirectory(path, FolderMode);
+        // The umask may have taken bits the user needs; the mode is set as meant.
+        File.SetUnixFileMode(path, FolderMode);
+    }
+
+    /// <summary>Opens a file for appending, created for the user alone if it is new.</summary>
+    public static FileStream OpenAppend(string path, FileShare share)
+    {
+        var options = new FileStreamOptions { Mode = System.IO.FileMode.Append, Access = FileAccess.Write, Share = share };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = FileMode;
+        var stream = new FileStream(path, options);
+        // A mode given at creation is still cut by the umask.
+        if (!OperatingSystem.IsWindows() && stream.Length == 0)
+            File.SetUnixFileMode(stream.SafeFileHandle, FileMode);
+        return stream;
+    }
+
+    /// <summary>Creates a new file for the user alone; it must not exist.</summary>
+    public static FileStream CreateNew(string path)
+    {
+        var options = new FileStreamOptions { Mode = System.IO.FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
+        if (OperatingSystem.IsWindows())
+            return new FileStream(path, options);
+        options.UnixCreateMode = FileMode;
+        var stream = new FileStream(path, options);
+        File.SetUnixFileMode(stream.SafeFileHandle, FileMode);
+        return stream;
+    }
+
+    /// <summary>True when others than the user may read or write the file.</summary>
+    public static bool IsWiderThanPrivate(string path) =>
+        !OperatingSystem.IsWindows() && (File.GetUnixFileMode(path) & ~FileMode) != 0;
+
+    public static string Octal(UnixFileMode mode) => Convert.ToString((int)mode, 8);
+}

@@ -1,0 +1,52 @@
+using Glamstride.Soak;
+using Glamstride.Tests.Desktop;
+
+namespace Glamstride.Tests.Soak;
+
+/// <summary>Small runs of the soak tool's three soaks; the README has the commands for the full ones.</summary>
+public sealed class SoakTests
+{
+    [Fact]
+    public void Killed_again_and_again_on_one_folder_the_game_loses_no_level_and_no_diamond_and_reports_no_damage()
+    {
+        var folder = Directory.CreateTempSubdirectory("glamstride-kills-").FullName;
+        try
+        {
+            // A longer window than the full soak's, so that a slow test machine still gets levels won between kills.
+            var result = KillSoak.Run(DesktopProcess.ExecutablePath(), folder, kills: 6, seed: 7, TextWriter.Null, maxSecondsBeforeKill: 5);
+
+            Assert.Empty(result.Faults);
+            Assert.True(result.LevelReached > 1, result.ToString());
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException)
+            {
+                // A killed game may still be releasing its files; the temp cleaner gets the rest.
+            }
+        }
+    }
+
+    [Fact]
+    public void Mutated_level_files_never_throw_and_each_plays_as_written_or_as_the_fallback_with_one_line()
+    {
+        var result = MutationSoak.Run(files: 400, seed: 3, TextWriter.Null);
+
+        Assert.Empty(result.Faults);
+        // The mutants reach every outcome: unreadable, refused by the validator, and good enough to play.
+        Assert.True(result.Unreadable > 0 && result.Refused > 0 && result.Played > 0, result.ToString());
+    }
+
+    [Fact]
+    public void Random_taps_drags_and_holds_end_every_level_they_start()
+    {
+        var result = MonkeySoak.Run(frames: 60_000, seed: 5, TextWriter.Null);
+
+        Assert.Empty(result.Faults);
+        Assert.True(result.LevelsEnded >= 3, result.ToString());
+    }
+}
