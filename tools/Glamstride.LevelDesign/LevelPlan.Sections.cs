@@ -12,7 +12,7 @@ public sealed partial class LevelPlan
     private const int Materials = LevelTags.Materials;
     // A drop's hole leaves this much runway beside it: half the track on the side drops, the
     // outer edges around a middle hole.
-    private const float MiddleHoleWidth = 0.8f, CentreOverlap = 0.2f, DropApproach = 3.5f, MiddleDropApproach = 5f;
+    private const float MiddleHoleWidth = 0.8f, MiddleGapWidth = 1f, CentreOverlap = 0.2f, DropApproach = 3.5f, MiddleDropApproach = 5f;
     // A fan beside the trail covers its outer lane and leaves the centre lane clear.
     private const float SideFanWidth = 1.4f, SideFanX = 1.3f, FanApproach = 2.5f;
     private const float FanHeight = 1.25f, GateHeight = 1.5f;
@@ -98,9 +98,10 @@ public sealed partial class LevelPlan
         string solid = skating ? PieceKinds.Skate : PieceKinds.Runway;
         if (side == Side.Middle)
         {
-            float edge = (TrackWidth - MiddleHoleWidth) / 2f, off = MiddleHoleWidth / 2f + edge / 2f;
+            // The hole as drawn is a little wider than the part that makes her fall: its edges forgive.
+            float edge = (TrackWidth - MiddleGapWidth) / 2f, off = MiddleGapWidth / 2f + edge / 2f;
             Piece(solid, -off, start, length, edge);
-            Piece(PieceKinds.Gap, 0f, start, length, MiddleHoleWidth);
+            Piece(PieceKinds.Gap, 0f, start, length, MiddleGapWidth);
             Piece(solid, off, start, length, edge);
             Put(LevelTags.FallDown, 0f, 0.5f, start + length / 2f, size: new Vector3(MiddleHoleWidth, 1f, length));
             // One line on one side, starting well before the hole: she is drawn out of the middle
