@@ -15,12 +15,13 @@ public static class GameCatalog
     public static Task<LevelLibrary> StartLoadingLevels(IDebugLog told) => Task.Run(() => new LevelLoader(told).LoadSets(LevelLoader.DefaultDirectory));
 
     /// <param name="told">The log whose lines also reach standard error: a damaged level or configuration is said there.</param>
-    /// <param name="levels">The level sets from <see cref="StartLoadingLevels"/>; read here when not given.</param>
+    /// <param name="levels">The level sets from <see cref="StartLoadingLevels"/>; read when the game scene is first built when not given.</param>
     public static SceneCatalog Create(AppPaths paths, LaunchOptions options, IDebugLog log, IDebugLog told, bool debugBuild, RewardBreak rewardBreak,
         out GameServices services, Task<LevelLibrary>? levels = null)
     {
         services = DesktopServices.Create(paths.ConfigDir, paths.DataDir, log, told, options.StageSet, options.GameSpeed, debugBuild, rewardBreak);
-        var library = levels?.GetAwaiter().GetResult() ?? new LevelLoader(told).LoadSets(LevelLoader.DefaultDirectory);
-        return GameScenes.Create(services, library.ToPrefabs(LevelHooks.Builder()));
+        // Waited for only when the game scene is first built: by then the window is open and the loading card shown.
+        return GameScenes.Create(services, () =>
+            (levels?.GetAwaiter().GetResult() ?? new LevelLoader(told).LoadSets(LevelLoader.DefaultDirectory)).ToPrefabs(LevelHooks.Builder()));
     }
 }

@@ -7,9 +7,16 @@ namespace Glamstride.Game.Scene;
 public static class GameScenes
 {
     /// <summary>The game: the loading scene first, then the game scene once per level.</summary>
-    public static SceneCatalog Create(GameServices services, IReadOnlyList<Prefab[]> levelSets) => new SceneCatalog()
-        .Add(LoadingScene.BuildIndex, w => LoadingScene.Build(w, services))
-        .Add(GameScene.BuildIndex, w => GameScene.Build(w, services, levelSets));
+    public static SceneCatalog Create(GameServices services, IReadOnlyList<Prefab[]> levelSets) => Create(services, () => levelSets);
+
+    /// <summary>The same, with level sets that may still be loading: the game scene asks for them when it is first built.</summary>
+    public static SceneCatalog Create(GameServices services, Func<IReadOnlyList<Prefab[]>> levelSets)
+    {
+        var sets = new Lazy<IReadOnlyList<Prefab[]>>(levelSets);
+        return new SceneCatalog()
+            .Add(LoadingScene.BuildIndex, w => LoadingScene.Build(w, services))
+            .Add(GameScene.BuildIndex, w => GameScene.Build(w, services, sets.Value));
+    }
 
     /// <summary>The renderer's showcase on its own, as the first scene.</summary>
     public static SceneCatalog Demo() => new SceneCatalog().Add(DemoScene.BuildIndex, DemoScene.Build);
