@@ -262,3 +262,39 @@ public class RunnerRigTests
         }
     }
 }
+
+public sealed class RunnerRigScaleTests
+{
+    [Fact]
+    public void A_girl_drawn_twice_as_large_has_every_garment_piece_twice_as_large_not_four_times()
+    {
+        var normal = Wearing(1f);
+        var large = Wearing(2f);
+
+        Assert.Equal(normal.Count, large.Count);
+        Assert.NotEmpty(normal);
+        foreach (var (name, size) in normal)
+        {
+            var expected = size * 2f;
+            var actual = large[name];
+            Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"{name}: {actual} instead of {expected}");
+        }
+    }
+
+    // The world size of each piece that follows a bone, with the girl in her gown at this scale.
+    private static Dictionary<string, Vector3> Wearing(float scale)
+    {
+        RunnerRigParts parts = null!;
+        var host = TestScene.Host(w =>
+        {
+            parts = RunnerRig.Build();
+            parts.Root.Transform.LocalScale = new Vector3(scale);
+            parts.Dress1.SetActive(true);
+            w.Add(parts.Root);
+        });
+        host.Step();
+        var followers = new List<BoneFollower>();
+        parts.Dress1.GetComponentsInChildren(followers);
+        return followers.Select((f, i) => (Key: $"{f.GameObject.Name}#{i}", f.Transform.LossyScale)).ToDictionary(p => p.Key, p => p.LossyScale);
+    }
+}
