@@ -12,10 +12,21 @@ public sealed partial class LevelPlan
     private const int Materials = LevelTags.Materials;
     // A drop's hole leaves this much runway beside it: half the track on the side drops, the
     // outer edges around a middle hole.
-    private const float MiddleHoleWidth = 1.0f, CentreOverlap = 0.2f, DropApproach = 3.5f;
+    private const float MiddleHoleWidth = 0.8f, MiddleGapWidth = 1f, CentreOverlap = 0.2f, DropApproach = 3.5f, MiddleDropApproach = 5f;
+    // A fan beside the trail covers its outer lane and leaves the centre lane clear.
+    private const float SideFanWidth = 1.4f, SideFanX = 1.3f, FanApproach = 2.5f;
     private const float FanHeight = 1.25f, GateHeight = 1.5f;
     // Track length per unit of sideways change between two lanes of a weave.
     private const float LaneChangeRoom = 1.2f;
+
+    private int ease;
+
+    /// <summary>Every trail of the level gets this many more spare pieces: the tuning knob of the curve.</summary>
+    public LevelPlan Ease(int extra)
+    {
+        ease = extra;
+        return this;
+    }
 
     /// <summary>Where every level starts; the first stage also stops her once for the steering hint.</summary>
     public LevelPlan Start()
@@ -71,28 +82,33 @@ public sealed partial class LevelPlan
     /// <summary>A fan over one half (or the middle) of the track: she keeps her outfit by passing beside it.</summary>
     public LevelPlan SideFan(Side side)
     {
-        float width = side == Side.Middle ? MiddleHoleWidth : TrackWidth / 2f;
-        Put(LevelTags.Ventilator, SideX(side), FanHeight, Z, size: new Vector3(width, 2.5f, 1f));
-        Z += 3f;
+        float width = side == Side.Middle ? MiddleHoleWidth : SideFanWidth;
+        float x = side switch { Side.Left => -SideFanX, Side.Right => SideFanX, _ => 0f };
+        Put(LevelTags.Ventilator, x, FanHeight, Z + FanApproach, size: new Vector3(width, 2.5f, 1f));
+        Z += FanApproach + 3f;
         return this;
     }
 
     /// <summary>A hole in the track on one side or in the middle; touching it is a fall. Diamonds lead along the safe way.</summary>
     public LevelPlan Drop(Side side, float length = 10f, bool diamonds = true)
     {
-        // Room before the hole: she has to see it and get across.
-        float start = Z + DropApproach;
+        // Room before the hole: she has to see it and get across; the middle one wants more.
+        float start = Z + (side == Side.Middle ? MiddleDropApproach : DropApproach);
         Special(start, start + length);
         string solid = skating ? PieceKinds.Skate : PieceKinds.Runway;
         if (side == Side.Middle)
         {
-            float edge = (TrackWidth - MiddleHoleWidth) / 2f, off = MiddleHoleWidth / 2f + edge / 2f;
+            // The hole as drawn is a little wider than the part that makes her fall: its edges forgive.
+            float edge = (TrackWidth - MiddleGapWidth) / 2f, off = MiddleGapWidth / 2f + edge / 2f;
             Piece(solid, -off, start, length, edge);
-            Piece(PieceKinds.Gap, 0f, start, length, MiddleHoleWidth);
+            Piece(PieceKinds.Gap, 0f, start, length, MiddleGapWidth);
             Piece(solid, off, start, length, edge);
             Put(LevelTags.FallDown, 0f, 0.5f, start + length / 2f, size: new Vector3(MiddleHoleWidth, 1f, length));
+            // One line on one side, starting well before the hole: she is drawn out of the middle
+            // before it comes, and never across it.
+            float lead = start - MiddleDropApproach + 0.5f;
             if (diamonds)
-                for (int i = 0; i < (int)(length / DiamondStep); i++) Diamond(i % 2 == 0 ? -1.35f : 1.35f, start + 0.7f + i * DiamondStep);
+                for (int i = 0; i < (int)((start + length - lead) / DiamondStep); i++) Diamond(((Stage + Set) % 2 == 0 ? -1f : 1f) * 1.3f, lead + i * DiamondStep);
         }
         else
         {
@@ -116,7 +132,7 @@ public sealed partial class LevelPlan
     {
         var need = Need(slot);
         if (need.Pieces <= 0f) return this;
-        int count = (int)MathF.Ceiling(need.Pieces) + Math.Max(spare, MinSpare);
+        int count = (int)MathF.Ceiling(need.Pieces) + Math.Max(spare, MinSpare) + ease;
         for (int i = 0; i < count; i++)
         {
             Pickup(slot, x, Z + i * step, need.Model, need.Material);
@@ -131,7 +147,7 @@ public sealed partial class LevelPlan
     {
         var need = Need(slot);
         if (need.Pieces <= 0f) return this;
-        int count = (int)MathF.Ceiling(need.Pieces) + Math.Max(spare, MinSpare);
+        int count = (int)MathF.Ceiling(need.Pieces) + Math.Max(spare, MinSpare) + ease;
         float z = Z;
         for (int i = 0; i < count; i++)
         {

@@ -26,6 +26,10 @@ public sealed class BoneFollower : Component
         if (Bone is null) return;
         Transform.Position = Bone.TransformPoint(Offset);
         Transform.Rotation = Bone.Rotation * Turn;
-        Transform.LocalScale = Size * Bone.LossyScale;
+        // The bone's scale beyond what the piece's own parents already give it: a copy of the girl
+        // drawn larger (the dress screen's) must not grow its sleeves twice.
+        var parent = Transform.Parent?.LossyScale ?? Vector3.One;
+        var bone = Bone.LossyScale;
+        Transform.LocalScale = parent.X != 0f && parent.Y != 0f && parent.Z != 0f ? Size * bone / parent : Size;
     }
 }

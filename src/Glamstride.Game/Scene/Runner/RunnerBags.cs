@@ -99,8 +99,10 @@ internal static class RunnerBags
         Strap(t, m.Gold);
         switch (i)
         {
-            case 0: // a pearl ball with a pearl handle
-                Body(t, MeshShape.Sphere, m.Pearl, new Vector3(0.16f, 0.16f, 0.16f));
+            case 0: // a pearl purse, flat at her side, with a gold clasp and a pearl handle
+                Body(t, MeshShape.Sphere, m.Pearl, new Vector3(0.08f, 0.14f, 0.21f));
+                RigShapes.Part(t, "PearlFlap", MeshShape.HemiSphere, m.PinkSoft, Hang + new Vector3(0f, 0.02f, 0f), new Vector3(0.085f, 0.07f, 0.2f));
+                RigShapes.Part(t, "PearlClasp", MeshShape.Sphere, m.Gold, Hang + new Vector3(0.04f, 0.03f, 0f), new Vector3(0.035f));
                 RigShapes.Part(t, "PearlHandle", MeshShape.Torus, m.Snow, Hang + new Vector3(0f, 0.1f, 0f), new Vector3(0.04f, 0.11f, 0.11f), new Vector3(0f, 90f, 0f));
                 break;
             case 1: // a little crown

@@ -35,7 +35,7 @@ public class RunnerRigTests
         Assert.Null(p.Root.World);
         Assert.Equal(Vector3.Zero, p.Root.Transform.Position);
         Assert.Same(p.Root.Transform, p.Model.Transform.Parent);
-        Assert.Same(p.Root.Transform, p.RaycastPoint.Transform.Parent);
+        Assert.Same(p.Model.Transform, p.RaycastPoint.Transform.Parent);
         Assert.InRange(p.RaycastPoint.Transform.Position.Y, 0.8f, 1.2f);
         Assert.True(p.Root.GetComponent<RigidBody>()!.IsKinematic);
         var trigger = p.Model.GetComponent<BoxCollider>()!;
@@ -260,5 +260,41 @@ public class RunnerRigTests
             host.RunSeconds(2f);
             Assert.False(burst.Exists, $"{fx.Name} removes itself");
         }
+    }
+}
+
+public sealed class RunnerRigScaleTests
+{
+    [Fact]
+    public void A_girl_drawn_twice_as_large_has_every_garment_piece_twice_as_large_not_four_times()
+    {
+        var normal = Wearing(1f);
+        var large = Wearing(2f);
+
+        Assert.Equal(normal.Count, large.Count);
+        Assert.NotEmpty(normal);
+        foreach (var (name, size) in normal)
+        {
+            var expected = size * 2f;
+            var actual = large[name];
+            Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"{name}: {actual} instead of {expected}");
+        }
+    }
+
+    // The world size of each piece that follows a bone, with the girl in her gown at this scale.
+    private static Dictionary<string, Vector3> Wearing(float scale)
+    {
+        RunnerRigParts parts = null!;
+        var host = TestScene.Host(w =>
+        {
+            parts = RunnerRig.Build();
+            parts.Root.Transform.LocalScale = new Vector3(scale);
+            parts.Dress1.SetActive(true);
+            w.Add(parts.Root);
+        });
+        host.Step();
+        var followers = new List<BoneFollower>();
+        parts.Dress1.GetComponentsInChildren(followers);
+        return followers.Select((f, i) => (Key: $"{f.GameObject.Name}#{i}", f.Transform.LossyScale)).ToDictionary(p => p.Key, p => p.LossyScale);
     }
 }
