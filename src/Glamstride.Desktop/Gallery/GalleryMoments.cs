@@ -14,6 +14,7 @@ public static class GalleryMoments
     private const int AtmWheelSet = 3;
     // A pop-in, a camera tween: long enough that the picture shows where it lands.
     private const int PopIn = 45;
+    private const int WinCountUp = 180;
     private const int Plenty = 4000;
     private const int AfterFanFrames = 600;
 
@@ -129,7 +130,8 @@ public static class GalleryMoments
         new("rush-before-hold", v => v.Gc is { miniGameActive: true }) { SettleFrames = 30 },
         new("rush-ride", v => v.Car is { rushForward: true }) { SettleFrames = 40, SettleHands = GalleryHands.Bot },
         new("markers", v => v.FramesWaited >= 80),
-        new("win", v => GalleryView.Shows(v.Gc?.winningScreenGO)) { SettleFrames = PopIn },
+        // Untouched long enough for the bar to step and the panel to count up to what the level pays.
+        new("win", v => GalleryView.Shows(v.Gc?.winningScreenGO)) { SettleFrames = WinCountUp },
     ]);
 
     private static bool SlotComplete(GalleryView v) =>
