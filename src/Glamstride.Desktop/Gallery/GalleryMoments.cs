@@ -38,6 +38,8 @@ public static class GalleryMoments
         [
             new("drop", v => v.Runner is { dead: true }) { SettleFrames = 10 },
             new("fall", v => v.FramesWaited >= 40),
+            // Once the camera has come down after her through the hole.
+            new("fall-follow", v => v.FramesWaited >= 60),
             new("lose", v => GalleryView.Shows(v.Gc?.losingScreenGO)) { SettleFrames = PopIn, WaitHands = GalleryHands.Off },
         ]) { Lane = new(1f) },
         new("skate level", DefaultSet, 10, [new("skates", v => v.Runner is { gliding: true } && v.RunnerZ > 40f)]),

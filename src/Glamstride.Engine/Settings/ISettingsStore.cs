@@ -2,8 +2,8 @@ namespace Glamstride.Engine.Settings;
 
 /// <summary>
 /// Stored settings under string keys: ints, floats and int arrays. Every read names the default
-/// returned when the key is missing or unreadable; a write replaces the value at once and is
-/// durable when the call returns.
+/// returned when the key is missing or unreadable; a write replaces the value at once and, in a
+/// store kept on disk, survives the game being killed once the call returns.
 /// </summary>
 public interface ISettingsStore
 {

@@ -4,8 +4,9 @@ using Microsoft.Data.Sqlite;
 namespace Glamstride.Engine.Settings;
 
 /// <summary>
-/// The game's durable settings: one SQLite file of values sealed under a per-install key, read from
-/// memory. The desktop host opens it at startup and hands it to the game as its
+/// The game's stored settings on disk: one SQLite file of values sealed under a per-install key,
+/// read from memory. A write is committed to the journal before it returns, so it survives the game
+/// being killed; the journal is not synced per write, so a power cut may lose the last writes. The desktop host opens it at startup and hands it to the game as its
 /// <see cref="ISettingsStore"/>.
 /// </summary>
 /// <remarks>

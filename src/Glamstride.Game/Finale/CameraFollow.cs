@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glamstride.Engine.Core;
+using Glamstride.Engine.Physics;
 using Glamstride.Engine.Tweening;
 using Glamstride.Game.Game;
 using Glamstride.Game.Runner;
@@ -18,6 +19,18 @@ public sealed partial class CameraFollow : Component
     private const float CarTrailRate = 3f;
     private const float CarTrailDistance = 6f;
     private const float RunPitch = 21f;
+    /// <summary>How far past the spot where she fell the camera must be before it goes down after her.</summary>
+    private const float BrinkClearance = 0.5f;
+    /// <summary>
+    /// Where the camera keeps to while she drops: close behind her and about level with her chest,
+    /// so it is below the meadow as soon as she is, rather than looking down at the grass she fell through.
+    /// </summary>
+    private const float DropTrailDistance = 3.2f;
+    private const float DropTrailHeight = 1.2f;
+    /// <summary>Quicker than the run's trailing: a fall leaves the track fast.</summary>
+    private const float DropRate = 12f;
+    /// <summary>The point of her that must stay in sight as she drops: about her chest.</summary>
+    private const float SightHeight = 1f;
 
     public static CameraFollow? cameraCInstance;
 
@@ -34,6 +47,9 @@ public sealed partial class CameraFollow : Component
     /// <summary>The car's node while the rush game trails it; set by the car.</summary>
     public Transform? carTR;
 
+    private float? fallZ;
+    private bool followingDrop;
+
     protected override void Awake()
     {
         cameraCInstance = this;
@@ -48,6 +64,7 @@ public sealed partial class CameraFollow : Component
         var model = runner.animatedModelGO.Transform.Position;
         if (runner.dead)
         {
+            FollowDrop(model);
             Transform.LookAt(model);
             return;
         }
@@ -61,6 +78,25 @@ public sealed partial class CameraFollow : Component
             var p = Transform.Position;
             Transform.Position = Vector3.Lerp(p, p with { Z = carTR.Position.Z - CarTrailDistance }, MathF.Min(1f, Time.DeltaTime * CarTrailRate));
         }
+    }
+
+    // She is watched from where the camera stands for as long as it sees her. Once the track she
+    // fell from would hide her, the camera follows her drop: along the track at its own height
+    // until it is past the brink, then down after her, close behind, so the fall stays in the
+    // picture until the lose screen.
+    private void FollowDrop(Vector3 model)
+    {
+        fallZ ??= model.Z;
+        var p = Transform.Position;
+        if (!followingDrop)
+        {
+            var sight = model + new Vector3(0f, SightHeight, 0f) - p;
+            followingDrop = World.Physics.Raycast(new Ray(p, sight), out _, sight.Length());
+            if (!followingDrop) return;
+        }
+        bool pastBrink = p.Z > fallZ.Value + BrinkClearance;
+        var target = new Vector3(model.X, pastBrink ? model.Y + DropTrailHeight : p.Y, model.Z - DropTrailDistance);
+        Transform.Position = Vector3.Lerp(p, target, MathF.Min(1f, Time.DeltaTime * DropRate));
     }
 
     public void StartRotation()

@@ -67,6 +67,9 @@ public static class DressUnlockScreen
 
         if (rig.Hairstyles.Length > 0) rig.Hairstyles[0].SetActive(true);
         rig.Dress1.SetActive(true);
+        // As on the track: the gown goes on in place of her underwear.
+        rig.Bra.SetActive(false);
+        rig.Slip.SetActive(false);
         rig.DressShoe1.SetActive(true);
         rig.DressShoe2.SetActive(true);
 

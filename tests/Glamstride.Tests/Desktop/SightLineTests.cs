@@ -33,7 +33,7 @@ public sealed class SightLineTests
             var meshes = new List<MeshRenderer>();
             world.FindObjectsOfType(meshes);
             foreach (var mesh in meshes)
-                if (mesh.GameObject.Layer == Layers.Default && !IsHers(mesh.Transform, runner.Transform) && Crosses(mesh.Transform, camera, head))
+                if (mesh.GameObject.Layer == Layers.Default && !IsHers(mesh.Transform, runner.Transform) && Crosses(mesh.Transform, mesh.Shape, camera, head))
                     blocked.Add($"{moment.Name}: {mesh.GameObject.Name} of {mesh.Transform.Parent?.GameObject.Name}");
         });
         Assert.Empty(missing);
@@ -48,9 +48,11 @@ public sealed class SightLineTests
         return false;
     }
 
-    // The segment against the mesh's own unit box, which holds every shape of the renderer.
-    private static bool Crosses(Transform mesh, Vector3 from, Vector3 to)
+    // The segment against the mesh's own unit box, which holds every shape of the renderer; a
+    // plane is flat in it, so a camera just under the meadow is not taken for one inside it.
+    private static bool Crosses(Transform mesh, MeshShape shape, Vector3 from, Vector3 to)
     {
+        var half = shape == MeshShape.Plane ? new Vector3(0.5f, 0f, 0.5f) : new Vector3(0.5f);
         if (mesh.LossyScale.Length() < 0.01f || !Matrix4x4.Invert(mesh.LocalToWorld, out var toLocal)) return false;
         var a = Vector3.Transform(from, toLocal);
         var d = Vector3.Transform(to, toLocal) - a;
@@ -60,10 +62,10 @@ public sealed class SightLineTests
             float start = a[axis], step = d[axis];
             if (MathF.Abs(step) < 1e-6f)
             {
-                if (MathF.Abs(start) > 0.5f) return false;
+                if (MathF.Abs(start) > half[axis]) return false;
                 continue;
             }
-            float t0 = (-0.5f - start) / step, t1 = (0.5f - start) / step;
+            float t0 = (-half[axis] - start) / step, t1 = (half[axis] - start) / step;
             enter = MathF.Max(enter, MathF.Min(t0, t1));
             leave = MathF.Min(leave, MathF.Max(t0, t1));
             if (enter > leave) return false;

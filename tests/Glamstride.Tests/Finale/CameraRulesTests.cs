@@ -1,7 +1,10 @@
 using System.Numerics;
+using Glamstride.Engine.Core;
+using Glamstride.Engine.Physics;
 using Glamstride.Game.Finale;
 using Glamstride.Game.Runner;
 using Glamstride.Tests.Game;
+using Glamstride.Tests.Runner;
 
 namespace Glamstride.Tests.Finale;
 
@@ -29,6 +32,48 @@ public class CameraRulesTests
         Assert.Equal(stand, cam.Transform.Position);
         var toHer = Vector3.Normalize(runner.animatedModelGO.Transform.Position - stand);
         Assert.True(Vector3.Dot(cam.Transform.Forward, toHer) > 0.999f);
+    }
+
+    [Fact]
+    public void Steered_into_a_hole_she_drops_through_it_and_stays_in_sight_until_the_lose_screen()
+    {
+        // A track with a hole on its right half from z 10 to 20: she walks on the right and steps in.
+        var f = new RunnerFixture().Start();
+        var ground = f.World.Find("Ground")!;
+        ground.Transform.Position = new Vector3(0f, -0.2f, -495f);
+        ground.GetComponent<BoxCollider>()!.Size = new Vector3(4f, 0.4f, 1010f);
+        Slab(f.World, new Vector3(-0.9f, -0.2f, 15f), new Vector3(2.2f, 0.4f, 10f));
+        Slab(f.World, new Vector3(0f, -0.2f, 520f), new Vector3(4f, 0.4f, 1000f));
+        var cam = CameraFollow.cameraCInstance!;
+        var runner = f.Runner;
+        runner.speed = 7f;
+        runner.StartWalking();
+        f.Model.LocalPosition = new Vector3(1f, 0f, 0f);
+        while (f.Model.Position.Z < 10f) f.Host.Step();
+        runner.FallDown();
+        f.Gc.InvokeEndScreen(false);
+
+        int hidden = 0;
+        while (!f.Gc.losingScreenGO.ActiveSelf)
+        {
+            f.Host.Step();
+            var chest = f.Model.Position + Vector3.UnitY;
+            var sight = chest - cam.Transform.Position;
+            if (f.World.Physics.Raycast(new Ray(cam.Transform.Position, sight), out _, sight.Length())) hidden++;
+            var toHer = Vector3.Normalize(f.Model.Position - cam.Transform.Position);
+            Assert.True(Vector3.Dot(cam.Transform.Forward, toHer) > 0.999f, "the camera turns to her");
+        }
+        Assert.True(f.Model.Position.Y < -10f, $"she fell, not slid on at the track's height: y {f.Model.Position.Y}");
+        Assert.True(hidden <= 15, $"out of sight for {hidden} frames of the fall");
+        float apart = Vector3.Distance(cam.Transform.Position, f.Model.Position);
+        Assert.True(apart < 6f, $"the camera came down after her: {apart} away");
+    }
+
+    private static void Slab(World world, Vector3 at, Vector3 size)
+    {
+        var slab = world.Add(new GameObject("Slab"));
+        slab.Transform.Position = at;
+        slab.AddComponent<BoxCollider>().Size = size;
     }
 
     [Fact]

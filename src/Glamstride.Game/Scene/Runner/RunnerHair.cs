@@ -39,10 +39,12 @@ internal static class RunnerHair
         return styles;
     }
 
-    // Every style starts from the same cap over the back and top and a fringe over the brow.
+    // Every style starts from the same cap over the back and top and a fringe over the brow. The
+    // cap is a whole round shell set back on the head, smooth where a dome showed its facets, and
+    // clear of her eyes and cheeks.
     private static void Cap(Transform t, Material hair, bool bob)
     {
-        RigShapes.Part(t, "HairCap", MeshShape.HemiSphere, hair, new Vector3(0f, 0.19f, 0.01f), new Vector3(0.42f, 0.45f, 0.42f), new Vector3(-62f, 0f, 0f));
+        RigShapes.Part(t, "HairCap", MeshShape.Sphere, hair, new Vector3(0f, 0.22f, -0.05f), new Vector3(0.42f, 0.43f, 0.41f));
         RigShapes.Part(t, "Fringe", MeshShape.Sphere, hair, new Vector3(0f, 0.31f, 0.1f), new Vector3(0.37f, 0.13f, 0.2f), new Vector3(-18f, 0f, 0f));
         if (bob) return;
         foreach (float sx in new[] { -1f, 1f })

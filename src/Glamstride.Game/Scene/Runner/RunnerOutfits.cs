@@ -42,8 +42,9 @@ internal static class RunnerOutfits
         RigShapes.OnBone(g, b.Torso, "Bodice", MeshShape.Sphere, silk, new Vector3(0f, 0.28f, 0f), new Vector3(0.32f, 0.31f, 0.21f));
         RigShapes.OnBone(g, b.Torso, "BodiceWaist", MeshShape.Cylinder, silk, new Vector3(0f, 0.1f, 0f), new Vector3(0.235f, 0.2f, 0.175f));
         RigShapes.OnBone(g, b.Torso, "Sash", MeshShape.Cylinder, trim, new Vector3(0f, 0.03f, 0f), new Vector3(0.26f, 0.05f, 0.2f));
-        RigShapes.OnBone(g, b.Hips, "GownSkirt", MeshShape.Cone, silk, new Vector3(0f, -0.3f, 0f), new Vector3(skirtWidth, 0.74f, skirtWidth * 0.8f));
-        RigShapes.OnBone(g, b.Hips, "Hem", MeshShape.Torus, trim, new Vector3(0f, -0.64f, 0f), new Vector3(skirtWidth * 0.98f, skirtWidth * 0.8f, 0.08f), new Vector3(90f, 0f, 0f));
+        // The cone's point hides inside the bodice, so the skirt is already as wide as her hips at the sash.
+        RigShapes.OnBone(g, b.Hips, "GownSkirt", MeshShape.Cone, silk, new Vector3(0f, -0.1f, 0f), new Vector3(skirtWidth * 1.12f, 1.14f, skirtWidth * 0.9f));
+        RigShapes.OnBone(g, b.Hips, "Hem", MeshShape.Torus, trim, new Vector3(0f, -0.64f, 0f), new Vector3(skirtWidth * 1.1f, skirtWidth * 0.88f, 0.08f), new Vector3(90f, 0f, 0f));
         for (int s = 0; s < 2; s++)
         {
             if (puffSleeves)

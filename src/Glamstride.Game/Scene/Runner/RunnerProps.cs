@@ -13,7 +13,8 @@ internal static class RunnerProps
 {
     /// <summary>Blend shape 2 of the glide cloth wears it away; 0 and 1 only ripple it.</summary>
     public const int ClothWearShape = 2;
-    private const float ClothHeight = 1.78f;
+    private const float ClothHeight = 1.7f;
+    private const float ClothBillow = 10f;
 
     public static void Build(RunnerRigParts p, RunnerBones b)
     {
@@ -28,8 +29,10 @@ internal static class RunnerProps
     // One mesh, so the blend shapes reach all of it as it shrinks.
     private static GameObject GlideCloth(RunnerBones b)
     {
-        var silk = RigShapes.Print("GlideSilk", RunnerLook.Lilac, MaterialPattern.Stripes, RunnerLook.Snow, 3f);
-        var cloth = RigShapes.Part(b.Model, "GlideCloth", MeshShape.HemiSphere, silk, new Vector3(0f, ClothHeight, 0.05f), new Vector3(1.7f, 0.5f, 0.85f)).GameObject;
+        // A billowing sheet held up by its front edge: the wind lifts its back, so the camera
+        // behind her sees the striped top of the silk rather than a disc edge-on.
+        var silk = RigShapes.Print("GlideSilk", RunnerLook.Pink, MaterialPattern.Stripes, RunnerLook.Snow, 5f);
+        var cloth = RigShapes.Part(b.Model, "GlideCloth", MeshShape.HemiSphere, silk, new Vector3(0f, ClothHeight, -0.05f), new Vector3(1.6f, 0.6f, 1.05f), new Vector3(ClothBillow, 0f, 0f)).GameObject;
         cloth.AddComponent<BlendShapes>().Define(new Vector3(1.06f, 0.85f, 1.06f), new Vector3(0.95f, 1.15f, 1f), Vector3.Zero);
         cloth.AddComponent<ClothRipple>();
         cloth.SetActive(false);
@@ -37,15 +40,18 @@ internal static class RunnerProps
     }
 
     // Held up in her right hand in the umbrella pose; it hangs from her model, not the hand, so
-    // it stays upright while she sways.
+    // it stays upright while she sways. A shallow cone of twelve striped panels on a crooked
+    // handle reads as an umbrella where a dome read as a bowl.
     private static GameObject Umbrella(RunnerBones b)
     {
         var u = RigShapes.Node(b.Model, "Umbrella", new Vector3(0.22f, 0f, 0.02f));
-        var canopy = RigShapes.Print("UmbrellaCanopy", RunnerLook.Mint, MaterialPattern.Stripes, RunnerLook.Snow, 4f);
+        var canopy = RigShapes.Print("UmbrellaCanopy", RunnerLook.Mint, MaterialPattern.Stripes, RunnerLook.Snow, 6f);
         var wood = RigShapes.Lit("UmbrellaShaft", RunnerLook.Plum);
-        RigShapes.Part(u.Transform, "Shaft", MeshShape.Cylinder, wood, new Vector3(0f, 1.82f, 0f), new Vector3(0.03f, 0.72f, 0.03f));
-        RigShapes.Part(u.Transform, "Canopy", MeshShape.HemiSphere, canopy, new Vector3(0f, 2.05f, 0f), new Vector3(1.15f, 0.5f, 1.15f));
-        RigShapes.Part(u.Transform, "Tip", MeshShape.Sphere, RigShapes.Lit("UmbrellaTip", RunnerLook.Pink), new Vector3(0f, 2.32f, 0f), new Vector3(0.07f, 0.07f, 0.07f));
+        var trim = RigShapes.Lit("UmbrellaTip", RunnerLook.Pink);
+        RigShapes.Part(u.Transform, "Shaft", MeshShape.Cylinder, wood, new Vector3(0f, 1.9f, 0f), new Vector3(0.028f, 0.86f, 0.028f));
+        RigShapes.Part(u.Transform, "Handle", MeshShape.Cube, wood, new Vector3(0.03f, 1.46f, 0f), new Vector3(0.03f, 0.1f, 0.03f), new Vector3(0f, 0f, -50f));
+        RigShapes.Part(u.Transform, "Canopy", MeshShape.Cone, canopy, new Vector3(0f, 2.2f, 0f), new Vector3(1.2f, 0.34f, 1.2f));
+        RigShapes.Part(u.Transform, "Tip", MeshShape.Cube, trim, new Vector3(0f, 2.39f, 0f), new Vector3(0.05f, 0.05f, 0.05f), new Vector3(45f, 0f, 45f));
         u.SetActive(false);
         return u;
     }

@@ -21,7 +21,8 @@ public static class RunnerRig
     internal const float ForearmLength = 0.22f;
     private const float ShoulderX = 0.155f;
     private const float ShoulderY = 0.35f;
-    private const float HeadY = 0.47f;
+    /// <summary>High enough above the shoulders that a neck shows between her chin and her collar.</summary>
+    private const float HeadY = 0.5f;
     private const float HipJointX = 0.085f;
     /// <summary>A big head reads as cute at the camera's distance; everything on it grows with it.</summary>
     internal const float HeadScale = 1.12f;
@@ -35,8 +36,10 @@ public static class RunnerRig
         var p = new RunnerRigParts();
         p.Root = new GameObject("Runner");
         p.Root.AddComponent<RigidBody>().IsKinematic = true;
-        p.RaycastPoint = RigShapes.Node(p.Root.Transform, "RaycastPoint", new Vector3(0f, RaycastHeight, 0f));
         p.Model = RigShapes.Node(p.Root.Transform, "RunnerModel", Vector3.Zero);
+        // On the model, which the finger moves sideways: the ground is looked for under her feet,
+        // so a hole she is steered into drops her instead of holding her up from the centre line.
+        p.RaycastPoint = RigShapes.Node(p.Model.Transform, "RaycastPoint", new Vector3(0f, RaycastHeight, 0f));
         var trigger = p.Model.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = TriggerSize;
@@ -87,21 +90,24 @@ public static class RunnerRig
     private static void BuildBody(RunnerRigParts p, Material skin)
     {
         RigShapes.Part(p.Hips.Transform, "Pelvis", MeshShape.Sphere, skin, new Vector3(0f, 0.0f, 0f), new Vector3(0.29f, 0.22f, 0.2f));
-        RigShapes.Part(p.Torso.Transform, "Waist", MeshShape.Cylinder, skin, new Vector3(0f, 0.1f, 0f), new Vector3(0.21f, 0.2f, 0.15f));
+        // Rounded pieces that overlap, so the body reads as one figure rather than jointed blocks.
+        RigShapes.Part(p.Torso.Transform, "Waist", MeshShape.Sphere, skin, new Vector3(0f, 0.1f, 0f), new Vector3(0.215f, 0.3f, 0.155f));
         RigShapes.Part(p.Torso.Transform, "Chest", MeshShape.Sphere, skin, new Vector3(0f, 0.28f, 0f), new Vector3(0.3f, 0.3f, 0.19f));
-        RigShapes.Part(p.Torso.Transform, "Neck", MeshShape.Cylinder, skin, new Vector3(0f, 0.44f, 0f), new Vector3(0.075f, 0.1f, 0.075f));
+        RigShapes.Part(p.Torso.Transform, "Shoulders", MeshShape.Sphere, skin, new Vector3(0f, 0.36f, -0.01f), new Vector3(0.33f, 0.11f, 0.15f));
+        RigShapes.Part(p.Torso.Transform, "Neck", MeshShape.Sphere, skin, new Vector3(0f, 0.47f, 0f), new Vector3(0.085f, 0.2f, 0.085f));
         RigShapes.Part(p.Head.Transform, "Face", MeshShape.Sphere, skin, new Vector3(0f, 0.18f, 0.005f), new Vector3(0.38f, 0.37f, 0.36f));
 
         foreach (var (upper, lower, hand) in new[] { (p.LeftUpperArm, p.LeftLowerArm, p.LeftHand), (p.RightUpperArm, p.RightLowerArm, p.RightHand) })
         {
-            RigShapes.Part(upper.Transform, "Arm", MeshShape.Sphere, skin, new Vector3(0f, -UpperArmLength / 2f + 0.01f, 0f), new Vector3(0.095f, UpperArmLength + 0.07f, 0.095f));
-            RigShapes.Part(lower.Transform, "Forearm", MeshShape.Sphere, skin, new Vector3(0f, -ForearmLength / 2f, 0f), new Vector3(0.08f, ForearmLength + 0.06f, 0.08f));
-            RigShapes.Part(hand.Transform, "Palm", MeshShape.Sphere, skin, new Vector3(0f, -0.035f, 0f), new Vector3(0.095f, 0.115f, 0.075f));
+            // Each limb runs past its joints, so elbows and knees bend without a pinch.
+            RigShapes.Part(upper.Transform, "Arm", MeshShape.Sphere, skin, new Vector3(0f, -UpperArmLength / 2f + 0.015f, 0f), new Vector3(0.1f, UpperArmLength + 0.1f, 0.1f));
+            RigShapes.Part(lower.Transform, "Forearm", MeshShape.Sphere, skin, new Vector3(0f, -ForearmLength / 2f + 0.01f, 0f), new Vector3(0.085f, ForearmLength + 0.1f, 0.085f));
+            RigShapes.Part(hand.Transform, "Palm", MeshShape.Sphere, skin, new Vector3(0f, -0.04f, 0.005f), new Vector3(0.08f, 0.12f, 0.06f));
         }
         foreach (var (upper, lower, foot) in new[] { (p.LeftUpperLeg, p.LeftLowerLeg, p.LeftFoot), (p.RightUpperLeg, p.RightLowerLeg, p.RightFoot) })
         {
-            RigShapes.Part(upper.Transform, "Thigh", MeshShape.Sphere, skin, new Vector3(0f, -ThighLength / 2f + 0.01f, 0f), new Vector3(0.15f, ThighLength + 0.09f, 0.15f));
-            RigShapes.Part(lower.Transform, "Shin", MeshShape.Sphere, skin, new Vector3(0f, -ShinLength / 2f + 0.01f, 0f), new Vector3(0.11f, ShinLength + 0.07f, 0.11f));
+            RigShapes.Part(upper.Transform, "Thigh", MeshShape.Sphere, skin, new Vector3(0f, -ThighLength / 2f + 0.015f, 0f), new Vector3(0.155f, ThighLength + 0.13f, 0.155f));
+            RigShapes.Part(lower.Transform, "Shin", MeshShape.Sphere, skin, new Vector3(0f, -ShinLength / 2f + 0.02f, 0f), new Vector3(0.11f, ShinLength + 0.11f, 0.11f));
             RigShapes.Part(foot.Transform, "Sole", MeshShape.Sphere, skin, new Vector3(0f, -0.005f, 0.04f), new Vector3(0.09f, 0.07f, 0.17f));
         }
     }
@@ -125,7 +131,8 @@ public static class RunnerRig
         var lace = RigShapes.Lit("RunnerUnderwear", RunnerLook.Underwear);
         p.Bra = RigShapes.Node(p.Torso.Transform, "Bra", Vector3.Zero);
         RigShapes.Part(p.Bra.Transform, "BraBand", MeshShape.Cylinder, lace, new Vector3(0f, 0.27f, 0.0f), new Vector3(0.305f, 0.12f, 0.2f));
-        RigShapes.Part(p.Bra.Transform, "BraBow", MeshShape.Sphere, RigShapes.Lit("RunnerBow", RunnerLook.Pink), new Vector3(0f, 0.28f, 0.1f), new Vector3(0.05f, 0.04f, 0.03f));
+        // A knot this small reads the same as a turned cube, at a sixteenth of a sphere's triangles.
+        RigShapes.Part(p.Bra.Transform, "BraBow", MeshShape.Cube, RigShapes.Lit("RunnerBow", RunnerLook.Pink), new Vector3(0f, 0.28f, 0.1f), new Vector3(0.035f, 0.035f, 0.025f), new Vector3(0f, 0f, 45f));
         p.Slip = RigShapes.Node(p.Hips.Transform, "Slip", Vector3.Zero);
         RigShapes.Part(p.Slip.Transform, "SlipBrief", MeshShape.HemiSphere, lace, new Vector3(0f, 0.03f, 0f), new Vector3(0.305f, 0.28f, 0.215f), new Vector3(180f, 0f, 0f));
     }

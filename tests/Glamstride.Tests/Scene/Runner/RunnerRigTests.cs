@@ -35,7 +35,7 @@ public class RunnerRigTests
         Assert.Null(p.Root.World);
         Assert.Equal(Vector3.Zero, p.Root.Transform.Position);
         Assert.Same(p.Root.Transform, p.Model.Transform.Parent);
-        Assert.Same(p.Root.Transform, p.RaycastPoint.Transform.Parent);
+        Assert.Same(p.Model.Transform, p.RaycastPoint.Transform.Parent);
         Assert.InRange(p.RaycastPoint.Transform.Position.Y, 0.8f, 1.2f);
         Assert.True(p.Root.GetComponent<RigidBody>()!.IsKinematic);
         var trigger = p.Model.GetComponent<BoxCollider>()!;
