@@ -16,7 +16,7 @@ public sealed unsafe class FontAtlas
     public const float OutlineWidth = 0.07f;
     private const int OutlineSteps = 16;
     /// <summary>Room around each glyph for its outline, in atlas pixels.</summary>
-    private const int Padding = (int)(AtlasSize * OutlineWidth) + 2;
+    internal const int Padding = (int)(AtlasSize * OutlineWidth) + 2;
 
     private GlyphInfo* glyphs;
     private Rectangle* recs;
@@ -54,7 +54,7 @@ public sealed unsafe class FontAtlas
             Raylib.UnloadImage(glyphs[i].Image);
             glyphs[i].Image = default;
         }
-        var outline = Outline(fill, recs, codepoints.Length);
+        var outline = Outline(fill, new ReadOnlySpan<Rectangle>(recs, codepoints.Length));
         Raylib.ImageMipmaps(&fill);
         Raylib.ImageMipmaps(&outline);
         return new FontAtlas(glyphs, recs, codepoints.Length, fill, outline);
@@ -98,8 +98,9 @@ public sealed unsafe class FontAtlas
     // The outline as a ring of copies of each glyph, OutlineWidth of its height away, laid over one
     // another: alpha 1 − Π(1 − a), as that many blended copies would give. A ring rather than a
     // box keeps a thick outline round at the corners of letters. Glyphs are outlined in parallel.
-    private static Image Outline(Image fill, Rectangle* recs, int count)
+    internal static Image Outline(Image fill, ReadOnlySpan<Rectangle> recs)
     {
+        int count = recs.Length;
         var image = Raylib.ImageCopy(fill);
         int width = image.Width, height = image.Height;
         var pixels = (byte*)image.Data;
