@@ -30,6 +30,7 @@ public static class RunnerClips
     public const float SpinSeconds = 0.5f;
     private const float ClapSeconds = 0.24f;
     private const float SkateCycle = 1.1f;
+    private const float SkateLift = 0.06f;
 
     /// <summary>Shared by every runner: the controller is data and holds no state of its own.</summary>
     public static readonly AnimatorController Controller = BuildController();
@@ -166,11 +167,12 @@ public static class RunnerClips
     }
 
     // Long skating strides: crouched, each leg pushes out to its side in turn, arms swing across.
+    // The hips ride a little high, as the wheels lift her, so the wheels stay above the rink.
     private static void SkatePose(Pose p, float t)
     {
         float ph = Wave01(t, SkateCycle), s = MathF.Sin(ph);
         float pushL = MathF.Max(0f, s), pushR = MathF.Max(0f, -s);
-        p.Move(Hips, new Vector3(0.05f * s, -0.07f, 0f));
+        p.Move(Hips, new Vector3(0.05f * s, SkateLift, 0f));
         p.Rotate(Hips, 0f, -8f * s, 4f * s);
         p.Rotate(Torso, 18f, 10f * s, 0f);
         p.Rotate(Head, -14f, 0f, 0f);

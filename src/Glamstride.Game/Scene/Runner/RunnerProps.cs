@@ -59,11 +59,13 @@ internal static class RunnerProps
     private static GameObject RollerBlade(RunnerBones b, int side)
     {
         var blade = RigShapes.Node(b.Foot[side], side == 0 ? "RollerBlade.L" : "RollerBlade.R", Vector3.Zero);
-        var boot = RigShapes.Lit("SkateBoot", RunnerLook.Snow);
-        var wheel = RigShapes.Lit("SkateWheel", RunnerLook.Pink);
-        // Boots up over the ankle and wheels a size large, so the skates read from behind the camera's distance.
+        var boot = RigShapes.Lit("SkateBoot", RunnerLook.Pink);
+        var cuff = RigShapes.Lit("SkateCuff", RunnerLook.Snow);
+        var wheel = RigShapes.Lit("SkateWheel", RunnerLook.Plum);
+        // Boots up over the ankle and wheels a size large, so the skates read from behind the camera's
+        // distance; pink boots and dark wheels, because white on the pale rink vanished.
         RigShapes.Part(blade.Transform, "SkateBoot", MeshShape.Sphere, boot, new Vector3(0f, 0.03f, 0.04f), new Vector3(0.16f, 0.17f, 0.26f));
-        RigShapes.Part(blade.Transform, "SkateCuff", MeshShape.Cylinder, boot, new Vector3(0f, 0.1f, -0.01f), new Vector3(0.14f, 0.12f, 0.14f));
+        RigShapes.Part(blade.Transform, "SkateCuff", MeshShape.Cylinder, cuff, new Vector3(0f, 0.1f, -0.01f), new Vector3(0.14f, 0.12f, 0.14f));
         RigShapes.Part(blade.Transform, "SkateFrame", MeshShape.Cube, RigShapes.Lit("SkateFrame", RunnerLook.Lilac), new Vector3(0f, -0.05f, 0.04f), new Vector3(0.06f, 0.05f, 0.3f));
         foreach (float z in new[] { -0.07f, 0.04f, 0.15f })
             RigShapes.Part(blade.Transform, "Wheel", MeshShape.Cylinder, wheel, new Vector3(0f, -0.08f, z), new Vector3(0.09f, 0.05f, 0.09f), new Vector3(0f, 0f, 90f));
