@@ -17,7 +17,7 @@ public static class EarlySets
         3 => l.Start().Taste().Weave(Slot.Top, [Left, Centre], 3).Dresses(NightDress, NightDressShoe).Key(Right).Trail(Slot.Bottom, Right, 3).Arc(Right, -2.4f, 8).Trail(Slot.Shoes, Left, 3).Partner(),
         4 => l.Start().Taste().Trail(Slot.Bottom, Left, 3, decoyX: Right).Dresses(BunnyTop, BunnyShort, BunnyShoe).Trail(Slot.Top, Right, 3).Trail(Slot.Shoes, Centre, 3).Car(),
         5 => l.Start().Line(Right, 6).Umbrella(x: Right).Arc(Right, -1.2f, 9).Key(Left).GlideLanding(36f, 3),
-        6 => l.Start().Taste().Drop(Side.Left).Key(Right).Trail(Slot.Top, Right, 3).Hoodies(Centre).Trail(Slot.Shoes, Left, 3, decoyX: Right).Trail(Slot.Bottom, Centre, 3).Car(),
+        6 => l.Start().Taste().Drop(Side.Left, 6f).Key(Right).Trail(Slot.Top, Right, 3).Hoodies(Centre).Trail(Slot.Shoes, Left, 3, decoyX: Right).Trail(Slot.Bottom, Centre, 3).Car(),
         7 => l.Start().Ease(1).Arc(Left, 2.4f, 9).Taste().Trail(Slot.Top, Centre, 2, decoyX: Left).SideFan(Side.Right).Trail(Slot.Bottom, Left, 2).Umbrella(shortOne: true, x: Right).Trail(Slot.Shoes, Right, 2).Car(),
         8 => l.Start().Taste().Weave(Slot.Bottom, [Right, Centre], 2).Drop(Side.Right).Trail(Slot.Top, Left, 2, decoyX: Centre).Trail(Slot.Shoes, Centre, 2).Key(Right).Dresses(Dress1).Partner(),
         9 => l.Start().Ease(2).Taste().Trail(Slot.Shoes, Left, 2).Drop(Side.Middle, 4f).Trail(Slot.Top, Right, 2, decoyX: Centre).SideFan(Side.Left).Trail(Slot.Bottom, Right, 2).Skates().Arc(Centre, 1.2f, 8).Landing(),

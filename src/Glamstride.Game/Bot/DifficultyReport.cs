@@ -20,9 +20,9 @@ public static class DifficultyReport
     {
         var hardest = Hardest(rows, skill);
         var sb = new StringBuilder();
-        sb.Append(CultureInfo.InvariantCulture, $"set {set}, {rows.Count} templates, {skill.Name}: outfit on the first {EarlyOutfitLevels} {Percent(Mean(rows.Take(EarlyOutfitLevels), skill, o => o.OutfitRate))}");
-        sb.Append(CultureInfo.InvariantCulture, $", falls on the first {EarlyFallLevels} {Percent(Mean(rows.Take(EarlyFallLevels), skill, o => o.FallRate))}");
-        sb.Append(CultureInfo.InvariantCulture, $"; hardest tenth (stage {string.Join(", ", hardest.Select(h => h.Stage))}): outfit {Percent(Mean(hardest, skill, o => o.OutfitRate))}, falls {Percent(Mean(hardest, skill, o => o.FallRate))}");
+        sb.Append(CultureInfo.InvariantCulture, $"set {set}, {rows.Count} templates, {skill.Name}: outfit on the first {EarlyOutfitLevels} {Tenths(Mean(rows.Take(EarlyOutfitLevels), skill, o => o.OutfitRate))}");
+        sb.Append(CultureInfo.InvariantCulture, $", falls on the first {EarlyFallLevels} {Tenths(Mean(rows.Take(EarlyFallLevels), skill, o => o.FallRate))}");
+        sb.Append(CultureInfo.InvariantCulture, $"; hardest tenth (stage {string.Join(", ", hardest.Select(h => h.Stage))}): outfit {Tenths(Mean(hardest, skill, o => o.OutfitRate))}, falls {Tenths(Mean(hardest, skill, o => o.FallRate))}");
         return sb.ToString();
     }
 
@@ -38,4 +38,7 @@ public static class DifficultyReport
     }
 
     private static string Percent(double rate) => string.Create(CultureInfo.InvariantCulture, $"{rate * 100:F0}%");
+
+    // A mean over templates is told to a tenth, so that a figure just past a target is not rounded onto it.
+    private static string Tenths(double rate) => string.Create(CultureInfo.InvariantCulture, $"{rate * 100:F1}%");
 }
