@@ -43,7 +43,7 @@ public static class DesignReport
             Console.WriteLine($"  shared skeleton: {string.Join(", ", g.Select(x => x.File))}");
         foreach (var e in LevelCensus.Elements)
         {
-            int n = all.Count(t => LevelCensus.ElementsOf(t.Template, null).Contains(e) || LevelCensus.ElementsOf(t.Template, Requirement(all, t)).Contains(e));
+            int n = library.Sets.SelectMany((set, s) => set.Select((t, i) => LevelCensus.ElementsOf(t.Template, OutfitRequirements.For(i + 1, s)))).Count(found => found.Contains(e));
             if (n < 8) Console.WriteLine($"  element '{e}' in only {n} files");
         }
         return faults == 0 ? 0 : 1;
@@ -70,14 +70,5 @@ public static class DesignReport
         if (ClothingController.clothingCInstance is { } o && GameController.gameCInstance is { } gc)
             Console.WriteLine($"tops {o.currentShirtPiecesCollected}/{gc.maxShirtPieces} bottoms {o.currentShortPiecesCollected}/{gc.maxShortPieces} shoes {o.currentShoePiecesCollected}/{gc.maxShoePieces}");
         return 0;
-    }
-
-    private static OutfitRequirement? Requirement(List<LoadedTemplate> all, LoadedTemplate t)
-    {
-        var lib = LevelCatalogue.Library();
-        for (int s = 0; s < lib.Sets.Count; s++)
-            for (int i = 0; i < lib.Sets[s].Count; i++)
-                if (lib.Sets[s][i].File == t.File) return OutfitRequirements.For(i + 1, s);
-        return null;
     }
 }

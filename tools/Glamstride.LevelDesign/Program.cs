@@ -11,7 +11,7 @@ return args.FirstOrDefault() switch
 {
     "check" => DesignReport.Check(),
     "survey" when args.Length > 1 && int.TryParse(args[1], out int set) => DesignReport.Survey(set, args.Length > 2 && int.TryParse(args[2], out int seeds) ? seeds : 20),
-    "play" when args.Length > 4 => DesignReport.Play(int.Parse(args[1]), int.Parse(args[2]), BotSkill.Named(args[3]) ?? new BotSkill("custom", double.Parse(args[3].Split(':')[0]), float.Parse(args[3].Split(':')[1])), int.Parse(args[4])),
+    "play" when args.Length > 4 => DesignReport.Play(int.Parse(args[1]), int.Parse(args[2]), BotSkill.Named(args[3]) ?? BotSkill.Perfect, int.Parse(args[4])),
     null or "write" => Write(args.Length > 1 ? args[1] : Path.Combine(FindRepository(), "content", "levels")),
     _ => Usage(),
 };
