@@ -2,6 +2,7 @@ using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Input;
 using Glamstride.Engine.Physics;
+using Glamstride.Game.Audio;
 using Glamstride.Game.Game;
 using Glamstride.Game.Services;
 
@@ -39,6 +40,7 @@ public sealed partial class DragControls
         if (gc is { levelEnded: true }) return;
 
         SnapToGround();
+        if (SunkUnderTrack(gc)) return;
         if (hugeDiamondCollected) return;
         if (move) RunForward();
         LimitModel();
@@ -51,6 +53,19 @@ public sealed partial class DragControls
         if (!World.Physics.Raycast(down, out outHit, GroundRayRange, Layers.DefaultRaycastLayers)) return;
         var p = Transform.Position;
         Transform.Position = Vector3.Lerp(p, p with { Y = outHit.Point.Y }, Math.Min(1f, Time.DeltaTime * GroundSnapRate));
+    }
+
+    // A glide that sinks past its landing gate slips under the track ahead and would sink for ever
+    // with no result to come; track overhead means she has fallen.
+    private bool SunkUnderTrack(GameController? gc)
+    {
+        if (dead || !move) return false;
+        var up = new Ray(raycastPointGO.Transform.Position, Vector3.UnitY);
+        if (!World.Physics.Raycast(up, out _, GroundRayRange, Layers.DefaultRaycastLayers)) return false;
+        FallDown();
+        World.Audio.Play(GameSounds.Fall);
+        gc?.InvokeEndScreen(false);
+        return true;
     }
 
     private void RunForward()

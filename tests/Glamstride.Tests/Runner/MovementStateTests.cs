@@ -41,6 +41,24 @@ public class MovementStateTests
     }
 
     [Fact]
+    public void An_umbrella_glide_that_sinks_under_the_track_ends_in_a_fall_and_the_lose_screen()
+    {
+        var f = new RunnerFixture().Start();
+        var r = f.Runner;
+        r.StartWalking();
+        r.UmbrellaGlide(0f);
+        r.shortGlide = true;
+        // Past her landing gate and under the ground box, whose top is at 0.
+        r.Transform.Position = new Vector3(0f, -3f, 20f);
+
+        f.RunGameSeconds(0.5);
+        Assert.True(r.dead, "she sinks on under the track and the level never ends");
+
+        f.RunGameSeconds(3.5);
+        Assert.True(f.Gc.losingScreenGO.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Walk_after_the_umbrella_or_a_spin_clears_them()
     {
         var f = new RunnerFixture().Start();
