@@ -14,6 +14,15 @@ public static class GameCatalog
     /// <param name="told">The log whose lines also reach standard error: a damaged level is said there.</param>
     public static Task<LevelLibrary> StartLoadingLevels(IDebugLog told) => Task.Run(() => new LevelLoader(told).LoadSets(LevelLoader.DefaultDirectory));
 
+    /// <summary>The shipped level sets for a tool run, each problem found in them said on standard error.</summary>
+    public static LevelLibrary LoadLevelsForTool()
+    {
+        var log = new MemoryLog();
+        var library = new LevelLoader(log).LoadSets(LevelLoader.DefaultDirectory);
+        foreach (var line in log.Lines) Console.Error.WriteLine($"glamstride: {line}");
+        return library;
+    }
+
     /// <param name="told">The log whose lines also reach standard error: a damaged level or configuration is said there.</param>
     /// <param name="levels">The level sets from <see cref="StartLoadingLevels"/>; read when the game scene is first built when not given.</param>
     public static SceneCatalog Create(AppPaths paths, LaunchOptions options, IDebugLog log, IDebugLog told, bool debugBuild, RewardBreak rewardBreak,

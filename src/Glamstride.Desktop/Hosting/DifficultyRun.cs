@@ -1,6 +1,4 @@
-using Glamstride.Engine.Diagnostics;
 using Glamstride.Game.Bot;
-using Glamstride.Game.Levels;
 
 namespace Glamstride.Desktop.Hosting;
 
@@ -9,9 +7,7 @@ public static class DifficultyRun
 {
     public static int Run(LaunchOptions options)
     {
-        var log = new MemoryLog();
-        var library = new LevelLoader(log).LoadSets(LevelLoader.DefaultDirectory);
-        foreach (var line in log.Lines) Console.Error.WriteLine($"glamstride: {line}");
+        var library = GameCatalog.LoadLevelsForTool();
         var survey = new DifficultySurvey(library);
         var skills = BotSkill.All;
         Console.WriteLine($"{options.Seeds} plays per template and skill; rates are falls and complete outfits");

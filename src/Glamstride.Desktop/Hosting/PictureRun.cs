@@ -1,6 +1,4 @@
 using Glamstride.Desktop.Pictures;
-using Glamstride.Engine.Diagnostics;
-using Glamstride.Game.Levels;
 
 namespace Glamstride.Desktop.Hosting;
 
@@ -9,9 +7,7 @@ public static class PictureRun
 {
     public static int Run(LaunchOptions options)
     {
-        var log = new MemoryLog();
-        var library = new LevelLoader(log).LoadSets(LevelLoader.DefaultDirectory);
-        foreach (var line in log.Lines) Console.Error.WriteLine($"glamstride: {line}");
+        var library = GameCatalog.LoadLevelsForTool();
         Canvas picture;
         if (options.LevelMap is { } which)
         {
