@@ -55,6 +55,7 @@ public sealed class SceneRenderer : IDisposable
             worldPass.Draw(camera, lists.Meshes, area, windowHeight, overlay: i > 0);
             Hud.Draw(camera, lists.Sprites, lists.Labels, area);
         }
+        if (shader.IsLit) shader.CompileNext();
     }
 
     // Insertion sort: stable, so cameras of equal depth keep their creation order, and free of garbage.
