@@ -30,7 +30,7 @@ public sealed class GameObject
     internal bool PersistentRoot { get; set; }
     /// <summary>Set on the root of a copy of a reused template.</summary>
     internal ReusedCopy? Copy { get; set; }
-    /// <summary>A finished copy of a reused template, inactive until it is spawned again.</summary>
+    /// <summary>Part of a finished copy of a reused template, inactive until it is spawned again.</summary>
     internal bool SetAside { get; set; }
 
     /// <summary>Kept through scene loads: true for the tree of an object marked to survive them.</summary>

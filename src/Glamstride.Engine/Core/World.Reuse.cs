@@ -17,7 +17,7 @@ public sealed partial class World
         {
             var copy = kept.Pop();
             if (copy.Root.IsDestroyed) continue;
-            copy.Root.SetAside = false;
+            MarkSetAside(copy, false);
             copy.Root.PersistentRoot = false;
             copy.Restore();
             return copy;
@@ -64,11 +64,17 @@ public sealed partial class World
         root.SetActive(false);
         root.Transform.DetachFromParent();
         root.DestroyRequested = false;
-        root.SetAside = true;
+        MarkSetAside(copy, true);
         // Kept through scene loads, like the template it belongs to.
         root.PersistentRoot = true;
         if (!setAside.TryGetValue(copy.Prefab, out var kept)) setAside[copy.Prefab] = kept = new Stack<ReusedCopy>();
         kept.Push(copy);
+    }
+
+    // Every object of a copy set aside is out of the game: not found by searches, not there for holders.
+    private static void MarkSetAside(ReusedCopy copy, bool value)
+    {
+        foreach (var t in copy.Nodes) t.GameObject.SetAside = value;
     }
 
     private List<GameObject> RentObjectList() => spareObjectLists.Count > 0 ? spareObjectLists.Pop() : new List<GameObject>();

@@ -240,7 +240,7 @@ public sealed partial class World
     }
 
     private static bool IsFindable(GameObject go, bool includeInactive) =>
-        !go.IsDestroyed && (includeInactive || go.ActiveInHierarchy);
+        !go.IsDestroyed && !go.SetAside && (includeInactive || go.ActiveInHierarchy);
 
     // ---- scenes ----
 
