@@ -156,7 +156,8 @@ public sealed class PhysicsWorld
         bool found = false;
         foreach (var c in enabledColliders)
         {
-            if (!c.IsActiveAndEnabled || (c.IsTrigger && !hitTriggers)) continue;
+            // The trigger flag sits on the collider itself: most are passed without reaching their object.
+            if ((c.IsTrigger && !hitTriggers) || !c.IsActiveAndEnabled) continue;
             if ((layerMask & (1 << c.GameObject.Layer)) == 0) continue;
             c.CachedBounds(out var min, out var max);
             if (!RayHitsBox(ray, min, max, best)) continue;
