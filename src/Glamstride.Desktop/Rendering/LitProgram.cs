@@ -15,7 +15,7 @@ public sealed unsafe class LitProgram : IDisposable
 {
     private readonly Shader shader;
     private readonly int mvp, matModel, matNormal, objectScale;
-    private readonly int baseColor, patternColor, patternKind, patternScale, cutoff, unlit;
+    private readonly int baseColor, patternColor, patternScale, cutoff, unlit;
     private readonly int cameraPos, fogColor, fogDistance;
 
     public LitProgram(Shader shader, Vector3 sunTowards, Vector3 sunColor, Vector3 skyAmbient, Vector3 groundAmbient, Vector3 rimColor)
@@ -28,7 +28,6 @@ public sealed unsafe class LitProgram : IDisposable
         objectScale = At("objectScale");
         baseColor = At("baseColor");
         patternColor = At("patternColor");
-        patternKind = At("patternKind");
         patternScale = At("patternScale");
         cutoff = At("cutoff");
         unlit = At("unlit");
@@ -59,10 +58,9 @@ public sealed unsafe class LitProgram : IDisposable
     {
         Set(baseColor, LitShader.ToVector(m.Color));
         Set(unlit, m.Unlit ? 1 : 0);
-        if (patternKind >= 0)
+        if (patternColor >= 0)
         {
             Set(patternColor, LitShader.ToVector(m.PatternColor));
-            Set(patternKind, (int)m.Pattern);
             Set(patternScale, m.PatternScale);
         }
         if (cutoff >= 0) Set(cutoff, LitShader.Cutoff(m));

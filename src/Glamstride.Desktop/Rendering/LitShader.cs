@@ -22,9 +22,8 @@ public sealed class LitShader : IDisposable
     private static readonly Vector3 GroundAmbient = new(0.50f, 0.42f, 0.47f);
     private static readonly Vector3 RimColor = new(1.00f, 0.86f, 0.93f);
 
-    private const int PatternedBit = 1;
-    private const int BuildUpBit = 2;
-    public const int VariantCount = 4;
+    private static readonly int PatternKinds = Enum.GetValues<Engine.Rendering.MaterialPattern>().Length;
+    public static readonly int VariantCount = 2 * PatternKinds;
 
     private readonly LitProgram[] programs;
     private Raylib_cs.Material fallback;
@@ -44,8 +43,9 @@ public sealed class LitShader : IDisposable
         var programs = new List<LitProgram>();
         for (int variant = 0; variant < VariantCount; variant++)
         {
-            bool patterned = (variant & PatternedBit) != 0, buildUp = (variant & BuildUpBit) != 0;
-            var shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex(patterned, buildUp), LitShaderSource.Fragment(patterned, buildUp));
+            int patternKind = variant % PatternKinds;
+            bool buildUp = variant >= PatternKinds;
+            var shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex(patternKind, buildUp), LitShaderSource.Fragment(patternKind, buildUp));
             // raylib hands back its own default shader when compiling or linking fails.
             if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
             {
@@ -58,13 +58,19 @@ public sealed class LitShader : IDisposable
         return new LitShader(programs.ToArray(), fallback);
     }
 
-    /// <summary>Which program draws a material: patterns and a partial cutoff each switch their code in.</summary>
+    /// <summary>Which program draws a material: each pattern and a partial cutoff switch their code in.</summary>
     public static int VariantOf(EngineMaterial m)
     {
-        int variant = m.Pattern != Engine.Rendering.MaterialPattern.None ? PatternedBit : 0;
-        if (Cutoff(m) > 0f) variant |= BuildUpBit;
+        int variant = (int)m.Pattern;
+        if (Cutoff(m) > 0f) variant += PatternKinds;
         return variant;
     }
+
+    /// <summary>
+    /// The coarse group a material is drawn in: plain, patterned, built up. Draws are sorted by group,
+    /// not by program, so the patterned track is drawn before the meadow under it whatever their patterns.
+    /// </summary>
+    public static int SortGroup(EngineMaterial m) => (m.Pattern != Engine.Rendering.MaterialPattern.None ? 1 : 0) + (Cutoff(m) > 0f ? 2 : 0);
 
     public LitProgram Program(int variant) => programs[variant];
 

@@ -1,21 +1,22 @@
 namespace Glamstride.Desktop.Rendering;
 
 /// <summary>
-/// The GLSL of the world's shader. One text, compiled into variants: the garment patterns and the
+/// The GLSL of the world's shader. One text, compiled into variants: each garment pattern and the
 /// "_Cutoff" build-up are switched in only for materials that have them, since software GL pays
-/// for every fragment instruction and most surfaces have neither.
+/// for every fragment instruction, runs both sides of a branch even on a uniform, and most
+/// surfaces have neither.
 /// </summary>
 public static class LitShaderSource
 {
     public const string PatternedDefine = "PATTERNED";
     public const string BuildUpDefine = "BUILD_UP";
 
-    public static string Vertex(bool patterned, bool buildUp) => Header(patterned, buildUp) + VertexBody;
+    public static string Vertex(int patternKind, bool buildUp) => Header(patternKind, buildUp) + VertexBody;
 
-    public static string Fragment(bool patterned, bool buildUp) => Header(patterned, buildUp) + FragmentBody;
+    public static string Fragment(int patternKind, bool buildUp) => Header(patternKind, buildUp) + FragmentBody;
 
-    private static string Header(bool patterned, bool buildUp) =>
-        "#version 330\n" + (patterned ? $"#define {PatternedDefine}\n" : "") + (buildUp ? $"#define {BuildUpDefine}\n" : "");
+    private static string Header(int patternKind, bool buildUp) =>
+        "#version 330\n" + (patternKind != 0 ? $"#define {PatternedDefine}\n#define PATTERN_KIND {patternKind}\n" : "") + (buildUp ? $"#define {BuildUpDefine}\n" : "");
 
     private const string VertexBody = """
         in vec3 vertexPosition;
@@ -84,7 +85,6 @@ public static class LitShaderSource
 
         #ifdef PATTERNED
         uniform vec4 patternColor;
-        uniform int patternKind;
         uniform float patternScale;
         uniform vec3 objectScale;
 
@@ -111,22 +111,22 @@ public static class LitShaderSource
             vec3 p = objectPos * objectScale * patternScale;
             vec3 n = abs(objectNormal);
             vec2 uv = (n.y >= n.x && n.y >= n.z) ? p.xz : (n.x >= n.z ? p.zy : p.xy);
-            if (patternKind == 1) return coverage(abs(fract(p.y) - 0.5) - 0.25);
-            if (patternKind == 2) return coverage(length(fract(uv) - 0.5) - 0.26);
-            if (patternKind == 3)
-            {
-                vec2 c = uv * 2.0;
-                vec2 toLine = abs(fract(c + 0.5) - 0.5);
-                float odd = mod(floor(c.x) + floor(c.y), 2.0);
-                return coverage((odd > 0.5 ? -1.0 : 1.0) * min(toLine.x, toLine.y));
-            }
-            if (patternKind == 4)
-            {
-                float y = uv.y + abs(fract(uv.x) - 0.5);
-                return coverage(abs(fract(y) - 0.5) - 0.2);
-            }
+        #if PATTERN_KIND == 1
+            return coverage(abs(fract(p.y) - 0.5) - 0.25);
+        #elif PATTERN_KIND == 2
+            return coverage(length(fract(uv) - 0.5) - 0.26);
+        #elif PATTERN_KIND == 3
+            vec2 c = uv * 2.0;
+            vec2 toLine = abs(fract(c + 0.5) - 0.5);
+            float odd = mod(floor(c.x) + floor(c.y), 2.0);
+            return coverage((odd > 0.5 ? -1.0 : 1.0) * min(toLine.x, toLine.y));
+        #elif PATTERN_KIND == 4
+            float y = uv.y + abs(fract(uv.x) - 0.5);
+            return coverage(abs(fract(y) - 0.5) - 0.2);
+        #else
             vec2 q = fract(uv) - 0.5;
             return coverage(heartDistance(q * 1.9 + vec2(0.0, 0.5)) / 1.9);
+        #endif
         }
         #endif
 

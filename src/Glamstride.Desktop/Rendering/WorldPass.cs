@@ -7,7 +7,7 @@ namespace Glamstride.Desktop.Rendering;
 /// <summary>
 /// Draws the meshes one camera sees, lit, into the picture area. The scene renderer calls it
 /// once per camera in depth order; cameras after the first draw in front of what is there.
-/// Visible meshes are sorted by shader variant, then nearest first; a program is bound, a material
+/// Visible meshes are sorted by group (plain, patterned, built up), then nearest first; a program is bound, a material
 /// sent and a mesh bound only when it changes, and each draw then sends its matrices alone.
 /// </summary>
 public sealed class WorldPass
@@ -16,10 +16,10 @@ public sealed class WorldPass
     private const float OverlayDepthShare = 0.002f;
     /// <summary>Half the diagonal of the unit box: the bounding sphere of every shape.</summary>
     private const float UnitBoxRadius = 0.866f;
-    // The sort key: variant, then distance ahead of the camera, nearest first, then the mesh's place
+    // The sort key: group, then distance ahead of the camera, nearest first, then the mesh's place
     // in the scene, so equal keys keep scene order. Near first lets the depth test skip the shading
     // of what is hidden, which on software GL saves more than grouping by material would.
-    private const int VariantShift = 60;
+    private const int GroupShift = 60;
     private const int DepthShift = 32;
     private const float DepthSteps = 64f;
     private const int MaxDepthKey = (1 << 27) - 1;
@@ -91,7 +91,7 @@ public sealed class WorldPass
             var model = GlFrame.ToGl(shape.Offset * Matrix4x4.CreateScale(drawScale) * node.LocalToWorld);
             int variant = LitShader.VariantOf(r.Material);
             items[count] = new DrawItem(r.Material, variant, r.Shape, model, scale);
-            keys[count] = ((long)variant << VariantShift)
+            keys[count] = ((long)LitShader.SortGroup(r.Material) << GroupShift)
                           | ((long)Math.Clamp((int)(ahead * DepthSteps), 0, MaxDepthKey) << DepthShift)
                           | (uint)i;
             count++;

@@ -135,7 +135,7 @@ public sealed partial class World
         if (requestedScene is { } next)
         {
             requestedScene = null;
-            Settings.Checkpoint();
+            Settings.BeginCheckpoint();
             LoadSceneNow(next);
         }
     }

@@ -65,5 +65,10 @@ public abstract class Collider : Component
 
     protected override void Awake() => World.Physics.Register(this);
 
-    protected override void OnDestroy() => World.Physics.Unregister(this);
+    // Contacts and ray casts walk only the colliders switched on in the scene.
+    protected override void OnEnable() => World.Physics.Enable(this);
+
+    protected override void OnDisable() => World.Physics.Disable(this);
+
+    protected override void OnDestroy() => World.Physics.Disable(this);
 }

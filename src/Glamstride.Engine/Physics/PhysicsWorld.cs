@@ -10,10 +10,12 @@ namespace Glamstride.Engine.Physics;
 /// </summary>
 public sealed class PhysicsWorld
 {
-    private readonly List<Collider> colliders = new();
+    // Colliders enabled on active objects, in the order they were registered: the order contacts are found in.
+    private readonly List<Collider> enabledColliders = new();
     private readonly List<RigidBody> bodies = new();
     // This frame's live colliders with their body and bounds, gathered once so the pair test reads plain fields.
-    private readonly List<LiveCollider> live = new();
+    private LiveCollider[] live = new LiveCollider[64];
+    private int liveCount;
     private readonly List<int> withBody = new();
     private Dictionary<long, ContactPair> current = new();
     private Dictionary<long, ContactPair> previous = new();
@@ -22,17 +24,45 @@ public sealed class PhysicsWorld
     private int nextId = 1;
 
     private readonly record struct ContactPair(Collider A, Collider B, bool Entered);
-    private readonly record struct LiveCollider(Collider Collider, RigidBody? Body, Vector3 Min, Vector3 Max);
+    private struct LiveCollider
+    {
+        public Collider Collider;
+        public RigidBody? Body;
+        public Vector3 Min, Max;
+        public bool IsTrigger;
+    }
 
     internal PhysicsWorld(World world) => this.world = world;
 
-    internal void Register(Collider c)
+    internal void Register(Collider c) => c.PhysicsId = nextId++;
+
+    internal void Enable(Collider c)
     {
-        c.PhysicsId = nextId++;
-        colliders.Add(c);
+        int at = FindEnabled(c);
+        if (at < 0) enabledColliders.Insert(~at, c);
     }
 
-    internal void Unregister(Collider c) => colliders.Remove(c);
+    internal void Disable(Collider c)
+    {
+        int at = FindEnabled(c);
+        if (at >= 0) enabledColliders.RemoveAt(at);
+    }
+
+    // Ids only grow, so the enabled list stays sorted by id and a binary search finds a collider's place.
+    private int FindEnabled(Collider c)
+    {
+        int lo = 0, hi = enabledColliders.Count - 1;
+        while (lo <= hi)
+        {
+            int mid = (lo + hi) >>> 1;
+            int id = enabledColliders[mid].PhysicsId;
+            if (id == c.PhysicsId) return mid;
+            if (id < c.PhysicsId) lo = mid + 1;
+            else hi = mid - 1;
+        }
+        return ~lo;
+    }
+
     internal void AddBody(RigidBody b) => bodies.Add(b);
     internal void RemoveBody(RigidBody b) => bodies.Remove(b);
 
@@ -48,26 +78,32 @@ public sealed class PhysicsWorld
     /// </summary>
     internal void FindContacts()
     {
-        live.Clear();
+        liveCount = 0;
         withBody.Clear();
-        foreach (var c in colliders)
+        foreach (var c in enabledColliders)
         {
             if (!c.IsActiveAndEnabled) continue;
             var body = c.AttachedRigidBody;
-            c.CachedBounds(out var min, out var max);
-            if (body is { IsActiveAndEnabled: true }) withBody.Add(live.Count);
-            live.Add(new LiveCollider(c, body, min, max));
+            if (liveCount == live.Length) Array.Resize(ref live, live.Length * 2);
+            ref var entry = ref live[liveCount];
+            entry.Collider = c;
+            entry.Body = body;
+            entry.IsTrigger = c.IsTrigger;
+            c.CachedBounds(out entry.Min, out entry.Max);
+            if (body is { IsActiveAndEnabled: true }) withBody.Add(liveCount);
+            liveCount++;
         }
 
         (previous, current) = (current, previous);
         current.Clear();
+        var all = live.AsSpan(0, liveCount);
         foreach (int ai in withBody)
         {
-            var a = live[ai];
-            for (int bi = 0; bi < live.Count; bi++)
+            ref var a = ref all[ai];
+            for (int bi = 0; bi < all.Length; bi++)
             {
-                var b = live[bi];
-                if (bi == ai || (!a.Collider.IsTrigger && !b.Collider.IsTrigger) || b.Body == a.Body) continue;
+                ref var b = ref all[bi];
+                if (bi == ai || (!a.IsTrigger && !b.IsTrigger) || b.Body == a.Body) continue;
                 if (a.Max.X < b.Min.X || b.Max.X < a.Min.X || a.Max.Y < b.Min.Y || b.Max.Y < a.Min.Y
                     || a.Max.Z < b.Min.Z || b.Max.Z < a.Min.Z) continue;
                 if (!Overlap.Test(a.Collider, b.Collider)) continue;
@@ -76,6 +112,8 @@ public sealed class PhysicsWorld
                 current.TryAdd(key, new ContactPair(first, second, !previous.ContainsKey(key)));
             }
         }
+        // Nothing outlives the frame: a destroyed collider must not be kept alive by this array.
+        all.Clear();
 
         // Collect first, then call: a handler may destroy, move or switch off anything.
         dispatch.Clear();
@@ -110,7 +148,7 @@ public sealed class PhysicsWorld
         ray = ray with { Direction = Vector3.Normalize(ray.Direction) };
         float best = maxDistance;
         bool found = false;
-        foreach (var c in colliders)
+        foreach (var c in enabledColliders)
         {
             if (!c.IsActiveAndEnabled || (c.IsTrigger && !hitTriggers)) continue;
             if ((layerMask & (1 << c.GameObject.Layer)) == 0) continue;

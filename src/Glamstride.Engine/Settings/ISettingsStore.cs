@@ -18,11 +18,15 @@ public interface ISettingsStore
     void DeleteKey(string key);
     void DeleteAll();
 
-    /// <summary>
-    /// Makes what was written so far safe on its own, not only in a journal; the engine calls it
-    /// at every end-of-frame scene load, which is where a level ends.
-    /// </summary>
+    /// <summary>Makes what was written so far safe on its own, not only in a journal, before it returns.</summary>
     void Checkpoint()
     {
     }
+
+    /// <summary>
+    /// The same, finished off the caller's thread where the store can: the engine calls it at
+    /// every end-of-frame scene load, which is where a level ends, so the next level does not wait
+    /// for the disk. The next change to the store waits for it.
+    /// </summary>
+    void BeginCheckpoint() => Checkpoint();
 }

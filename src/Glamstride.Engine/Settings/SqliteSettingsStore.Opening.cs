@@ -250,6 +250,8 @@ public sealed partial class SqliteSettingsStore
 
     private void CloseDatabase()
     {
+        folding?.Wait();
+        folding = null;
         database?.Dispose();
         database = null;
     }

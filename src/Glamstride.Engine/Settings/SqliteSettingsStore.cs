@@ -28,6 +28,9 @@ public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
     private SettingsSeal? seal;
     private bool writeFailureLogged;
     private bool disposed;
+    // A checkpoint running on a worker; nothing else touches the file until it is done.
+    private Task? folding;
+    private SqliteException? foldFailure;
 
     /// <exception cref="SettingsInUseException">another game has the store open</exception>
     public SqliteSettingsStore(string databasePath, string keyFilePath, IDebugLog log)
@@ -113,12 +116,53 @@ public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
         }
     }
 
+    /// <summary>
+    /// Folds the journal on a worker: it waits on the disk for milliseconds, and reads need only
+    /// the values in memory. Whatever next uses the file waits for it, and a failure is handled
+    /// there as if that call had met it.
+    /// </summary>
+    public void BeginCheckpoint()
+    {
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            FinishFolding();
+            if (database is not { } db)
+                return;
+            folding = Task.Run(() =>
+            {
+                try
+                {
+                    db.Checkpoint();
+                }
+                catch (SqliteException e)
+                {
+                    foldFailure = e;
+                }
+            });
+        }
+    }
+
+    private void FinishFolding()
+    {
+        if (folding is null)
+            return;
+        folding.Wait();
+        folding = null;
+        if (foldFailure is { } e)
+        {
+            foldFailure = null;
+            DiskFailed(e);
+        }
+    }
+
     public void Dispose()
     {
         lock (gate)
         {
             if (disposed)
                 return;
+            FinishFolding();
             disposed = true;
             database?.Dispose();
             database = null;
@@ -156,20 +200,25 @@ public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
     /// <summary>Runs one change on the file; damage found doing it is handled as at open.</summary>
     private void OnDisk(Action<SettingsDatabase> change)
     {
+        FinishFolding();
         if (database is null)
             return;
         try
         {
             change(database);
         }
-        catch (SqliteException e) when (SettingsDatabase.IsDamage(e))
-        {
-            Renew($"{SettingsDatabase.Describe(e)}, found while saving", keyToo: false);
-        }
         catch (SqliteException e)
         {
-            WriteFailed(e);
+            DiskFailed(e);
         }
+    }
+
+    private void DiskFailed(SqliteException e)
+    {
+        if (SettingsDatabase.IsDamage(e))
+            Renew($"{SettingsDatabase.Describe(e)}, found while saving", keyToo: false);
+        else
+            WriteFailed(e);
     }
 
     // Later writes still go to disk, since the trouble (a full disk, say) may pass.

@@ -31,7 +31,10 @@ public sealed class DesktopExecutableTests : IDisposable
         // A lit, fogged, patterned scene with text has thousands of shades; a blank or failed frame has a handful.
         Assert.True(picture.DistinctColours() > 1000, $"only {picture.DistinctColours()} colours in the screenshot");
         Assert.NotEqual(picture.Rgb(270, 20), picture.Rgb(270, 940));
-        Assert.True(File.Exists(Path.Combine(folder, "glamstride.log")), "no debug log in the data folder");
+        var log = Path.Combine(folder, "glamstride.log");
+        Assert.True(File.Exists(log), "no debug log in the data folder");
+        // A shader variant that fails to compile falls back to flat colours quietly; the log is where it shows.
+        Assert.DoesNotContain("did not compile", File.ReadAllText(log));
         Assert.True(File.Exists(Path.Combine(folder, "progress.db")), "no progress store in the data folder");
     }
 

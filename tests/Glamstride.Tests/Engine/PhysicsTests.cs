@@ -85,6 +85,39 @@ public class PhysicsTests
     }
 
     [Fact]
+    public void A_collider_switched_off_ends_its_contact_silently_is_passed_by_rays_and_is_met_again_in_creation_order_once_back_on()
+    {
+        Journal.Entries.Clear();
+        World world = null!;
+        GameObject first = null!, second = null!;
+        var host = TestScene.Host(w =>
+        {
+            world = w;
+            first = Box(w, "first", Vector3.Zero, Vector3.One, trigger: true);
+            second = Box(w, "second", Vector3.Zero, Vector3.One, trigger: true);
+            var runner = new GameObject("runner");
+            runner.AddComponent<SphereCollider>().Radius = 0.5f;
+            runner.AddComponent<RigidBody>();
+            runner.AddComponent<Journal>().Label = "runner";
+            w.Add(runner);
+        });
+        host.Step();
+        first.SetActive(false);
+        second.GetComponent<BoxCollider>()!.Enabled = false;
+        host.Step();
+        var ray = new Ray(new Vector3(0, 0, -5), Vector3.UnitZ);
+        Assert.True(world.Physics.Raycast(ray, out var hit, 50f, Layers.All, hitTriggers: true));
+        Assert.Equal("runner", hit.GameObject.Name);
+
+        // Back on in the other order: contacts still come in the order the colliders were made.
+        second.GetComponent<BoxCollider>()!.Enabled = true;
+        first.SetActive(true);
+        host.Step();
+        Assert.Equal(new[] { "runner.Enter:first", "runner.Enter:second", "runner.Enter:first", "runner.Enter:second" },
+            Journal.Entries.Where(e => e.Contains(':')));
+    }
+
+    [Fact]
     public void A_ray_cast_returns_the_nearest_hit_on_the_masked_layers_and_skips_triggers()
     {
         World world = null!;

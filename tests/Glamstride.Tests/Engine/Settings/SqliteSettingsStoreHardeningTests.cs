@@ -193,13 +193,23 @@ public sealed class SqliteSettingsStoreHardeningTests : IDisposable
         files.WithCleanStore(store => Assert.Equal(349, store.GetInt("HiddenStageCounter", 0)));
     }
 
-    [Fact]
-    public void After_a_checkpoint_the_store_file_alone_holds_every_value()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_checkpoint_the_store_file_alone_holds_every_value(bool begunOnAWorker)
     {
         var log = new MemoryLog();
         using var store = files.Open(log);
         store.SetInt("HiddenStageCounter", 26);
-        store.Checkpoint();
+        if (begunOnAWorker)
+        {
+            store.BeginCheckpoint();
+            Assert.Equal(26, store.GetInt("HiddenStageCounter", 1));
+            // The next write waits for the fold, so the file is whole once it returns.
+            store.SetInt("KeysCollected", 2);
+        }
+        else
+            store.Checkpoint();
 
         // What the journal holds is not counted on: the file without it must carry the level.
         var copy = new StoreFiles();
