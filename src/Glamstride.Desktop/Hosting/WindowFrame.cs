@@ -54,7 +54,10 @@ public sealed class WindowFrame
     {
         if (IsFullscreen || Raylib.IsWindowMinimized()) return;
         var at = Raylib.GetWindowPosition();
-        windowed = new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), false);
+        int x = (int)at.X, y = (int)at.Y, w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        // A new record only when the window moved or was resized: this runs every frame.
+        if (windowed is { } known && known.X == x && known.Y == y && known.Width == w && known.Height == h) return;
+        windowed = new WindowPlacement(x, y, w, h, false);
     }
 
     public void Save()

@@ -5,6 +5,15 @@ public sealed class Prefab(string name, Func<GameObject> build)
 {
     public string Name { get; } = name;
 
+    /// <summary>
+    /// A destroyed copy is put aside and spawned again instead of a new one being built, so an
+    /// effect spawned over and over during play costs no new objects. The copy comes back as it
+    /// was built (poses, active flags, enabled flags) and its components start again, so they
+    /// must set their running state in Start. The set-aside copies outlive scene loads: keep
+    /// such a template in a static field, not one built with each scene.
+    /// </summary>
+    public bool Reused { get; init; }
+
     internal GameObject Build()
     {
         var root = build();

@@ -44,10 +44,9 @@ public sealed partial class World
     private readonly List<GameObject> destroyQueue = new();
     private readonly List<GameObject> parkedRoots = new();
     private readonly List<Component> treeComponents = new();
-    private readonly List<GameObject> treeObjects = new();
-    private readonly Dictionary<(Type, string), MethodInfo?> messageMethods = new();
     private readonly bool rethrowErrors;
     private bool buildingScene;
+    private bool closing;
     private int? requestedScene;
     private int nextObjectId = 1;
 
@@ -102,36 +101,52 @@ public sealed partial class World
     public void Step(float realSeconds, PointerSample pointer) => Step(realSeconds, pointer, ControlSample.None);
 
     /// <summary>One frame with the pointer and the keys or pads as sampled by the host.</summary>
+    public static Dictionary<string,long> Probe = new();
+    public static Dictionary<Type,long> ProbeU = new(), ProbeL = new();
+    static void PT(Dictionary<Type,long> d, Type k){ long n=GC.GetAllocatedBytesForCurrentThread(); long x=n-pb; if(x>0){ d[k]=d.GetValueOrDefault(k)+x;} pb=GC.GetAllocatedBytesForCurrentThread(); }
+    static long pb;
+    static void P(string k){ long n=GC.GetAllocatedBytesForCurrentThread(); long d=n-pb; if(d>0){ Probe[k]=Probe.GetValueOrDefault(k)+d;} pb=GC.GetAllocatedBytesForCurrentThread(); }
     public void Step(float realSeconds, PointerSample pointer, ControlSample controls)
     {
+        pb=GC.GetAllocatedBytesForCurrentThread();
         Clock.Advance(realSeconds);
         Input.Sample(pointer, controls);
+        P("input");
         RunPendingStarts();
+        P("starts");
         Physics.Integrate(Clock.DeltaTime);
+        P("integrate");
         Physics.FindContacts();
+        P("contacts");
         RunPendingStarts();
+        P("starts2");
 
         int count = updaters.Count;
         for (int i = 0; i < count; i++)
         {
             var c = updaters[i];
-            if (c.Started && c.IsActiveAndEnabled) Call(c, Phase.Update);
+            if (c.Started && c.IsActiveAndEnabled) { Call(c, Phase.Update); PT(ProbeU, c.GetType()); }
         }
 
         Scheduler.RunDue();
+        P("sched");
         Routines.Step();
+        P("routines");
         Tweens.Step();
+        P("tweens");
         for (int i = 0; i < animators.Count; i++)
             if (animators[i].IsActiveAndEnabled) animators[i].Step(Clock.DeltaTime);
+        P("anim");
 
         count = lateUpdaters.Count;
         for (int i = 0; i < count; i++)
         {
             var c = lateUpdaters[i];
-            if (c.Started && c.IsActiveAndEnabled) Call(c, Phase.LateUpdate);
+            if (c.Started && c.IsActiveAndEnabled) {Call(c, Phase.LateUpdate); PT(ProbeL, c.GetType());}
         }
 
         ProcessDestroys();
+        P("destroys");
         if (requestedScene is { } next)
         {
             requestedScene = null;
@@ -156,27 +171,27 @@ public sealed partial class World
 
     public GameObject Spawn(Prefab prefab, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
-        var root = prefab.Build();
+        var kept = TakeSetAside(prefab);
+        var root = kept?.Root ?? prefab.Build();
         root.Transform.Position = position;
         root.Transform.Rotation = rotation;
         if (parent is not null) root.Transform.SetParent(parent, keepWorld: true);
-        if (root.World is null) Add(root);
-        return root;
+        return kept is null ? AddBuilt(prefab, root) : Respawn(root);
     }
 
     /// <summary>A copy under <paramref name="parent"/>, at the pose the template gives it relative to the parent.</summary>
     public GameObject Spawn(Prefab prefab, Transform parent)
     {
-        var root = prefab.Build();
+        var kept = TakeSetAside(prefab);
+        var root = kept?.Root ?? prefab.Build();
         root.Transform.SetParent(parent, keepWorld: false);
-        if (root.World is null) Add(root);
-        return root;
+        return kept is null ? AddBuilt(prefab, root) : Respawn(root);
     }
 
     /// <summary>Destroys the object and its children at the end of this frame.</summary>
     public void Destroy(GameObject go)
     {
-        if (go.World != this || go.DestroyRequested || go.IsDestroyed) return;
+        if (go.World != this || go.DestroyRequested || go.IsDestroyed || go.SetAside) return;
         go.DestroyRequested = true;
         destroyQueue.Add(go);
     }
@@ -225,7 +240,7 @@ public sealed partial class World
     }
 
     private static bool IsFindable(GameObject go, bool includeInactive) =>
-        !go.IsDestroyed && (includeInactive || go.ActiveInHierarchy);
+        !go.IsDestroyed && !go.SetAside && (includeInactive || go.ActiveInHierarchy);
 
     // ---- scenes ----
 
@@ -256,7 +271,9 @@ public sealed partial class World
     public void Close()
     {
         foreach (var go in objects) go.PersistentRoot = false;
+        closing = true;
         UnloadScene();
+        closing = false;
         ActiveSceneIndex = -1;
     }
 
@@ -266,7 +283,7 @@ public sealed partial class World
         for (int i = 0; i < count; i++)
         {
             var go = objects[i];
-            if (go.Transform.Parent is null && !go.PersistentRoot && !go.IsDestroyed) DestroyTree(go);
+            if (go.Transform.Parent is null && !go.PersistentRoot && !go.IsDestroyed) Finish(go);
         }
         destroyQueue.Clear();
         Compact();

@@ -24,10 +24,10 @@ internal static class ReactionEffects
     private static readonly Material StinkDark = Glow("FxReactionStinkDark", "#6F8F2E");
     private static readonly Material CubeBit = Glow("FxCubeBit", Palette.Butter);
 
-    public static readonly Prefab InLove = new("InLoveFX", () => Burst("InLoveFX", HeartCount, i => Parts.Heart(i % 2 == 0 ? HeartPink : HeartSoft, HeartSize), 1.6f, HeartRise, BurstSeconds));
-    public static readonly Prefab Disgusted = new("DisgustedFX", () => Burst("DisgustedFX", CloudCount, i => Puff(i % 2 == 0 ? Stink : StinkDark), 0.9f, CloudRise, CloudSeconds));
+    public static readonly Prefab InLove = new("InLoveFX", () => Burst("InLoveFX", HeartCount, i => Parts.Heart(i % 2 == 0 ? HeartPink : HeartSoft, HeartSize), 1.6f, HeartRise, BurstSeconds)) { Reused = true };
+    public static readonly Prefab Disgusted = new("DisgustedFX", () => Burst("DisgustedFX", CloudCount, i => Puff(i % 2 == 0 ? Stink : StinkDark), 0.9f, CloudRise, CloudSeconds)) { Reused = true };
     public static readonly Prefab CubePop = new("CubePopFX", () => Burst("CubePopFX", PopPieces,
-        i => i % 2 == 0 ? Parts.Heart(HeartPink, HeartSize) : Bit(), 2.2f, HeartRise, PopSeconds));
+        i => i % 2 == 0 ? Parts.Heart(HeartPink, HeartSize) : Bit(), 2.2f, HeartRise, PopSeconds)) { Reused = true };
 
     private static Material Glow(string name, string hex) => Glow(name, Engine.Mathematics.Color.FromHex(hex));
 

@@ -46,7 +46,7 @@ public static class PartnerRig
         heart.Name = "LittleHeart";
         heart.AddComponent<SmallHeartController>();
         return heart;
-    });
+    }) { Reused = true };
 
     /// <summary>For the level builder: the table, the chair and him on the spot.</summary>
     public static void Seat(GameObject spot, LevelTemplate template) => Build(spot.Transform);
