@@ -101,52 +101,36 @@ public sealed partial class World
     public void Step(float realSeconds, PointerSample pointer) => Step(realSeconds, pointer, ControlSample.None);
 
     /// <summary>One frame with the pointer and the keys or pads as sampled by the host.</summary>
-    public static Dictionary<string,long> Probe = new();
-    public static Dictionary<Type,long> ProbeU = new(), ProbeL = new();
-    static void PT(Dictionary<Type,long> d, Type k){ long n=GC.GetAllocatedBytesForCurrentThread(); long x=n-pb; if(x>0){ d[k]=d.GetValueOrDefault(k)+x;} pb=GC.GetAllocatedBytesForCurrentThread(); }
-    static long pb;
-    static void P(string k){ long n=GC.GetAllocatedBytesForCurrentThread(); long d=n-pb; if(d>0){ Probe[k]=Probe.GetValueOrDefault(k)+d;} pb=GC.GetAllocatedBytesForCurrentThread(); }
     public void Step(float realSeconds, PointerSample pointer, ControlSample controls)
     {
-        pb=GC.GetAllocatedBytesForCurrentThread();
         Clock.Advance(realSeconds);
         Input.Sample(pointer, controls);
-        P("input");
         RunPendingStarts();
-        P("starts");
         Physics.Integrate(Clock.DeltaTime);
-        P("integrate");
         Physics.FindContacts();
-        P("contacts");
         RunPendingStarts();
-        P("starts2");
 
         int count = updaters.Count;
         for (int i = 0; i < count; i++)
         {
             var c = updaters[i];
-            if (c.Started && c.IsActiveAndEnabled) { Call(c, Phase.Update); PT(ProbeU, c.GetType()); }
+            if (c.Started && c.IsActiveAndEnabled) Call(c, Phase.Update);
         }
 
         Scheduler.RunDue();
-        P("sched");
         Routines.Step();
-        P("routines");
         Tweens.Step();
-        P("tweens");
         for (int i = 0; i < animators.Count; i++)
             if (animators[i].IsActiveAndEnabled) animators[i].Step(Clock.DeltaTime);
-        P("anim");
 
         count = lateUpdaters.Count;
         for (int i = 0; i < count; i++)
         {
             var c = lateUpdaters[i];
-            if (c.Started && c.IsActiveAndEnabled) {Call(c, Phase.LateUpdate); PT(ProbeL, c.GetType());}
+            if (c.Started && c.IsActiveAndEnabled) Call(c, Phase.LateUpdate);
         }
 
         ProcessDestroys();
-        P("destroys");
         if (requestedScene is { } next)
         {
             requestedScene = null;

@@ -17,6 +17,7 @@ public sealed class PhysicsWorld
     private LiveCollider[] live = new LiveCollider[64];
     private int liveCount;
     private readonly List<int> withBody = new();
+    private readonly List<int> triggers = new();
     private Dictionary<long, ContactPair> current = new();
     private Dictionary<long, ContactPair> previous = new();
     private readonly List<ContactPair> dispatch = new();
@@ -80,6 +81,7 @@ public sealed class PhysicsWorld
     {
         liveCount = 0;
         withBody.Clear();
+        triggers.Clear();
         foreach (var c in enabledColliders)
         {
             if (!c.IsActiveAndEnabled) continue;
@@ -91,6 +93,7 @@ public sealed class PhysicsWorld
             entry.IsTrigger = c.IsTrigger;
             c.CachedBounds(out entry.Min, out entry.Max);
             if (body is { IsActiveAndEnabled: true }) withBody.Add(liveCount);
+            if (entry.IsTrigger) triggers.Add(liveCount);
             liveCount++;
         }
 
@@ -100,16 +103,16 @@ public sealed class PhysicsWorld
         foreach (int ai in withBody)
         {
             ref var a = ref all[ai];
-            for (int bi = 0; bi < all.Length; bi++)
+            // Two solid colliders never meet, so a solid one looks only at the triggers, in the same order.
+            if (a.IsTrigger)
             {
-                ref var b = ref all[bi];
-                if (bi == ai || (!a.IsTrigger && !b.IsTrigger) || b.Body == a.Body) continue;
-                if (a.Max.X < b.Min.X || b.Max.X < a.Min.X || a.Max.Y < b.Min.Y || b.Max.Y < a.Min.Y
-                    || a.Max.Z < b.Min.Z || b.Max.Z < a.Min.Z) continue;
-                if (!Overlap.Test(a.Collider, b.Collider)) continue;
-                var (first, second) = a.Collider.PhysicsId < b.Collider.PhysicsId ? (a.Collider, b.Collider) : (b.Collider, a.Collider);
-                long key = ((long)first.PhysicsId << 32) | (uint)second.PhysicsId;
-                current.TryAdd(key, new ContactPair(first, second, !previous.ContainsKey(key)));
+                for (int bi = 0; bi < all.Length; bi++)
+                    if (bi != ai) Meet(ref a, ref all[bi]);
+            }
+            else
+            {
+                foreach (int bi in triggers)
+                    Meet(ref a, ref all[bi]);
             }
         }
         // Nothing outlives the frame: a destroyed collider must not be kept alive by this array.
@@ -128,6 +131,17 @@ public sealed class PhysicsWorld
             Report(pair.A, pair.B, pair.Entered);
             Report(pair.B, pair.A, pair.Entered);
         }
+    }
+
+    private void Meet(ref LiveCollider a, ref LiveCollider b)
+    {
+        if (b.Body == a.Body) return;
+        if (a.Max.X < b.Min.X || b.Max.X < a.Min.X || a.Max.Y < b.Min.Y || b.Max.Y < a.Min.Y
+            || a.Max.Z < b.Min.Z || b.Max.Z < a.Min.Z) return;
+        if (!Overlap.Test(a.Collider, b.Collider)) return;
+        var (first, second) = a.Collider.PhysicsId < b.Collider.PhysicsId ? (a.Collider, b.Collider) : (b.Collider, a.Collider);
+        long key = ((long)first.PhysicsId << 32) | (uint)second.PhysicsId;
+        current.TryAdd(key, new ContactPair(first, second, !previous.ContainsKey(key)));
     }
 
     // Both the collider's object and, when the body sits above it, the body's object hear of it.
