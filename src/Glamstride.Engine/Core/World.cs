@@ -81,6 +81,8 @@ public sealed partial class World
     public bool IsDebugBuild { get; }
     public SceneCatalog Scenes { get; }
     public int ActiveSceneIndex { get; private set; } = -1;
+    /// <summary>How many scenes have been loaded: every level loads one.</summary>
+    public int SceneLoads { get; private set; }
     public int ErrorCount { get; private set; }
     public int ObjectCount
     {
@@ -242,6 +244,7 @@ public sealed partial class World
         }
         UnloadScene();
         ActiveSceneIndex = buildIndex;
+        SceneLoads++;
         buildingScene = true;
         try { build(this); }
         catch (Exception e) { ReportError(e, $"building scene {buildIndex}"); }
