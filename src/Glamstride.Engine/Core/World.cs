@@ -252,6 +252,7 @@ public sealed partial class World
         AddTrees(parkedRoots);
         parkedRoots.Clear();
         RunPendingStarts();
+        PrepareReusedTemplates();
     }
 
     /// <summary>Ends this world: every object goes, the kept ones too, so no static instance outlives it.</summary>
