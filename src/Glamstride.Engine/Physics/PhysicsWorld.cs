@@ -17,7 +17,6 @@ public sealed class PhysicsWorld
     private LiveCollider[] live = new LiveCollider[64];
     private int liveCount;
     private readonly List<int> withBody = new();
-    private readonly List<int> triggers = new();
     private Dictionary<long, ContactPair> current = new();
     private Dictionary<long, ContactPair> previous = new();
     private readonly List<ContactPair> dispatch = new();
@@ -81,7 +80,6 @@ public sealed class PhysicsWorld
     {
         liveCount = 0;
         withBody.Clear();
-        triggers.Clear();
         foreach (var c in enabledColliders)
         {
             if (!c.IsActiveAndEnabled) continue;
@@ -93,7 +91,6 @@ public sealed class PhysicsWorld
             entry.IsTrigger = c.IsTrigger;
             c.CachedBounds(out entry.Min, out entry.Max);
             if (body is { IsActiveAndEnabled: true }) withBody.Add(liveCount);
-            if (entry.IsTrigger) triggers.Add(liveCount);
             liveCount++;
         }
 
@@ -103,16 +100,14 @@ public sealed class PhysicsWorld
         foreach (int ai in withBody)
         {
             ref var a = ref all[ai];
-            // Two solid colliders never meet, so a solid one looks only at the triggers, in the same order.
-            if (a.IsTrigger)
+            for (int bi = 0; bi < all.Length; bi++)
             {
-                for (int bi = 0; bi < all.Length; bi++)
-                    if (bi != ai) Meet(ref a, ref all[bi]);
-            }
-            else
-            {
-                foreach (int bi in triggers)
-                    Meet(ref a, ref all[bi]);
+                ref var b = ref all[bi];
+                // Bounds first, along the track first: nearly every pair is far apart.
+                if (a.Max.Z < b.Min.Z || b.Max.Z < a.Min.Z || a.Max.X < b.Min.X || b.Max.X < a.Min.X
+                    || a.Max.Y < b.Min.Y || b.Max.Y < a.Min.Y) continue;
+                if (bi == ai || (!a.IsTrigger && !b.IsTrigger) || b.Body == a.Body) continue;
+                Meet(a.Collider, b.Collider);
             }
         }
         // Nothing outlives the frame: a destroyed collider must not be kept alive by this array.
@@ -133,13 +128,10 @@ public sealed class PhysicsWorld
         }
     }
 
-    private void Meet(ref LiveCollider a, ref LiveCollider b)
+    private void Meet(Collider a, Collider b)
     {
-        if (b.Body == a.Body) return;
-        if (a.Max.X < b.Min.X || b.Max.X < a.Min.X || a.Max.Y < b.Min.Y || b.Max.Y < a.Min.Y
-            || a.Max.Z < b.Min.Z || b.Max.Z < a.Min.Z) return;
-        if (!Overlap.Test(a.Collider, b.Collider)) return;
-        var (first, second) = a.Collider.PhysicsId < b.Collider.PhysicsId ? (a.Collider, b.Collider) : (b.Collider, a.Collider);
+        if (!Overlap.Test(a, b)) return;
+        var (first, second) = a.PhysicsId < b.PhysicsId ? (a, b) : (b, a);
         long key = ((long)first.PhysicsId << 32) | (uint)second.PhysicsId;
         current.TryAdd(key, new ContactPair(first, second, !previous.ContainsKey(key)));
     }
@@ -164,7 +156,8 @@ public sealed class PhysicsWorld
         bool found = false;
         foreach (var c in enabledColliders)
         {
-            if (!c.IsActiveAndEnabled || (c.IsTrigger && !hitTriggers)) continue;
+            // The trigger flag sits on the collider itself: most are passed without reaching their object.
+            if ((c.IsTrigger && !hitTriggers) || !c.IsActiveAndEnabled) continue;
             if ((layerMask & (1 << c.GameObject.Layer)) == 0) continue;
             c.CachedBounds(out var min, out var max);
             if (!RayHitsBox(ray, min, max, best)) continue;
