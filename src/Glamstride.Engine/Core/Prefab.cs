@@ -15,8 +15,9 @@ public sealed class Prefab(string name, Func<GameObject> build)
     public bool Reused { get; init; }
 
     /// <summary>
-    /// For a reused template: how many copies play has alive at once at most. Every scene load
-    /// makes that many ready, once per world, so the first bursts of play build nothing either.
+    /// For a reused template: how many copies play has alive at once at most. A world that keeps
+    /// copies ready (<see cref="World.KeepReusedCopiesReady"/>) makes that many as a scene loads,
+    /// once, so the first bursts of play build nothing either.
     /// </summary>
     public int ReadyCopies
     {

@@ -5,6 +5,7 @@ namespace Glamstride.Engine.Core;
 public sealed partial class World
 {
     private readonly Dictionary<Prefab, Pool> setAside = new();
+    private bool keepCopiesReady;
 
     private sealed class Pool
     {
@@ -48,10 +49,16 @@ public sealed partial class World
         return pool;
     }
 
-    // At the end of a scene load: the templates that ask for ready copies get them, built
-    // inactive, so their components wake but neither enable nor start until spawned.
+    /// <summary>
+    /// From this scene load on, every load ends by making the ready copies that reused templates
+    /// ask for (<see cref="Prefab.ReadyCopies"/>): for a game whose scenes spawn them during play.
+    /// </summary>
+    public void KeepReusedCopiesReady() => keepCopiesReady = true;
+
+    // Built inactive, so their components wake but neither enable nor start until spawned.
     private void PrepareReusedTemplates()
     {
+        if (!keepCopiesReady) return;
         foreach (var prefab in Prefab.ToPrepare())
         {
             if (!prefab.Reused) continue;
