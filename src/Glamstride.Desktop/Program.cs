@@ -71,7 +71,7 @@ if (options.Headless)
 // configuration and builds the loading card: none of it needs the window, and the card is all the
 // first frame shows. The configuration waits for the store, so a second game on the same folder
 // touches none of the first one's files.
-FirstFrameWarmUp.Start();
+StartWarmUp.Start();
 var starting = Task.Run(StartWindowGame);
 return GameWindow.Run(options, log, rewardBreak, paths.ConfigDir, starting);
 
