@@ -65,10 +65,9 @@ public sealed class GameWindow
     /// the window closes or the asked frames are done; the process exit code. A game that could not
     /// be made (null) has said why, and the window closes again.
     /// </summary>
-    /// <param name="configDir">Where settings.json keeps the window's place between runs.</param>
-    public static int Run(LaunchOptions options, IDebugLog log, RewardBreak rewardBreak, string configDir, Task<WindowGame?> starting)
+    /// <param name="windowFrame">The window's place and size, remembered from the last run.</param>
+    public static int Run(LaunchOptions options, IDebugLog log, RewardBreak rewardBreak, WindowFrame windowFrame, Task<WindowGame?> starting)
     {
-        var windowFrame = new WindowFrame(configDir, log, CommandLine.MinWidth, CommandLine.MinHeight);
         // raylib writes its messages to standard output, which a measured run keeps for its figures.
         Raylib.SetTraceLogLevel(options.Perf ? TraceLogLevel.Error : TraceLogLevel.Warning);
         // Measured frames run unpaced: vsync would time the display, not the game.
