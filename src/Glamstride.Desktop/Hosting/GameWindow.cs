@@ -73,30 +73,34 @@ public sealed class GameWindow
         // Measured frames run unpaced: vsync would time the display, not the game.
         Raylib.SetConfigFlags(options.Perf ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var (width, height) = windowFrame.OpeningSize(options);
-        bool open = WindowOpening.TryOpen(width, height, Title, log);
+        if (!WindowOpening.TryOpen(width, height, Title, log))
+        {
+            starting.GetAwaiter().GetResult()?.Dispose();
+            return 1;
+        }
         log.Log(string.Create(CultureInfo.InvariantCulture, $"window: open {ProcessFacts.Age.TotalMilliseconds:F0} ms after the process started"));
-        try
-        {
-            using var game = starting.GetAwaiter().GetResult();
-            if (!open || game is null) return 1;
-            return new GameWindow(game, options, log, rewardBreak, windowFrame).RunOpen();
-        }
-        finally
-        {
-            if (open) Raylib.CloseWindow();
-        }
-    }
-
-    private int RunOpen()
-    {
         try
         {
             Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
             windowFrame.Restore(options);
             // Esc belongs to the game: it pauses, it never quits.
             Raylib.SetExitKey(KeyboardKey.Null);
-            rewardBreak.Enabled = true;
+            // The fonts go up while the worker may still be building the loading card.
             using var renderer = new SceneRenderer(log);
+            using var game = starting.GetAwaiter().GetResult();
+            return game is null ? 1 : new GameWindow(game, options, log, rewardBreak, windowFrame).RunOpen(renderer);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int RunOpen(SceneRenderer renderer)
+    {
+        try
+        {
+            rewardBreak.Enabled = true;
             return Loop(renderer);
         }
         finally
