@@ -96,14 +96,22 @@ public sealed partial class World
         if (should && !c.EnableNotified)
         {
             c.EnableNotified = true;
+            Switched(c);
             Call(c, Phase.OnEnable);
             if (!c.Started) pendingStart.Add(c);
         }
         else if (!should && c.EnableNotified)
         {
             c.EnableNotified = false;
+            Switched(c);
             Call(c, Phase.OnDisable);
         }
+    }
+
+    private void Switched(Component c)
+    {
+        updaters.Switched(c);
+        lateUpdaters.Switched(c);
     }
 
     private void RunPendingStarts()
@@ -180,8 +188,8 @@ public sealed partial class World
         destroysSinceCompact = 0;
         objects.RemoveAll(static o => o.IsDestroyed);
         components.RemoveAll(static c => c.Destroyed);
-        updaters.RemoveAll(static c => c.Destroyed);
-        lateUpdaters.RemoveAll(static c => c.Destroyed);
+        updaters.RemoveDestroyed();
+        lateUpdaters.RemoveDestroyed();
         Render.Sweep();
     }
 

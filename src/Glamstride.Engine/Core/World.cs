@@ -36,8 +36,8 @@ public sealed partial class World
     private readonly List<GameObject> objects = new();
     private readonly List<Component> components = new();
     // Only components that have per-frame work are walked every frame; render data has none.
-    private readonly List<Component> updaters = new();
-    private readonly List<Component> lateUpdaters = new();
+    private readonly PhaseList updaters = new(lateUpdate: false);
+    private readonly PhaseList lateUpdaters = new(lateUpdate: true);
     private readonly List<Animator> animators = new();
     private List<Component> pendingStart = new();
     private List<Component> startBatch = new();
@@ -113,6 +113,7 @@ public sealed partial class World
         int count = updaters.Count;
         for (int i = 0; i < count; i++)
         {
+            if (!updaters.MayRun(i)) continue;
             var c = updaters[i];
             if (c.Started && c.IsActiveAndEnabled) Call(c, Phase.Update);
         }
@@ -126,6 +127,7 @@ public sealed partial class World
         count = lateUpdaters.Count;
         for (int i = 0; i < count; i++)
         {
+            if (!lateUpdaters.MayRun(i)) continue;
             var c = lateUpdaters[i];
             if (c.Started && c.IsActiveAndEnabled) Call(c, Phase.LateUpdate);
         }

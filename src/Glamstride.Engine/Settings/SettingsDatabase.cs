@@ -245,6 +245,19 @@ internal sealed class SettingsDatabase : IDisposable
     /// <summary>Folds the journal into the file, so what was written no longer hangs on the journal alone.</summary>
     public void Checkpoint() => Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE)");
 
+    /// <summary>
+    /// The same fold through a connection of its own, so this one's writes go on meanwhile: the
+    /// journal is designed for one folder beside one writer. Everything committed before the call
+    /// reaches the file; the journal is not cut short, and writes after the fold start it over.
+    /// </summary>
+    public static void FoldAside(string path)
+    {
+        using var connection = Connect(path, SqliteOpenMode.ReadWrite);
+        // Closing must not fold again, nor wait on the writer's journal.
+        SQLitePCL.raw.sqlite3_db_config(connection.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
+        Execute(connection, "PRAGMA wal_checkpoint(PASSIVE)");
+    }
+
     public void Upsert(string key, byte kind, byte[] sealedValue)
     {
         upsert.Parameters[0].Value = key;

@@ -28,7 +28,7 @@ public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
     private SettingsSeal? seal;
     private bool writeFailureLogged;
     private bool disposed;
-    // A checkpoint running on a worker; nothing else touches the file until it is done.
+    // A fold of the journal running on a worker through its own connection.
     private Task? folding;
     private SqliteException? foldFailure;
 
@@ -65,6 +65,7 @@ public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
     private string FileName => Path.GetFileName(databasePath);
 
     internal SqliteConnection? ConnectionForTests => database?.Connection;
+    internal Task? FoldingForTests => folding;
 
     public int GetInt(string key, int defaultValue) => Read(key) is int i ? i : defaultValue;
 
@@ -117,9 +118,9 @@ public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
     }
 
     /// <summary>
-    /// Folds the journal on a worker: it waits on the disk for milliseconds, and reads need only
-    /// the values in memory. Whatever next uses the file waits for it, and a failure is handled
-    /// there as if that call had met it.
+    /// Folds the journal on a worker, through a connection of its own: the fold waits on the disk
+    /// for milliseconds, while reads and writes go on. A failure is handled at the next call that
+    /// finds the fold done, as if that call had met it; closing the store waits for the fold.
     /// </summary>
     public void BeginCheckpoint()
     {
@@ -127,13 +128,14 @@ public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
         {
             ObjectDisposedException.ThrowIf(disposed, this);
             FinishFolding();
-            if (database is not { } db)
+            if (database is null)
                 return;
+            var path = databasePath;
             folding = Task.Run(() =>
             {
                 try
                 {
-                    db.Checkpoint();
+                    SettingsDatabase.FoldAside(path);
                 }
                 catch (SqliteException e)
                 {
@@ -200,7 +202,8 @@ public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
     /// <summary>Runs one change on the file; damage found doing it is handled as at open.</summary>
     private void OnDisk(Action<SettingsDatabase> change)
     {
-        FinishFolding();
+        if (folding is { IsCompleted: true })
+            FinishFolding();
         if (database is null)
             return;
         try
