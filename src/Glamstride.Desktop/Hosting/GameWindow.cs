@@ -66,39 +66,42 @@ public sealed class GameWindow
     /// the window closes or the asked frames are done; the process exit code. A game that could not
     /// be made (null) has said why, and the window closes again.
     /// </summary>
-    /// <param name="configDir">Where settings.json keeps the window's place between runs.</param>
-    public static int Run(LaunchOptions options, IDebugLog log, RewardBreak rewardBreak, string configDir, Task<WindowGame?> starting)
+    /// <param name="windowFrame">The window's place and size, remembered from the last run.</param>
+    public static int Run(LaunchOptions options, IDebugLog log, RewardBreak rewardBreak, WindowFrame windowFrame, Task<WindowGame?> starting)
     {
-        var windowFrame = new WindowFrame(configDir, log, CommandLine.MinWidth, CommandLine.MinHeight);
         // raylib writes its messages to standard output, which a measured run keeps for its figures.
         Raylib.SetTraceLogLevel(options.Perf ? TraceLogLevel.Error : TraceLogLevel.Warning);
         // Measured frames run unpaced: vsync would time the display, not the game.
         Raylib.SetConfigFlags(options.Perf ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var (width, height) = windowFrame.OpeningSize(options);
-        bool open = WindowOpening.TryOpen(width, height, Title, log);
+        if (!WindowOpening.TryOpen(width, height, Title, log))
+        {
+            starting.GetAwaiter().GetResult()?.Dispose();
+            return 1;
+        }
         log.Log(string.Create(CultureInfo.InvariantCulture, $"window: open {ProcessFacts.Age.TotalMilliseconds:F0} ms after the process started"));
-        try
-        {
-            using var game = starting.GetAwaiter().GetResult();
-            if (!open || game is null) return 1;
-            return new GameWindow(game, options, log, rewardBreak, windowFrame).RunOpen();
-        }
-        finally
-        {
-            if (open) Raylib.CloseWindow();
-        }
-    }
-
-    private int RunOpen()
-    {
         try
         {
             Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
             windowFrame.Restore(options);
             // Esc belongs to the game: it pauses, it never quits.
             Raylib.SetExitKey(KeyboardKey.Null);
-            rewardBreak.Enabled = true;
+            // The fonts go up while the worker may still be building the loading card.
             using var renderer = new SceneRenderer(log);
+            using var game = starting.GetAwaiter().GetResult();
+            return game is null ? 1 : new GameWindow(game, options, log, rewardBreak, windowFrame).RunOpen(renderer);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int RunOpen(SceneRenderer renderer)
+    {
+        try
+        {
+            rewardBreak.Enabled = true;
             return Loop(renderer);
         }
         finally
