@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Glamstride.Desktop.Diagnostics;
 using Glamstride.Game.Bot;
 using Glamstride.Game.Runner;
@@ -94,6 +95,9 @@ public static class CommandLine
         """;
 
     /// <summary>The options, or null with <paramref name="error"/> set to one line for the player.</summary>
+    // Runs once, at start: compiled quickly rather than well, where a method with a loop would
+    // otherwise be optimised before its first call, on the way to the first frame.
+    [MethodImpl(MethodImplOptions.NoOptimization)]
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
         var o = new LaunchOptions();

@@ -50,49 +50,73 @@ if (!options.Headless) FontLoader.StartPreparing(log);
 if (options.GalleryDir is { } galleryDir) return GalleryRun.Run(options, log, galleryDir);
 // What goes wrong with the player's progress, levels or configuration is said on standard error too.
 var told = new StandardErrorEcho(log);
+// Read before the level sets start loading, which keep the JSON reader's code busy for a while: the window waits for this.
+var windowFrame = options.Headless ? null : new WindowFrame(paths.ConfigDir, log, CommandLine.MinWidth, CommandLine.MinHeight);
 var levels = options.Demo ? null : GameCatalog.StartLoadingLevels(told);
-SqliteSettingsStore settings;
-try
-{
-    settings = new SqliteSettingsStore(paths.ProgressDatabase, paths.ProgressKey, told);
-}
-catch (SettingsInUseException e)
-{
-    // Two games on one folder would each write back their own progress over the other's.
-    log.Log($"settings: {e.Message}; quitting");
-    Console.Error.WriteLine($"glamstride: {e.Message}; close it first, or give this one its own --data-dir");
-    return 1;
-}
-using var ownedSettings = settings;
 int seed = options.Seed ?? Random.Shared.Next();
-log.Log($"start: seed {seed}, data in {paths.DataDir}");
 #if DEBUG
 const bool debugBuild = true;
 #else
 const bool debugBuild = false;
 #endif
-GameServices? services = null;
 var rewardBreak = new RewardBreak();
-var worldOptions = new WorldOptions
-{
-    Settings = settings,
-    Log = log,
-    Seed = seed,
-    Scenes = options.Demo ? GameScenes.Demo() : GameCatalog.Create(paths, options, log, told, debugBuild, rewardBreak, out services, levels),
-    IsDebugBuild = debugBuild,
-};
-if (options.Headless) return options.Bot ? BotRun.Run(worldOptions, options, log) : HeadlessRun.Run(worldOptions, options, log);
 
-var world = new World(worldOptions);
-// A desktop has no motor: a pulse shakes the camera instead, whichever scene holds it now.
-if (services?.Haptics is ShakingHaptics shaking) shaking.Shake += strength => world.FindObjectOfType<CameraShake>()?.Kick(strength);
-if (!options.Bot) return new GameWindow(world, options, log, rewardBreak, paths.ConfigDir).Run();
-
-var bot = new BotPlayer(world, options.Levels ?? 0, options.BotSkill, seed);
-// Measured runs keep standard output for their one line of figures.
-bot.LevelFinished += result =>
+if (options.Headless)
 {
-    if (options.Perf) log.Log($"bot: {result}");
-    else Console.WriteLine(result);
-};
-return new GameWindow(world, options, log, rewardBreak, paths.ConfigDir, bot, () => bot.Finished).Run();
+    if (OpenStore() is not { } store) return 1;
+    using var ownedStore = store;
+    var worldOptions = Options(store, Scenes(out _));
+    return options.Bot ? BotRun.Run(worldOptions, options, log) : HeadlessRun.Run(worldOptions, options, log);
+}
+
+// The window opens on the main thread while a worker opens the progress store, reads the
+// configuration and builds the loading card: none of it needs the window, and the card is all the
+// first frame shows. The configuration waits for the store, so a second game on the same folder
+// touches none of the first one's files.
+StartWarmUp.Start();
+var starting = Task.Run(StartWindowGame);
+return GameWindow.Run(options, log, rewardBreak, windowFrame!, starting);
+
+WindowGame? StartWindowGame()
+{
+    if (OpenStore() is not { } store) return null;
+    var world = new World(Options(store, Scenes(out var services)));
+    // A desktop has no motor: a pulse shakes the camera instead, whichever scene holds it now.
+    if (services?.Haptics is ShakingHaptics shaking) shaking.Shake += strength => world.FindObjectOfType<CameraShake>()?.Kick(strength);
+    world.LoadSceneNow(0);
+    if (!options.Bot) return new WindowGame(world, store, null);
+    var bot = new BotPlayer(world, options.Levels ?? 0, options.BotSkill, seed);
+    // Measured runs keep standard output for their one line of figures.
+    bot.LevelFinished += result =>
+    {
+        if (options.Perf) log.Log($"bot: {result}");
+        else Console.WriteLine(result);
+    };
+    return new WindowGame(world, store, bot);
+}
+
+SqliteSettingsStore? OpenStore()
+{
+    try
+    {
+        var store = new SqliteSettingsStore(paths.ProgressDatabase, paths.ProgressKey, told);
+        log.Log($"start: seed {seed}, data in {paths.DataDir}");
+        return store;
+    }
+    catch (SettingsInUseException e)
+    {
+        // Two games on one folder would each write back their own progress over the other's.
+        log.Log($"settings: {e.Message}; quitting");
+        Console.Error.WriteLine($"glamstride: {e.Message}; close it first, or give this one its own --data-dir");
+        return null;
+    }
+}
+
+SceneCatalog Scenes(out GameServices? services)
+{
+    services = null;
+    return options.Demo ? GameScenes.Demo() : GameCatalog.Create(paths, options, log, told, debugBuild, rewardBreak, out services, levels);
+}
+
+WorldOptions Options(SqliteSettingsStore store, SceneCatalog scenes) =>
+    new() { Settings = store, Log = log, Seed = seed, Scenes = scenes, IsDebugBuild = debugBuild };

@@ -17,14 +17,10 @@ public sealed class BackgroundMusic : IDisposable
     private readonly bool loaded;
     private bool held;
 
-    public BackgroundMusic(IDebugLog log)
+    /// <param name="tune">The tune from <see cref="Render"/>.</param>
+    public BackgroundMusic(RenderedTune tune, IDebugLog log)
     {
-        var clock = Stopwatch.StartNew();
-        short[] samples = BackgroundTune.Render();
-        file = GC.AllocateUninitializedArray<byte>(WavFile.SizeOf(samples.Length), pinned: true);
-        WavFile.Write(samples, SoundSynth.SampleRate, file);
-        double renderMs = clock.Elapsed.TotalMilliseconds;
-
+        file = tune.File;
         music = Raylib.LoadMusicStreamFromMemory(".wav", file);
         loaded = Raylib.IsMusicValid(music);
         if (!loaded)
@@ -36,7 +32,17 @@ public sealed class BackgroundMusic : IDisposable
         music.Looping = true;
         Raylib.PlayMusicStream(music);
         log.Log(string.Create(CultureInfo.InvariantCulture,
-            $"audio: music loaded, a {samples.Length / (double)SoundSynth.SampleRate:F1} s loop made in {renderMs:F0} ms"));
+            $"audio: music loaded, a {tune.Seconds:F1} s loop made in {tune.RenderMs:F0} ms"));
+    }
+
+    /// <summary>The tune as a WAV file in memory that never moves: plain CPU work, which may run on a worker.</summary>
+    public static RenderedTune Render()
+    {
+        var clock = Stopwatch.StartNew();
+        short[] samples = BackgroundTune.Render();
+        var file = GC.AllocateUninitializedArray<byte>(WavFile.SizeOf(samples.Length), pinned: true);
+        WavFile.Write(samples, SoundSynth.SampleRate, file);
+        return new RenderedTune(file, samples.Length / (double)SoundSynth.SampleRate, clock.Elapsed.TotalMilliseconds);
     }
 
     /// <summary>Feeds the stream; while <paramref name="hold"/> is true the music waits where it is.</summary>
@@ -57,3 +63,6 @@ public sealed class BackgroundMusic : IDisposable
         if (loaded) Raylib.UnloadMusicStream(music);
     }
 }
+
+/// <summary>The background tune as a WAV file in pinned memory, its length and what it took to make.</summary>
+public sealed record RenderedTune(byte[] File, double Seconds, double RenderMs);

@@ -20,17 +20,22 @@ public sealed unsafe class SoundBank : IDisposable
     private readonly IDebugLog log;
     private long frame;
 
-    public SoundBank(IDebugLog log)
+    /// <param name="rendered">Every recipe's samples, from <see cref="Render"/>.</param>
+    public SoundBank(IReadOnlyDictionary<string, short[]> rendered, IDebugLog log)
     {
         this.log = log;
-        foreach (var (name, recipe) in SoundRecipes.All)
+        foreach (var (name, samples) in rendered)
         {
-            var sound = Load(SoundSynth.Render(recipe));
+            var sound = Load(samples);
             if (Raylib.IsSoundValid(sound)) loaded[name] = new SoundCopies(sound);
             else log.Log($"audio: could not load the sound '{name}'");
         }
         log.Log($"audio: {loaded.Count} sounds loaded");
     }
+
+    /// <summary>Every recipe's samples: plain CPU work, which needs no device and may run on a worker.</summary>
+    public static Dictionary<string, short[]> Render() =>
+        SoundRecipes.All.ToDictionary(r => r.Key, r => SoundSynth.Render(r.Value), StringComparer.Ordinal);
 
     /// <summary>Starts a new frame for the per-frame limit on repeats.</summary>
     public void NextFrame() => frame++;

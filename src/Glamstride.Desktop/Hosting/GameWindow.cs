@@ -37,14 +37,10 @@ public sealed class GameWindow
     private bool quit;
     private bool pictureAsked;
     private double firstFrameMs;
+    private int collectedAtLoad;
     private bool wasFocused;
     private int appliedFrameRate = int.MinValue;
-    private float appliedVolume = -1f;
-    private bool audio;
-    private SoundBank? sounds;
-    // Held here: the device calls it from its own thread for as long as it is attached.
-    private readonly AudioCallback<float> limiter = MixLimiter.Apply;
-    private BackgroundMusic? music;
+    private readonly WindowAudio audio;
     private readonly SoundMute mute;
     private readonly Toast toast = new();
     private readonly RewardBreak rewardBreak;
@@ -52,47 +48,66 @@ public sealed class GameWindow
     private readonly IInputSource? player;
     private readonly Func<bool>? finished;
 
-    /// <param name="player">Plays instead of the mouse (the bot); <paramref name="finished"/> says when it is done.</param>
-    /// <param name="configDir">Where settings.json keeps the window's place between runs.</param>
-    public GameWindow(World world, LaunchOptions options, IDebugLog log, RewardBreak rewardBreak, string configDir,
-        IInputSource? player = null, Func<bool>? finished = null)
+    private GameWindow(WindowGame game, LaunchOptions options, IDebugLog log, RewardBreak rewardBreak, WindowFrame windowFrame)
     {
         this.rewardBreak = rewardBreak;
-        this.world = world;
+        world = game.World;
         this.options = options;
         this.log = log;
-        this.player = player;
-        this.finished = finished;
+        this.windowFrame = windowFrame;
+        player = game.Bot;
+        if (game.Bot is { } bot) finished = () => bot.Finished;
         mute = new SoundMute(world.Settings, world.Audio);
-        windowFrame = new WindowFrame(configDir, log, CommandLine.MinWidth, CommandLine.MinHeight);
+        audio = new WindowAudio(world.Audio, log);
     }
 
-    /// <summary>Runs until the window closes or the asked frames are done; the process exit code.</summary>
-    public int Run()
+    /// <summary>
+    /// Opens the window while <paramref name="starting"/> makes the game on a worker, then runs until
+    /// the window closes or the asked frames are done; the process exit code. A game that could not
+    /// be made (null) has said why, and the window closes again.
+    /// </summary>
+    /// <param name="windowFrame">The window's place and size, remembered from the last run.</param>
+    public static int Run(LaunchOptions options, IDebugLog log, RewardBreak rewardBreak, WindowFrame windowFrame, Task<WindowGame?> starting)
     {
         // raylib writes its messages to standard output, which a measured run keeps for its figures.
         Raylib.SetTraceLogLevel(options.Perf ? TraceLogLevel.Error : TraceLogLevel.Warning);
         // Measured frames run unpaced: vsync would time the display, not the game.
         Raylib.SetConfigFlags(options.Perf ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var (width, height) = windowFrame.OpeningSize(options);
-        if (!WindowOpening.TryOpen(width, height, Title, log)) return 1;
+        if (!WindowOpening.TryOpen(width, height, Title, log))
+        {
+            starting.GetAwaiter().GetResult()?.Dispose();
+            return 1;
+        }
+        log.Log(string.Create(CultureInfo.InvariantCulture, $"window: open {ProcessFacts.Age.TotalMilliseconds:F0} ms after the process started"));
         try
         {
             Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
             windowFrame.Restore(options);
             // Esc belongs to the game: it pauses, it never quits.
             Raylib.SetExitKey(KeyboardKey.Null);
-            StartAudio();
-            rewardBreak.Enabled = true;
+            // The fonts go up while the worker may still be building the loading card.
             using var renderer = new SceneRenderer(log);
+            using var game = starting.GetAwaiter().GetResult();
+            return game is null ? 1 : new GameWindow(game, options, log, rewardBreak, windowFrame).RunOpen(renderer);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int RunOpen(SceneRenderer renderer)
+    {
+        try
+        {
+            rewardBreak.Enabled = true;
             return Loop(renderer);
         }
         finally
         {
             windowFrame.Save();
-            StopSounds();
-            if (audio) Raylib.CloseAudioDevice();
-            Raylib.CloseWindow();
+            audio.Dispose();
         }
     }
 
@@ -102,7 +117,6 @@ public sealed class GameWindow
         var perf = options.Perf ? new PerfRecorder(options.Frames ?? 0) : null;
         int frame = 0;
         int exitCode = 0;
-        world.LoadSceneNow(0);
         while (!Raylib.WindowShouldClose())
         {
             perf?.FrameStarted();
@@ -121,16 +135,16 @@ public sealed class GameWindow
             // The bot plays alone: keys pressed meanwhile must not fight it.
             if (player is not null) (pointer, keysAndPad) = (player.Sample(), ControlSample.None);
             if (wasPaused && paused && !rewardBreak.IsShowing) WorkMenu(area);
-            sounds?.NextFrame();
+            audio.NextFrame();
             // The game waits behind a reward break as it would behind an advert.
             // Its end pays into the game, so it runs under the world's fault handling.
             if (rewardBreak.IsShowing) world.Guard(() => rewardBreak.Advance(Raylib.GetFrameTime()));
             // The first picture is the loading card as it was built; the game scene, which takes a
             // while to build, is asked for in the first step and so comes with the second.
             else if (!paused && frame > 0) world.Step(Raylib.GetFrameTime(), pointer, keysAndPad);
+            CollectAfterSceneLoad();
             ApplyFrameRate();
-            ApplyVolume();
-            music?.Update(hold: paused || rewardBreak.IsShowing);
+            audio.Update(hold: paused || rewardBreak.IsShowing);
             toast.Advance(Raylib.GetFrameTime());
 
             Raylib.BeginDrawing();
@@ -149,7 +163,13 @@ public sealed class GameWindow
             }
             Raylib.EndDrawing();
             perf?.Counted(renderer.Counts);
-            if (frame == 1) firstFrameMs = ProcessFacts.Age.TotalMilliseconds;
+            if (frame == 1)
+            {
+                firstFrameMs = ProcessFacts.Age.TotalMilliseconds;
+                // What the first picture does not need waits until it is on screen.
+                windowFrame.SetIcon();
+                audio.Start();
+            }
             if (frame <= 2)
                 log.Log(string.Create(CultureInfo.InvariantCulture, $"window: frame {frame} drawn {ProcessFacts.Age.TotalMilliseconds:F0} ms after the process started"));
 
@@ -163,6 +183,16 @@ public sealed class GameWindow
         log.Log($"window: closed after {summary}");
         if (options.Frames is not null && perf is null) Console.WriteLine($"glamstride: {summary}");
         return exitCode;
+    }
+
+    // The level just replaced is all garbage now, most of it old enough to wait for a full
+    // collection that might not come for many levels: one runs in the background, so memory stays
+    // flat over a long session instead of climbing level by level.
+    private void CollectAfterSceneLoad()
+    {
+        if (world.SceneLoads == collectedAtLoad) return;
+        collectedAtLoad = world.SceneLoads;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
     }
 
     // The frame figures alone on standard output, so a script can read them; start-up and memory beside them on standard error.
@@ -258,39 +288,6 @@ public sealed class GameWindow
         if (wanted == appliedFrameRate) return;
         appliedFrameRate = wanted;
         Raylib.SetTargetFPS(wanted > 0 ? wanted : PlatformFrameRate);
-    }
-
-    private void StartAudio()
-    {
-        Raylib.InitAudioDevice();
-        audio = Raylib.IsAudioDeviceReady();
-        if (!audio)
-        {
-            log.Log("audio: no audio device; playing silent");
-            return;
-        }
-        Raylib.AttachAudioMixedProcessor(limiter);
-        sounds = new SoundBank(log);
-        world.Audio.Played += sounds.Play;
-        music = new BackgroundMusic(log);
-    }
-
-    // Before the device closes: the sounds and the music live in it.
-    private void StopSounds()
-    {
-        if (audio) Raylib.DetachAudioMixedProcessor(limiter);
-        music?.Dispose();
-        if (sounds is null) return;
-        world.Audio.Played -= sounds.Play;
-        sounds.Dispose();
-    }
-
-    private void ApplyVolume()
-    {
-        float volume = world.Audio.DeviceVolume;
-        if (!audio || volume == appliedVolume) return;
-        appliedVolume = volume;
-        Raylib.SetMasterVolume(volume);
     }
 
     /// <summary>The pause menu as it opens, for pictures of the game.</summary>

@@ -31,12 +31,11 @@ public sealed class WindowFrame
         options.SizeGiven || remembered is null ? (options.Width, options.Height) : (remembered.Width, remembered.Height);
 
     /// <summary>
-    /// Once the window is open: its icon, its remembered place if a screen still shows it, and
+    /// Once the window is open: its remembered place if a screen still shows it, and
     /// fullscreen. A size asked for on the command line wins over all that was remembered.
     /// </summary>
     public void Restore(LaunchOptions options)
     {
-        SetIcon();
         if (remembered is null || options.SizeGiven) return;
         if (OnSomeMonitor(remembered)) Raylib.SetWindowPosition(remembered.X, remembered.Y);
         if (remembered.Fullscreen) ToggleFullscreen();
@@ -55,7 +54,10 @@ public sealed class WindowFrame
     {
         if (IsFullscreen || Raylib.IsWindowMinimized()) return;
         var at = Raylib.GetWindowPosition();
-        windowed = new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), false);
+        int x = (int)at.X, y = (int)at.Y, w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        // A new record only when the window moved or was resized: this runs every frame.
+        if (windowed is { } known && known.X == x && known.Y == y && known.Width == w && known.Height == h) return;
+        windowed = new WindowPlacement(x, y, w, h, false);
     }
 
     public void Save()
@@ -78,7 +80,8 @@ public sealed class WindowFrame
         return false;
     }
 
-    private void SetIcon()
+    /// <summary>The window's icon from the content folder, or a log line saying why not.</summary>
+    public void SetIcon()
     {
         var path = Path.Combine(AppPaths.ContentDir, IconFile);
         if (!File.Exists(path))

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Glamstride.Engine.Diagnostics;
 using Glamstride.Game.Game;
@@ -59,6 +60,9 @@ public sealed class DesktopRemoteConfig
         }
     }
 
+    // Runs once, at start: compiled quickly rather than well, where a method with a loop would
+    // otherwise be optimised before its first call, on the way to the first frame.
+    [MethodImpl(MethodImplOptions.NoOptimization)]
     private void ReadFile()
     {
         if (!File.Exists(path)) return;

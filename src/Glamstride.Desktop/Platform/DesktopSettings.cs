@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Glamstride.Engine.Diagnostics;
 using Glamstride.Game.Platform;
@@ -14,6 +15,9 @@ public static class DesktopSettings
 {
     public const string FileName = "settings.json";
 
+    // Runs once, at start: compiled quickly rather than well, where a method with a loop would
+    // otherwise be optimised before its first call, on the way to the first frame.
+    [MethodImpl(MethodImplOptions.NoOptimization)]
     public static PlatformSettings Load(string configDir, IDebugLog log)
     {
         var defaults = PlatformSettings.Placeholders;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Glamstride.Engine.Rendering;
 using Raylib_cs;
 using EngineColor = Glamstride.Engine.Mathematics.Color;
@@ -22,6 +23,8 @@ public sealed class HudPass
     private readonly Font? outlineFont;
     private readonly FrameCounts counts;
     private readonly List<Item> items = new();
+    // The text of one draw as raylib reads it, zero-terminated UTF-8, in a buffer kept between draws.
+    private byte[] utf8 = new byte[256];
 
     public HudPass(LabelFonts fonts, FrameCounts counts)
     {
@@ -43,7 +46,7 @@ public sealed class HudPass
         for (int i = 0; i < labels.Count; i++)
         {
             var l = labels[i];
-            if (Sees(camera, l.GameObject.Layer) && l.IsActiveAndEnabled && l.Text.Length > 0 && Place(camera, l.Transform, area, out var at, out var ppu))
+            if (Sees(camera, l.GameObject.Layer) && l.IsActiveAndEnabled && l.Characters.Length > 0 && Place(camera, l.Transform, area, out var at, out var ppu))
                 items.Add(new Item(at.Z, l.SortingOrder, 1, seq++, new Vector2(at.X, at.Y), ppu, null, l));
         }
         if (items.Count == 0) return;
@@ -66,13 +69,24 @@ public sealed class HudPass
 
     /// <summary>A line of text at a window point, as labels and the pause overlay draw it.</summary>
     /// <summary>How wide <see cref="DrawText"/> draws the text, in pixels.</summary>
-    public float TextWidth(string text, float heightPx) => Raylib.MeasureTextEx(font, text, heightPx, heightPx * LetterSpacing).X;
+    public unsafe float TextWidth(string text, float heightPx)
+    {
+        fixed (byte* p = Utf8(text)) return Raylib.MeasureTextEx(font, (sbyte*)p, heightPx, heightPx * LetterSpacing).X;
+    }
 
-    public void DrawText(string text, Vector2 at, float heightPx, TextAlignment alignment, Color color, Color outline)
+    public void DrawText(string text, Vector2 at, float heightPx, TextAlignment alignment, Color color, Color outline) =>
+        DrawText(text.AsSpan(), at, heightPx, alignment, color, outline);
+
+    public unsafe void DrawText(ReadOnlySpan<char> text, Vector2 at, float heightPx, TextAlignment alignment, Color color, Color outline)
     {
         if (heightPx < 1f) return;
         counts.AddText();
         float spacing = heightPx * LetterSpacing;
+        fixed (byte* bytes = Utf8(text)) Draw((sbyte*)bytes, at, heightPx, spacing, alignment, color, outline);
+    }
+
+    private unsafe void Draw(sbyte* text, Vector2 at, float heightPx, float spacing, TextAlignment alignment, Color color, Color outline)
+    {
         var size = Raylib.MeasureTextEx(font, text, heightPx, spacing);
         float x = alignment switch
         {
@@ -88,6 +102,15 @@ public sealed class HudPass
             foreach (var d in FallbackOutline) Raylib.DrawTextEx(font, text, topLeft + d * w, heightPx, spacing, outline);
         }
         Raylib.DrawTextEx(font, text, topLeft, heightPx, spacing, color);
+    }
+
+    private byte[] Utf8(ReadOnlySpan<char> text)
+    {
+        int needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (utf8.Length < needed) utf8 = new byte[needed];
+        int n = Encoding.UTF8.GetBytes(text, utf8);
+        utf8[n] = 0;
+        return utf8;
     }
 
     private static void DrawSprite(Camera camera, SpriteRenderer s, in Item item)
@@ -130,7 +153,7 @@ public sealed class HudPass
     private void DrawLabel(TextLabel l, in Item item)
     {
         float height = l.FontSize * MathF.Abs(l.Transform.LossyScale.Y) * item.PixelsPerUnit;
-        DrawText(l.Text, item.At, height, l.Alignment, ToRaylib(l.Color), ToRaylib(l.OutlineColor));
+        DrawText(l.Characters, item.At, height, l.Alignment, ToRaylib(l.Color), ToRaylib(l.OutlineColor));
     }
 
     private static bool Sees(Camera camera, int layer) => (camera.CullingMask & (1 << layer)) != 0;

@@ -18,16 +18,17 @@ public sealed class SceneRenderer : IDisposable
     private static readonly Color EmptyColor = new(250, 228, 238, 255);
 
     private readonly List<Camera> cameras = new();
-    private readonly LitShader shader;
-    private readonly MeshCache meshCache;
-    private readonly WorldPass worldPass;
+    private readonly IDebugLog log;
     private readonly LabelFonts fonts;
+    // Made when meshes first show: the first frame, the loading card, is text alone and need not
+    // wait for the lit programs to compile or the shapes to upload.
+    private LitShader? shader;
+    private MeshCache? meshCache;
+    private WorldPass? worldPass;
 
     public SceneRenderer(IDebugLog log)
     {
-        shader = LitShader.Load(log);
-        meshCache = new MeshCache(log);
-        worldPass = new WorldPass(shader, meshCache, Counts);
+        this.log = log;
         fonts = FontLoader.Load(log);
         Hud = new HudPass(fonts, Counts);
     }
@@ -52,10 +53,18 @@ public sealed class SceneRenderer : IDisposable
         for (int i = 0; i < ordered.Count; i++)
         {
             var camera = ordered[i];
-            worldPass.Draw(camera, lists.Meshes, area, windowHeight, overlay: i > 0);
+            if (lists.Meshes.Count > 0) MeshPass().Draw(camera, lists.Meshes, area, windowHeight, overlay: i > 0);
             Hud.Draw(camera, lists.Sprites, lists.Labels, area);
         }
         if (shader.IsLit) shader.CompileNext();
+    }
+
+    private WorldPass MeshPass()
+    {
+        if (worldPass is not null) return worldPass;
+        shader = LitShader.Load(log);
+        meshCache = new MeshCache(log);
+        return worldPass = new WorldPass(shader, meshCache, Counts);
     }
 
     // Insertion sort: stable, so cameras of equal depth keep their creation order, and free of garbage.
@@ -78,7 +87,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         FontLoader.Unload(fonts);
-        meshCache.Dispose();
-        shader.Dispose();
+        meshCache?.Dispose();
+        shader?.Dispose();
     }
 }

@@ -36,6 +36,8 @@ public abstract class Component
     internal bool Awoken { get; set; }
     internal bool Started { get; set; }
     internal bool EnableNotified { get; set; }
+    // Where the world's per-frame lists keep this component, or -1.
+    internal int UpdateSlot = -1, LateUpdateSlot = -1;
     internal bool Destroyed { get; set; }
     internal List<Action>? StaticClears { get; set; }
 

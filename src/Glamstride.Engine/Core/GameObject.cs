@@ -28,6 +28,10 @@ public sealed class GameObject
     public bool IsDestroyed { get; internal set; }
     internal bool DestroyRequested { get; set; }
     internal bool PersistentRoot { get; set; }
+    /// <summary>Set on the root of a copy of a reused template.</summary>
+    internal ReusedCopy? Copy { get; set; }
+    /// <summary>Part of a finished copy of a reused template, inactive until it is spawned again.</summary>
+    internal bool SetAside { get; set; }
 
     /// <summary>Kept through scene loads: true for the tree of an object marked to survive them.</summary>
     public bool SurvivesSceneLoad
@@ -42,7 +46,7 @@ public sealed class GameObject
     internal int Id { get; set; }
 
     /// <summary>False once destroyed: the check a holder makes before touching an object it kept.</summary>
-    public bool Exists => !IsDestroyed && !DestroyRequested;
+    public bool Exists => !IsDestroyed && !DestroyRequested && !SetAside;
 
     public bool ActiveSelf => activeSelf;
 

@@ -77,16 +77,16 @@ public sealed partial class World
     {
         bool now = go.ActiveInHierarchy;
         if (now == wasActiveInHierarchy) return;
-        treeObjects.Clear();
-        Collect(go, treeObjects);
-        // Copied: an OnEnable may activate more objects, which walks this list again.
-        var affected = treeObjects.ToArray();
+        // A list of its own: an OnEnable may activate more objects, which comes back here.
+        var affected = RentObjectList();
+        Collect(go, affected);
         foreach (var o in affected)
         {
             var own = o.ComponentList;
             for (int i = 0; i < own.Count; i++) Sync(own[i]);
             if (!now) Routines.StopObject(o);
         }
+        ReturnObjectList(affected);
     }
 
     // OnEnable and OnDisable come in pairs; a component is queued to start the first time it is enabled.
@@ -96,14 +96,22 @@ public sealed partial class World
         if (should && !c.EnableNotified)
         {
             c.EnableNotified = true;
+            Switched(c);
             Call(c, Phase.OnEnable);
             if (!c.Started) pendingStart.Add(c);
         }
         else if (!should && c.EnableNotified)
         {
             c.EnableNotified = false;
+            Switched(c);
             Call(c, Phase.OnDisable);
         }
+    }
+
+    private void Switched(Component c)
+    {
+        updaters.Switched(c);
+        lateUpdaters.Switched(c);
     }
 
     private void RunPendingStarts()
@@ -127,7 +135,7 @@ public sealed partial class World
         if (destroyQueue.Count == 0) return;
         // An OnDestroy may destroy more; those go in the same pass.
         for (int i = 0; i < destroyQueue.Count; i++)
-            if (!destroyQueue[i].IsDestroyed) DestroyTree(destroyQueue[i]);
+            if (!destroyQueue[i].IsDestroyed) Finish(destroyQueue[i]);
         destroyQueue.Clear();
         // Every walk skips destroyed entries, so the lists are swept only once enough have gathered.
         if (++destroysSinceCompact >= CompactEvery) Compact();
@@ -135,9 +143,8 @@ public sealed partial class World
 
     private void DestroyTree(GameObject root)
     {
-        treeObjects.Clear();
-        Collect(root, treeObjects);
-        var doomed = treeObjects.ToArray();
+        var doomed = RentObjectList();
+        Collect(root, doomed);
         foreach (var go in doomed)
         {
             var own = go.ComponentList;
@@ -162,6 +169,7 @@ public sealed partial class World
             Routines.StopObject(go);
             Tweens.CancelObject(go);
         }
+        ReturnObjectList(doomed);
         root.Transform.DetachFromParent();
     }
 
@@ -180,8 +188,8 @@ public sealed partial class World
         destroysSinceCompact = 0;
         objects.RemoveAll(static o => o.IsDestroyed);
         components.RemoveAll(static c => c.Destroyed);
-        updaters.RemoveAll(static c => c.Destroyed);
-        lateUpdaters.RemoveAll(static c => c.Destroyed);
+        updaters.RemoveDestroyed();
+        lateUpdaters.RemoveDestroyed();
         Render.Sweep();
     }
 
@@ -215,13 +223,7 @@ public sealed partial class World
         {
             var c = own[i];
             if (c.Destroyed) continue;
-            var key = (c.GetType(), methodName);
-            if (!messageMethods.TryGetValue(key, out var m))
-            {
-                m = c.GetType().GetMethod(methodName, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-                messageMethods[key] = m;
-            }
-            if (m is null) continue;
+            if (ComponentMethod.Find(c.GetType(), methodName) is not { } m) continue;
             received = true;
             Guard(c, m);
         }
@@ -246,9 +248,9 @@ public sealed partial class World
         catch (Exception e) { ReportError(e, $"{c.GetType().Name}.{phase} on '{c.GameObject.Name}'"); }
     }
 
-    internal void Guard(Component owner, MethodInfo method)
+    internal void Guard(Component owner, ComponentMethod method)
     {
-        try { method.Invoke(owner, null); }
+        try { method.Run(owner); }
         catch (TargetInvocationException e) when (e.InnerException is not null) { ReportError(e.InnerException, $"{owner.GetType().Name}.{method.Name}"); }
         catch (Exception e) { ReportError(e, $"{owner.GetType().Name}.{method.Name}"); }
     }

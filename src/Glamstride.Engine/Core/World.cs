@@ -36,18 +36,17 @@ public sealed partial class World
     private readonly List<GameObject> objects = new();
     private readonly List<Component> components = new();
     // Only components that have per-frame work are walked every frame; render data has none.
-    private readonly List<Component> updaters = new();
-    private readonly List<Component> lateUpdaters = new();
+    private readonly PhaseList updaters = new(lateUpdate: false);
+    private readonly PhaseList lateUpdaters = new(lateUpdate: true);
     private readonly List<Animator> animators = new();
     private List<Component> pendingStart = new();
     private List<Component> startBatch = new();
     private readonly List<GameObject> destroyQueue = new();
     private readonly List<GameObject> parkedRoots = new();
     private readonly List<Component> treeComponents = new();
-    private readonly List<GameObject> treeObjects = new();
-    private readonly Dictionary<(Type, string), MethodInfo?> messageMethods = new();
     private readonly bool rethrowErrors;
     private bool buildingScene;
+    private bool closing;
     private int? requestedScene;
     private int nextObjectId = 1;
 
@@ -82,6 +81,8 @@ public sealed partial class World
     public bool IsDebugBuild { get; }
     public SceneCatalog Scenes { get; }
     public int ActiveSceneIndex { get; private set; } = -1;
+    /// <summary>How many scenes have been loaded: every level loads one.</summary>
+    public int SceneLoads { get; private set; }
     public int ErrorCount { get; private set; }
     public int ObjectCount
     {
@@ -114,6 +115,7 @@ public sealed partial class World
         int count = updaters.Count;
         for (int i = 0; i < count; i++)
         {
+            if (!updaters.MayRun(i)) continue;
             var c = updaters[i];
             if (c.Started && c.IsActiveAndEnabled) Call(c, Phase.Update);
         }
@@ -127,6 +129,7 @@ public sealed partial class World
         count = lateUpdaters.Count;
         for (int i = 0; i < count; i++)
         {
+            if (!lateUpdaters.MayRun(i)) continue;
             var c = lateUpdaters[i];
             if (c.Started && c.IsActiveAndEnabled) Call(c, Phase.LateUpdate);
         }
@@ -156,27 +159,27 @@ public sealed partial class World
 
     public GameObject Spawn(Prefab prefab, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
-        var root = prefab.Build();
+        var kept = TakeSetAside(prefab);
+        var root = kept?.Root ?? prefab.Build();
         root.Transform.Position = position;
         root.Transform.Rotation = rotation;
         if (parent is not null) root.Transform.SetParent(parent, keepWorld: true);
-        if (root.World is null) Add(root);
-        return root;
+        return kept is null ? AddBuilt(prefab, root) : Respawn(root);
     }
 
     /// <summary>A copy under <paramref name="parent"/>, at the pose the template gives it relative to the parent.</summary>
     public GameObject Spawn(Prefab prefab, Transform parent)
     {
-        var root = prefab.Build();
+        var kept = TakeSetAside(prefab);
+        var root = kept?.Root ?? prefab.Build();
         root.Transform.SetParent(parent, keepWorld: false);
-        if (root.World is null) Add(root);
-        return root;
+        return kept is null ? AddBuilt(prefab, root) : Respawn(root);
     }
 
     /// <summary>Destroys the object and its children at the end of this frame.</summary>
     public void Destroy(GameObject go)
     {
-        if (go.World != this || go.DestroyRequested || go.IsDestroyed) return;
+        if (go.World != this || go.DestroyRequested || go.IsDestroyed || go.SetAside) return;
         go.DestroyRequested = true;
         destroyQueue.Add(go);
     }
@@ -225,7 +228,7 @@ public sealed partial class World
     }
 
     private static bool IsFindable(GameObject go, bool includeInactive) =>
-        !go.IsDestroyed && (includeInactive || go.ActiveInHierarchy);
+        !go.IsDestroyed && !go.SetAside && (includeInactive || go.ActiveInHierarchy);
 
     // ---- scenes ----
 
@@ -243,6 +246,7 @@ public sealed partial class World
         }
         UnloadScene();
         ActiveSceneIndex = buildIndex;
+        SceneLoads++;
         buildingScene = true;
         try { build(this); }
         catch (Exception e) { ReportError(e, $"building scene {buildIndex}"); }
@@ -250,13 +254,16 @@ public sealed partial class World
         AddTrees(parkedRoots);
         parkedRoots.Clear();
         RunPendingStarts();
+        PrepareReusedTemplates();
     }
 
     /// <summary>Ends this world: every object goes, the kept ones too, so no static instance outlives it.</summary>
     public void Close()
     {
         foreach (var go in objects) go.PersistentRoot = false;
+        closing = true;
         UnloadScene();
+        closing = false;
         ActiveSceneIndex = -1;
     }
 
@@ -266,7 +273,7 @@ public sealed partial class World
         for (int i = 0; i < count; i++)
         {
             var go = objects[i];
-            if (go.Transform.Parent is null && !go.PersistentRoot && !go.IsDestroyed) DestroyTree(go);
+            if (go.Transform.Parent is null && !go.PersistentRoot && !go.IsDestroyed) Finish(go);
         }
         destroyQueue.Clear();
         Compact();

@@ -103,13 +103,11 @@ public sealed class PhysicsWorld
             for (int bi = 0; bi < all.Length; bi++)
             {
                 ref var b = ref all[bi];
+                // Bounds first, along the track first: nearly every pair is far apart.
+                if (a.Max.Z < b.Min.Z || b.Max.Z < a.Min.Z || a.Max.X < b.Min.X || b.Max.X < a.Min.X
+                    || a.Max.Y < b.Min.Y || b.Max.Y < a.Min.Y) continue;
                 if (bi == ai || (!a.IsTrigger && !b.IsTrigger) || b.Body == a.Body) continue;
-                if (a.Max.X < b.Min.X || b.Max.X < a.Min.X || a.Max.Y < b.Min.Y || b.Max.Y < a.Min.Y
-                    || a.Max.Z < b.Min.Z || b.Max.Z < a.Min.Z) continue;
-                if (!Overlap.Test(a.Collider, b.Collider)) continue;
-                var (first, second) = a.Collider.PhysicsId < b.Collider.PhysicsId ? (a.Collider, b.Collider) : (b.Collider, a.Collider);
-                long key = ((long)first.PhysicsId << 32) | (uint)second.PhysicsId;
-                current.TryAdd(key, new ContactPair(first, second, !previous.ContainsKey(key)));
+                Meet(a.Collider, b.Collider);
             }
         }
         // Nothing outlives the frame: a destroyed collider must not be kept alive by this array.
@@ -128,6 +126,14 @@ public sealed class PhysicsWorld
             Report(pair.A, pair.B, pair.Entered);
             Report(pair.B, pair.A, pair.Entered);
         }
+    }
+
+    private void Meet(Collider a, Collider b)
+    {
+        if (!Overlap.Test(a, b)) return;
+        var (first, second) = a.PhysicsId < b.PhysicsId ? (a, b) : (b, a);
+        long key = ((long)first.PhysicsId << 32) | (uint)second.PhysicsId;
+        current.TryAdd(key, new ContactPair(first, second, !previous.ContainsKey(key)));
     }
 
     // Both the collider's object and, when the body sits above it, the body's object hear of it.
@@ -150,7 +156,8 @@ public sealed class PhysicsWorld
         bool found = false;
         foreach (var c in enabledColliders)
         {
-            if (!c.IsActiveAndEnabled || (c.IsTrigger && !hitTriggers)) continue;
+            // The trigger flag sits on the collider itself: most are passed without reaching their object.
+            if ((c.IsTrigger && !hitTriggers) || !c.IsActiveAndEnabled) continue;
             if ((layerMask & (1 << c.GameObject.Layer)) == 0) continue;
             c.CachedBounds(out var min, out var max);
             if (!RayHitsBox(ray, min, max, best)) continue;

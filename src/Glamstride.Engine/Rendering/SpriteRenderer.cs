@@ -22,6 +22,9 @@ public sealed class SpriteRenderer : Component
         set { Icon = value.Icon; Color = value.Tint; }
     }
 
+    /// <summary>Whether it shows that picture; unlike comparing <see cref="Sprite"/>, it makes nothing.</summary>
+    public bool Shows(Sprite sprite) => Icon == sprite.Icon && Color == sprite.Tint;
+
     /// <summary>Higher draws later, over lower at the same depth.</summary>
     public int SortingOrder { get; set; }
 }

@@ -26,7 +26,7 @@ public interface ISettingsStore
     /// <summary>
     /// The same, finished off the caller's thread where the store can: the engine calls it at
     /// every end-of-frame scene load, which is where a level ends, so the next level does not wait
-    /// for the disk. The next change to the store waits for it.
+    /// for the disk. What was written before the call is in the file once it is done.
     /// </summary>
     void BeginCheckpoint() => Checkpoint();
 }

@@ -16,7 +16,7 @@ internal sealed class SettingsDatabase : IDisposable
     private static readonly string[] Columns = ["key", "kind", "sealed"];
 
     private readonly SqliteConnection connection;
-    private readonly SqliteCommand upsert;
+    private readonly SettingsUpsert upsert;
     private readonly SqliteCommand delete;
     private readonly SqliteCommand deleteAll;
 
@@ -25,10 +25,7 @@ internal sealed class SettingsDatabase : IDisposable
     private SettingsDatabase(SqliteConnection connection)
     {
         this.connection = connection;
-        upsert = Prepare("""
-            INSERT INTO settings (key, kind, sealed) VALUES ($key, $kind, $sealed)
-            ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, sealed = excluded.sealed
-            """, ("$key", SqliteType.Text), ("$kind", SqliteType.Integer), ("$sealed", SqliteType.Blob));
+        upsert = new SettingsUpsert(connection);
         delete = Prepare("DELETE FROM settings WHERE key = $key", ("$key", SqliteType.Text));
         deleteAll = Prepare("DELETE FROM settings");
     }
@@ -245,13 +242,20 @@ internal sealed class SettingsDatabase : IDisposable
     /// <summary>Folds the journal into the file, so what was written no longer hangs on the journal alone.</summary>
     public void Checkpoint() => Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE)");
 
-    public void Upsert(string key, byte kind, byte[] sealedValue)
+    /// <summary>
+    /// The same fold through a connection of its own, so this one's writes go on meanwhile: the
+    /// journal is designed for one folder beside one writer. Everything committed before the call
+    /// reaches the file; the journal is not cut short, and writes after the fold start it over.
+    /// </summary>
+    public static void FoldAside(string path)
     {
-        upsert.Parameters[0].Value = key;
-        upsert.Parameters[1].Value = (long)kind;
-        upsert.Parameters[2].Value = sealedValue;
-        upsert.ExecuteNonQuery();
+        using var connection = Connect(path, SqliteOpenMode.ReadWrite);
+        // Closing must not fold again, nor wait on the writer's journal.
+        SQLitePCL.raw.sqlite3_db_config(connection.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
+        Execute(connection, "PRAGMA wal_checkpoint(PASSIVE)");
     }
+
+    public void Upsert(string key, byte kind, ReadOnlySpan<byte> sealedValue) => upsert.Run(key, kind, sealedValue);
 
     public void Delete(string key)
     {

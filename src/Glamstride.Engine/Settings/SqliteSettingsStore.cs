@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
 using Glamstride.Engine.Diagnostics;
 using Microsoft.Data.Sqlite;
 
@@ -28,7 +30,7 @@ public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
     private SettingsSeal? seal;
     private bool writeFailureLogged;
     private bool disposed;
-    // A checkpoint running on a worker; nothing else touches the file until it is done.
+    // A fold of the journal running on a worker through its own connection.
     private Task? folding;
     private SqliteException? foldFailure;
 
@@ -65,14 +67,25 @@ public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
     private string FileName => Path.GetFileName(databasePath);
 
     internal SqliteConnection? ConnectionForTests => database?.Connection;
+    internal Task? FoldingForTests => folding;
 
     public int GetInt(string key, int defaultValue) => Read(key) is int i ? i : defaultValue;
 
-    public void SetInt(string key, int value) => Write(key, value);
+    public void SetInt(string key, int value)
+    {
+        Span<byte> plain = stackalloc byte[SettingsSeal.ScalarSize];
+        BinaryPrimitives.WriteInt32LittleEndian(plain, value);
+        WriteScalar(key, value, StoredValue.IntKind, plain);
+    }
 
     public float GetFloat(string key, float defaultValue) => Read(key) is float f ? f : defaultValue;
 
-    public void SetFloat(string key, float value) => Write(key, value);
+    public void SetFloat(string key, float value)
+    {
+        Span<byte> plain = stackalloc byte[SettingsSeal.ScalarSize];
+        BinaryPrimitives.WriteSingleLittleEndian(plain, value);
+        WriteScalar(key, value, StoredValue.FloatKind, plain);
+    }
 
     // Arrays are copied both ways so a caller can never change what is stored behind the store's back.
     public int[] GetIntArray(string key, int[] defaultValue) => Read(key) is int[] a ? (int[])a.Clone() : defaultValue;
@@ -117,9 +130,9 @@ public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
     }
 
     /// <summary>
-    /// Folds the journal on a worker: it waits on the disk for milliseconds, and reads need only
-    /// the values in memory. Whatever next uses the file waits for it, and a failure is handled
-    /// there as if that call had met it.
+    /// Folds the journal on a worker, through a connection of its own: the fold waits on the disk
+    /// for milliseconds, while reads and writes go on. A failure is handled at the next call that
+    /// finds the fold done, as if that call had met it; closing the store waits for the fold.
     /// </summary>
     public void BeginCheckpoint()
     {
@@ -127,13 +140,14 @@ public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
         {
             ObjectDisposedException.ThrowIf(disposed, this);
             FinishFolding();
-            if (database is not { } db)
+            if (database is null)
                 return;
+            var path = databasePath;
             folding = Task.Run(() =>
             {
                 try
                 {
-                    db.Checkpoint();
+                    SettingsDatabase.FoldAside(path);
                 }
                 catch (SqliteException e)
                 {
@@ -197,15 +211,39 @@ public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
         }
     }
 
-    /// <summary>Runs one change on the file; damage found doing it is handled as at open.</summary>
-    private void OnDisk(Action<SettingsDatabase> change)
+    // An int or a float, written as the game writes them during play (a diamond picked up): the
+    // value held is changed in place and sealed into a kept buffer, so nothing is allocated here.
+    private void WriteScalar<T>(string key, T value, byte kind, ReadOnlySpan<byte> plain) where T : struct
     {
-        FinishFolding();
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            // Held boxes never leave the store (reads copy them out), so one can be overwritten.
+            if (values.TryGetValue(key, out var held) && held is T)
+                Unsafe.Unbox<T>(held) = value;
+            else
+                values[key] = value;
+            if (seal is null)
+                return;
+            var sealedValue = seal.SealScalar(key, kind, plain);
+            OnDisk((key, kind, sealedValue), static (db, w) => db.Upsert(w.key, w.kind, w.sealedValue));
+        }
+    }
+
+    /// <summary>Runs one change on the file; damage found doing it is handled as at open.</summary>
+    private void OnDisk(Action<SettingsDatabase> change) => OnDisk(change, static (db, run) => run(db));
+
+    // The change takes its data as an argument, so a write makes no closure.
+    private void OnDisk<TState>(TState state, Action<SettingsDatabase, TState> change)
+    {
+        if (folding is { IsCompleted: true })
+            FinishFolding();
         if (database is null)
             return;
         try
         {
-            change(database);
+            change(database, state);
         }
         catch (SqliteException e)
         {

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Glamstride.Engine.Core;
 
 namespace Glamstride.Engine.Timing;
@@ -15,15 +14,16 @@ public sealed class Scheduler
 
     private readonly List<Entry> entries = new();
     private readonly List<Entry> due = new();
-    private readonly Dictionary<(Type, string), MethodInfo?> methods = new();
+    // Finished entries, used again: scheduling a call during play makes nothing new.
+    private readonly Stack<Entry> spare = new();
     private readonly World world;
     private long sequence;
 
     private sealed class Entry
     {
-        public required Component Owner;
-        public required string Name;
-        public required MethodInfo Method;
+        public Component Owner = null!;
+        public string Name = "";
+        public ComponentMethod Method = null!;
         public double DueTime;
         public long Sequence;
         public bool Cancelled;
@@ -35,14 +35,20 @@ public sealed class Scheduler
 
     internal void Schedule(Component owner, string methodName, float delaySeconds)
     {
-        var method = Lookup(owner.GetType(), methodName);
+        var method = ComponentMethod.Find(owner.GetType(), methodName);
         if (method is null)
         {
             world.Log.Log($"engine: {owner.GetType().Name} has no parameterless method '{methodName}' to invoke");
             return;
         }
         float delay = float.IsFinite(delaySeconds) ? Math.Max(0f, delaySeconds) : 0f;
-        var entry = new Entry { Owner = owner, Name = methodName, Method = method, DueTime = world.Clock.Time + delay, Sequence = sequence++ };
+        var entry = spare.Count > 0 ? spare.Pop() : new Entry();
+        entry.Owner = owner;
+        entry.Name = methodName;
+        entry.Method = method;
+        entry.DueTime = world.Clock.Time + delay;
+        entry.Sequence = sequence++;
+        entry.Cancelled = false;
         int i = entries.Count;
         while (i > 0 && entries[i - 1].DueTime > entry.DueTime) i--;
         entries.Insert(i, entry);
@@ -65,7 +71,7 @@ public sealed class Scheduler
         {
             var e = entries[i];
             bool hit = (owner is null || e.Owner == owner) && (go is null || e.Owner.GameObject == go) && (name is null || e.Name == name);
-            if (hit) e.Cancelled = true;
+            if (hit) Retire(e);
             else entries[kept++] = e;
         }
         entries.RemoveRange(kept, entries.Count - kept);
@@ -93,18 +99,20 @@ public sealed class Scheduler
             if (e.Cancelled || e.Owner.Destroyed) continue;
             world.Guard(e.Owner, e.Method);
         }
+        foreach (var e in due) Retire(e);
         due.Clear();
     }
 
-    internal void Clear() => entries.Clear();
-
-    private MethodInfo? Lookup(Type type, string name)
+    internal void Clear()
     {
-        if (!methods.TryGetValue((type, name), out var m))
-        {
-            m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-            methods[(type, name)] = m;
-        }
-        return m;
+        foreach (var e in entries) Retire(e);
+        entries.Clear();
+    }
+
+    private void Retire(Entry e)
+    {
+        e.Cancelled = true;
+        e.Owner = null!;
+        spare.Push(e);
     }
 }

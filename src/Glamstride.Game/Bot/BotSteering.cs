@@ -32,7 +32,9 @@ public sealed class BotSteering
     // A drop that starts this close ahead already stands beside her for the purpose of steering.
     private const float AlongsideAhead = 1.5f;
 
-    private readonly List<(Transform Node, float HalfWidth, PickUpItemController? Pickup, float FarEdge)> objects = new();
+    // What each object is worth is read from its tag once: a placed object keeps its tag. Garments
+    // are scored as she meets them, by what the stage still asks for.
+    private readonly List<(Transform Node, float HalfWidth, PickUpItemController? Pickup, float FarEdge, string Tag, bool Drop, float? Worth)> objects = new();
     private readonly List<(float X, float Half, float Weight)> near = new();
     private readonly List<(float X, float Reach)> beside = new();
     private int firstAhead;
@@ -48,7 +50,9 @@ public sealed class BotSteering
         {
             var box = child.GameObject.GetComponent<BoxCollider>();
             float half = box is not null ? MathF.Abs(box.Size.X * child.LossyScale.X) / 2f : 0.25f;
-            objects.Add((child, half, child.GameObject.GetComponent<PickUpItemController>(), child.Position.Z + (box?.Size.Z ?? 0f) / 2f));
+            string tag = child.GameObject.Tag;
+            objects.Add((child, half, child.GameObject.GetComponent<PickUpItemController>(), child.Position.Z + (box?.Size.Z ?? 0f) / 2f,
+                tag, tag == "FallDown", FixedWorth(tag)));
         }
         // Ordered by where each object ends along the track, so a long drop stays in view until she is past it.
         objects.Sort((a, b) => a.FarEdge.CompareTo(b.FarEdge));
@@ -62,24 +66,23 @@ public sealed class BotSteering
         beside.Clear();
         for (int i = firstAhead; i < objects.Count; i++)
         {
-            var (o, half, pickup, _) = objects[i];
+            var (o, half, pickup, farEdge, tag, drop, fixedWorth) = objects[i];
             if (!o.GameObject.Exists) continue;
             var p = o.Position;
             float ahead = p.Z - modelZ;
             // Sorted by far edge, so a long drop may come after pickups beyond the look-ahead.
-            if (objects[i].FarEdge - modelZ > LookAhead + LongestHazard) break;
+            if (farEdge - modelZ > LookAhead + LongestHazard) break;
             if (ahead > LookAhead) continue;
-            bool drop = o.GameObject.Tag == "FallDown";
-            float worth = Worth(gc, o.GameObject.Tag, pickup);
+            float worth = fixedWorth ?? Piece(pickup, gc.garmentSlots.For(tag)!);
             // What she shuns right beside her walls off the lanes beyond it: she crosses between, not through.
-            if (worth < 0f && 2f * p.Z - objects[i].FarEdge <= modelZ + AlongsideAhead && objects[i].FarEdge >= modelZ - RunnerHalfWidth)
+            if (worth < 0f && 2f * p.Z - farEdge <= modelZ + AlongsideAhead && farEdge >= modelZ - RunnerHalfWidth)
                 beside.Add((p.X, half + RunnerHalfWidth + HazardMargin));
             if (ahead < 0.3f && !drop) continue;
-            if (drop && objects[i].FarEdge < modelZ - RunnerHalfWidth) continue; // passed already
+            if (drop && farEdge < modelZ - RunnerHalfWidth) continue; // passed already
             // The next pickups matter most: a trail further on can be reached later, and many far
             // pieces must not pull her off the near ones. What hurts counts from its near edge.
             if (worth > 0f) near.Add((p.X, half + RunnerHalfWidth, worth * MathF.Exp(-ahead / PickupHorizon)));
-            else if (worth < 0f) near.Add((p.X, half + RunnerHalfWidth + HazardMargin, worth * MathF.Exp(-MathF.Max(0f, 2f * p.Z - objects[i].FarEdge - modelZ) / HazardHorizon)));
+            else if (worth < 0f) near.Add((p.X, half + RunnerHalfWidth + HazardMargin, worth * MathF.Exp(-MathF.Max(0f, 2f * p.Z - farEdge - modelZ) / HazardHorizon)));
         }
 
         float bestLane = modelX, bestScore = float.NegativeInfinity;
@@ -121,11 +124,12 @@ public sealed class BotSteering
         return Math.Clamp(x <= 0f ? x + half + RunnerHalfWidth + 0.1f : x - half - RunnerHalfWidth - 0.1f, -EdgeLane, EdgeLane);
     }
 
-    private static float Worth(GameController gc, string tag, PickUpItemController? pickup)
+    /// <summary>The worth of an object by its tag alone; none for a garment, whose worth depends on the stage.</summary>
+    private static float? FixedWorth(string tag)
     {
         return tag switch
         {
-            LevelTags.Shirt or LevelTags.Short or LevelTags.Shoe => Piece(pickup, gc.garmentSlots.For(tag)!),
+            LevelTags.Shirt or LevelTags.Short or LevelTags.Shoe => null,
             "Diamond" => 0.6f,
             "Key" or "HugeDiamond" => 1.5f,
             "Ventilator" => -12f,

@@ -8,6 +8,10 @@ public sealed class SmallHeartController : Component
 {
     private const float WaitSeconds = 0.25f, FlySeconds = 0.25f;
 
+    private Action? vanish;
+
     public void MoveMeToTarget(Vector3 targetPos) =>
-        World.Tweens.Move(Transform, targetPos, FlySeconds).SetDelay(WaitSeconds).OnComplete(() => World.Destroy(GameObject));
+        World.Tweens.Move(Transform, targetPos, FlySeconds).SetDelay(WaitSeconds).OnComplete(vanish ??= Vanish);
+
+    private void Vanish() => World.Destroy(GameObject);
 }

@@ -31,6 +31,6 @@ public sealed partial class GameController
     private void StoreDiamonds()
     {
         World.Settings.Set(StoredKeys.Diamonds, diamondsAmount);
-        hudDiamondTMP.Text = diamondsAmount.ToString(CultureInfo.InvariantCulture);
+        hudDiamondTMP.SetNumber(diamondsAmount);
     }
 }

@@ -33,7 +33,7 @@ public sealed partial class GameController
             .OnComplete(UpdateDiamondStuff).BindTo(GameObject);
         float percent = winScreenStep * 20f;
         World.Tweens.Float(percent, percent + 20f, UnlockStepSeconds,
-                v => percentUnlockedTMP.Text = v.ToString("F0", CultureInfo.InvariantCulture) + "%")
+                v => percentUnlockedTMP.SetNumber(Whole(v), suffix: "%"))
             .BindTo(GameObject);
     }
 

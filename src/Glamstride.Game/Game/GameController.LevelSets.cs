@@ -78,7 +78,7 @@ public sealed partial class GameController
             return;
         }
         debugMenuScreenGO.SetActive(true);
-        debugMenuStageTMP.Text = "Level " + currentStage;
+        debugMenuStageTMP.SetNumber(currentStage, "Level ");
         menuOpen = true;
         stageSetCounter = World.Settings.Get(StoredKeys.StageSetCounter);
         if (StageSets.DebugLabel(stageSetCounter) is { } label) stageSetTMP.Text = label;
@@ -109,7 +109,7 @@ public sealed partial class GameController
 
     private void StoreDebugLevel()
     {
-        debugMenuStageTMP.Text = "Level " + currentStage;
+        debugMenuStageTMP.SetNumber(currentStage, "Level ");
         World.Settings.Set(StoredKeys.HiddenStageCounter, hiddenStageCounter);
         World.Settings.Set(StoredKeys.CurrentStage, currentStage);
     }
@@ -118,6 +118,6 @@ public sealed partial class GameController
     {
         diamondsAmount += DebugDiamonds;
         World.Settings.Set(StoredKeys.Diamonds, diamondsAmount);
-        hudDiamondTMP.Text = diamondsAmount.ToString();
+        hudDiamondTMP.SetNumber(diamondsAmount);
     }
 }

@@ -11,7 +11,7 @@ public sealed partial class GameController
         {
             (slot.Material, slot.Index, slot.Pieces) = (asked.Material, asked.Model, asked.Pieces);
             // The checklist reads "0/10" from the first frame, before any piece is picked up.
-            slot.Label!.Text = CounterText(0f, slot.Pieces);
+            ShowCounter(slot.Label!, 0f, slot.Pieces);
         }
     }
 }

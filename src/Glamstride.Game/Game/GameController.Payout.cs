@@ -60,12 +60,9 @@ public sealed partial class GameController
 
     private void CountUp(Engine.Rendering.TextLabel label, string prefix, int to, float seconds, float delay)
     {
-        string shown = label.Text;
         var countUp = World.Tweens.Float(0f, to, seconds, v =>
             {
-                string text = prefix + v.ToString("F0", CultureInfo.InvariantCulture);
-                if (text == shown) return;
-                shown = label.Text = text;
+                if (!label.SetNumber(Whole(v), prefix)) return;
                 // Ticks climb with the count, so a big payout sounds big.
                 World.Audio.Play(GameSounds.Count, CountTickVolume, 1f + CountTickPitchRise * (to > 0 ? v / to : 1f));
             })
@@ -80,8 +77,8 @@ public sealed partial class GameController
     {
         foreach (int id in payoutCountUps) World.Tweens.Cancel(id);
         payoutCountUps.Clear();
-        diamondsCollectedTMP.Text = "x " + diamondsCollectedInStage.ToString(CultureInfo.InvariantCulture);
-        totalDiamondsToCollectTMP.Text = "+ " + bonus.ToString(CultureInfo.InvariantCulture);
+        diamondsCollectedTMP.SetNumber(diamondsCollectedInStage, "x ");
+        totalDiamondsToCollectTMP.SetNumber(bonus, "+ ");
         bonusMultiplierTMP.Text = BonusText();
     }
 
@@ -122,7 +119,7 @@ public sealed partial class GameController
         paidBonus = bonus;
         ShowPaidOnPanel(bonus);
         diamondsAmount = DiamondSums.Paid(diamondsAmount, bonus);
-        hudDiamondTMP.Text = diamondsAmount.ToString(CultureInfo.InvariantCulture);
+        hudDiamondTMP.SetNumber(diamondsAmount);
         World.Settings.Set(StoredKeys.Diamonds, diamondsAmount);
         World.Settings.Set(StoredKeys.KeysCollected, keysCollected);
 

@@ -25,7 +25,7 @@ public sealed partial class GameController
 
         hiddenStageCounter = store.Get(StoredKeys.HiddenStageCounter);
         currentStage = store.Get(StoredKeys.CurrentStage);
-        currentStageTMP.Text = "Level " + hiddenStageCounter;
+        currentStageTMP.SetNumber(hiddenStageCounter, "Level ");
 
         miniGameMultiplicator = store.Get(StoredKeys.MiniGameMultiplicator);
         if (Stages.StartsRow(hiddenStageCounter)) store.Set(StoredKeys.StartStageCounter, hiddenStageCounter);
@@ -59,7 +59,7 @@ public sealed partial class GameController
 
         startScreenStageCounter = store.Get(StoredKeys.StartStageCounter);
         for (int i = 0; i < startScreenStageOverviewTMPs.Length; i++)
-            startScreenStageOverviewTMPs[i].Text = (startScreenStageCounter + i).ToString(CultureInfo.InvariantCulture);
+            startScreenStageOverviewTMPs[i].SetNumber(startScreenStageCounter + i);
         // Marked up to the level about to be played, along the row the labels show. Counted by level,
         // not stage: the stage left the fifth level empty and, once stages are drawn, meant nothing.
         int marked = Math.Clamp(hiddenStageCounter - startScreenStageCounter + 1, 0, Stages.RowLength);
@@ -82,7 +82,7 @@ public sealed partial class GameController
         RefreshCarButton();
 
         fuelLevel = store.Get(StoredKeys.FuelLevel);
-        fuelLevelTMP.Text = "Level " + fuelLevel;
+        fuelLevelTMP.SetNumber(fuelLevel, "Level ");
         fuelUpgradeCost = store.Get(StoredKeys.FuelUpgradeCost);
         fuelUpgradeCostTMP.Text = FormatPrice(fuelUpgradeCost);
         RefreshFuelButton();
@@ -90,13 +90,13 @@ public sealed partial class GameController
         PlaceLevel();
 
         diamondsAmount = store.Get(StoredKeys.Diamonds);
-        hudDiamondTMP.Text = diamondsAmount.ToString(CultureInfo.InvariantCulture);
+        hudDiamondTMP.SetNumber(diamondsAmount);
         percentUnlocked = store.Get(StoredKeys.PercentUnlocked);
         hairUnlockedCounter = store.Get(StoredKeys.HairUnlocked);
         bagsUnlockedCounter = store.Get(StoredKeys.BagsUnlocked);
         gotOneFreeHair = store.Get(StoredKeys.FreeHair);
 
-        if (carLevel < 7) carLevelTMP.Text = "Level " + carLevel;
+        if (carLevel < 7) carLevelTMP.SetNumber(carLevel, "Level ");
         else
         {
             carLevelTMP.Text = "Max";

@@ -36,7 +36,7 @@ public sealed partial class GameController
         }
 
         var runner = DragControls.playerCInstance!;
-        if (garmentSlots.Counted.All(s => IsCheck(s.CheckMark)))
+        if (AllChecked())
         {
             runner.Clap();
             runner.SparkleSparkle();
@@ -62,7 +62,7 @@ public sealed partial class GameController
         else
         {
             counter.GameObject.SetActive(true);
-            counter.Text = CounterText(slot.Collected, slot.Pieces);
+            ShowCounter(counter, slot.Collected, slot.Pieces);
             // Gone at once: the counter shows in its place, and the two must never be drawn together.
             ShrinkAway(mark);
         }
@@ -82,11 +82,30 @@ public sealed partial class GameController
         mark.Transform.LocalScale = Vector3.Zero;
     }
 
-    private bool IsCheck(SpriteRenderer mark) => mark.Sprite == checkMarkSpr;
+    private bool IsCheck(SpriteRenderer mark) => mark.Shows(checkMarkSpr);
 
-    /// <summary>"3/10": a whole number prints without decimals.</summary>
-    public static string CounterText(float collected, float needed) =>
-        collected.ToString(CultureInfo.InvariantCulture) + "/" + needed.ToString(CultureInfo.InvariantCulture);
+    // A plain loop: this runs on every piece picked up.
+    private bool AllChecked()
+    {
+        foreach (var slot in garmentSlots.Counted)
+            if (!IsCheck(slot.CheckMark)) return false;
+        return true;
+    }
+
+    /// <summary>"3/10": a whole number prints without decimals. Written without a new string: a counter changes with every piece picked up.</summary>
+    public static void ShowCounter(TextLabel label, float collected, float needed)
+    {
+        Span<char> text = stackalloc char[CounterRoom];
+        collected.TryFormat(text, out int n, default, CultureInfo.InvariantCulture);
+        text[n++] = '/';
+        needed.TryFormat(text[n..], out int m, default, CultureInfo.InvariantCulture);
+        label.SetText(text[..(n + m)]);
+    }
+
+    private const int CounterRoom = 64;
+
+    /// <summary>A counted value as a whole number, rounded as the fixed-point "F0" format rounds it.</summary>
+    private static int Whole(float v) => (int)MathF.Round(v, MidpointRounding.AwayFromZero);
 
     public void LoseAllCloths()
     {
@@ -103,7 +122,7 @@ public sealed partial class GameController
         foreach (var slot in garmentSlots.Counted)
         {
             slot.Label!.GameObject.SetActive(true);
-            slot.Label.Text = CounterText(slot.Collected, slot.Pieces);
+            ShowCounter(slot.Label, slot.Collected, slot.Pieces);
         }
     }
 
@@ -125,9 +144,8 @@ public sealed partial class GameController
     private void CountDown(GarmentSlot slot, Action? next)
     {
         var label = slot.Label!;
-        string needed = slot.Pieces.ToString(CultureInfo.InvariantCulture);
-        var tween = World.Tweens.Float(slot.Collected, 0f, CountDownSeconds,
-                v => label.Text = v.ToString("F0", CultureInfo.InvariantCulture) + "/" + needed)
+        string needed = "/" + slot.Pieces.ToString(CultureInfo.InvariantCulture);
+        var tween = World.Tweens.Float(slot.Collected, 0f, CountDownSeconds, v => label.SetNumber(Whole(v), suffix: needed))
             .BindTo(GameObject);
         if (next is not null) tween.OnComplete(next);
     }
@@ -152,7 +170,7 @@ public sealed partial class GameController
         World.Audio.Play(GameSounds.Win);
         World.Tweens.Scale(winningScreenGO.Transform, Vector3.One, 0.25f);
         if (hiddenStageCounter == 1) tripleDiamondsRVIconGO.SetActive(false);
-        levelClearedTMP.Text = "LEVEL " + hiddenStageCounter.ToString(CultureInfo.InvariantCulture);
+        levelClearedTMP.SetNumber(hiddenStageCounter, "LEVEL ");
         // The panel counts for the level as it stood when the screen opened, whenever the player moves on.
         winScreenLevel = hiddenStageCounter;
         winScreenStep = percentUnlocked;

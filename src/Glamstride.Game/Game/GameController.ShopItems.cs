@@ -45,7 +45,7 @@ public sealed partial class GameController
         else return;
 
         World.Tweens.Float(diamondsAmount, diamondsAmount - ShopItemPrice, ShopDiamondCountDownSeconds,
-            v => shopHUDDiamondTMP.Text = v.ToString("F0", CultureInfo.InvariantCulture));
+            v => shopHUDDiamondTMP.SetNumber(Whole(v)));
         diamondsAmount -= ShopItemPrice;
         World.Settings.Set(StoredKeys.Diamonds, diamondsAmount);
         World.Audio.Play(GameSounds.Purchase);

@@ -42,7 +42,7 @@ public sealed partial class GameController
             shopScreenGO.SetActive(true);
             World.Tweens.Scale(shopScreenGO.Transform, Vector3.One, ShopSwapSeconds);
             diamondsAmount = World.Settings.Get(StoredKeys.Diamonds);
-            shopHUDDiamondTMP.Text = diamondsAmount.ToString(CultureInfo.InvariantCulture);
+            shopHUDDiamondTMP.SetNumber(diamondsAmount);
             CameraFollow.cameraCInstance?.ShopView();
             if (firstShopUpgradeFree) Invoke(nameof(SetupShopForFirstFreeUpgrade), ShopFreeUnlockSetupDelay);
             ToggleShopTab(0);
@@ -53,7 +53,7 @@ public sealed partial class GameController
             shopScreenGO.SetActive(false);
             World.Tweens.Scale(startScreenUIGO.Transform, Vector3.One, ShopSwapSeconds);
             diamondsAmount = World.Settings.Get(StoredKeys.Diamonds);
-            hudDiamondTMP.Text = diamondsAmount.ToString(CultureInfo.InvariantCulture);
+            hudDiamondTMP.SetNumber(diamondsAmount);
             CameraFollow.cameraCInstance?.NormalView();
             if (currentStage == Stages.FreeHairStage) closedShopOnStage4 = true;
         }

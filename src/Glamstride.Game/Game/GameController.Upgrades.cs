@@ -131,7 +131,7 @@ public sealed partial class GameController
         var store = World.Settings;
         fuelLevel++;
         store.Set(StoredKeys.FuelLevel, fuelLevel);
-        fuelLevelTMP.Text = "Level " + fuelLevel;
+        fuelLevelTMP.SetNumber(fuelLevel, "Level ");
 
         fuelUpgradeCost = NextFuelPrice(fuelUpgradeCost);
         store.Set(StoredKeys.FuelUpgradeCost, fuelUpgradeCost);
@@ -148,7 +148,7 @@ public sealed partial class GameController
         var store = World.Settings;
         carLevel++;
         store.Set(StoredKeys.CarLevel, carLevel);
-        carLevelTMP.Text = "Level " + carLevel;
+        carLevelTMP.SetNumber(carLevel, "Level ");
 
         carUpgradeCost = NextCarPrice(carUpgradeCost);
         store.Set(StoredKeys.CarUpgradeCost, carUpgradeCost);

@@ -15,8 +15,19 @@ public sealed class ClothItemController : Component
     public Material[] myMaterials = [];
 
     private readonly List<MeshRenderer> renderers = new();
+    // One fade per material, made with the scene: every piece picked up starts one.
+    private Action<float>[] fades = [];
 
-    protected override void Awake() => GameObject.GetComponentsInChildren(renderers, includeInactive: true);
+    protected override void Awake()
+    {
+        GameObject.GetComponentsInChildren(renderers, includeInactive: true);
+        fades = new Action<float>[myMaterials.Length];
+        for (int i = 0; i < fades.Length; i++)
+        {
+            var material = myMaterials[i];
+            fades[i] = v => material.SetFloat(Material.Cutoff, v);
+        }
+    }
 
     public void SetMyMaterial(int materialIndex)
     {
@@ -29,8 +40,7 @@ public sealed class ClothItemController : Component
     {
         if (!Has(materialIndex)) return;
         var material = myMaterials[materialIndex];
-        World.Tweens.Float(material.GetFloat(Material.Cutoff), value, BuildUpSeconds, v => material.SetFloat(Material.Cutoff, v))
-            .BindTo(GameObject);
+        World.Tweens.Float(material.GetFloat(Material.Cutoff), value, BuildUpSeconds, fades[materialIndex]).BindTo(GameObject);
     }
 
     // The level data guarantees valid indices; a damaged template must not stop the level.

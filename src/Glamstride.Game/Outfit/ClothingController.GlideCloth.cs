@@ -14,14 +14,17 @@ public sealed partial class ClothingController
     private const float FullCloth = 0f, WornCloth = 100f;
     private const float RefreshSeconds = 0.1f;
     private const float WearSeconds = 3f;
+    // Made once: every cloth pickup starts these tweens again.
+    private Action<float>? setGlideClothWear;
+    private Action? scaleDownCloth, fallFromGliding;
 
     /// <summary>A "Cloth" pickup was taken: the cloth grows back to full, then starts wearing again.</summary>
     public void RefreshGlideCloth()
     {
         if (World.Tweens.IsRunning(tweenID)) World.Tweens.Cancel(tweenID);
-        World.Tweens.Float(WornCloth, FullCloth, RefreshSeconds, SetGlideClothWear)
+        World.Tweens.Float(WornCloth, FullCloth, RefreshSeconds, setGlideClothWear ??= SetGlideClothWear)
             .BindTo(RunnerModel)
-            .OnComplete(ScaleDownCloth);
+            .OnComplete(scaleDownCloth ??= ScaleDownCloth);
     }
 
     public void ScaleDownCloth()
@@ -30,9 +33,9 @@ public sealed partial class ClothingController
         // Two pickups within one refresh both end here; only the newest wear may run, or the
         // older one would still end the glide after a later pickup.
         if (World.Tweens.IsRunning(tweenID)) World.Tweens.Cancel(tweenID);
-        tweenID = World.Tweens.Float(FullCloth, WornCloth, WearSeconds, SetGlideClothWear)
+        tweenID = World.Tweens.Float(FullCloth, WornCloth, WearSeconds, setGlideClothWear ??= SetGlideClothWear)
             .BindTo(RunnerModel)
-            .OnComplete(FallFromGliding);
+            .OnComplete(fallFromGliding ??= FallFromGliding);
     }
 
     /// <summary>The cloth wore away before the next pickup.</summary>

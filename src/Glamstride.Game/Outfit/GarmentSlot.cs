@@ -31,7 +31,7 @@ public sealed class GarmentSlots
     public readonly GarmentSlot Shirt = new(LevelTags.Shirt), Hoodie = new(LevelTags.Hoodie), Short = new(LevelTags.Short), Shoe = new(LevelTags.Shoe);
 
     /// <summary>The slots that count pieces and have a checklist row: top, bottom, shoes, in the order of the rows.</summary>
-    public readonly IReadOnlyList<GarmentSlot> Counted;
+    public readonly GarmentSlot[] Counted;
 
     private readonly Dictionary<string, GarmentSlot> byTag;
 

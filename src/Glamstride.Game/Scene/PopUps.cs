@@ -15,7 +15,7 @@ public static class PopUps
     /// </summary>
     private const float InFrontOfScreens = -5f;
 
-    public static Prefab NotEnoughDiamonds() => new("NotEnoughDiamondsPop", () =>
+    public static readonly Prefab NotEnoughDiamonds = new("NotEnoughDiamondsPop", () =>
     {
         var root = new GameObject("NotEnoughDiamondsPop") { Layer = Layers.Hud };
         var face = Hud.Group(root.Transform, "Face", 0f, 0f, InFrontOfScreens);
@@ -28,5 +28,5 @@ public static class PopUps
         root.AddComponent<PopUpController>();
         root.Transform.LocalScale = Vector3.One;
         return root;
-    });
+    }) { Reused = true, ReadyCopies = 1 };
 }

@@ -17,6 +17,9 @@ public static class ResultScreens
     private const float UnlockBarLength = 6f;
     private const float UnlockBarScale = 0.6f;
 
+    private static readonly Prefab DiamondBurst = Effects.Burst("DiamondBurst", Palette.Diamond, Icons.Diamond);
+    private static readonly Prefab StarBurst = Effects.Burst("StarBurst", Palette.Gold, Icons.Star);
+
     public static void Build(Transform hud, GameController gc, HapticsGate haptics)
     {
         Winning(hud, gc, haptics);
@@ -53,8 +56,8 @@ public static class ResultScreens
         collect.isDefaultChoice = true;
         gc.collectDiamondsButtonGO = collect.GameObject;
 
-        gc.hudDiamondCollectExplosionGO = Effects.Burst("DiamondBurst", Palette.Diamond, Icons.Diamond);
-        gc.starExplosionGO = Effects.Burst("StarBurst", Palette.Gold, Icons.Star);
+        gc.hudDiamondCollectExplosionGO = DiamondBurst;
+        gc.starExplosionGO = StarBurst;
     }
 
     private static void UnlockBar(Transform screen, GameController gc)

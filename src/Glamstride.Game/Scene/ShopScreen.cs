@@ -43,7 +43,7 @@ public static class ShopScreen
         Hud.Icon(bottom.Transform, "Panel", Icons.RoundedRect, PanelColor, 0f, -2.62f, 5.4f, 4.6f, order: 0, z: 0.1f);
         Tabs(bottom.Transform, gc, haptics);
         ActionButtons(bottom.Transform, gc, haptics);
-        gc.notEnoughDiamondsPopGO = PopUps.NotEnoughDiamonds();
+        gc.notEnoughDiamondsPopGO = PopUps.NotEnoughDiamonds;
     }
 
     private static void TopBar(Transform shop, GameController gc, HapticsGate haptics)

@@ -21,7 +21,7 @@ public sealed class ChestScreenItemController : Component
 
     public void SetMyValues()
     {
-        if (!isSpecialBag) valueTMP.Text = myValue.ToString(CultureInfo.InvariantCulture);
+        if (!isSpecialBag) valueTMP.SetNumber(myValue);
     }
 
     /// <summary>Bound to the chest's button.</summary>

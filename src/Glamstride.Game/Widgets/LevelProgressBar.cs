@@ -33,8 +33,8 @@ public sealed class LevelProgressBar : Component
         if (GameController.gameCInstance is { } gc && gc.hiddenStageCounter != shownLevel)
         {
             shownLevel = gc.hiddenStageCounter;
-            thisLevelTMP.Text = shownLevel.ToString(CultureInfo.InvariantCulture);
-            nextLevelTMP.Text = (shownLevel + 1).ToString(CultureInfo.InvariantCulture);
+            thisLevelTMP.SetNumber(shownLevel);
+            nextLevelTMP.SetNumber(shownLevel + 1);
         }
         if (DragControls.playerCInstance is not { } runner) return;
         float span = MathF.Max(1f, endZ - startZ);

@@ -86,6 +86,26 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_component_switched_on_by_an_earlier_one_runs_that_frame_and_one_switched_off_before_its_turn_does_not()
+    {
+        Journal.Entries.Clear();
+        Switcher switcher = null!;
+        var host = TestScene.Host(w =>
+        {
+            switcher = w.Add(new GameObject("switcher")).AddComponent<Switcher>();
+            switcher.WakeUp = w.Add(Logged("b", active: true)).GetComponent<Journal>()!;
+            switcher.PutToSleep = w.Add(Logged("c", active: true));
+        });
+        host.Step();
+        switcher.WakeUp.Enabled = false;
+        Journal.Entries.Clear();
+
+        switcher.Armed = true;
+        host.Step();
+        Assert.Equal(new[] { "b.OnEnable", "b.Update", "c.Update", "c.OnDisable", "b.LateUpdate" }, Journal.Entries);
+    }
+
+    [Fact]
     public void A_scene_load_at_the_end_of_the_frame_clears_static_instances_and_keeps_objects_marked_to_survive()
     {
         var scenes = new SceneCatalog()
@@ -128,6 +148,26 @@ public class LifecycleTests
         host.World.Guard(() => throw new InvalidOperationException("late"));
         Assert.Equal(2, host.World.ErrorCount);
         Assert.Contains(log.Lines, l => l.Contains("late"));
+    }
+
+    // Switches b on in its update and c off in its late update, once armed: both come after it.
+    private sealed class Switcher : Component
+    {
+        public Journal WakeUp = null!;
+        public GameObject PutToSleep = null!;
+        public bool Armed;
+
+        protected override void Update()
+        {
+            if (Armed) WakeUp.Enabled = true;
+        }
+
+        protected override void LateUpdate()
+        {
+            if (!Armed) return;
+            Armed = false;
+            PutToSleep.SetActive(false);
+        }
     }
 
     private sealed class SpawnOnUpdate : Component

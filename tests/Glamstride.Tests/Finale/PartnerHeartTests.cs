@@ -47,7 +47,8 @@ public class PartnerHeartTests
     public void Scaling_up_the_heart_by_five_pieces_of_thirty_sends_five_little_hearts_0_6_s_apart_and_grows_it_to_0_15()
     {
         var f = Started(hapticsOff: true);
-        var seen = new HashSet<SmallHeartController>();
+        // A heart that flew in is set aside and sent again: a spawn is a heart that was not there the frame before.
+        var before = new List<SmallHeartController>();
         var spawnedAtFrame = new List<int>();
         Partner.ScaleUpHeart(5f);
         for (int frame = 0; frame < 200; frame++)
@@ -55,7 +56,8 @@ public class PartnerHeartTests
             var alive = new List<SmallHeartController>();
             f.World.FindObjectsOfType(alive);
             foreach (var h in alive)
-                if (seen.Add(h)) spawnedAtFrame.Add(frame);
+                if (!before.Contains(h)) spawnedAtFrame.Add(frame);
+            before = alive;
             f.Host.Step();
         }
 

@@ -13,28 +13,39 @@ namespace Glamstride.Game.Scene.Runner;
 /// </summary>
 internal static class RunnerEffects
 {
+    private static readonly Material Gold = RigShapes.Glow("FxGold", RunnerLook.Gold);
+    private static readonly Material Snow = RigShapes.Glow("FxSnow", RunnerLook.Snow);
+    private static readonly Material Pink = RigShapes.Glow("FxPink", RunnerLook.Pink);
+    private static readonly Material Blush = RigShapes.Glow("FxBlush", Palette.Blush);
+    private static readonly Material GemColour = RigShapes.Glow("FxGem", RunnerLook.Diamond);
+    private static readonly Material GemLight = RigShapes.Glow("FxGemLight", Palette.DiamondLight);
+    private static readonly Material[] ConfettiColours = [Pink, Gold, GemColour, RigShapes.Glow("FxMint", RunnerLook.Mint), RigShapes.Glow("FxLilac", RunnerLook.Lilac), RigShapes.Glow("FxPeach", RunnerLook.Peach)];
+
+    // Kept for the whole run, so a finished burst is spawned again in every later level. The ready
+    // copies are the most a 45-level bot run has alive at once, and a little more.
+    private static readonly Prefab SparkleFX = Burst("SparkleFX", 12, 1.0f, 0.7f, i => Twinkle(i % 3 == 0 ? Snow : i % 3 == 1 ? Gold : Pink, 0.11f), ring: Gold, ready: 6);
+    private static readonly Prefab HeartExplosion = Burst("HeartExplosion", 9, 1.4f, 1.0f, i => Parts.Heart(i % 2 == 0 ? Pink : Blush, 0.2f), ring: Pink, lift: 0.5f);
+    // A trail of diamonds picked up at speed: one burst every few frames, each half a second long.
+    private static readonly Prefab DiamondCollectFX = Burst("DiamondCollectFX", 6, 0.6f, 0.45f, i => Gem(i % 2 == 0 ? GemColour : GemLight, 0.1f), ring: GemColour, ready: 16);
+    private static readonly Prefab HugeDiamondCollectFX = Burst("HugeDiamondCollectFX", 14, 1.8f, 0.9f, i => Gem(i % 2 == 0 ? GemColour : GemLight, 0.2f), ring: GemLight, lift: 0.4f);
+    private static readonly Prefab KeyCollectFX = Burst("KeyCollectFX", 8, 0.7f, 0.55f, i => Twinkle(i % 2 == 0 ? Gold : Snow, 0.09f), ring: Gold);
+    private static readonly Prefab ConfettiFX = new("ConfettiFX", () => Confetti("ConfettiFX", ConfettiColours, ConfettiPieces, 1f, 1f)) { Reused = true, ReadyCopies = 4 };
+    // Seen from fourteen units behind the car: many more scraps, larger, and thrown wide rather
+    // than high, so they fly out round the car instead of up behind the finish gate.
+    private static readonly Prefab CarUnlockFX = new("CarUnlockFX", () => Confetti("CarUnlockFX", ConfettiColours, CarUnlockPieces, CarUnlockScale, CarUnlockRise)) { Reused = true, ReadyCopies = 1 };
+
     public static void Build(RunnerRigParts p)
     {
-        var gold = RigShapes.Glow("FxGold", RunnerLook.Gold);
-        var snow = RigShapes.Glow("FxSnow", RunnerLook.Snow);
-        var pink = RigShapes.Glow("FxPink", RunnerLook.Pink);
-        var blush = RigShapes.Glow("FxBlush", Palette.Blush);
-        var gem = RigShapes.Glow("FxGem", RunnerLook.Diamond);
-        var gemLight = RigShapes.Glow("FxGemLight", Palette.DiamondLight);
-        Material[] confetti = [pink, gold, gem, RigShapes.Glow("FxMint", RunnerLook.Mint), RigShapes.Glow("FxLilac", RunnerLook.Lilac), RigShapes.Glow("FxPeach", RunnerLook.Peach)];
-
-        p.SparkleFX = Burst("SparkleFX", 12, 1.0f, 0.7f, i => Twinkle(i % 3 == 0 ? snow : i % 3 == 1 ? gold : pink, 0.11f), ring: gold);
-        p.HeartExplosion = Burst("HeartExplosion", 9, 1.4f, 1.0f, i => Parts.Heart(i % 2 == 0 ? pink : blush, 0.2f), ring: pink, lift: 0.5f);
-        p.DiamondCollectFX = Burst("DiamondCollectFX", 6, 0.6f, 0.45f, i => Gem(i % 2 == 0 ? gem : gemLight, 0.1f), ring: gem);
-        p.HugeDiamondCollectFX = Burst("HugeDiamondCollectFX", 14, 1.8f, 0.9f, i => Gem(i % 2 == 0 ? gem : gemLight, 0.2f), ring: gemLight, lift: 0.4f);
-        p.KeyCollectFX = Burst("KeyCollectFX", 8, 0.7f, 0.55f, i => Twinkle(i % 2 == 0 ? gold : snow, 0.09f), ring: gold);
-        p.ConfettiFX = new Prefab("ConfettiFX", () => Confetti("ConfettiFX", confetti, ConfettiPieces, 1f, 1f));
-        // Seen from fourteen units behind the car: many more scraps, larger, and thrown wide rather
-        // than high, so they fly out round the car instead of up behind the finish gate.
-        p.CarUnlockFX = new Prefab("CarUnlockFX", () => Confetti("CarUnlockFX", confetti, CarUnlockPieces, CarUnlockScale, CarUnlockRise));
+        p.SparkleFX = SparkleFX;
+        p.HeartExplosion = HeartExplosion;
+        p.DiamondCollectFX = DiamondCollectFX;
+        p.HugeDiamondCollectFX = HugeDiamondCollectFX;
+        p.KeyCollectFX = KeyCollectFX;
+        p.ConfettiFX = ConfettiFX;
+        p.CarUnlockFX = CarUnlockFX;
     }
 
-    private static Prefab Burst(string name, int pieces, float spread, float seconds, Func<int, GameObject> piece, Material ring, float lift = 0f) =>
+    private static Prefab Burst(string name, int pieces, float spread, float seconds, Func<int, GameObject> piece, Material ring, float lift = 0f, int ready = 1) =>
         new(name, () =>
         {
             var root = new GameObject(name);
@@ -52,7 +63,7 @@ internal static class RunnerEffects
             r.GetComponent<RingPulse>()!.Seconds = seconds * 0.8f;
             root.AddComponent<SelfDestruct>().Seconds = seconds + 0.05f;
             return root;
-        });
+        }) { Reused = true, ReadyCopies = ready };
 
     // Even directions over a sphere (a golden-angle spiral), so every burst looks full.
     private static Vector3 SpreadDirection(int i, int n)
@@ -134,16 +145,23 @@ internal sealed class ConfettiFall : Component
     public Vector3 Up;
     public float Seconds = 1.6f;
     public float SpinDegrees = 360f;
+    private Vector3 top;
+    private Action? flutterDown;
+
+    private const float RiseShare = 0.35f;
 
     protected override void Start()
     {
-        float rise = Seconds * 0.35f;
-        var top = Transform.Position + Up;
-        World.Tweens.Move(Transform, top, rise).SetEase(Ease.OutSine).OnComplete(() =>
-        {
-            World.Tweens.Move(Transform, top + new Vector3(Up.X * 0.3f, -Up.Y * 1.2f, Up.Z * 0.3f), Seconds - rise).SetEase(Ease.InSine);
-            World.Tweens.Scale(Transform, Vector3.Zero, Seconds - rise).SetEase(Ease.InSine);
-        });
+        float rise = Seconds * RiseShare;
+        top = Transform.Position + Up;
+        World.Tweens.Move(Transform, top, rise).SetEase(Ease.OutSine).OnComplete(flutterDown ??= FlutterDown);
         World.Tweens.RotateAbout(Transform, Axis.X, SpinDegrees, Seconds);
+    }
+
+    private void FlutterDown()
+    {
+        float fall = Seconds - Seconds * RiseShare;
+        World.Tweens.Move(Transform, top + new Vector3(Up.X * 0.3f, -Up.Y * 1.2f, Up.Z * 0.3f), fall).SetEase(Ease.InSine);
+        World.Tweens.Scale(Transform, Vector3.Zero, fall).SetEase(Ease.InSine);
     }
 }

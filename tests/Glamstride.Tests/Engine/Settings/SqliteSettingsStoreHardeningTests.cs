@@ -196,7 +196,7 @@ public sealed class SqliteSettingsStoreHardeningTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void After_a_checkpoint_the_store_file_alone_holds_every_value(bool begunOnAWorker)
+    public async Task After_a_checkpoint_the_store_file_alone_holds_every_value(bool begunOnAWorker)
     {
         var log = new MemoryLog();
         using var store = files.Open(log);
@@ -204,9 +204,10 @@ public sealed class SqliteSettingsStoreHardeningTests : IDisposable
         if (begunOnAWorker)
         {
             store.BeginCheckpoint();
+            // Play goes on meanwhile, reads and writes alike.
             Assert.Equal(26, store.GetInt("HiddenStageCounter", 1));
-            // The next write waits for the fold, so the file is whole once it returns.
             store.SetInt("KeysCollected", 2);
+            await store.FoldingForTests!;
         }
         else
             store.Checkpoint();

@@ -1,0 +1,82 @@
+using Glamstride.Engine.Audio;
+using Glamstride.Engine.Diagnostics;
+using Raylib_cs;
+
+namespace Glamstride.Desktop.Audio;
+
+/// <summary>
+/// The window's sound: the audio device, the game's sounds and the background tune. It starts once
+/// the first frame is on screen, and the sounds are rendered on a worker and join when they are ready,
+/// so neither the device nor the synthesis holds up the first picture; plays asked for before then
+/// are dropped, as they would be without a device. Main thread only, like the window.
+/// </summary>
+public sealed class WindowAudio(AudioMixer mixer, IDebugLog log) : IDisposable
+{
+    // Held here: the device calls it from its own thread for as long as it is attached.
+    private readonly AudioCallback<float> limiter = MixLimiter.Apply;
+    private bool device;
+    private Task<(Dictionary<string, short[]> Sounds, RenderedTune Tune)>? rendering;
+    private SoundBank? sounds;
+    private BackgroundMusic? music;
+    private float appliedVolume = -1f;
+
+    /// <summary>Opens the device and starts rendering the sounds; later calls do nothing.</summary>
+    public void Start()
+    {
+        if (device || rendering is not null) return;
+        Raylib.InitAudioDevice();
+        device = Raylib.IsAudioDeviceReady();
+        if (!device)
+        {
+            log.Log("audio: no audio device; playing silent");
+            // Marks the start as done: without a device there is nothing to render for.
+            rendering = Task.FromResult<(Dictionary<string, short[]>, RenderedTune)>(default);
+            return;
+        }
+        Raylib.AttachAudioMixedProcessor(limiter);
+        rendering = Task.Run(() => (SoundBank.Render(), BackgroundMusic.Render()));
+    }
+
+    /// <summary>At the top of each frame, before the game plays anything.</summary>
+    public void NextFrame()
+    {
+        if (device && sounds is null && rendering is { IsCompleted: true }) Attach(rendering.GetAwaiter().GetResult());
+        sounds?.NextFrame();
+    }
+
+    /// <summary>After the game's step: its volume, and the music fed, or held where it is.</summary>
+    public void Update(bool hold)
+    {
+        if (sounds is null) return;
+        float volume = mixer.DeviceVolume;
+        if (volume != appliedVolume)
+        {
+            appliedVolume = volume;
+            Raylib.SetMasterVolume(volume);
+        }
+        music?.Update(hold);
+    }
+
+    private void Attach((Dictionary<string, short[]> Sounds, RenderedTune Tune) rendered)
+    {
+        sounds = new SoundBank(rendered.Sounds, log);
+        mixer.Played += sounds.Play;
+        music = new BackgroundMusic(rendered.Tune, log);
+    }
+
+    // The sounds and the music live in the device, so they go before it closes.
+    public void Dispose()
+    {
+        if (!device) return;
+        // A rendering still running holds nothing of the device's; its result is simply dropped.
+        Raylib.DetachAudioMixedProcessor(limiter);
+        music?.Dispose();
+        if (sounds is not null)
+        {
+            mixer.Played -= sounds.Play;
+            sounds.Dispose();
+        }
+        Raylib.CloseAudioDevice();
+        device = false;
+    }
+}

@@ -1,0 +1,67 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Glamstride.Desktop.Audio;
+using Glamstride.Desktop.Controls;
+using Glamstride.Desktop.Diagnostics;
+using Glamstride.Desktop.Platform;
+using Glamstride.Desktop.Rendering;
+using Glamstride.Engine.Core;
+using Glamstride.Engine.Mathematics;
+using Glamstride.Engine.Rendering;
+using Glamstride.Game.Platform;
+using Glamstride.Game.Scene;
+using Glamstride.Game.Services;
+using Glamstride.Game.Widgets;
+
+namespace Glamstride.Desktop.Hosting;
+
+/// <summary>
+/// Compiles the code on the way to the first frame on workers of its own while the window opens and
+/// the progress store is read, so the threads that run that code find it ready instead of compiling
+/// it themselves: the main thread's loop, controls and text pass, and the world, the services and
+/// the loading card that are built once the store is open.
+/// </summary>
+public static class StartWarmUp
+{
+    private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
+
+    private static readonly Type[] FirstFrame =
+    [
+        typeof(SceneRenderer), typeof(HudPass), typeof(Letterbox), typeof(PictureArea), typeof(FrameCounts), typeof(LabelFonts), typeof(FontLoader),
+        typeof(TextLabel), typeof(Camera), typeof(RenderLists), typeof(Color), typeof(ScreenInfo), typeof(Transform),
+        typeof(DesktopControls), typeof(ControlMapping), typeof(WindowAudio), typeof(PerfRecorder),
+        typeof(MouseInput), typeof(Toast), typeof(FrameRateMeter), typeof(PauseMenu),
+        // Last: the main thread is in it already, opening the window.
+        typeof(GameWindow),
+    ];
+
+    private static readonly Type[] LoadingCard =
+    [
+        typeof(World), typeof(WorldOptions), typeof(GameObject), typeof(Component), typeof(SceneCatalog),
+        typeof(DesktopServices), typeof(EventLog), typeof(DesktopRemoteConfig), typeof(DesktopSettings), typeof(DesktopPublisherSdk),
+        typeof(DesktopAdMediation), typeof(DesktopAnalytics), typeof(DesktopSocialNetwork), typeof(DesktopAttribution), typeof(DesktopReviewService),
+        typeof(DesktopBrowser), typeof(GameServices), typeof(PlatformSettings),
+        typeof(LoadingScene), typeof(Cameras), typeof(Hud), typeof(AdController), typeof(LoadingSceneController),
+    ];
+
+    /// <summary>Starts the work and leaves it: nothing waits for it, the code is only found ready.</summary>
+    public static void Start()
+    {
+        Queue(FirstFrame);
+        Queue(LoadingCard);
+    }
+
+    private static void Queue(Type[] types) => ThreadPool.QueueUserWorkItem(_ =>
+    {
+        foreach (var type in types) Prepare(type);
+    });
+
+    private static void Prepare(Type type)
+    {
+        foreach (var method in type.GetMethods(Declared))
+            if (!method.IsAbstract && !method.ContainsGenericParameters) RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        foreach (var constructor in type.GetConstructors(Declared)) RuntimeHelpers.PrepareMethod(constructor.MethodHandle);
+        foreach (var nested in type.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic))
+            if (!nested.ContainsGenericParameters) Prepare(nested);
+    }
+}

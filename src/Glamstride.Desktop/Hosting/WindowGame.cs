@@ -1,0 +1,16 @@
+using Glamstride.Engine.Core;
+using Glamstride.Game.Bot;
+
+namespace Glamstride.Desktop.Hosting;
+
+/// <summary>
+/// What the window plays, made while the window opens: the world with its loading card built, the
+/// bot when it plays, and the progress store the world keeps, which closes with it.
+/// </summary>
+public sealed class WindowGame(World world, IDisposable store, BotPlayer? bot) : IDisposable
+{
+    public World World { get; } = world;
+    public BotPlayer? Bot { get; } = bot;
+
+    public void Dispose() => store.Dispose();
+}
