@@ -50,6 +50,8 @@ if (!options.Headless) FontLoader.StartPreparing(log);
 if (options.GalleryDir is { } galleryDir) return GalleryRun.Run(options, log, galleryDir);
 // What goes wrong with the player's progress, levels or configuration is said on standard error too.
 var told = new StandardErrorEcho(log);
+// Read before the level sets start loading, which keep the JSON reader's code busy for a while: the window waits for this.
+var windowFrame = options.Headless ? null : new WindowFrame(paths.ConfigDir, log, CommandLine.MinWidth, CommandLine.MinHeight);
 var levels = options.Demo ? null : GameCatalog.StartLoadingLevels(told);
 int seed = options.Seed ?? Random.Shared.Next();
 #if DEBUG
@@ -73,7 +75,7 @@ if (options.Headless)
 // touches none of the first one's files.
 StartWarmUp.Start();
 var starting = Task.Run(StartWindowGame);
-return GameWindow.Run(options, log, rewardBreak, paths.ConfigDir, starting);
+return GameWindow.Run(options, log, rewardBreak, windowFrame!, starting);
 
 WindowGame? StartWindowGame()
 {

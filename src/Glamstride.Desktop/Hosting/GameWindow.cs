@@ -37,6 +37,7 @@ public sealed class GameWindow
     private bool quit;
     private bool pictureAsked;
     private double firstFrameMs;
+    private int collectedAtLoad;
     private bool wasFocused;
     private int appliedFrameRate = int.MinValue;
     private readonly WindowAudio audio;
@@ -65,39 +66,42 @@ public sealed class GameWindow
     /// the window closes or the asked frames are done; the process exit code. A game that could not
     /// be made (null) has said why, and the window closes again.
     /// </summary>
-    /// <param name="configDir">Where settings.json keeps the window's place between runs.</param>
-    public static int Run(LaunchOptions options, IDebugLog log, RewardBreak rewardBreak, string configDir, Task<WindowGame?> starting)
+    /// <param name="windowFrame">The window's place and size, remembered from the last run.</param>
+    public static int Run(LaunchOptions options, IDebugLog log, RewardBreak rewardBreak, WindowFrame windowFrame, Task<WindowGame?> starting)
     {
-        var windowFrame = new WindowFrame(configDir, log, CommandLine.MinWidth, CommandLine.MinHeight);
         // raylib writes its messages to standard output, which a measured run keeps for its figures.
         Raylib.SetTraceLogLevel(options.Perf ? TraceLogLevel.Error : TraceLogLevel.Warning);
         // Measured frames run unpaced: vsync would time the display, not the game.
         Raylib.SetConfigFlags(options.Perf ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var (width, height) = windowFrame.OpeningSize(options);
-        bool open = WindowOpening.TryOpen(width, height, Title, log);
+        if (!WindowOpening.TryOpen(width, height, Title, log))
+        {
+            starting.GetAwaiter().GetResult()?.Dispose();
+            return 1;
+        }
         log.Log(string.Create(CultureInfo.InvariantCulture, $"window: open {ProcessFacts.Age.TotalMilliseconds:F0} ms after the process started"));
-        try
-        {
-            using var game = starting.GetAwaiter().GetResult();
-            if (!open || game is null) return 1;
-            return new GameWindow(game, options, log, rewardBreak, windowFrame).RunOpen();
-        }
-        finally
-        {
-            if (open) Raylib.CloseWindow();
-        }
-    }
-
-    private int RunOpen()
-    {
         try
         {
             Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
             windowFrame.Restore(options);
             // Esc belongs to the game: it pauses, it never quits.
             Raylib.SetExitKey(KeyboardKey.Null);
-            rewardBreak.Enabled = true;
+            // The fonts go up while the worker may still be building the loading card.
             using var renderer = new SceneRenderer(log);
+            using var game = starting.GetAwaiter().GetResult();
+            return game is null ? 1 : new GameWindow(game, options, log, rewardBreak, windowFrame).RunOpen(renderer);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int RunOpen(SceneRenderer renderer)
+    {
+        try
+        {
+            rewardBreak.Enabled = true;
             return Loop(renderer);
         }
         finally
@@ -138,6 +142,7 @@ public sealed class GameWindow
             // The first picture is the loading card as it was built; the game scene, which takes a
             // while to build, is asked for in the first step and so comes with the second.
             else if (!paused && frame > 0) world.Step(Raylib.GetFrameTime(), pointer, keysAndPad);
+            CollectAfterSceneLoad();
             ApplyFrameRate();
             audio.Update(hold: paused || rewardBreak.IsShowing);
             toast.Advance(Raylib.GetFrameTime());
@@ -178,6 +183,16 @@ public sealed class GameWindow
         log.Log($"window: closed after {summary}");
         if (options.Frames is not null && perf is null) Console.WriteLine($"glamstride: {summary}");
         return exitCode;
+    }
+
+    // The level just replaced is all garbage now, most of it old enough to wait for a full
+    // collection that might not come for many levels: one runs in the background, so memory stays
+    // flat over a long session instead of climbing level by level.
+    private void CollectAfterSceneLoad()
+    {
+        if (world.SceneLoads == collectedAtLoad) return;
+        collectedAtLoad = world.SceneLoads;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
     }
 
     // The frame figures alone on standard output, so a script can read them; start-up and memory beside them on standard error.

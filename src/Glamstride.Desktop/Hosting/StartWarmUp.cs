@@ -27,10 +27,12 @@ public static class StartWarmUp
 
     private static readonly Type[] FirstFrame =
     [
-        typeof(GameWindow), typeof(WindowFrame), typeof(MouseInput), typeof(Toast), typeof(FrameRateMeter), typeof(PauseMenu),
-        typeof(DesktopControls), typeof(ControlMapping), typeof(WindowAudio), typeof(PerfRecorder),
         typeof(SceneRenderer), typeof(HudPass), typeof(Letterbox), typeof(PictureArea), typeof(FrameCounts), typeof(LabelFonts), typeof(FontLoader),
         typeof(TextLabel), typeof(Camera), typeof(RenderLists), typeof(Color), typeof(ScreenInfo), typeof(Transform),
+        typeof(DesktopControls), typeof(ControlMapping), typeof(WindowAudio), typeof(PerfRecorder),
+        typeof(MouseInput), typeof(Toast), typeof(FrameRateMeter), typeof(PauseMenu),
+        // Last: the main thread is in it already, opening the window.
+        typeof(GameWindow),
     ];
 
     private static readonly Type[] LoadingCard =

@@ -17,15 +17,19 @@ public static class WindowPlacementFile
 {
     public const string Key = "window";
     private const int MaxSide = 16384;
-    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+    // Made on the first save, at the end of a run: reading at start needs no serializer.
+    private static JsonSerializerOptions? indented;
 
     /// <summary>The remembered placement, or null when there is none or it makes no sense.</summary>
+    /// <remarks>Read with the document model alone, which needs none of the serializer's own start-up:
+    /// the window waits for this before it opens.</remarks>
     public static WindowPlacement? Load(string configDir, int minWidth, int minHeight, IDebugLog log)
     {
         var path = Path.Combine(configDir, DesktopSettings.FileName);
         // A damaged file is already told by the platform settings; here it just means nothing remembered.
-        if (ReadRoot(path) is not { } root || root[Key] is not { } entry) return null;
-        if (entry is JsonObject o && Int(o, "x") is { } x && Int(o, "y") is { } y && Int(o, "width") is { } w && Int(o, "height") is { } h
+        using var document = ReadDocument(path);
+        if (document?.RootElement is not { ValueKind: JsonValueKind.Object } root || !root.TryGetProperty(Key, out var o)) return null;
+        if (o.ValueKind == JsonValueKind.Object && Int(o, "x") is { } x && Int(o, "y") is { } y && Int(o, "width") is { } w && Int(o, "height") is { } h
             && Bool(o, "fullscreen") is { } full && Math.Abs(x) <= MaxSide && Math.Abs(y) <= MaxSide && w <= MaxSide && h <= MaxSide)
             // Smaller than the window may be dragged (a hand edit): the smallest it may be instead.
             return new WindowPlacement(x, y, Math.Max(w, minWidth), Math.Max(h, minHeight), full);
@@ -56,7 +60,7 @@ public static class WindowPlacementFile
         var temporary = path + ".new";
         try
         {
-            File.WriteAllText(temporary, root.ToJsonString(Indented) + "\n");
+            File.WriteAllText(temporary, root.ToJsonString(indented ??= new JsonSerializerOptions { WriteIndented = true }) + "\n");
             File.Move(temporary, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -78,9 +82,21 @@ public static class WindowPlacementFile
         }
     }
 
-    private static int? Int(JsonObject o, string name) =>
-        o[name] is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.TryGetValue(out int i) ? i : null;
+    private static JsonDocument? ReadDocument(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? JsonDocument.Parse(File.ReadAllText(path), JsonFiles.Options) : null;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
 
-    private static bool? Bool(JsonObject o, string name) =>
-        o[name] is JsonValue v && v.GetValueKind() is JsonValueKind.True or JsonValueKind.False ? v.GetValue<bool>() : null;
+    private static int? Int(JsonElement o, string name) =>
+        o.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int i) ? i : null;
+
+    private static bool? Bool(JsonElement o, string name) =>
+        o.TryGetProperty(name, out var v) && v.ValueKind is JsonValueKind.True or JsonValueKind.False ? v.GetBoolean() : null;
 }
