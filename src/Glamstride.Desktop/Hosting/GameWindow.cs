@@ -37,6 +37,7 @@ public sealed class GameWindow
     private bool quit;
     private bool pictureAsked;
     private double firstFrameMs;
+    private int collectedAtLoad;
     private bool wasFocused;
     private int appliedFrameRate = int.MinValue;
     private readonly WindowAudio audio;
@@ -141,6 +142,7 @@ public sealed class GameWindow
             // The first picture is the loading card as it was built; the game scene, which takes a
             // while to build, is asked for in the first step and so comes with the second.
             else if (!paused && frame > 0) world.Step(Raylib.GetFrameTime(), pointer, keysAndPad);
+            CollectAfterSceneLoad();
             ApplyFrameRate();
             audio.Update(hold: paused || rewardBreak.IsShowing);
             toast.Advance(Raylib.GetFrameTime());
@@ -181,6 +183,16 @@ public sealed class GameWindow
         log.Log($"window: closed after {summary}");
         if (options.Frames is not null && perf is null) Console.WriteLine($"glamstride: {summary}");
         return exitCode;
+    }
+
+    // The level just replaced is all garbage now, most of it old enough to wait for a full
+    // collection that might not come for many levels: one runs in the background, so memory stays
+    // flat over a long session instead of climbing level by level.
+    private void CollectAfterSceneLoad()
+    {
+        if (world.SceneLoads == collectedAtLoad) return;
+        collectedAtLoad = world.SceneLoads;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
     }
 
     // The frame figures alone on standard output, so a script can read them; start-up and memory beside them on standard error.

@@ -14,6 +14,32 @@ public sealed class Prefab(string name, Func<GameObject> build)
     /// </summary>
     public bool Reused { get; init; }
 
+    /// <summary>
+    /// For a reused template: how many copies play has alive at once at most. A world that keeps
+    /// copies ready (<see cref="World.KeepReusedCopiesReady"/>) makes that many as a scene loads,
+    /// once, so the first bursts of play build nothing either.
+    /// </summary>
+    public int ReadyCopies
+    {
+        get => readyCopies;
+        init
+        {
+            readyCopies = value;
+            if (value > 0) lock (Prepared) Prepared.Add(this);
+        }
+    }
+
+    private readonly int readyCopies;
+
+    // Every template that asks for ready copies, in the order they were made; templates are
+    // static, so this only grows as their classes are first used.
+    private static readonly List<Prefab> Prepared = new();
+
+    internal static Prefab[] ToPrepare()
+    {
+        lock (Prepared) return Prepared.ToArray();
+    }
+
     internal GameObject Build()
     {
         var root = build();

@@ -4,18 +4,25 @@ namespace Glamstride.Engine.Core;
 // of a new build, so effects spawned during play make no new objects once each has been seen.
 public sealed partial class World
 {
-    private readonly Dictionary<Prefab, Stack<ReusedCopy>> setAside = new();
+    private readonly Dictionary<Prefab, Pool> setAside = new();
+    private bool keepCopiesReady;
+
+    private sealed class Pool
+    {
+        public readonly Stack<ReusedCopy> Ready = new();
+        public int Built;
+    }
     private readonly Stack<List<GameObject>> spareObjectLists = new();
 
     /// <summary>Copies of <paramref name="prefab"/> set aside and ready to spawn again.</summary>
-    public int SetAsideCount(Prefab prefab) => setAside.TryGetValue(prefab, out var kept) ? kept.Count : 0;
+    public int SetAsideCount(Prefab prefab) => setAside.TryGetValue(prefab, out var pool) ? pool.Ready.Count : 0;
 
     private ReusedCopy? TakeSetAside(Prefab prefab)
     {
-        if (!prefab.Reused || !setAside.TryGetValue(prefab, out var kept)) return null;
-        while (kept.Count > 0)
+        if (!prefab.Reused || !setAside.TryGetValue(prefab, out var pool)) return null;
+        while (pool.Ready.Count > 0)
         {
-            var copy = kept.Pop();
+            var copy = pool.Ready.Pop();
             if (copy.Root.IsDestroyed) continue;
             MarkSetAside(copy, false);
             copy.Root.PersistentRoot = false;
@@ -28,8 +35,41 @@ public sealed partial class World
     private GameObject AddBuilt(Prefab prefab, GameObject root)
     {
         if (root.World is null) Add(root);
-        if (prefab.Reused) root.Copy = new ReusedCopy(prefab, root);
+        if (prefab.Reused)
+        {
+            root.Copy = new ReusedCopy(prefab, root);
+            PoolOf(prefab).Built++;
+        }
         return root;
+    }
+
+    private Pool PoolOf(Prefab prefab)
+    {
+        if (!setAside.TryGetValue(prefab, out var pool)) setAside[prefab] = pool = new Pool();
+        return pool;
+    }
+
+    /// <summary>
+    /// From this scene load on, every load ends by making the ready copies that reused templates
+    /// ask for (<see cref="Prefab.ReadyCopies"/>): for a game whose scenes spawn them during play.
+    /// </summary>
+    public void KeepReusedCopiesReady() => keepCopiesReady = true;
+
+    // Built inactive, so their components wake but neither enable nor start until spawned.
+    private void PrepareReusedTemplates()
+    {
+        if (!keepCopiesReady) return;
+        foreach (var prefab in Prefab.ToPrepare())
+        {
+            if (!prefab.Reused) continue;
+            var pool = PoolOf(prefab);
+            while (pool.Built < prefab.ReadyCopies)
+            {
+                var root = prefab.Build();
+                root.SetActive(false);
+                SetCopyAside(AddBuilt(prefab, root).Copy!);
+            }
+        }
     }
 
     private static GameObject Respawn(GameObject root)
@@ -42,7 +82,11 @@ public sealed partial class World
     private void Finish(GameObject root)
     {
         if (root.Copy is { } copy && !closing && IsWhole(copy)) SetCopyAside(copy);
-        else DestroyTree(root);
+        else
+        {
+            if (root.Copy is { } broken) PoolOf(broken.Prefab).Built--;
+            DestroyTree(root);
+        }
     }
 
     private static bool IsWhole(ReusedCopy copy)
@@ -67,8 +111,7 @@ public sealed partial class World
         MarkSetAside(copy, true);
         // Kept through scene loads, like the template it belongs to.
         root.PersistentRoot = true;
-        if (!setAside.TryGetValue(copy.Prefab, out var kept)) setAside[copy.Prefab] = kept = new Stack<ReusedCopy>();
-        kept.Push(copy);
+        PoolOf(copy.Prefab).Ready.Push(copy);
     }
 
     // Every object of a copy set aside is out of the game: not found by searches, not there for holders.

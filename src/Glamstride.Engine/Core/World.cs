@@ -81,6 +81,8 @@ public sealed partial class World
     public bool IsDebugBuild { get; }
     public SceneCatalog Scenes { get; }
     public int ActiveSceneIndex { get; private set; } = -1;
+    /// <summary>How many scenes have been loaded: every level loads one.</summary>
+    public int SceneLoads { get; private set; }
     public int ErrorCount { get; private set; }
     public int ObjectCount
     {
@@ -244,6 +246,7 @@ public sealed partial class World
         }
         UnloadScene();
         ActiveSceneIndex = buildIndex;
+        SceneLoads++;
         buildingScene = true;
         try { build(this); }
         catch (Exception e) { ReportError(e, $"building scene {buildIndex}"); }
@@ -251,6 +254,7 @@ public sealed partial class World
         AddTrees(parkedRoots);
         parkedRoots.Clear();
         RunPendingStarts();
+        PrepareReusedTemplates();
     }
 
     /// <summary>Ends this world: every object goes, the kept ones too, so no static instance outlives it.</summary>

@@ -16,7 +16,7 @@ internal sealed class SettingsDatabase : IDisposable
     private static readonly string[] Columns = ["key", "kind", "sealed"];
 
     private readonly SqliteConnection connection;
-    private readonly SqliteCommand upsert;
+    private readonly SettingsUpsert upsert;
     private readonly SqliteCommand delete;
     private readonly SqliteCommand deleteAll;
 
@@ -25,10 +25,7 @@ internal sealed class SettingsDatabase : IDisposable
     private SettingsDatabase(SqliteConnection connection)
     {
         this.connection = connection;
-        upsert = Prepare("""
-            INSERT INTO settings (key, kind, sealed) VALUES ($key, $kind, $sealed)
-            ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, sealed = excluded.sealed
-            """, ("$key", SqliteType.Text), ("$kind", SqliteType.Integer), ("$sealed", SqliteType.Blob));
+        upsert = new SettingsUpsert(connection);
         delete = Prepare("DELETE FROM settings WHERE key = $key", ("$key", SqliteType.Text));
         deleteAll = Prepare("DELETE FROM settings");
     }
@@ -258,13 +255,7 @@ internal sealed class SettingsDatabase : IDisposable
         Execute(connection, "PRAGMA wal_checkpoint(PASSIVE)");
     }
 
-    public void Upsert(string key, byte kind, byte[] sealedValue)
-    {
-        upsert.Parameters[0].Value = key;
-        upsert.Parameters[1].Value = (long)kind;
-        upsert.Parameters[2].Value = sealedValue;
-        upsert.ExecuteNonQuery();
-    }
+    public void Upsert(string key, byte kind, ReadOnlySpan<byte> sealedValue) => upsert.Run(key, kind, sealedValue);
 
     public void Delete(string key)
     {

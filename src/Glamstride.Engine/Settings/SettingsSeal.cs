@@ -13,18 +13,43 @@ internal sealed class SettingsSeal : IDisposable
     private const int NonceSize = 12;
     private const int TagSize = 16;
 
+    /// <summary>The plain length of an int or a float.</summary>
+    public const int ScalarSize = 4;
+    // Room for a key's name in the associated data without an array; longer names get one.
+    private const int NameRoom = 128;
+
     private readonly AesGcm aes;
+    private readonly byte[] sealedScalar = new byte[NonceSize + ScalarSize + TagSize];
 
     public SettingsSeal(byte[] key) => aes = new AesGcm(key, TagSize);
 
     public byte[] Seal(string name, byte kind, ReadOnlySpan<byte> plain)
     {
         var sealedValue = new byte[NonceSize + plain.Length + TagSize];
-        var nonce = sealedValue.AsSpan(0, NonceSize);
-        RandomNumberGenerator.Fill(nonce);
-        aes.Encrypt(nonce, plain, sealedValue.AsSpan(NonceSize, plain.Length),
-            sealedValue.AsSpan(NonceSize + plain.Length), AssociatedData(name, kind));
+        SealInto(sealedValue, name, kind, plain);
         return sealedValue;
+    }
+
+    /// <summary>
+    /// Seals an int or a float into one buffer kept for that and overwritten by the next call, so
+    /// the writes made during play allocate nothing; the caller hands it on before sealing again.
+    /// </summary>
+    public byte[] SealScalar(string name, byte kind, ReadOnlySpan<byte> plain)
+    {
+        if (plain.Length != ScalarSize) throw new ArgumentException($"a scalar is {ScalarSize} bytes", nameof(plain));
+        SealInto(sealedScalar, name, kind, plain);
+        return sealedScalar;
+    }
+
+    private void SealInto(Span<byte> sealedValue, string name, byte kind, ReadOnlySpan<byte> plain)
+    {
+        var nonce = sealedValue[..NonceSize];
+        RandomNumberGenerator.Fill(nonce);
+        int nameBytes = Encoding.UTF8.GetByteCount(name);
+        Span<byte> associated = nameBytes < NameRoom ? stackalloc byte[1 + nameBytes] : new byte[1 + nameBytes];
+        associated[0] = kind;
+        Encoding.UTF8.GetBytes(name, associated[1..]);
+        aes.Encrypt(nonce, plain, sealedValue.Slice(NonceSize, plain.Length), sealedValue.Slice(NonceSize + plain.Length, TagSize), associated);
     }
 
     /// <summary>The plain bytes, or null when the value does not open under this key, name and kind.</summary>

@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
 using Glamstride.Engine.Diagnostics;
 using Microsoft.Data.Sqlite;
 
@@ -69,11 +71,21 @@ public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
 
     public int GetInt(string key, int defaultValue) => Read(key) is int i ? i : defaultValue;
 
-    public void SetInt(string key, int value) => Write(key, value);
+    public void SetInt(string key, int value)
+    {
+        Span<byte> plain = stackalloc byte[SettingsSeal.ScalarSize];
+        BinaryPrimitives.WriteInt32LittleEndian(plain, value);
+        WriteScalar(key, value, StoredValue.IntKind, plain);
+    }
 
     public float GetFloat(string key, float defaultValue) => Read(key) is float f ? f : defaultValue;
 
-    public void SetFloat(string key, float value) => Write(key, value);
+    public void SetFloat(string key, float value)
+    {
+        Span<byte> plain = stackalloc byte[SettingsSeal.ScalarSize];
+        BinaryPrimitives.WriteSingleLittleEndian(plain, value);
+        WriteScalar(key, value, StoredValue.FloatKind, plain);
+    }
 
     // Arrays are copied both ways so a caller can never change what is stored behind the store's back.
     public int[] GetIntArray(string key, int[] defaultValue) => Read(key) is int[] a ? (int[])a.Clone() : defaultValue;
@@ -199,8 +211,31 @@ public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
         }
     }
 
+    // An int or a float, written as the game writes them during play (a diamond picked up): the
+    // value held is changed in place and sealed into a kept buffer, so nothing is allocated here.
+    private void WriteScalar<T>(string key, T value, byte kind, ReadOnlySpan<byte> plain) where T : struct
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            // Held boxes never leave the store (reads copy them out), so one can be overwritten.
+            if (values.TryGetValue(key, out var held) && held is T)
+                Unsafe.Unbox<T>(held) = value;
+            else
+                values[key] = value;
+            if (seal is null)
+                return;
+            var sealedValue = seal.SealScalar(key, kind, plain);
+            OnDisk((key, kind, sealedValue), static (db, w) => db.Upsert(w.key, w.kind, w.sealedValue));
+        }
+    }
+
     /// <summary>Runs one change on the file; damage found doing it is handled as at open.</summary>
-    private void OnDisk(Action<SettingsDatabase> change)
+    private void OnDisk(Action<SettingsDatabase> change) => OnDisk(change, static (db, run) => run(db));
+
+    // The change takes its data as an argument, so a write makes no closure.
+    private void OnDisk<TState>(TState state, Action<SettingsDatabase, TState> change)
     {
         if (folding is { IsCompleted: true })
             FinishFolding();
@@ -208,7 +243,7 @@ public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
             return;
         try
         {
-            change(database);
+            change(database, state);
         }
         catch (SqliteException e)
         {

@@ -15,13 +15,20 @@ public enum Axis { X, Y, Z }
 public sealed class TweenEngine
 {
     private const double EndTolerance = 1e-6;
-    private readonly List<Tween> active = new();
-    private readonly Dictionary<int, Tween> byId = new();
-    private readonly Stack<Tween> pool = new();
+    // Made with the world: a level's bursts run a few hundred tweens at once, and the first of
+    // them should not be what grows the pool during play.
+    private const int ReadyTweens = 512;
+    private readonly List<Tween> active = new(ReadyTweens);
+    private readonly Dictionary<int, Tween> byId = new(ReadyTweens);
+    private readonly Stack<Tween> pool = new(ReadyTweens);
     private readonly World world;
     private int nextId = 1;
 
-    internal TweenEngine(World world) => this.world = world;
+    internal TweenEngine(World world)
+    {
+        this.world = world;
+        for (int i = 0; i < ReadyTweens; i++) pool.Push(new Tween());
+    }
 
     public int RunningCount => byId.Count;
 

@@ -143,7 +143,7 @@ public sealed class ChestPrizeReveal : Component
 {
     private const float StartScale = 0.3f;
     private const float PopSeconds = 0.3f;
-    private static readonly Prefab Sparkles = Effects.Burst("ChestSparkles", Palette.Gold, Icons.Star);
+    private static readonly Prefab Sparkles = Effects.Burst("ChestSparkles", Palette.Gold, Icons.Star, ready: 2);
 
     protected override void OnEnable()
     {

@@ -13,7 +13,7 @@ public static class Effects
     private const float LifeSeconds = 0.6f;
 
     /// <summary>Reused once finished, so keep what this returns in a static field.</summary>
-    public static Prefab Burst(string name, Color color, string icon) => new(name, () =>
+    public static Prefab Burst(string name, Color color, string icon, int ready = 1) => new(name, () =>
     {
         var root = new GameObject(name) { Layer = Layers.Hud };
         for (int i = 0; i < Pieces; i++)
@@ -31,7 +31,7 @@ public static class Effects
         }
         root.AddComponent<SelfDestruct>().Seconds = LifeSeconds;
         return root;
-    }) { Reused = true };
+    }) { Reused = true, ReadyCopies = ready };
 
     /// <summary>Flies outward and shrinks away over the burst's life.</summary>
     private sealed class BurstPiece : Component

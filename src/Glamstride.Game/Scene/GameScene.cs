@@ -17,6 +17,8 @@ public static class GameScene
     /// <param name="levelSets">The templates of the five level sets, in set order, each indexed by stage − 1.</param>
     public static void Build(World w, GameServices services, IReadOnlyList<Prefab[]> levelSets)
     {
+        // Its bursts are spawned all through play: their copies are made as the level loads.
+        w.KeepReusedCopiesReady();
         var gc = Controller(w, services);
         var haptics = gc.haptics;
         var main = Cameras.Main(w);

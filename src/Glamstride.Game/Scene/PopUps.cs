@@ -28,5 +28,5 @@ public static class PopUps
         root.AddComponent<PopUpController>();
         root.Transform.LocalScale = Vector3.One;
         return root;
-    }) { Reused = true };
+    }) { Reused = true, ReadyCopies = 1 };
 }

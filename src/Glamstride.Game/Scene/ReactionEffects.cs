@@ -17,6 +17,8 @@ internal static class ReactionEffects
     // Hearts shoot up; the cloud hangs about the head it came from.
     private const float HeartRise = 0.9f, CloudRise = 0.6f;
     private const float HeartSize = 0.32f, CubeBitSize = 0.16f;
+    // The heart flies over a row of bonus cubes, popping them one after another.
+    private const int CubePopsAtOnce = 8;
 
     private static readonly Material HeartPink = Glow("FxReactionHeart", Palette.Blush);
     private static readonly Material HeartSoft = Glow("FxReactionHeartSoft", Palette.BlushSoft);
@@ -24,10 +26,10 @@ internal static class ReactionEffects
     private static readonly Material StinkDark = Glow("FxReactionStinkDark", "#6F8F2E");
     private static readonly Material CubeBit = Glow("FxCubeBit", Palette.Butter);
 
-    public static readonly Prefab InLove = new("InLoveFX", () => Burst("InLoveFX", HeartCount, i => Parts.Heart(i % 2 == 0 ? HeartPink : HeartSoft, HeartSize), 1.6f, HeartRise, BurstSeconds)) { Reused = true };
-    public static readonly Prefab Disgusted = new("DisgustedFX", () => Burst("DisgustedFX", CloudCount, i => Puff(i % 2 == 0 ? Stink : StinkDark), 0.9f, CloudRise, CloudSeconds)) { Reused = true };
+    public static readonly Prefab InLove = new("InLoveFX", () => Burst("InLoveFX", HeartCount, i => Parts.Heart(i % 2 == 0 ? HeartPink : HeartSoft, HeartSize), 1.6f, HeartRise, BurstSeconds)) { Reused = true, ReadyCopies = 1 };
+    public static readonly Prefab Disgusted = new("DisgustedFX", () => Burst("DisgustedFX", CloudCount, i => Puff(i % 2 == 0 ? Stink : StinkDark), 0.9f, CloudRise, CloudSeconds)) { Reused = true, ReadyCopies = 1 };
     public static readonly Prefab CubePop = new("CubePopFX", () => Burst("CubePopFX", PopPieces,
-        i => i % 2 == 0 ? Parts.Heart(HeartPink, HeartSize) : Bit(), 2.2f, HeartRise, PopSeconds)) { Reused = true };
+        i => i % 2 == 0 ? Parts.Heart(HeartPink, HeartSize) : Bit(), 2.2f, HeartRise, PopSeconds)) { Reused = true, ReadyCopies = CubePopsAtOnce };
 
     private static Material Glow(string name, string hex) => Glow(name, Engine.Mathematics.Color.FromHex(hex));
 

@@ -90,6 +90,43 @@ public class ReusedPrefabTests
         Assert.Equal(0, w.SetAsideCount(Burst));
     }
 
+    private static int readyBuilds;
+
+    private static readonly Prefab ReadyBurst = new("ReadyBurst", () =>
+    {
+        readyBuilds++;
+        var root = new GameObject("ReadyBurst");
+        root.AddComponent<Drifter>();
+        return root;
+    }) { Reused = true, ReadyCopies = 2 };
+
+    [Fact]
+    public void A_world_that_keeps_copies_ready_makes_them_as_a_scene_loads_and_spawning_them_builds_nothing()
+    {
+        readyBuilds = 0;
+        _ = ReadyBurst; // the template exists before the load, as a scene's own templates do
+        var plain = TestScene.Empty();
+        Assert.Equal(0, plain.World.SetAsideCount(ReadyBurst)); // only a world that asks for them
+
+        var host = TestScene.Host(w => w.KeepReusedCopiesReady());
+        var w = host.World;
+        Assert.Equal(2, w.SetAsideCount(ReadyBurst));
+        Assert.Equal(2, readyBuilds);
+        var found = new List<Drifter>();
+        w.FindObjectsOfType(found, includeInactive: true);
+        Assert.Empty(found);
+
+        var a = w.Spawn(ReadyBurst, Vector3.Zero, Quaternion.Identity);
+        w.Spawn(ReadyBurst, Vector3.Zero, Quaternion.Identity);
+        host.Step();
+        Assert.Equal(2, readyBuilds);
+        Assert.Equal(1, a.GetComponent<Drifter>()!.Starts); // made ready, never started until spawned
+
+        host.LoadScene(0); // both come back at the load; nothing more is made
+        Assert.Equal(2, w.SetAsideCount(ReadyBurst));
+        Assert.Equal(2, readyBuilds);
+    }
+
     private sealed class Drifter : Component
     {
         public int Starts;

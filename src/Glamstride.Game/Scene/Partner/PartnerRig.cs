@@ -40,13 +40,16 @@ public static class PartnerRig
     private static readonly Material BigHeart = CarShapes.Glow("PartnerBigHeart", Palette.Blush);
     private static readonly Material LittleHeart = CarShapes.Glow("PartnerLittleHeart", Palette.BlushSoft);
 
+    // A little heart flies for half a second with every heart picked up on the way to him.
+    private const int LittleHeartsAtOnce = 12;
+
     private static readonly Prefab LittleHeartTemplate = new("LittleHeart", () =>
     {
         var heart = Parts.Heart(LittleHeart, LittleHeartSize);
         heart.Name = "LittleHeart";
         heart.AddComponent<SmallHeartController>();
         return heart;
-    }) { Reused = true };
+    }) { Reused = true, ReadyCopies = LittleHeartsAtOnce };
 
     /// <summary>For the level builder: the table, the chair and him on the spot.</summary>
     public static void Seat(GameObject spot, LevelTemplate template) => Build(spot.Transform);

@@ -21,16 +21,18 @@ internal static class RunnerEffects
     private static readonly Material GemLight = RigShapes.Glow("FxGemLight", Palette.DiamondLight);
     private static readonly Material[] ConfettiColours = [Pink, Gold, GemColour, RigShapes.Glow("FxMint", RunnerLook.Mint), RigShapes.Glow("FxLilac", RunnerLook.Lilac), RigShapes.Glow("FxPeach", RunnerLook.Peach)];
 
-    // Kept for the whole run, so a finished burst is spawned again in every later level.
-    private static readonly Prefab SparkleFX = Burst("SparkleFX", 12, 1.0f, 0.7f, i => Twinkle(i % 3 == 0 ? Snow : i % 3 == 1 ? Gold : Pink, 0.11f), ring: Gold);
+    // Kept for the whole run, so a finished burst is spawned again in every later level. The ready
+    // copies are the most a 45-level bot run has alive at once, and a little more.
+    private static readonly Prefab SparkleFX = Burst("SparkleFX", 12, 1.0f, 0.7f, i => Twinkle(i % 3 == 0 ? Snow : i % 3 == 1 ? Gold : Pink, 0.11f), ring: Gold, ready: 6);
     private static readonly Prefab HeartExplosion = Burst("HeartExplosion", 9, 1.4f, 1.0f, i => Parts.Heart(i % 2 == 0 ? Pink : Blush, 0.2f), ring: Pink, lift: 0.5f);
-    private static readonly Prefab DiamondCollectFX = Burst("DiamondCollectFX", 6, 0.6f, 0.45f, i => Gem(i % 2 == 0 ? GemColour : GemLight, 0.1f), ring: GemColour);
+    // A trail of diamonds picked up at speed: one burst every few frames, each half a second long.
+    private static readonly Prefab DiamondCollectFX = Burst("DiamondCollectFX", 6, 0.6f, 0.45f, i => Gem(i % 2 == 0 ? GemColour : GemLight, 0.1f), ring: GemColour, ready: 16);
     private static readonly Prefab HugeDiamondCollectFX = Burst("HugeDiamondCollectFX", 14, 1.8f, 0.9f, i => Gem(i % 2 == 0 ? GemColour : GemLight, 0.2f), ring: GemLight, lift: 0.4f);
     private static readonly Prefab KeyCollectFX = Burst("KeyCollectFX", 8, 0.7f, 0.55f, i => Twinkle(i % 2 == 0 ? Gold : Snow, 0.09f), ring: Gold);
-    private static readonly Prefab ConfettiFX = new("ConfettiFX", () => Confetti("ConfettiFX", ConfettiColours, ConfettiPieces, 1f, 1f)) { Reused = true };
+    private static readonly Prefab ConfettiFX = new("ConfettiFX", () => Confetti("ConfettiFX", ConfettiColours, ConfettiPieces, 1f, 1f)) { Reused = true, ReadyCopies = 4 };
     // Seen from fourteen units behind the car: many more scraps, larger, and thrown wide rather
     // than high, so they fly out round the car instead of up behind the finish gate.
-    private static readonly Prefab CarUnlockFX = new("CarUnlockFX", () => Confetti("CarUnlockFX", ConfettiColours, CarUnlockPieces, CarUnlockScale, CarUnlockRise)) { Reused = true };
+    private static readonly Prefab CarUnlockFX = new("CarUnlockFX", () => Confetti("CarUnlockFX", ConfettiColours, CarUnlockPieces, CarUnlockScale, CarUnlockRise)) { Reused = true, ReadyCopies = 1 };
 
     public static void Build(RunnerRigParts p)
     {
@@ -43,7 +45,7 @@ internal static class RunnerEffects
         p.CarUnlockFX = CarUnlockFX;
     }
 
-    private static Prefab Burst(string name, int pieces, float spread, float seconds, Func<int, GameObject> piece, Material ring, float lift = 0f) =>
+    private static Prefab Burst(string name, int pieces, float spread, float seconds, Func<int, GameObject> piece, Material ring, float lift = 0f, int ready = 1) =>
         new(name, () =>
         {
             var root = new GameObject(name);
@@ -61,7 +63,7 @@ internal static class RunnerEffects
             r.GetComponent<RingPulse>()!.Seconds = seconds * 0.8f;
             root.AddComponent<SelfDestruct>().Seconds = seconds + 0.05f;
             return root;
-        }) { Reused = true };
+        }) { Reused = true, ReadyCopies = ready };
 
     // Even directions over a sphere (a golden-angle spiral), so every burst looks full.
     private static Vector3 SpreadDirection(int i, int n)
