@@ -25,7 +25,8 @@ public static class StartWarmUp
 {
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
 
-    private static readonly Type[] FirstFrame =
+    // Lists made on the workers: naming a type loads it, which is work too.
+    private static Type[] FirstFrame() =>
     [
         typeof(SceneRenderer), typeof(HudPass), typeof(Letterbox), typeof(PictureArea), typeof(FrameCounts), typeof(LabelFonts), typeof(FontLoader),
         typeof(TextLabel), typeof(Camera), typeof(RenderLists), typeof(Color), typeof(ScreenInfo), typeof(Transform),
@@ -35,7 +36,7 @@ public static class StartWarmUp
         typeof(GameWindow),
     ];
 
-    private static readonly Type[] LoadingCard =
+    private static Type[] LoadingCard() =>
     [
         typeof(World), typeof(WorldOptions), typeof(GameObject), typeof(Component), typeof(SceneCatalog),
         typeof(DesktopServices), typeof(EventLog), typeof(DesktopRemoteConfig), typeof(DesktopSettings), typeof(DesktopPublisherSdk),
@@ -51,9 +52,9 @@ public static class StartWarmUp
         Queue(LoadingCard);
     }
 
-    private static void Queue(Type[] types) => ThreadPool.QueueUserWorkItem(_ =>
+    private static void Queue(Func<Type[]> types) => ThreadPool.QueueUserWorkItem(_ =>
     {
-        foreach (var type in types) Prepare(type);
+        foreach (var type in types()) Prepare(type);
     });
 
     private static void Prepare(Type type)

@@ -13,7 +13,11 @@ public sealed class Transform
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
+    // The world matrix and the world rotation and scale go stale together and are brought up to
+    // date apart: much reads only the rotation (a tween turning a node by world angles), which
+    // takes one product of quaternions instead of three of matrices.
     private bool worldDirty = true;
+    private bool rotationDirty = true;
     private Matrix4x4 worldMatrix;
     private Quaternion worldRotation;
     private Vector3 worldScale;
@@ -68,7 +72,7 @@ public sealed class Transform
 
     public Quaternion Rotation
     {
-        get { Refresh(); return worldRotation; }
+        get { RefreshRotation(); return worldRotation; }
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -81,7 +85,7 @@ public sealed class Transform
     /// <summary>The product of the scales above and of this node; exact while no rotated parent is scaled unevenly.</summary>
     public Vector3 LossyScale
     {
-        get { Refresh(); return worldScale; }
+        get { RefreshRotation(); return worldScale; }
     }
 
     public Matrix4x4 LocalToWorld
@@ -192,30 +196,38 @@ public sealed class Transform
 
     private void MarkDirty()
     {
-        if (worldDirty) return; // descendants are dirty already
+        if (worldDirty && rotationDirty) return; // descendants are dirty already
         worldDirty = true;
+        rotationDirty = true;
         foreach (var c in children) c.MarkDirty();
     }
 
     private void Refresh()
     {
         if (!worldDirty) return;
+        RefreshRotation();
         var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation)
                     * Matrix4x4.CreateTranslation(localPosition);
+        worldMatrix = Parent is null ? local : local * Parent.LocalToWorld;
+        worldDirty = false;
+        worldVersion++;
+    }
+
+    private void RefreshRotation()
+    {
+        if (!rotationDirty) return;
         if (Parent is null)
         {
-            worldMatrix = local;
             worldRotation = localRotation;
             worldScale = localScale;
         }
         else
         {
-            worldMatrix = local * Parent.LocalToWorld;
+            Parent.RefreshRotation();
             worldRotation = Quaternion.Normalize(Parent.worldRotation * localRotation);
             worldScale = Parent.worldScale * localScale;
         }
-        worldDirty = false;
-        worldVersion++;
+        rotationDirty = false;
     }
 
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-12f ? 0f : a / b;

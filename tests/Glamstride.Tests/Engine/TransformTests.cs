@@ -66,6 +66,39 @@ public class TransformTests
     }
 
     [Fact]
+    public void World_rotation_scale_and_position_read_in_any_order_after_a_parent_moves_are_the_same()
+    {
+        (Transform Root, Transform Leaf) Chain()
+        {
+            var root = new GameObject("root").Transform;
+            var mid = new GameObject("mid").Transform;
+            var leaf = new GameObject("leaf").Transform;
+            mid.SetParent(root, keepWorld: false);
+            leaf.SetParent(mid, keepWorld: false);
+            mid.LocalPosition = new Vector3(0, 1, 2);
+            mid.LocalScale = new Vector3(1, 2, 1);
+            leaf.LocalEulerAngles = new Vector3(10, 20, 30);
+            return (root, leaf);
+        }
+        var (rotationFirst, a) = Chain();
+        var (positionFirst, b) = Chain();
+        _ = a.Rotation;
+        _ = b.Position;
+        foreach (var root in new[] { rotationFirst, positionFirst })
+        {
+            root.Position = new Vector3(3, 0, -1);
+            root.EulerAngles = new Vector3(0, 45, 0);
+        }
+
+        var turned = a.Rotation;
+        var scaled = a.LossyScale;
+        Assert.Equal(b.Position, a.Position);
+        Assert.Equal(b.Rotation, turned);
+        Assert.Equal(b.LossyScale, scaled);
+        Assert.Equal(b.LocalToWorld, a.LocalToWorld);
+    }
+
+    [Fact]
     public void A_node_cannot_be_parented_under_its_own_child()
     {
         var a = new GameObject("a");
