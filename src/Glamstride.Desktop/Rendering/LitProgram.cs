@@ -13,10 +13,13 @@ namespace Glamstride.Desktop.Rendering;
 /// </summary>
 public sealed unsafe class LitProgram : IDisposable
 {
+    /// <summary>How fast fog closes in: at the reach, 1 − e^−4.6, 99% fog.</summary>
+    private const float FogSteepness = 4.6f;
+
     private readonly Shader shader;
     private readonly int mvp, matModel, matNormal, objectScale;
     private readonly int baseColor, patternColor, patternScale, cutoff, unlit;
-    private readonly int cameraPos, fogColor, fogDistance;
+    private readonly int cameraPos, fogColor, fogDensity;
 
     public LitProgram(Shader shader, Vector3 sunTowards, Vector3 sunColor, Vector3 skyAmbient, Vector3 groundAmbient, Vector3 rimColor)
     {
@@ -33,7 +36,7 @@ public sealed unsafe class LitProgram : IDisposable
         unlit = At("unlit");
         cameraPos = At("cameraPos");
         fogColor = At("fogColor");
-        fogDistance = At("fogDistance");
+        fogDensity = At("fogDensity");
 
         Rlgl.EnableShader(shader.Id);
         Set(At("sunTowards"), GlFrame.ToGl(sunTowards));
@@ -51,7 +54,8 @@ public sealed unsafe class LitProgram : IDisposable
     {
         Set(cameraPos, GlFrame.ToGl(cameraPosition));
         Set(fogColor, new Vector3(fog.R / 255f, fog.G / 255f, fog.B / 255f));
-        Set(fogDistance, fogReach);
+        // The shader's fog is 1 − 2^(−density·distance³), the same as 1 − e^(−4.6·(distance / reach)³).
+        Set(fogDensity, fogReach > 0f ? FogSteepness * MathF.Log2(MathF.E) / (fogReach * fogReach * fogReach) : 0f);
     }
 
     public void SetMaterial(EngineMaterial m)

@@ -9,8 +9,8 @@ namespace Glamstride.Desktop.Rendering;
 /// <summary>
 /// The world's shader: a soft sun with sky and ground ambient and a rim, fog into the camera's
 /// background, procedural garment patterns, and the "_Cutoff" build-up, in one program per
-/// combination of pattern and build-up (see <see cref="LitShaderSource"/>). The world pass picks a
-/// program per material with <see cref="VariantOf"/>. When a program does not compile, raylib's
+/// combination of pattern, build-up and <see cref="LightMode"/> (see <see cref="LitShaderSource"/>).
+/// The world pass picks a program per mesh with <see cref="VariantOf"/>. When a program does not compile, raylib's
 /// default shader draws flat colours instead.
 /// </summary>
 public sealed class LitShader : IDisposable
@@ -22,49 +22,57 @@ public sealed class LitShader : IDisposable
     private static readonly Vector3 GroundAmbient = new(0.50f, 0.42f, 0.47f);
     private static readonly Vector3 RimColor = new(1.00f, 0.86f, 0.93f);
 
-    private static readonly int PatternKinds = Enum.GetValues<Engine.Rendering.MaterialPattern>().Length;
-    public static readonly int VariantCount = 2 * PatternKinds;
 
-    private readonly LitProgram[] programs;
+    private readonly LitProgram?[] programs;
+    private readonly IDebugLog log;
     private Raylib_cs.Material fallback;
+    private int nextToCompile;
 
-    private LitShader(LitProgram[] programs, Raylib_cs.Material fallback)
+    private LitShader(LitProgram?[] programs, Raylib_cs.Material fallback, IDebugLog log)
     {
         this.programs = programs;
         this.fallback = fallback;
+        this.log = log;
     }
 
     /// <summary>False when raylib's default shader stands in: flat colours, no light, patterns or cutoff.</summary>
-    public bool IsLit => programs.Length == VariantCount;
+    public bool IsLit => programs.Length == LitVariant.Count;
 
+    /// <summary>
+    /// Compiles the plain program only: all the others would hold up the first frame, so each
+    /// is compiled when first drawn with or by <see cref="CompileNext"/>, one a frame.
+    /// </summary>
     public static LitShader Load(IDebugLog log)
     {
         var fallback = Raylib.LoadMaterialDefault();
-        var programs = new List<LitProgram>();
-        for (int variant = 0; variant < VariantCount; variant++)
+        if (Compile(0) is not { } plain)
         {
-            int patternKind = variant % PatternKinds;
-            bool buildUp = variant >= PatternKinds;
-            var shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex(patternKind, buildUp), LitShaderSource.Fragment(patternKind, buildUp));
-            // raylib hands back its own default shader when compiling or linking fails.
-            if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
-            {
-                log.Log($"render: the lit shader (variant {variant}) did not compile; drawing with raylib's default shader");
-                foreach (var p in programs) p.Dispose();
-                return new LitShader([], fallback);
-            }
-            programs.Add(new LitProgram(shader, SunTowards, SunColor, SkyAmbient, GroundAmbient, RimColor));
+            log.Log("render: the lit shader did not compile; drawing with raylib's default shader");
+            return new LitShader([], fallback, log);
         }
-        return new LitShader(programs.ToArray(), fallback);
+        var programs = new LitProgram?[LitVariant.Count];
+        programs[0] = plain;
+        return new LitShader(programs, fallback, log);
     }
 
-    /// <summary>Which program draws a material: each pattern and a partial cutoff switch their code in.</summary>
-    public static int VariantOf(EngineMaterial m)
+    private static LitProgram? Compile(int variant)
     {
-        int variant = (int)m.Pattern;
-        if (Cutoff(m) > 0f) variant += PatternKinds;
-        return variant;
+        var v = LitVariant.At(variant);
+        var shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex(v), LitShaderSource.Fragment(v));
+        // raylib hands back its own default shader when compiling or linking fails.
+        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault()) return null;
+        return new LitProgram(shader, SunTowards, SunColor, SkyAmbient, GroundAmbient, RimColor);
     }
+
+    /// <summary>Compiles one program not yet needed, so that all are ready soon after the start.</summary>
+    public void CompileNext()
+    {
+        while (nextToCompile < programs.Length && programs[nextToCompile] is not null) nextToCompile++;
+        if (nextToCompile < programs.Length) Program(nextToCompile);
+    }
+
+    /// <summary>Which program draws a material lit so: each pattern and a partial cutoff switch their code in.</summary>
+    public static int VariantOf(EngineMaterial m, LightMode light) => new LitVariant((int)m.Pattern, Cutoff(m) > 0f, light).Index;
 
     /// <summary>
     /// The coarse group a material is drawn in: plain, patterned, built up. Draws are sorted by group,
@@ -72,7 +80,14 @@ public sealed class LitShader : IDisposable
     /// </summary>
     public static int SortGroup(EngineMaterial m) => (m.Pattern != Engine.Rendering.MaterialPattern.None ? 1 : 0) + (Cutoff(m) > 0f ? 2 : 0);
 
-    public LitProgram Program(int variant) => programs[variant];
+    /// <summary>The program of a variant; one that does not compile is drawn by the plain program, without its pattern.</summary>
+    public LitProgram Program(int variant)
+    {
+        if (programs[variant] is { } ready) return ready;
+        var compiled = Compile(variant);
+        if (compiled is null) log.Log($"render: the lit shader (variant {variant}) did not compile; drawing its meshes plain");
+        return programs[variant] = compiled ?? programs[0]!;
+    }
 
     /// <summary>raylib's default material tinted with the material's colour, for when no program compiled.</summary>
     public Raylib_cs.Material Fallback(EngineMaterial m)
@@ -93,6 +108,6 @@ public sealed class LitShader : IDisposable
 
     public void Dispose()
     {
-        foreach (var p in programs) p.Dispose();
+        foreach (var p in programs.Distinct()) p?.Dispose();
     }
 }

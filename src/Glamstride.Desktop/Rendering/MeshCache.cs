@@ -7,7 +7,9 @@ namespace Glamstride.Desktop.Rendering;
 
 /// <summary>
 /// One low-poly mesh per engine shape, generated and uploaded once at startup, each with the
-/// offset that makes it one unit across and centred on its node as the engine promises.
+/// offset that makes it one unit across and centred on its node as the engine promises. Boxes and
+/// planes stretched far get gridded copies, made the first time a size is seen: the shader lights
+/// and fogs at the corners of triangles, and a slab's corners alone miss what happens between them.
 /// </summary>
 public sealed class MeshCache : IDisposable
 {
@@ -20,11 +22,23 @@ public sealed class MeshCache : IDisposable
     /// <summary>Tube radius of the torus relative to its ring radius.</summary>
     private const float TorusTube = 0.28f;
 
-    private readonly ShapeMesh[] meshes;
+    /// <summary>
+    /// The longest a box's grid cell may be, in world units: the highlight and the rim on the track
+    /// near the eye change within a couple of units.
+    /// </summary>
+    private const float BoxCellSize = 1.5f;
+    /// <summary>A plane's grid only has to follow the fog; its highlight is worked out per pixel.</summary>
+    private const float PlaneCellSize = 6f;
+    private const int MaxPlaneCells = 32;
+    /// <summary>raylib indexes a mesh's vertices with 16 bits.</summary>
+    private const int MaxGridVertices = ushort.MaxValue;
+
+    private readonly List<ShapeMesh> meshes;
+    private readonly Dictionary<(MeshShape, int, int, int), int> grids = new();
 
     public MeshCache(IDebugLog log)
     {
-        meshes = new ShapeMesh[Enum.GetValues<MeshShape>().Length];
+        meshes = new List<ShapeMesh>(new ShapeMesh[Enum.GetValues<MeshShape>().Length]);
         Add(MeshShape.Cube, Raylib.GenMeshCube(1f, 1f, 1f), recentre: true);
         Add(MeshShape.Sphere, Raylib.GenMeshSphere(0.5f, SphereRings, SphereSlices), recentre: true);
         // A dome on its flat base: the base sits on the node, as a skirt or a cap wants.
@@ -34,10 +48,36 @@ public sealed class MeshCache : IDisposable
         Add(MeshShape.Plane, Raylib.GenMeshPlane(1f, 1f, 1, 1), recentre: false);
         Add(MeshShape.Torus, Raylib.GenMeshTorus(TorusTube, 1f, TorusRingSegments, TorusSides), recentre: true, fitWidth: true);
         int triangles = meshes.Sum(m => m.Mesh.TriangleCount);
-        log.Log($"render: {meshes.Length} shape meshes uploaded, {triangles} triangles in all");
+        log.Log($"render: {meshes.Count} shape meshes uploaded, {triangles} triangles in all");
     }
 
-    public ref readonly ShapeMesh Get(MeshShape shape) => ref meshes[(int)shape];
+    public ShapeMesh this[int mesh] => meshes[mesh];
+
+    /// <summary>Which mesh draws a shape at this world size (in the game's frame): the shape's own, or a grid.</summary>
+    public int For(MeshShape shape, Vector3 size)
+    {
+        if (shape is not (MeshShape.Cube or MeshShape.Plane)) return (int)shape;
+        bool box = shape == MeshShape.Cube;
+        float cell = box ? BoxCellSize : PlaneCellSize;
+        int cap = box ? MaxGridVertices : MaxPlaneCells;
+        int x = Cells(size.X, cell, cap), y = box ? Cells(size.Y, cell, cap) : 1, z = Cells(size.Z, cell, cap);
+        if (x == 1 && y == 1 && z == 1) return (int)shape;
+        // A box so big that its grid would overflow the index gets coarser cells along its longest sides.
+        while (GridBox.VertexCount((x, y, z)) > MaxGridVertices)
+        {
+            if (x >= y && x >= z) x = (x + 1) / 2;
+            else if (y >= z) y = (y + 1) / 2;
+            else z = (z + 1) / 2;
+        }
+        if (grids.TryGetValue((shape, x, y, z), out int found)) return found;
+        // The game's z is raylib's −z: the cell counts carry over, the frames being mirrors.
+        var mesh = box ? GridBox.Generate((x, y, z)) : Raylib.GenMeshPlane(1f, 1f, x, z);
+        meshes.Add(new ShapeMesh(mesh, meshes[(int)shape].Offset));
+        grids[(shape, x, y, z)] = meshes.Count - 1;
+        return meshes.Count - 1;
+    }
+
+    private static int Cells(float length, float cell, int cap) => Math.Clamp((int)MathF.Ceiling(MathF.Abs(length) / cell), 1, cap);
 
     private void Add(MeshShape shape, Mesh mesh, bool recentre, bool fitWidth = false)
     {

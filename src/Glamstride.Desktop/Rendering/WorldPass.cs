@@ -16,6 +16,11 @@ public sealed class WorldPass
     private const float OverlayDepthShare = 0.002f;
     /// <summary>Half the diagonal of the unit box: the bounding sphere of every shape.</summary>
     private const float UnitBoxRadius = 0.866f;
+    /// <summary>
+    /// A curved mesh whose bounding radius spans more than this share of the picture's half height
+    /// shows its highlight over enough pixels to have it worked out per pixel.
+    /// </summary>
+    private const float PixelLightShare = 0.06f;
     // The sort key: group, then distance ahead of the camera, nearest first, then the mesh's place
     // in the scene, so equal keys keep scene order. Near first lets the depth test skip the shading
     // of what is hidden, which on software GL saves more than grouping by material would.
@@ -32,7 +37,8 @@ public sealed class WorldPass
 
     private DrawItem[] items = new DrawItem[StartingCapacity];
     private long[] keys = new long[StartingCapacity];
-    private readonly bool[] cameraSent = new bool[LitShader.VariantCount];
+    private readonly bool[] cameraSent = new bool[LitVariant.Count];
+
 
     public WorldPass(LitShader shader, MeshCache meshes, FrameCounts counts)
     {
@@ -87,10 +93,10 @@ public sealed class WorldPass
                 Array.Resize(ref items, count * 2);
                 Array.Resize(ref keys, count * 2);
             }
-            ref readonly var shape = ref meshes.Get(r.Shape);
-            var model = GlFrame.ToGl(shape.Offset * Matrix4x4.CreateScale(drawScale) * node.LocalToWorld);
-            int variant = LitShader.VariantOf(r.Material);
-            items[count] = new DrawItem(r.Material, variant, r.Shape, model, scale);
+            int mesh = meshes.For(r.Shape, scale);
+            var model = GlFrame.ToGl(meshes[mesh].Offset * Matrix4x4.CreateScale(drawScale) * node.LocalToWorld);
+            int variant = LitShader.VariantOf(r.Material, LightFor(camera, r.Shape, mesh != (int)r.Shape, radius, ahead));
+            items[count] = new DrawItem(r.Material, variant, mesh, model, scale);
             keys[count] = ((long)LitShader.SortGroup(r.Material) << GroupShift)
                           | ((long)Math.Clamp((int)(ahead * DepthSteps), 0, MaxDepthKey) << DepthShift)
                           | (uint)i;
@@ -99,12 +105,29 @@ public sealed class WorldPass
         return count;
     }
 
+    // Where a mesh's light is worked out. Per pixel costs software GL far more than per corner, so
+    // only what is large in the picture gets it, and gridded boxes, whose corners are close enough.
+    private static LightMode LightFor(Camera camera, MeshShape shape, bool gridded, float radius, float ahead)
+    {
+        float halfHeight = camera.Orthographic
+            ? camera.OrthographicSize
+            : MathF.Max(ahead, camera.NearClip) * MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        bool large = radius > PixelLightShare * halfHeight;
+        return shape switch
+        {
+            MeshShape.Cube => large && !gridded ? LightMode.Face : LightMode.Corner,
+            // The meadow's grid is coarse: it follows the fog, not the highlight.
+            MeshShape.Plane => large || gridded ? LightMode.Face : LightMode.Corner,
+            _ => large ? LightMode.Pixel : LightMode.Corner,
+        };
+    }
+
     private void DrawLit(Camera camera, int count, in Matrix4x4 viewProjection)
     {
         Array.Clear(cameraSent);
         LitProgram? program = null;
         Engine.Rendering.Material? material = null;
-        MeshShape? bound = null;
+        int bound = -1;
         ShapeMesh mesh = default;
         for (int i = 0; i < count; i++)
         {
@@ -127,10 +150,10 @@ public sealed class WorldPass
                 material = item.Material;
                 program.SetMaterial(material);
             }
-            if (item.Shape != bound)
+            if (item.Mesh != bound)
             {
-                bound = item.Shape;
-                mesh = meshes.Get(item.Shape);
+                bound = item.Mesh;
+                mesh = meshes[item.Mesh];
                 Rlgl.EnableVertexArray(mesh.Mesh.VaoId);
             }
             program.SetObject(GlFrame.ToRaylib(item.Model * viewProjection), GlFrame.ToRaylib(item.Model), Inverse(item.Model), item.Scale);
@@ -150,7 +173,7 @@ public sealed class WorldPass
         for (int i = 0; i < count; i++)
         {
             ref readonly var item = ref items[i];
-            var mesh = meshes.Get(item.Shape).Mesh;
+            var mesh = meshes[item.Mesh].Mesh;
             Raylib.DrawMesh(mesh, shader.Fallback(item.Material), GlFrame.ToRaylib(item.Model));
             counts.AddDraw(mesh.TriangleCount);
         }
@@ -182,5 +205,5 @@ public sealed class WorldPass
         0, 0, share, 0,
         0, 0, share - 1f, 1);
 
-    private readonly record struct DrawItem(Engine.Rendering.Material Material, int Variant, MeshShape Shape, Matrix4x4 Model, Vector3 Scale);
+    private readonly record struct DrawItem(Engine.Rendering.Material Material, int Variant, int Mesh, Matrix4x4 Model, Vector3 Scale);
 }

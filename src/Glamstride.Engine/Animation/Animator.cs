@@ -53,6 +53,20 @@ public sealed class Animator : Component
         current = new Pose(rig);
         previous = new Pose(rig);
         World.RegisterAnimator(this);
+        LearnNodes();
+    }
+
+    // Every clip names its nodes once as the scene loads, while they are still at rest, so a
+    // state entered during play finds them known and its first frame makes nothing new.
+    private void LearnNodes()
+    {
+        if (Controller is null) return;
+        foreach (var s in Controller.States)
+        {
+            previous!.Reset();
+            s.Clip.Sample(previous, 0f);
+        }
+        previous!.Reset();
     }
 
     protected override void OnDestroy() => World.UnregisterAnimator(this);

@@ -25,20 +25,25 @@ public sealed class LevelProgressBar : Component
         startZ = DragControls.playerCInstance?.Transform.Position.Z ?? 0f;
         var end = World.FindWithTag(FinishTag) ?? World.FindWithTag(LandingTag);
         endZ = end?.Transform.Position.Z ?? startZ + 1f;
+        // Shown as the level loads, so the labels have their room before play; the stored level
+        // may arrive later still, when the game controller starts after this bar.
+        ShowLevel();
     }
 
     protected override void Update()
     {
-        // The stored level arrives when the game controller starts, which may be after this bar.
-        if (GameController.gameCInstance is { } gc && gc.hiddenStageCounter != shownLevel)
-        {
-            shownLevel = gc.hiddenStageCounter;
-            thisLevelTMP.SetNumber(shownLevel);
-            nextLevelTMP.SetNumber(shownLevel + 1);
-        }
+        ShowLevel();
         if (DragControls.playerCInstance is not { } runner) return;
         float span = MathF.Max(1f, endZ - startZ);
         float done = Math.Clamp((runner.animatedModelGO.Transform.Position.Z - startZ) / span, 0f, 1f);
         fill.Size = new Vector2(fullWidth * done, fill.Size.Y);
+    }
+
+    private void ShowLevel()
+    {
+        if (GameController.gameCInstance is not { } gc || gc.hiddenStageCounter == shownLevel) return;
+        shownLevel = gc.hiddenStageCounter;
+        thisLevelTMP.SetNumber(shownLevel);
+        nextLevelTMP.SetNumber(shownLevel + 1);
     }
 }

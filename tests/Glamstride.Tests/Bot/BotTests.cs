@@ -13,7 +13,8 @@ namespace Glamstride.Tests.Bot;
 
 public class BotTests
 {
-    private static (HeadlessHost Host, BotPlayer Bot, MemoryLog Log) Game(int levels)
+    /// <summary>The real game, headless, played by the bot from the loading scene on; 0 levels plays on for ever.</summary>
+    internal static (HeadlessHost Host, BotPlayer Bot, MemoryLog Log) Game(int levels)
     {
         var log = new MemoryLog();
         var library = new LevelLoader(log).LoadSets(LevelLoader.DefaultDirectory);

@@ -1,13 +1,5 @@
-using Glamstride.Engine.Core;
-using Glamstride.Engine.Diagnostics;
-using Glamstride.Engine.Hosting;
-using Glamstride.Engine.Settings;
-using Glamstride.Game.Bot;
 using Glamstride.Game.Game;
-using Glamstride.Game.Levels;
 using Glamstride.Game.Outfit;
-using Glamstride.Game.Platform.Offline;
-using Glamstride.Game.Scene;
 
 namespace Glamstride.Tests.Bot;
 
@@ -22,13 +14,7 @@ public class PlayAllocationTests
     [Fact]
     public void Once_warmed_up_five_seconds_of_running_through_pickups_and_their_bursts_allocate_nothing_on_any_frame()
     {
-        var log = new MemoryLog();
-        var library = new LevelLoader(log).LoadSets(LevelLoader.DefaultDirectory);
-        var scenes = GameScenes.Create(OfflineServices.Create(), library.ToPrefabs(LevelHooks.Builder()));
-        var host = new HeadlessHost(new WorldOptions { Scenes = scenes, Settings = new MemorySettingsStore(), Log = log, Seed = 1 });
-        var bot = new BotPlayer(host.World, levelsWanted: 0);
-        host.Input = bot;
-        host.LoadScene(LoadingScene.BuildIndex);
+        var (host, bot, log) = BotTests.Game(levels: 0);
         // The first levels see every burst once, so each has a finished copy set aside.
         Assert.True(host.RunUntil(() => bot.Log.Results.Count >= WarmUpLevels, FrameBudget) >= 0, string.Join("\n", log.Lines));
 

@@ -33,7 +33,8 @@ public sealed class DesktopExecutableTests : IDisposable
         Assert.NotEqual(picture.Rgb(270, 20), picture.Rgb(270, 940));
         var log = Path.Combine(folder, "glamstride.log");
         Assert.True(File.Exists(log), "no debug log in the data folder");
-        // A shader variant that fails to compile falls back to flat colours quietly; the log is where it shows.
+        // A shader variant that fails to compile is drawn plain without a word on screen; the log is where
+        // it shows. The variants compile one a frame, so sixty frames try every one.
         Assert.DoesNotContain("did not compile", File.ReadAllText(log));
         Assert.True(File.Exists(Path.Combine(folder, "progress.db")), "no progress store in the data folder");
     }
