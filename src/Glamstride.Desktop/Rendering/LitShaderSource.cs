@@ -81,13 +81,19 @@ public static class LitShaderSource
         out vec3 lightMul;
         out float fog;
         #elif defined(PATTERNED) || defined(BUILD_UP)
-        out vec3 lightMul;
-        out vec3 lightAdd;
+        // The base colour lit and fogged, and what the pattern colour adds to it, lit and fogged.
+        out vec3 litBase;
+        #ifdef PATTERNED
+        out vec3 litPattern;
+        #endif
+        #ifdef BUILD_UP
         out float fog;
+        #endif
         #else
         out vec3 litColor;
         #endif
         #ifdef PATTERNED
+        uniform vec4 patternColor;
         uniform vec3 objectScale;
         uniform float patternScale;
         out vec3 patternPos;
@@ -122,9 +128,14 @@ public static class LitShaderSource
             lightMul = sunAndSky(n);
             fog = fogAmount;
         #elif defined(PATTERNED) || defined(BUILD_UP)
-            lightMul = sunAndSky(n);
-            lightAdd = highlights(n, normalize(eye));
+            vec3 lightMul = sunAndSky(n) * (1.0 - fogAmount);
+            litBase = baseColor.rgb * lightMul + highlights(n, normalize(eye)) * (1.0 - fogAmount) + fogColor * fogAmount;
+        #ifdef PATTERNED
+            litPattern = (patternColor.rgb - baseColor.rgb) * lightMul;
+        #endif
+        #ifdef BUILD_UP
             fog = fogAmount;
+        #endif
         #else
             litColor = mix(baseColor.rgb * sunAndSky(n) + highlights(n, normalize(eye)), fogColor, fogAmount);
         #endif
@@ -143,9 +154,13 @@ public static class LitShaderSource
         in vec3 lightMul;
         in float fog;
         #elif defined(PATTERNED) || defined(BUILD_UP)
-        in vec3 lightMul;
-        in vec3 lightAdd;
+        in vec3 litBase;
+        #ifdef PATTERNED
+        in vec3 litPattern;
+        #endif
+        #ifdef BUILD_UP
         in float fog;
+        #endif
         #else
         in vec3 litColor;
         #endif
@@ -165,30 +180,36 @@ public static class LitShaderSource
             if (build < cutoff) discard;
         #endif
 
+        #if defined(PIXEL_LIGHT) || defined(FACE_LIGHT)
         #ifdef PATTERNED
             vec3 albedo = mix(baseColor.rgb, patternColor.rgb, patternMask());
         #else
             vec3 albedo = baseColor.rgb;
         #endif
+        #endif
         #if defined(PIXEL_LIGHT)
             vec3 n = normalize(worldNormal);
             if (!gl_FrontFacing) n = -n;
-            vec3 color = albedo * sunAndSky(n) + highlights(n, normalize(toEye));
+            vec3 color = mix(albedo * sunAndSky(n) + highlights(n, normalize(toEye)), fogColor, fog);
         #elif defined(FACE_LIGHT)
             // Highlight and rim peak sharply near the eye, so they are per pixel. With v = toEye / |toEye|
             // and s the sun, n·normalize(s + v) = (n·s + n·v) / sqrt(2 + 2 s·v): one square root fewer.
             float r = inversesqrt(dot(toEye, toEye));
             float nDotEye = dot(faceNormal, toEye) * r;
             float nDotHalf = (dot(faceNormal, sunTowards) + nDotEye) * inversesqrt(max(2.0 + 2.0 * dot(sunTowards, toEye) * r, 1e-4));
-            vec3 color = albedo * lightMul + (unlit != 0 ? vec3(0.0) : sunColor * sheen(nDotHalf) + rimColor * rim(nDotEye));
+            vec3 lit = albedo * lightMul + (unlit != 0 ? vec3(0.0) : sunColor * sheen(nDotHalf) + rimColor * rim(nDotEye));
+            vec3 color = mix(lit, fogColor, fog);
+        #elif defined(PATTERNED)
+            vec3 color = litBase + litPattern * patternMask();
         #else
-            vec3 color = albedo * lightMul + lightAdd;
+            vec3 color = litBase;
         #endif
         #ifdef BUILD_UP
+            // The glow of the growing edge, fogged like the rest.
             if (cutoff > 0.001)
-                color = mix(color, vec3(1.0, 0.96, 0.99), (1.0 - smoothstep(0.0, 0.05, build - cutoff)) * 0.85);
+                color = mix(color, mix(vec3(1.0, 0.96, 0.99), fogColor, fog), (1.0 - smoothstep(0.0, 0.05, build - cutoff)) * 0.85);
         #endif
-            finalColor = vec4(clamp(mix(color, fogColor, fog), 0.0, 1.0), 1.0);
+            finalColor = vec4(clamp(color, 0.0, 1.0), 1.0);
         #endif
         }
         """;

@@ -23,12 +23,14 @@ public sealed class MeshCache : IDisposable
     private const float TorusTube = 0.28f;
 
     /// <summary>
-    /// The longest a box's grid cell may be, in world units: the highlight and the rim on the track
-    /// near the eye change within a couple of units.
+    /// The longest a grid cell may be along a box's broad faces, in world units: the highlight and
+    /// the rim on the track near the eye change within a couple of units.
     /// </summary>
-    private const float BoxCellSize = 1.5f;
-    /// <summary>A plane's grid only has to follow the fog; its highlight is worked out per pixel.</summary>
-    private const float PlaneCellSize = 6f;
+    private const float BroadCellSize = 1.5f;
+    /// <summary>A face narrower than this shows too few pixels of highlight to need more than the fog's grid.</summary>
+    private const float BroadFace = 1f;
+    /// <summary>The longest a cell may be where only the fog has to be followed.</summary>
+    private const float FogCellSize = 6f;
     private const int MaxPlaneCells = 32;
     /// <summary>raylib indexes a mesh's vertices with 16 bits.</summary>
     private const int MaxGridVertices = ushort.MaxValue;
@@ -53,14 +55,27 @@ public sealed class MeshCache : IDisposable
 
     public ShapeMesh this[int mesh] => meshes[mesh];
 
+    /// <summary>
+    /// Whether a box of this size has no broad face: its grid, if any, follows only the fog, and its
+    /// highlight and rim are left to the pixels (few, on a thin strip).
+    /// </summary>
+    public static bool Narrow(Vector3 size)
+    {
+        var s = Vector3.Abs(size);
+        float middle = MathF.Max(MathF.Min(s.X, s.Y), MathF.Min(MathF.Max(s.X, s.Y), s.Z));
+        return middle < BroadFace;
+    }
+
     /// <summary>Which mesh draws a shape at this world size (in the game's frame): the shape's own, or a grid.</summary>
     public int For(MeshShape shape, Vector3 size)
     {
         if (shape is not (MeshShape.Cube or MeshShape.Plane)) return (int)shape;
         bool box = shape == MeshShape.Cube;
-        float cell = box ? BoxCellSize : PlaneCellSize;
-        int cap = box ? MaxGridVertices : MaxPlaneCells;
-        int x = Cells(size.X, cell, cap), y = box ? Cells(size.Y, cell, cap) : 1, z = Cells(size.Z, cell, cap);
+        var s = Vector3.Abs(size);
+        // An axis is cut finely when a broad face runs along it; the plane's highlight is per pixel.
+        int Along(float length, float across) =>
+            Cells(length, box && across >= BroadFace ? BroadCellSize : FogCellSize, box ? MaxGridVertices : MaxPlaneCells);
+        int x = Along(s.X, MathF.Max(s.Y, s.Z)), y = box ? Along(s.Y, MathF.Max(s.X, s.Z)) : 1, z = Along(s.Z, MathF.Max(s.X, s.Y));
         if (x == 1 && y == 1 && z == 1) return (int)shape;
         // A box so big that its grid would overflow the index gets coarser cells along its longest sides.
         while (GridBox.VertexCount((x, y, z)) > MaxGridVertices)
@@ -77,7 +92,7 @@ public sealed class MeshCache : IDisposable
         return meshes.Count - 1;
     }
 
-    private static int Cells(float length, float cell, int cap) => Math.Clamp((int)MathF.Ceiling(MathF.Abs(length) / cell), 1, cap);
+    private static int Cells(float length, float cell, int cap) => Math.Clamp((int)MathF.Ceiling(length / cell), 1, cap);
 
     private void Add(MeshShape shape, Mesh mesh, bool recentre, bool fitWidth = false)
     {
