@@ -1,3 +1,4 @@
+using System.Buffers.Text;
 using System.Diagnostics;
 using System.Globalization;
 
@@ -25,7 +26,34 @@ public static class ProcessFacts
     public static double ManagedHeapMb => GC.GetTotalMemory(forceFullCollection: false) / (1024.0 * 1024.0);
 
     /// <summary>Resident memory now, in MB; 0 where the system does not say.</summary>
-    public static double ResidentMb => StatusMb("VmRSS:");
+    /// <remarks>
+    /// The window logs it every few seconds during play: statm's second figure (resident pages) is
+    /// read into the stack, where reading the status file line by line would make kilobytes of
+    /// strings each time.
+    /// </remarks>
+    public static double ResidentMb
+    {
+        get
+        {
+            try
+            {
+                using var statm = File.OpenHandle("/proc/self/statm");
+                Span<byte> text = stackalloc byte[StatmRoom];
+                var fields = text[..RandomAccess.Read(statm, text, 0)];
+                int space = fields.IndexOf((byte)' ');
+                if (space < 0) return 0;
+                var resident = fields[(space + 1)..];
+                int end = resident.IndexOf((byte)' ');
+                if (end >= 0) resident = resident[..end];
+                return Utf8Parser.TryParse(resident, out long pages, out _) ? pages * (double)Environment.SystemPageSize / (1024.0 * 1024.0) : 0;
+            }
+            catch (IOException) { }
+            catch (UnauthorizedAccessException) { }
+            return 0;
+        }
+    }
+
+    private const int StatmRoom = 128;
 
     /// <summary>The most resident memory the process has held, in MB; 0 where the system does not say.</summary>
     public static double PeakResidentMb => StatusMb("VmHWM:");

@@ -23,14 +23,16 @@ public sealed unsafe class FontAtlas
     private readonly int glyphCount;
     private Image fill;
     private Image outline;
+    private readonly bool alphaOnly;
 
-    private FontAtlas(GlyphInfo* glyphs, Rectangle* recs, int glyphCount, Image fill, Image outline)
+    private FontAtlas(GlyphInfo* glyphs, Rectangle* recs, int glyphCount, Image fill, Image outline, bool alphaOnly)
     {
         this.glyphs = glyphs;
         this.recs = recs;
         this.glyphCount = glyphCount;
         this.fill = fill;
         this.outline = outline;
+        this.alphaOnly = alphaOnly;
     }
 
     /// <summary>The atlas of <paramref name="fontFile"/>, or null when it holds no usable glyphs.</summary>
@@ -55,9 +57,18 @@ public sealed unsafe class FontAtlas
             glyphs[i].Image = default;
         }
         var outline = Outline(fill, new ReadOnlySpan<Rectangle>(recs, codepoints.Length));
+        // Both atlases are white with alpha: the alpha alone, where GL can be told to read it so,
+        // holds them in half the memory and draws the same pixels.
+        // Made one-channel before their mipmaps, so the largest copies never exist side by side.
+        bool alphaOnly = AlphaTexture.Available();
+        if (alphaOnly)
+        {
+            KeepAlphaOnly(ref fill);
+            KeepAlphaOnly(ref outline);
+        }
         Raylib.ImageMipmaps(&fill);
         Raylib.ImageMipmaps(&outline);
-        return new FontAtlas(glyphs, recs, codepoints.Length, fill, outline);
+        return new FontAtlas(glyphs, recs, codepoints.Length, fill, outline, alphaOnly);
     }
 
     /// <summary>Uploads both atlases (GL thread only); the outline font shares the glyph tables of the other.</summary>
@@ -76,6 +87,11 @@ public sealed unsafe class FontAtlas
         Raylib.UnloadImage(fill);
         var outlineTexture = Raylib.LoadTextureFromImage(outline);
         Raylib.UnloadImage(outline);
+        if (alphaOnly)
+        {
+            AlphaTexture.Apply(font.Texture.Id);
+            AlphaTexture.Apply(outlineTexture.Id);
+        }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         Raylib.SetTextureFilter(outlineTexture, TextureFilter.Trilinear);
         // The font owns the glyph tables from here on.
@@ -93,6 +109,18 @@ public sealed unsafe class FontAtlas
         Raylib.UnloadFontData(glyphs, glyphCount);
         Raylib.MemFree(recs);
         glyphs = null;
+    }
+
+    // Grey and alpha to a single channel holding the alpha; the grey of these atlases is all white.
+    private static void KeepAlphaOnly(ref Image image)
+    {
+        int pixels = image.Width * image.Height;
+        var from = (byte*)image.Data;
+        var to = (byte*)Raylib.MemAlloc((uint)pixels);
+        for (int i = 0; i < pixels; i++) to[i] = from[i * 2 + 1];
+        Raylib.MemFree(from);
+        image.Data = to;
+        image.Format = PixelFormat.UncompressedGrayscale;
     }
 
     // The outline as a ring of copies of each glyph, OutlineWidth of its height away, laid over one
