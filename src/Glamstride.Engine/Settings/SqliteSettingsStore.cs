@@ -32,7 +32,7 @@ public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
     private bool disposed;
     // A fold of the journal running on a worker through its own connection.
     private Task? folding;
-    private SqliteException? foldFailure;
+    private Exception? foldFailure;
 
     /// <exception cref="SettingsInUseException">another game has the store open</exception>
     public SqliteSettingsStore(string databasePath, string keyFilePath, IDebugLog log)
@@ -125,6 +125,8 @@ public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
+            // One fold at a time: a second would find the first holding the journal.
+            FinishFolding();
             OnDisk(db => db.Checkpoint());
         }
     }
@@ -149,7 +151,7 @@ public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
                 {
                     SettingsDatabase.FoldAside(path);
                 }
-                catch (SqliteException e)
+                catch (Exception e) when (IsDiskTrouble(e))
                 {
                     foldFailure = e;
                 }
@@ -163,11 +165,12 @@ public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
             return;
         folding.Wait();
         folding = null;
-        if (foldFailure is { } e)
-        {
-            foldFailure = null;
+        var failure = foldFailure;
+        foldFailure = null;
+        if (failure is SqliteException e)
             DiskFailed(e);
-        }
+        else if (failure is not null)
+            log.Log($"settings: cannot fold the journal of {FileName} into it ({failure.Message}); the journal keeps what was written");
     }
 
     public void Dispose()

@@ -207,7 +207,8 @@ public sealed class SqliteSettingsStoreHardeningTests : IDisposable
             // Play goes on meanwhile, reads and writes alike.
             Assert.Equal(26, store.GetInt("HiddenStageCounter", 1));
             store.SetInt("KeysCollected", 2);
-            await store.FoldingForTests!;
+            // The write may already have found the fold done and put it away.
+            if (store.FoldingForTests is { } fold) await fold;
         }
         else
             store.Checkpoint();
