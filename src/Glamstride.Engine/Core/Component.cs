@@ -30,7 +30,8 @@ public abstract class Component
 
     public GameObject GameObject { get; private set; } = null!;
     public Transform Transform => GameObject.Transform;
-    public World World => GameObject.World ?? throw new InvalidOperationException($"'{GameObject.Name}' is not in a world yet");
+    // Read everywhere, every frame: the rare fault is raised apart so the read itself stays small enough to inline.
+    public World World => GameObject.World ?? NotInWorld();
     public string Tag => GameObject.Tag;
 
     internal bool Awoken { get; set; }
@@ -56,6 +57,8 @@ public abstract class Component
     public bool IsActiveAndEnabled => enabled && !Destroyed && GameObject.ActiveInHierarchy;
 
     internal void Attach(GameObject owner) => GameObject = owner;
+
+    private World NotInWorld() => throw new InvalidOperationException($"'{GameObject.Name}' is not in a world yet");
 
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }

@@ -33,26 +33,31 @@ public abstract class Collider : Component
         get
         {
             int version = World.HierarchyVersion;
-            if (bodyVersion != version)
-            {
-                body = GameObject.GetComponentInParent<RigidBody>();
-                bodyVersion = version;
-            }
+            if (bodyVersion != version) FindBody(version);
             return body;
         }
+    }
+
+    // The searches are kept apart from the cached reads, which the contact sweep makes for every collider every frame.
+    private void FindBody(int version)
+    {
+        body = GameObject.GetComponentInParent<RigidBody>();
+        bodyVersion = version;
     }
 
     /// <summary>World bounds, recomputed only after the node moved or the shape changed.</summary>
     internal void CachedBounds(out Vector3 min, out Vector3 max)
     {
         int version = Transform.WorldVersion;
-        if (boundsVersion != version)
-        {
-            WorldBounds(out cachedMin, out cachedMax);
-            boundsVersion = version;
-        }
+        if (boundsVersion != version) FindBounds(version);
         min = cachedMin;
         max = cachedMax;
+    }
+
+    private void FindBounds(int version)
+    {
+        WorldBounds(out cachedMin, out cachedMax);
+        boundsVersion = version;
     }
 
     protected void ShapeChanged() => boundsVersion = -1;
