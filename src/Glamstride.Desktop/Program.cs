@@ -50,10 +50,12 @@ if (!options.Headless) FontLoader.StartPreparing(log);
 if (options.GalleryDir is { } galleryDir) return GalleryRun.Run(options, log, galleryDir);
 // What goes wrong with the player's progress, levels or configuration is said on standard error too.
 var told = new StandardErrorEcho(log);
+int seed = options.Seed ?? Random.Shared.Next();
+// The progress store opens on a worker from here on: of all the start, it takes longest before the loading card.
+var storeOpening = Task.Run(OpenStore);
 // Read before the level sets start loading, which keep the JSON reader's code busy for a while: the window waits for this.
 var windowFrame = options.Headless ? null : new WindowFrame(paths.ConfigDir, log, CommandLine.MinWidth, CommandLine.MinHeight);
 var levels = options.Demo ? null : GameCatalog.StartLoadingLevels(told);
-int seed = options.Seed ?? Random.Shared.Next();
 #if DEBUG
 const bool debugBuild = true;
 #else
@@ -63,23 +65,23 @@ var rewardBreak = new RewardBreak();
 
 if (options.Headless)
 {
-    if (OpenStore() is not { } store) return 1;
+    if (storeOpening.GetAwaiter().GetResult() is not { } store) return 1;
     using var ownedStore = store;
     var worldOptions = Options(store, Scenes(out _));
     return options.Bot ? BotRun.Run(worldOptions, options, log) : HeadlessRun.Run(worldOptions, options, log);
 }
 
-// The window opens on the main thread while a worker opens the progress store, reads the
-// configuration and builds the loading card: none of it needs the window, and the card is all the
-// first frame shows. The configuration waits for the store, so a second game on the same folder
-// touches none of the first one's files.
+// The window opens on the main thread while workers open the progress store, read the configuration
+// and build the loading card: none of it needs the window, and the card is all the first frame
+// shows. The configuration waits for the store, so a second game on the same folder touches none of
+// the first one's files.
 StartWarmUp.Start();
 var starting = Task.Run(StartWindowGame);
 return GameWindow.Run(options, log, rewardBreak, windowFrame!, starting);
 
 WindowGame? StartWindowGame()
 {
-    if (OpenStore() is not { } store) return null;
+    if (storeOpening.GetAwaiter().GetResult() is not { } store) return null;
     var world = new World(Options(store, Scenes(out var services)));
     // A desktop has no motor: a pulse shakes the camera instead, whichever scene holds it now.
     if (services?.Haptics is ShakingHaptics shaking) shaking.Shake += strength => world.FindObjectOfType<CameraShake>()?.Kick(strength);
