@@ -12,10 +12,12 @@ public sealed class Scheduler
     // A due time within this of now counts as now, so 90 frames of 1/60 s reach 1.5 s.
     private const double DueTolerance = 1e-6;
 
-    private readonly List<Entry> entries = new();
-    private readonly List<Entry> due = new();
+    // Made with the world, as the tweens are: every burst schedules its own end.
+    private const int ReadyEntries = 128;
+    private readonly List<Entry> entries = new(ReadyEntries);
+    private readonly List<Entry> due = new(ReadyEntries);
     // Finished entries, used again: scheduling a call during play makes nothing new.
-    private readonly Stack<Entry> spare = new();
+    private readonly Stack<Entry> spare = new(ReadyEntries);
     private readonly World world;
     private long sequence;
 
@@ -29,7 +31,11 @@ public sealed class Scheduler
         public bool Cancelled;
     }
 
-    internal Scheduler(World world) => this.world = world;
+    internal Scheduler(World world)
+    {
+        this.world = world;
+        for (int i = 0; i < ReadyEntries; i++) spare.Push(new Entry());
+    }
 
     public int PendingCount => entries.Count;
 
