@@ -52,10 +52,15 @@ public static class LitShaderSource
             return edge * edge * edge * 0.32;
         }
 
-        vec3 highlights(vec3 n, vec3 v)
+        // The highlight and the rim of a surface of unit normal n, the eye toEye away. With v the unit
+        // toEye and s the sun, n·normalize(s + v) = (n·s + n·v) / sqrt(2 + 2 s·v): one square root fewer.
+        vec3 highlights(vec3 n, vec3 toEye)
         {
             if (unlit != 0) return vec3(0.0);
-            return sunColor * sheen(dot(n, normalize(sunTowards + v))) + rimColor * rim(dot(n, v));
+            float r = inversesqrt(dot(toEye, toEye));
+            float nDotEye = dot(n, toEye) * r;
+            float nDotHalf = (dot(n, sunTowards) + nDotEye) * inversesqrt(max(2.0 + 2.0 * dot(sunTowards, toEye) * r, 1e-4));
+            return sunColor * sheen(nDotHalf) + rimColor * rim(nDotEye);
         }
 
         """;
@@ -129,7 +134,7 @@ public static class LitShaderSource
             fog = fogAmount;
         #elif defined(PATTERNED) || defined(BUILD_UP)
             vec3 lightMul = sunAndSky(n) * (1.0 - fogAmount);
-            litBase = baseColor.rgb * lightMul + highlights(n, normalize(eye)) * (1.0 - fogAmount) + fogColor * fogAmount;
+            litBase = baseColor.rgb * lightMul + highlights(n, eye) * (1.0 - fogAmount) + fogColor * fogAmount;
         #ifdef PATTERNED
             litPattern = (patternColor.rgb - baseColor.rgb) * lightMul;
         #endif
@@ -137,7 +142,7 @@ public static class LitShaderSource
             fog = fogAmount;
         #endif
         #else
-            litColor = mix(baseColor.rgb * sunAndSky(n) + highlights(n, normalize(eye)), fogColor, fogAmount);
+            litColor = mix(baseColor.rgb * sunAndSky(n) + highlights(n, eye), fogColor, fogAmount);
         #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -190,15 +195,10 @@ public static class LitShaderSource
         #if defined(PIXEL_LIGHT)
             vec3 n = normalize(worldNormal);
             if (!gl_FrontFacing) n = -n;
-            vec3 color = mix(albedo * sunAndSky(n) + highlights(n, normalize(toEye)), fogColor, fog);
+            vec3 color = mix(albedo * sunAndSky(n) + highlights(n, toEye), fogColor, fog);
         #elif defined(FACE_LIGHT)
-            // Highlight and rim peak sharply near the eye, so they are per pixel. With v = toEye / |toEye|
-            // and s the sun, n·normalize(s + v) = (n·s + n·v) / sqrt(2 + 2 s·v): one square root fewer.
-            float r = inversesqrt(dot(toEye, toEye));
-            float nDotEye = dot(faceNormal, toEye) * r;
-            float nDotHalf = (dot(faceNormal, sunTowards) + nDotEye) * inversesqrt(max(2.0 + 2.0 * dot(sunTowards, toEye) * r, 1e-4));
-            vec3 lit = albedo * lightMul + (unlit != 0 ? vec3(0.0) : sunColor * sheen(nDotHalf) + rimColor * rim(nDotEye));
-            vec3 color = mix(lit, fogColor, fog);
+            // Highlight and rim peak sharply near the eye, so they are per pixel.
+            vec3 color = mix(albedo * lightMul + highlights(faceNormal, toEye), fogColor, fog);
         #elif defined(PATTERNED)
             vec3 color = litBase + litPattern * patternMask();
         #else
