@@ -14,17 +14,24 @@ public sealed partial class ClothingController
     private const float FullCloth = 0f, WornCloth = 100f;
     private const float RefreshSeconds = 0.1f;
     private const float WearSeconds = 3f;
-    // Made once: every cloth pickup starts these tweens again.
-    private Action<float>? setGlideClothWear;
-    private Action? scaleDownCloth, fallFromGliding;
+    // Made with the component, as the scene loads: every cloth pickup starts these tweens again.
+    private readonly Action<float> setGlideClothWear;
+    private readonly Action scaleDownCloth, fallFromGliding;
+
+    public ClothingController()
+    {
+        setGlideClothWear = SetGlideClothWear;
+        scaleDownCloth = ScaleDownCloth;
+        fallFromGliding = FallFromGliding;
+    }
 
     /// <summary>A "Cloth" pickup was taken: the cloth grows back to full, then starts wearing again.</summary>
     public void RefreshGlideCloth()
     {
         if (World.Tweens.IsRunning(tweenID)) World.Tweens.Cancel(tweenID);
-        World.Tweens.Float(WornCloth, FullCloth, RefreshSeconds, setGlideClothWear ??= SetGlideClothWear)
+        World.Tweens.Float(WornCloth, FullCloth, RefreshSeconds, setGlideClothWear)
             .BindTo(RunnerModel)
-            .OnComplete(scaleDownCloth ??= ScaleDownCloth);
+            .OnComplete(scaleDownCloth);
     }
 
     public void ScaleDownCloth()
@@ -33,9 +40,9 @@ public sealed partial class ClothingController
         // Two pickups within one refresh both end here; only the newest wear may run, or the
         // older one would still end the glide after a later pickup.
         if (World.Tweens.IsRunning(tweenID)) World.Tweens.Cancel(tweenID);
-        tweenID = World.Tweens.Float(FullCloth, WornCloth, WearSeconds, setGlideClothWear ??= SetGlideClothWear)
+        tweenID = World.Tweens.Float(FullCloth, WornCloth, WearSeconds, setGlideClothWear)
             .BindTo(RunnerModel)
-            .OnComplete(fallFromGliding ??= FallFromGliding);
+            .OnComplete(fallFromGliding);
     }
 
     /// <summary>The cloth wore away before the next pickup.</summary>

@@ -32,10 +32,17 @@ public sealed class WheelController : Component
     /// <summary>The pointer's trigger, whose last field is the prize.</summary>
     public WheelTriggerController pointer = null!;
 
+    // The pointer ticks every few frames while the disc turns: its tweens' calls are made once.
+    private Action<float> turnArrow = null!;
+    private Action snapArrowAgain = null!, snapBack = null!;
+
     protected override void Awake()
     {
         wheelCInstance = this;
         ClearOnUnload(() => { if (wheelCInstance == this) wheelCInstance = null; });
+        turnArrow = z => myArrowGO.Transform.LocalEulerAngles = myArrowGO.Transform.LocalEulerAngles with { Z = z };
+        snapArrowAgain = SnapArrow;
+        snapBack = SnapBack;
     }
 
     public void SpinMe()
@@ -59,14 +66,14 @@ public sealed class WheelController : Component
             TickTo(0f, TickBackSeconds);
             return;
         }
-        TickTo(TickDegrees, TickOutSeconds).OnComplete(SnapBack);
+        TickTo(TickDegrees, TickOutSeconds).OnComplete(snapBack);
         World.Audio.Play(GameSounds.Count, 0.6f);
     }
 
     public void SnapBack()
     {
         var back = TickTo(0f, TickBackSeconds);
-        if (snapArrow) back.OnComplete(SnapArrow);
+        if (snapArrow) back.OnComplete(snapArrowAgain);
     }
 
     public void DontSnapArrow()
@@ -90,10 +97,6 @@ public sealed class WheelController : Component
         }
     }
 
-    private TweenHandle TickTo(float degrees, float seconds)
-    {
-        var arrow = myArrowGO.Transform;
-        return World.Tweens.Float(arrow.LocalEulerAngles.Z, degrees, seconds, z => arrow.LocalEulerAngles = arrow.LocalEulerAngles with { Z = z })
-            .BindTo(myArrowGO);
-    }
+    private TweenHandle TickTo(float degrees, float seconds) =>
+        World.Tweens.Float(myArrowGO.Transform.LocalEulerAngles.Z, degrees, seconds, turnArrow).BindTo(myArrowGO);
 }
