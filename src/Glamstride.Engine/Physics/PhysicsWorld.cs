@@ -13,7 +13,8 @@ public sealed class PhysicsWorld
     // Colliders enabled on active objects, in the order they were registered: the order contacts are found in.
     private readonly List<Collider> enabledColliders = new();
     private readonly List<RigidBody> bodies = new();
-    // This frame's live colliders with their body and bounds, gathered once so the pair test reads plain fields.
+    // This frame's live colliders with their bounds, gathered once so the pair test reads plain
+    // fields; each names its collider by its place in the enabled list, which stays put meanwhile.
     private LiveCollider[] live = new LiveCollider[64];
     private int liveCount;
     private readonly List<int> withBody = new();
@@ -26,8 +27,7 @@ public sealed class PhysicsWorld
     private readonly record struct ContactPair(Collider A, Collider B, bool Entered);
     private struct LiveCollider
     {
-        public Collider Collider;
-        public RigidBody? Body;
+        public int Index;
         public Vector3 Min, Max;
         public bool IsTrigger;
     }
@@ -80,17 +80,16 @@ public sealed class PhysicsWorld
     {
         liveCount = 0;
         withBody.Clear();
-        foreach (var c in enabledColliders)
+        for (int i = 0; i < enabledColliders.Count; i++)
         {
+            var c = enabledColliders[i];
             if (!c.IsActiveAndEnabled) continue;
-            var body = c.AttachedRigidBody;
             if (liveCount == live.Length) Array.Resize(ref live, live.Length * 2);
             ref var entry = ref live[liveCount];
-            entry.Collider = c;
-            entry.Body = body;
+            entry.Index = i;
             entry.IsTrigger = c.IsTrigger;
             c.CachedBounds(out entry.Min, out entry.Max);
-            if (body is { IsActiveAndEnabled: true }) withBody.Add(liveCount);
+            if (c.AttachedRigidBody is { IsActiveAndEnabled: true }) withBody.Add(liveCount);
             liveCount++;
         }
 
@@ -106,12 +105,10 @@ public sealed class PhysicsWorld
                 // Bounds first, along the track first: nearly every pair is far apart.
                 if (a.Max.Z < b.Min.Z || b.Max.Z < a.Min.Z || a.Max.X < b.Min.X || b.Max.X < a.Min.X
                     || a.Max.Y < b.Min.Y || b.Max.Y < a.Min.Y) continue;
-                if (bi == ai || (!a.IsTrigger && !b.IsTrigger) || b.Body == a.Body) continue;
-                Meet(a.Collider, b.Collider);
+                if (bi == ai || (!a.IsTrigger && !b.IsTrigger)) continue;
+                Meet(enabledColliders[a.Index], enabledColliders[b.Index]);
             }
         }
-        // Nothing outlives the frame: a destroyed collider must not be kept alive by this array.
-        all.Clear();
 
         // Collect first, then call: a handler may destroy, move or switch off anything.
         dispatch.Clear();
@@ -130,7 +127,7 @@ public sealed class PhysicsWorld
 
     private void Meet(Collider a, Collider b)
     {
-        if (!Overlap.Test(a, b)) return;
+        if (b.AttachedRigidBody == a.AttachedRigidBody || !Overlap.Test(a, b)) return;
         var (first, second) = a.PhysicsId < b.PhysicsId ? (a, b) : (b, a);
         long key = ((long)first.PhysicsId << 32) | (uint)second.PhysicsId;
         current.TryAdd(key, new ContactPair(first, second, !previous.ContainsKey(key)));
