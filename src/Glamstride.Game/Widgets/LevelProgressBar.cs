@@ -20,13 +20,20 @@ public sealed class LevelProgressBar : Component
     private float startZ, endZ = 1f;
     private int shownLevel = -1;
 
+    // The bar wakes with the scene but starts only when its HUD first shows, at the level's first
+    // frame: its labels get their room for a number now, so that frame makes nothing.
+    protected override void Awake()
+    {
+        thisLevelTMP.SetNumber(0);
+        nextLevelTMP.SetNumber(0);
+    }
+
     protected override void Start()
     {
         startZ = DragControls.playerCInstance?.Transform.Position.Z ?? 0f;
         var end = World.FindWithTag(FinishTag) ?? World.FindWithTag(LandingTag);
         endZ = end?.Transform.Position.Z ?? startZ + 1f;
-        // Shown as the level loads, so the labels have their room before play; the stored level
-        // may arrive later still, when the game controller starts after this bar.
+        // The stored level may arrive later still, when the game controller starts after this bar.
         ShowLevel();
     }
 
