@@ -55,24 +55,13 @@ public sealed class MeshCache : IDisposable
 
     public ShapeMesh this[int mesh] => meshes[mesh];
 
-    /// <summary>
-    /// Whether a box of this size has no broad face: its grid, if any, follows only the fog, and its
-    /// highlight and rim are left to the pixels (few, on a thin strip).
-    /// </summary>
-    public static bool Narrow(Vector3 size)
-    {
-        var s = Vector3.Abs(size);
-        float middle = MathF.Max(MathF.Min(s.X, s.Y), MathF.Min(MathF.Max(s.X, s.Y), s.Z));
-        return middle < BroadFace;
-    }
-
     /// <summary>Which mesh draws a shape at this world size (in the game's frame): the shape's own, or a grid.</summary>
     public int For(MeshShape shape, Vector3 size)
     {
         if (shape is not (MeshShape.Cube or MeshShape.Plane)) return (int)shape;
         bool box = shape == MeshShape.Cube;
         var s = Vector3.Abs(size);
-        // An axis is cut finely when a broad face runs along it; the plane's highlight is per pixel.
+        // An axis is cut finely when a broad face runs along it, so the grid follows its highlight; else only the fog.
         int Along(float length, float across) =>
             Cells(length, box && across >= BroadFace ? BroadCellSize : FogCellSize, box ? MaxGridVertices : MaxPlaneCells);
         int x = Along(s.X, MathF.Max(s.Y, s.Z)), y = box ? Along(s.Y, MathF.Max(s.X, s.Z)) : 1, z = Along(s.Z, MathF.Max(s.X, s.Y));

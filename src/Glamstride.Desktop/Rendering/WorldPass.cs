@@ -95,7 +95,7 @@ public sealed class WorldPass
             }
             int mesh = meshes.For(r.Shape, scale);
             var model = GlFrame.ToGl(meshes[mesh].Offset * Matrix4x4.CreateScale(drawScale) * node.LocalToWorld);
-            int variant = LitShader.VariantOf(r.Material, LightFor(camera, r.Shape, mesh != (int)r.Shape, scale, radius, ahead));
+            int variant = LitShader.VariantOf(r.Material, LightFor(camera, r.Shape, mesh != (int)r.Shape, radius, ahead));
             items[count] = new DrawItem(r.Material, variant, mesh, model, scale);
             keys[count] = ((long)LitShader.SortGroup(r.Material) << GroupShift)
                           | ((long)Math.Clamp((int)(ahead * DepthSteps), 0, MaxDepthKey) << DepthShift)
@@ -107,7 +107,7 @@ public sealed class WorldPass
 
     // Where a mesh's light is worked out. Per pixel costs software GL far more than per corner, so
     // only what is large in the picture gets it, and boxes gridded finely enough need none.
-    private static LightMode LightFor(Camera camera, MeshShape shape, bool gridded, Vector3 scale, float radius, float ahead)
+    private static LightMode LightFor(Camera camera, MeshShape shape, bool gridded, float radius, float ahead)
     {
         float halfHeight = camera.Orthographic
             ? camera.OrthographicSize
@@ -115,9 +115,10 @@ public sealed class WorldPass
         bool large = radius > PixelLightShare * halfHeight;
         return shape switch
         {
-            MeshShape.Cube when gridded => MeshCache.Narrow(scale) ? LightMode.Face : LightMode.Corner,
-            // The meadow's grid is coarse: it follows the fog, not the highlight.
-            MeshShape.Cube or MeshShape.Plane => large || gridded ? LightMode.Face : LightMode.Corner,
+            // Gridded slabs and the meadow: on the thin ones and the meadow the highlight is too faint
+            // to show that it is worked out per corner (at most 11/255 off), and the track's grid follows it.
+            MeshShape.Cube or MeshShape.Plane when gridded => LightMode.Corner,
+            MeshShape.Cube or MeshShape.Plane => large ? LightMode.Face : LightMode.Corner,
             _ => large ? LightMode.Pixel : LightMode.Corner,
         };
     }
