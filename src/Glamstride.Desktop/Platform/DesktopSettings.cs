@@ -27,7 +27,7 @@ public static class DesktopSettings
         JsonDocument doc;
         try
         {
-            doc = JsonDocument.Parse(File.ReadAllText(path), JsonFiles.Options);
+            doc = JsonDocument.Parse(JsonFiles.ReadText(path), JsonFiles.Options);
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {

@@ -74,7 +74,7 @@ public static class WindowPlacementFile
         try
         {
             if (!File.Exists(path)) return null;
-            return JsonNode.Parse(File.ReadAllText(path), documentOptions: JsonFiles.Options) as JsonObject;
+            return JsonNode.Parse(JsonFiles.ReadText(path), documentOptions: JsonFiles.Options) as JsonObject;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -86,7 +86,7 @@ public static class WindowPlacementFile
     {
         try
         {
-            return File.Exists(path) ? JsonDocument.Parse(File.ReadAllText(path), JsonFiles.Options) : null;
+            return File.Exists(path) ? JsonDocument.Parse(JsonFiles.ReadText(path), JsonFiles.Options) : null;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {

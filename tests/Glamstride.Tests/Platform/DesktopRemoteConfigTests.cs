@@ -35,7 +35,12 @@ public class DesktopRemoteConfigTests
         { "a negative level set", """{"stageSet": -1}""", null, null, 4, 7f, 1 },
         { "command line wins", """{"stageSet": 1, "gameSpeed": 8}""", 3, 10f, 3, 10f, 0 },
         { "command line over a damaged file", "{", 0, 6.5f, 0, 6.5f, 1 },
+        { "too large to be this file", OversizedObject("stageSet", "1"), null, null, 4, 7f, 1 },
     };
+
+    /// <summary>A well-formed object with the field, padded past what such a file may hold.</summary>
+    internal static string OversizedObject(string field, string jsonValue) =>
+        $"{{\"{field}\": {jsonValue}, \"padding\": \"{new string('x', (int)JsonFiles.MaxBytes)}\"}}";
 
     [Theory]
     [MemberData(nameof(Cases))]

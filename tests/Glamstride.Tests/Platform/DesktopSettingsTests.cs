@@ -52,4 +52,17 @@ public class DesktopSettingsTests
         Assert.Equal(PlatformSettings.Placeholders.PageAddresses, settings.PageAddresses);
         Assert.Single(log.Lines);
     }
+
+    [Fact]
+    public void A_file_too_large_to_be_a_settings_file_is_refused_in_one_line_even_when_well_formed()
+    {
+        using var dir = new TempDir();
+        dir.Write(DesktopSettings.FileName, DesktopRemoteConfigTests.OversizedObject("attributionAppToken", "\"abc123def456\""));
+        var log = new MemoryLog();
+
+        var settings = DesktopSettings.Load(dir.Path, log);
+
+        Assert.Same(PlatformSettings.Placeholders, settings);
+        Assert.Contains("more than", Assert.Single(log.Lines));
+    }
 }
