@@ -67,13 +67,13 @@ public sealed class HudPass
         Raylib.EndScissorMode();
     }
 
-    /// <summary>A line of text at a window point, as labels and the pause overlay draw it.</summary>
-    /// <summary>How wide <see cref="DrawText"/> draws the text, in pixels.</summary>
+    /// <summary>How wide <see cref="DrawText(string, Vector2, float, TextAlignment, Color, Color)"/> draws the text, in pixels.</summary>
     public unsafe float TextWidth(string text, float heightPx)
     {
         fixed (byte* p = Utf8(text)) return Raylib.MeasureTextEx(font, (sbyte*)p, heightPx, heightPx * LetterSpacing).X;
     }
 
+    /// <summary>A line of text at a window point, as labels and the pause overlay draw it.</summary>
     public void DrawText(string text, Vector2 at, float heightPx, TextAlignment alignment, Color color, Color outline) =>
         DrawText(text.AsSpan(), at, heightPx, alignment, color, outline);
 

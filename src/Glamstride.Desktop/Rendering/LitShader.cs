@@ -10,8 +10,9 @@ namespace Glamstride.Desktop.Rendering;
 /// The world's shader: a soft sun with sky and ground ambient and a rim, fog into the camera's
 /// background, procedural garment patterns, and the "_Cutoff" build-up, in one program per
 /// combination of pattern, build-up and <see cref="LightMode"/> (see <see cref="LitShaderSource"/>).
-/// The world pass picks a program per mesh with <see cref="VariantOf"/>. When a program does not compile, raylib's
-/// default shader draws flat colours instead.
+/// The world pass picks a program per mesh with <see cref="VariantOf"/>. When the plain program does
+/// not compile, raylib's default shader draws flat colours instead; when another does not, the plain
+/// one draws its meshes.
 /// </summary>
 public sealed class LitShader : IDisposable
 {
@@ -21,7 +22,6 @@ public sealed class LitShader : IDisposable
     private static readonly Vector3 SkyAmbient = new(0.54f, 0.55f, 0.66f);
     private static readonly Vector3 GroundAmbient = new(0.50f, 0.42f, 0.47f);
     private static readonly Vector3 RimColor = new(1.00f, 0.86f, 0.93f);
-
 
     private readonly LitProgram?[] programs;
     private readonly IDebugLog log;

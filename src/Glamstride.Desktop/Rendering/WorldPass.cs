@@ -39,7 +39,6 @@ public sealed class WorldPass
     private long[] keys = new long[StartingCapacity];
     private readonly bool[] cameraSent = new bool[LitVariant.Count];
 
-
     public WorldPass(LitShader shader, MeshCache meshes, FrameCounts counts)
     {
         this.shader = shader;

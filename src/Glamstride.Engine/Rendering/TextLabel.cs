@@ -70,6 +70,7 @@ public sealed class TextLabel : Component
         showingBuffer = true;
         return true;
     }
+
     public Color Color { get; set; } = Color.White;
     public float FontSize { get; set; } = 0.5f;
     public TextAlignment Alignment { get; set; } = TextAlignment.Center;
