@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glamstride.Engine.Settings;
+using Glamstride.Game.Levels;
 using Glamstride.Game.Platform;
 
 namespace Glamstride.Game.Game;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Settings;
+using Glamstride.Game.Levels;
 
 namespace Glamstride.Game.Game;
 

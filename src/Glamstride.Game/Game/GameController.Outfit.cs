@@ -1,3 +1,5 @@
+using Glamstride.Game.Levels;
+
 namespace Glamstride.Game.Game;
 
 // The outfit the level asks for, set once at every scene start.

@@ -4,6 +4,7 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Settings;
 using Glamstride.Engine.Tweening;
 using Glamstride.Game.Audio;
+using Glamstride.Game.Levels;
 using Glamstride.Game.Services;
 
 namespace Glamstride.Game.Game;

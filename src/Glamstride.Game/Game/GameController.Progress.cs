@@ -4,6 +4,7 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Settings;
 using Glamstride.Engine.Tweening;
+using Glamstride.Game.Levels;
 
 namespace Glamstride.Game.Game;
 

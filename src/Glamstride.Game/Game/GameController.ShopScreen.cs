@@ -3,6 +3,7 @@ using System.Numerics;
 using Glamstride.Engine.Settings;
 using Glamstride.Game.Audio;
 using Glamstride.Game.Finale;
+using Glamstride.Game.Levels;
 using Glamstride.Game.Shop;
 
 namespace Glamstride.Game.Game;

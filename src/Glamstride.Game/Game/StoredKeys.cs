@@ -1,4 +1,5 @@
 using Glamstride.Engine.Settings;
+using Glamstride.Game.Levels;
 
 namespace Glamstride.Game.Game;
 

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Glamstride.Game.Game;
-using Glamstride.Game.Outfit;
 
 namespace Glamstride.Game.Levels;
 
@@ -29,7 +27,7 @@ public static class LevelValidator
             {
                 var loaded = library.Sets[set][i];
                 if (loaded.IsFallback) problems.Add($"set {set} stage {i + 1}: {loaded.File} could not be read");
-                foreach (var p in Validate(loaded.Template, OutfitRequirements.For(i + 1, set), clothWears: i + 1 == ClothingController.WearingStage))
+                foreach (var p in Validate(loaded.Template, OutfitRequirements.For(i + 1, set), clothWears: i + 1 == Stages.ClothWearStage))
                     problems.Add($"set {set} stage {i + 1} ({loaded.File}): {p}");
             }
         }

@@ -1,4 +1,4 @@
-namespace Glamstride.Game.Game;
+namespace Glamstride.Game.Levels;
 
 /// <summary>One garment slot of a requirement: which material of which model, and how many pieces.</summary>
 public readonly record struct SlotRequirement(int Material, int Model, float Pieces);

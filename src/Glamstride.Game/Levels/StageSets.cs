@@ -1,4 +1,4 @@
-namespace Glamstride.Game.Game;
+namespace Glamstride.Game.Levels;
 
 /// <summary>The five level sets: their labels in the debug menu and their names in analytics.</summary>
 public static class StageSets

@@ -1,15 +1,15 @@
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Rendering;
 using Glamstride.Game.Game;
+using Glamstride.Game.Levels;
 using Glamstride.Game.Runner;
 
 namespace Glamstride.Game.Outfit;
 
-// The glide cloth's wear: on the wearing stage a cloth pickup restores the cloth, and without the
+// The glide cloth's wear: on the stage where it wears a cloth pickup restores the cloth, and without the
 // next one in time it wears away and she falls. Elsewhere a pickup only makes the cloth whole.
 public sealed partial class ClothingController
 {
-    public const int WearingStage = 11;
     private const int WearShape = 2;
     private const float FullCloth = 0f, WornCloth = 100f;
     private const float RefreshSeconds = 0.1f;
@@ -36,7 +36,7 @@ public sealed partial class ClothingController
 
     public void ScaleDownCloth()
     {
-        if (GameController.gameCInstance is not { currentStage: WearingStage }) return;
+        if (GameController.gameCInstance is not { currentStage: Stages.ClothWearStage }) return;
         // Two pickups within one refresh both end here; only the newest wear may run, or the
         // older one would still end the glide after a later pickup.
         if (World.Tweens.IsRunning(tweenID)) World.Tweens.Cancel(tweenID);

@@ -1,4 +1,4 @@
-namespace Glamstride.Engine.Rendering;
+namespace Glamstride.Game.Scene;
 
 /// <summary>
 /// Names of the vector icons the renderer knows how to draw. A sprite whose icon the renderer

@@ -1,6 +1,6 @@
 using Glamstride.Engine.Rendering;
-using Glamstride.Game.Game;
 using Glamstride.Game.Levels;
+using Glamstride.Game.Scene.Track;
 
 namespace Glamstride.Game.Scene;
 

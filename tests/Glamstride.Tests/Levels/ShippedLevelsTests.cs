@@ -1,5 +1,6 @@
 using Glamstride.Engine.Diagnostics;
 using Glamstride.Game.Levels;
+using Glamstride.Game.Scene.Track;
 
 namespace Glamstride.Tests.Levels;
 
