@@ -8,9 +8,6 @@ namespace Glamstride.Game.Levels;
 /// </summary>
 public sealed class LevelLibrary
 {
-    /// <summary>How many templates each set holds: enough for every stage number that reaches it.</summary>
-    public static readonly IReadOnlyList<int> SetSizes = [38, 10, 10, 38, 15];
-
     public LevelLibrary(IReadOnlyList<IReadOnlyList<LoadedTemplate>> sets) => Sets = sets;
 
     public IReadOnlyList<IReadOnlyList<LoadedTemplate>> Sets { get; }

@@ -21,8 +21,8 @@ public static class LevelValidator
         var problems = new List<string>();
         for (int set = 0; set < library.Sets.Count; set++)
         {
-            if (set < LevelLibrary.SetSizes.Count && library.Sets[set].Count != LevelLibrary.SetSizes[set])
-                problems.Add($"set {set}: {library.Sets[set].Count} templates, expected {LevelLibrary.SetSizes[set]}");
+            if (StageSets.IsValid(set) && library.Sets[set].Count != StageSets.OwnStages(set))
+                problems.Add($"set {set}: {library.Sets[set].Count} templates, expected {StageSets.OwnStages(set)}");
             for (int i = 0; i < library.Sets[set].Count; i++)
             {
                 var loaded = library.Sets[set][i];
