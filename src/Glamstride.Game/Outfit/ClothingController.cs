@@ -2,6 +2,7 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
 using Glamstride.Game.Services;
+using Glamstride.Game.Shop;
 
 namespace Glamstride.Game.Outfit;
 
@@ -10,7 +11,7 @@ namespace Glamstride.Game.Outfit;
 /// volume, dispatches on the other object's tag, and keeps the wardrobe. One per game scene,
 /// reached through <see cref="clothingCInstance"/>. This file holds its data and creation.
 /// </summary>
-public sealed partial class ClothingController : Component
+public sealed partial class ClothingController : Component, IStopPrizes
 {
     public const int NothingWorn = 1000;
 

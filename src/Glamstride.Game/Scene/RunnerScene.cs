@@ -48,6 +48,7 @@ public static class RunnerScene
         runner.bonusGameDressGO = rig.BonusGameDress;
         runner.bonusGameLeftShoeGO = rig.BonusGameLeftShoe;
         runner.bonusGameRightShoeGO = rig.BonusGameRightShoe;
+        runner.underwearGOs = [rig.Bra, rig.Slip];
         runner.umbrellaGO = rig.Umbrella;
         runner.leftRollerBladeGO = rig.LeftRollerBlade;
         runner.rightRollerBladeGO = rig.RightRollerBlade;
