@@ -8,7 +8,7 @@ using Glamstride.Game.Shop;
 namespace Glamstride.Game.Game;
 
 // Buying, unlocking and wearing the shop's hairstyles and bags.
-public sealed partial class GameController
+public sealed partial class GameController : IShopSelection
 {
     public const int ShopItemPrice = 3000;
     private const float ShopDiamondCountDownSeconds = 0.25f;
@@ -20,6 +20,9 @@ public sealed partial class GameController
 
     private static HairItemManager Hair => HairItemManager.hairCManager!;
     private static BagItemManager Bags => BagItemManager.bagCManager!;
+
+    int IShopSelection.SelectedItem { get => currentlySelectedItemNumber; set => currentlySelectedItemNumber = value; }
+    int IShopSelection.SelectedCategory { get => currentlySelectedCategoryNumber; set => currentlySelectedCategoryNumber = value; }
 
     /// <summary>Bound to the buy button: the selected locked item for 3000 diamonds, worn at once.</summary>
     public void BuyNewItem()

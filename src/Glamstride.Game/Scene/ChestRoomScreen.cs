@@ -31,10 +31,12 @@ public static class ChestRoomScreen
         gc.chestScreenGO = screen;
         gc.chestSpecialBagSprites = BagPictures();
         var room = screen.AddComponent<ChestScreenController>();
+        room.game = gc;
 
         Backdrop(screen.Transform);
         Offer(screen.Transform, room);
         Chests(screen.Transform, room, haptics);
+        foreach (var chest in room.chestScreenItemControllers) chest.game = gc;
         Keys(screen.Transform, room);
         Buttons(screen.Transform, gc, room, haptics);
     }

@@ -86,6 +86,7 @@ public static class ShopScreen
         var tab = Hud.Group(bottom, "HairTab");
         TabMarker(tab.Transform, -1.2f);
         var manager = tab.AddComponent<HairItemManager>();
+        manager.shop = gc;
         manager.myShopItemCs = new ShopItemController[ShopItemPictures.HairstyleCount];
         for (int i = 0; i < manager.myShopItemCs.Length; i++)
         {
@@ -93,6 +94,7 @@ public static class ShopScreen
             manager.myShopItemCs[i] = Slot(tab.Transform, $"Hair{i}", HairCategory, i, HairColumnsX[i % 4], HairRowsY[i / 4], HairSlotSize,
                 (t, s, faded) => ShopItemPictures.Hairstyle(k, t, s, faded), Icons.Lock, haptics);
         }
+        foreach (var slot in manager.myShopItemCs) slot.shop = gc;
         Hud.Label(tab.Transform, "Hint", "Tap a style to wear it", 0f, -3.25f, 0.24f, Palette.PlumSoft);
         return tab;
     }
@@ -102,6 +104,7 @@ public static class ShopScreen
         var tab = Hud.Group(bottom, "BagTab");
         TabMarker(tab.Transform, 1.2f);
         var manager = tab.AddComponent<BagItemManager>();
+        manager.shop = gc;
         int shopBags = RunnerBags.ShopNames.Length, dressBags = RunnerBags.DressScreenNames.Length, chestBags = RunnerBags.ChestNames.Length;
         manager.myShopItemCs = new ShopItemController[shopBags + dressBags + chestBags];
         gc.bagPageGOs = new GameObject[2];
@@ -119,6 +122,7 @@ public static class ShopScreen
                     (t, s, faded) => ShopItemPictures.Bag(n, t, s, faded), badge, haptics);
             }
         }
+        foreach (var slot in manager.myShopItemCs) slot.shop = gc;
         Hud.Label(gc.bagPageGOs[1].Transform, "Hint", "Won on the dress screen and in the chest room", 0f, -2.95f, 0.19f, Palette.PlumSoft);
         gc.page1SR = PageMarker(tab.Transform, "Page1Marker", -0.22f, Palette.Pink);
         gc.page2SR = PageMarker(tab.Transform, "Page2Marker", 0.22f, Color.White);
