@@ -23,6 +23,9 @@ public sealed partial class ClothingController : Component, IStopPrizes
     /// <summary>The game controller's garment slots, wired in by the scene builder.</summary>
     public GarmentSlots slots = null!;
 
+    /// <summary>The game controller as the wardrobe and the glide cloth see it, wired in by the scene builder.</summary>
+    public IWardrobeGame game = null!;
+
     public GameObject braGO = null!, slipGO = null!;
     public GameObject testDress1 = null!, testDress2 = null!;
     public Prefab diamondCollectFXGO = null!, hugeDiamondCollectFXGO = null!, keyCollectFXGO = null!;

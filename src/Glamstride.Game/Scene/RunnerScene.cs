@@ -63,6 +63,7 @@ public static class RunnerScene
         var outfit = rig.Model.AddComponent<ClothingController>();
         outfit.haptics = gc.haptics;
         outfit.slots = gc.garmentSlots;
+        outfit.game = gc;
         outfit.braGO = rig.Bra;
         outfit.slipGO = rig.Slip;
         gc.garmentSlots.Shirt.Objects = rig.Shirts;
