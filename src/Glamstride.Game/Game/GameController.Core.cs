@@ -78,70 +78,15 @@ public sealed partial class GameController : Component
     public bool page1Active = true;
     public int stageSetCounter;
 
-    // Start screen.
-    public GameObject startScreenGO = null!, startScreenUIGO = null!, rightButtonsGO = null!, leftButtonsGO = null!;
-    public GameObject settingsButtonGO = null!, progressionStuffGO = null!, firstTutScreenGO = null!;
-    public TextLabel currentStageTMP = null!;
-    public TextLabel[] startScreenStageOverviewTMPs = [];
-    public GameObject[] startScreenStageClearedSpriteGOs = [];
-    public SpriteRenderer clothingPreviewSR = null!;
-    public Sprite[] clothingPreviewSprites = [];
-
-    // Level HUD.
-    public GameObject levelStuffGO = null!, clothingHUDGO = null!, diamondHUDGO = null!;
-    public TextLabel hudDiamondTMP = null!;
-    public Sprite checkMarkSpr = null!, wrongMarkSpr = null!;
-    public GameObject[] hudKeyGOs = [];
-    public GameObject hudKeyContainerGO = null!, hudLevelContainerGO = null!;
-    public GameObject tut2FingerGO = null!, tapFingerGO = null!, powerBarGO = null!, powerBarMaskGO = null!;
-
     // Level templates, indexed by stage − 1.
     public Prefab[] stageGOs = [], quenStageGOs = [], braskStageGOs = [], atmWheelStageGOs = [], atmWheelIncentivizedStageGOs = [];
 
-    // Result screens.
-    public GameObject winningScreenGO = null!, losingScreenGO = null!;
-    public TextLabel levelClearedTMP = null!, percentUnlockedTMP = null!;
-    public GameObject newBagUnlockProgressBarGO = null!;
-    public TextLabel diamondsCollectedTMP = null!, bonusMultiplierTMP = null!, totalDiamondsToCollectTMP = null!, tripleDiamondsTMP = null!;
-    public GameObject tripleDiamondsRVIconGO = null!, collectDiamondsButtonGO = null!;
-    public Prefab hudDiamondCollectExplosionGO = null!, starExplosionGO = null!;
-    public GameObject newDressUnlockScreenGO = null!, loseItButtonGO = null!, chestScreenGO = null!;
-
-    // Shop.
-    public GameObject shopScreenGO = null!, shopTopStuffGO = null!, shopBotStuffGO = null!;
-    public TextLabel shopHUDDiamondTMP = null!;
-    public GameObject[] shopTabGOs = [];
+    // What she can wear from the shop, filled by her rig.
     public GameObject[] hairstyleGOs = [];
     public Prefab[] bagGOs = [], specialBagGOs = [], chestSpecialBagGOs = [];
-    public Sprite[] chestSpecialBagSprites = [];
     public GameObject? currentlyActiveBagGO;
-    public GameObject[] bagPageGOs = [];
-    public SpriteRenderer page1SR = null!, page2SR = null!;
-    public GameObject shopButton1GO = null!, shopButton2GO = null!, watchRVShopButtonIconGO = null!, shopFingerGO = null!;
-    public TextLabel randomUnlockTMP = null!;
-    public Prefab notEnoughDiamondsPopGO = null!;
 
-    // Car and fuel upgrade buttons.
-    public TextLabel carLevelTMP = null!, fuelLevelTMP = null!, carUpgradeCostTMP = null!, fuelUpgradeCostTMP = null!;
-    public GameObject carPriceStuffGO = null!, fuelPriceStuffGO = null!, carRVStuffGO = null!, fuelRVStuffGO = null!, fuelBlockedGO = null!;
-
-    // Upgrade hint.
-    public GameObject upgradeFTUEStuffGO = null!, shopMaskGO = null!, fuelMaskGO = null!, carMaskGO = null!, focusMaskGO = null!;
-
-    // Wheel.
-    public GameObject wheelRVPromptGO = null!, tapToSpinPrompt = null!, noThanksWheelGO = null!;
-    public GameObject wheelPrizeBannerGO = null!;
-    public TextLabel wheelPrizeTMP = null!;
     public Prefab confettiFXGO = null!;
-
-    // Settings.
-    public GameObject settingsScreenGO = null!, policiesButtonGO = null!;
-    public SpriteRenderer hapticsIconSR = null!;
-    public TextLabel hapticsTMP = null!;
-
-    // Debug menu.
-    public GameObject debugMenuGO = null!, debugMenuScreenGO = null!;
-    public TextLabel debugMenuStageTMP = null!, stageSetTMP = null!;
 
     private GameObject? placedLevel;
     private bool freeHairstyleOfferedHere;
@@ -244,11 +189,8 @@ public sealed partial class GameController : Component
     private void StartLevel()
     {
         gameStarted = true;
-        startScreenGO.SetActive(false);
-        rightButtonsGO.SetActive(false);
-        leftButtonsGO.SetActive(false);
-        // The settings belong to the start screen; mid-run the gear would only cover the track.
-        settingsButtonGO.SetActive(false);
+        // The gear goes too: the settings belong to the start screen, and mid-run it would only cover the track.
+        startScreen.ShowTapAreaAndButtons(false);
         services.Analytics.NewProgressionEvent(ProgressionStatus.Start, "World1", "Level " + currentStage);
         services.Publisher.LevelStarted(hiddenStageCounter, 0);
         DragControls.playerCInstance!.StartWalking();

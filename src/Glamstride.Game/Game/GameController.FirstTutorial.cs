@@ -19,10 +19,7 @@ public sealed partial class GameController
         if (hiddenStageCounter != 1 || World.Settings.Get(StoredKeys.FirstTutorialShown) != 0) return;
         firstTutScreenGO.SetActive(true);
         // Nothing else on the start screen answers while the tutorial is up: its button is the way on.
-        startScreenGO.SetActive(false);
-        rightButtonsGO.SetActive(false);
-        leftButtonsGO.SetActive(false);
-        settingsButtonGO.SetActive(false);
+        startScreen.ShowTapAreaAndButtons(false);
         clothingHUDGO.SetActive(true);
         clothingHUDGO.Transform.LocalPosition = FirstTutorialHudPosition;
         clothingHUDGO.Transform.LocalScale = Vector3.One * FirstTutorialHudScale;
@@ -31,10 +28,7 @@ public sealed partial class GameController
     /// <summary>Bound to the first tutorial screen's button.</summary>
     public void StartGameAfterFirstTutorial()
     {
-        startScreenGO.SetActive(true);
-        rightButtonsGO.SetActive(true);
-        leftButtonsGO.SetActive(true);
-        settingsButtonGO.SetActive(true);
+        startScreen.ShowTapAreaAndButtons(true);
         firstTutScreenGO.SetActive(false);
         World.Settings.Set(StoredKeys.FirstTutorialShown, 1);
         World.Tweens.Scale(clothingHUDGO.Transform, Vector3.One, FirstTutorialHudReturnSeconds).SetEase(Ease.OutSine);

@@ -17,8 +17,6 @@ public sealed partial class GameController
     // Dimmed, yet still readable on the switch's plum plate.
     private static readonly Color HapticsOffColor = Scene.Palette.SwitchOff;
 
-    public SpriteRenderer soundIconSR = null!;
-    public TextLabel soundTMP = null!;
     private SoundMute soundMute = null!;
 
     // The same switch as the desktop's M key: a press there shows here at once.
