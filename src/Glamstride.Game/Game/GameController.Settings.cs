@@ -1,7 +1,5 @@
 using System.Numerics;
 using Glamstride.Engine.Core;
-using Glamstride.Engine.Mathematics;
-using Glamstride.Engine.Rendering;
 using Glamstride.Engine.Settings;
 using Glamstride.Game.Audio;
 using Glamstride.Game.Platform;
@@ -14,8 +12,6 @@ public sealed partial class GameController
 {
     private const float SettingsSwapSeconds = 0.1f;
     private const int ConsentSettingsPrompt = 2;
-    // Dimmed, yet still readable on the switch's plum plate.
-    private static readonly Color HapticsOffColor = Scene.Palette.SwitchOff;
 
     private SoundMute soundMute = null!;
 
@@ -65,20 +61,12 @@ public sealed partial class GameController
         World.Settings.Set(StoredKeys.Haptics, hapticsEnabled);
     }
 
-    private void ShowHapticsState() => ShowSwitch(hapticsIconSR, hapticsTMP, hapticsEnabled == 0, "HAPTICS", "NO HAPTICS");
+    private void ShowHapticsState() => settingsScreen.ShowHaptics(hapticsEnabled == 0);
 
     /// <summary>Bound to the sound switch beside the haptics switch.</summary>
     public void ToggleSound() => soundMute.Toggle();
 
-    private void ShowSoundState() => ShowSwitch(soundIconSR, soundTMP, !World.Audio.Muted, "SOUND", "NO SOUND");
-
-    private static void ShowSwitch(SpriteRenderer icon, TextLabel caption, bool on, string onText, string offText)
-    {
-        var colour = on ? Color.White : HapticsOffColor;
-        icon.Color = colour;
-        caption.Text = on ? onText : offText;
-        caption.Color = colour;
-    }
+    private void ShowSoundState() => settingsScreen.ShowSound(!World.Audio.Muted);
 
     /// <summary>Bound to the policies button.</summary>
     public void ShowGDPRPolicies()

@@ -12,9 +12,6 @@ public sealed partial class GameController
 {
     private const float ShopSwapSeconds = 0.1f;
     private const float ShopFreeUnlockSetupDelay = 0.05f;
-    private const float ShopButtonSlideSeconds = 0.05f;
-    private const float ShopRandomCaptionX = -0.25f;
-    private const float ShopRandomButtonX = 1f;
     private const int AllHairstylesUnlocked = 7;
 
     /// <summary>Bound to the shop button of the start screen and the shop's back button: shrinks the screen that leaves.</summary>
@@ -80,30 +77,12 @@ public sealed partial class GameController
     }
 
     /// <summary>The random-unlock button alone in the middle, without its video icon, and the hand pointing at it.</summary>
-    public void SetupShopForFirstFreeUpgrade()
-    {
-        watchRVShopButtonIconGO.SetActive(false);
-        World.Tweens.LocalMoveX(randomUnlockTMP.Transform, 0f, ShopButtonSlideSeconds);
-        World.Tweens.LocalMoveX(shopButton2GO.Transform, 0f, ShopButtonSlideSeconds);
-        shopButton1GO.SetActive(false);
-        shopFingerGO.SetActive(true);
-    }
+    public void SetupShopForFirstFreeUpgrade() => shopScreen.LayOutFreeUnlock(World.Tweens);
 
     /// <summary>Undoes the free-unlock layout once the free hairstyle has been taken.</summary>
-    private void RestoreShopButtonsAfterFreeUnlock()
-    {
-        watchRVShopButtonIconGO.SetActive(true);
-        World.Tweens.LocalMoveX(randomUnlockTMP.Transform, ShopRandomCaptionX, ShopButtonSlideSeconds);
-        World.Tweens.LocalMoveX(shopButton2GO.Transform, ShopRandomButtonX, ShopButtonSlideSeconds);
-        shopButton1GO.SetActive(true);
-        shopFingerGO.SetActive(false);
-    }
+    private void RestoreShopButtonsAfterFreeUnlock() => shopScreen.LayOutPaidUnlocks(World.Tweens);
 
-    private void ShowShopButtons(bool show)
-    {
-        shopButton1GO.SetActive(show);
-        shopButton2GO.SetActive(show);
-    }
+    private void ShowShopButtons(bool show) => shopScreen.ShowUnlockButtons(show);
     /// <summary>Stage 4, the first time: the shop opens by itself on a free random hairstyle.</summary>
     private void OfferFreeHairstyle()
     {

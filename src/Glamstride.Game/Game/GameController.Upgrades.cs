@@ -1,5 +1,4 @@
 using System.Numerics;
-using Glamstride.Engine.Core;
 using Glamstride.Engine.Settings;
 using Glamstride.Game.Audio;
 using Glamstride.Game.Finale;
@@ -165,17 +164,12 @@ public sealed partial class GameController
     {
         if (World.Find(CameraFollow.ShowcasePivotName) is null || CameraFollow.cameraCInstance is not { } cam) return;
         // The tap area goes too, so the level cannot start while the camera is away from her.
-        foreach (var go in StartInterface) go.SetActive(false);
+        startScreen.ShowInterface(false);
         cam.ShowcaseCar();
     }
 
     /// <summary>The start interface comes back after the car showcase.</summary>
-    public void ShowStartInterface()
-    {
-        foreach (var go in StartInterface) go.SetActive(true);
-    }
-
-    private GameObject[] StartInterface => [startScreenUIGO, startScreenGO, leftButtonsGO, rightButtonsGO, settingsButtonGO];
+    public void ShowStartInterface() => startScreen.ShowInterface(true);
 
     /// <summary>The number of car models, or null without a car in the scene.</summary>
     private static int? CarModelCount() => CarController.carCInstance?.upgradeCarGOs.Length;

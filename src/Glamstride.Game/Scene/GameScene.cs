@@ -36,7 +36,7 @@ public static class GameScene
         gc.shopScreen = ShopScreen.Build(hud, gc, haptics);
         gc.upgradeHint = MetaScreens.UpgradeHint(hud);
         gc.wheelPrompts = MetaScreens.WheelPrompts(hud, gc, haptics);
-        gc.settingsScreen = MetaScreens.Settings(hud, gc, haptics);
+        gc.settingsScreen = SettingsScreen.Build(hud, gc, haptics);
         gc.debugMenu = MetaScreens.DebugMenu(hud, gc, haptics);
         LevelTemplates(gc, levelSets);
     }

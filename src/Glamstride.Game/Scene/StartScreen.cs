@@ -1,5 +1,4 @@
 using Glamstride.Engine.Core;
-using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Rendering;
 using Glamstride.Game.Game;
 using Glamstride.Game.Game.Screens;

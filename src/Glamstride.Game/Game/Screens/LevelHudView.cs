@@ -16,6 +16,13 @@ public sealed class LevelHudView
     public GameObject hudKeyContainerGO = null!, hudLevelContainerGO = null!;
     public GameObject tut2FingerGO = null!, tapFingerGO = null!, powerBarGO = null!, powerBarMaskGO = null!;
 
+    /// <summary>The keys held stand where the level number is, for a moment after each pickup.</summary>
+    public void ShowKeysInPlaceOfLevel(bool keys)
+    {
+        hudLevelContainerGO.SetActive(!keys);
+        hudKeyContainerGO.SetActive(keys);
+    }
+
     /// <param name="side">How far the side groups move outwards.</param>
     public void AdaptToNarrowScreen(float side)
     {

@@ -34,6 +34,16 @@ public sealed class StartScreenView
         settingsButtonGO.SetActive(show);
     }
 
+    /// <summary>Everything of the start screen at once, which the car showcase puts out of the way.</summary>
+    public void ShowInterface(bool show)
+    {
+        startScreenUIGO.SetActive(show);
+        startScreenGO.SetActive(show);
+        leftButtonsGO.SetActive(show);
+        rightButtonsGO.SetActive(show);
+        settingsButtonGO.SetActive(show);
+    }
+
     /// <param name="side">How far the side groups move outwards.</param>
     public void AdaptToNarrowScreen(float side)
     {
