@@ -15,7 +15,7 @@ namespace Glamstride.Game.Game;
 
 /// <summary>
 /// The spine of the game: level counters, diamonds, the outfit requirement and the phase flags of
-/// one level, the references to every screen, and the only reader of taps. One per game scene,
+/// one level, the screens it drives, and the only reader of taps. One per game scene,
 /// reached by every other component through <see cref="gameCInstance"/>. This file holds its
 /// state, its creation and start, and the per-frame tap handling.
 /// </summary>
@@ -167,9 +167,7 @@ public sealed partial class GameController : Component
         if (upgradeFTUEStuffGO.ActiveInHierarchy)
         {
             upgradeFTUEStuffGO.SetActive(false);
-            shopMaskGO.SetActive(true);
-            fuelMaskGO.SetActive(true);
-            carMaskGO.SetActive(true);
+            startScreen.ShadeButtons(true);
             focusMaskGO.SetActive(false);
         }
         SpinWheelOnTap();

@@ -25,6 +25,14 @@ public sealed class StartScreenView
     /// <summary>The shades over the three buttons, which the upgrade hint lifts from the one it points at.</summary>
     public GameObject shopMaskGO = null!, fuelMaskGO = null!, carMaskGO = null!;
 
+    /// <summary>The three shades at once: the upgrade hint lifts them all as it opens and puts them back as it goes.</summary>
+    public void ShadeButtons(bool shade)
+    {
+        shopMaskGO.SetActive(shade);
+        fuelMaskGO.SetActive(shade);
+        carMaskGO.SetActive(shade);
+    }
+
     /// <summary>The tap area and the buttons around it, which the level start and the first tutorial put away.</summary>
     public void ShowTapAreaAndButtons(bool show)
     {
