@@ -2,7 +2,6 @@ using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Rendering;
-using Glamstride.Engine.Settings;
 using Glamstride.Game.Audio;
 using Glamstride.Game.Platform;
 
@@ -64,7 +63,7 @@ public sealed partial class GameController
         if (hapticsEnabled is not (0 or 1)) return;
         hapticsEnabled = 1 - hapticsEnabled;
         ShowHapticsState();
-        World.Settings.Set(StoredKeys.Haptics, hapticsEnabled);
+        Progress.Haptics.Save();
     }
 
     private void ShowHapticsState() => ShowSwitch(hapticsIconSR, hapticsTMP, hapticsEnabled == 0, "HAPTICS", "NO HAPTICS");
