@@ -13,6 +13,8 @@ public sealed partial class GameController
     /// <summary>Scene start: the stored progress is read and shown, step by step in this order.</summary>
     public void LoadVariables()
     {
+        // Not one load up front: wearing a stored bag opens the bag page, and that reads the shop
+        // counters, which are loaded only later with the wallet.
         Progress.LoadLevelAndWornItems();
         originalHUDPosition = clothingHUDGO.Transform.LocalPosition;
         ShowStageNumber();
