@@ -2,7 +2,6 @@ using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Rendering;
-using Glamstride.Engine.Settings;
 using Glamstride.Engine.Tweening;
 using Glamstride.Game.Finale;
 using Glamstride.Game.Outfit;
@@ -38,21 +37,37 @@ public sealed partial class GameController : Component
     /// <summary>The four garment slots: the outfit the level asks for, what she has of it, and the checklist rows.</summary>
     public readonly GarmentSlots garmentSlots = new();
 
-    // Progress.
-    public int currentStage = 1;
-    public int hiddenStageCounter;
-    public int percentUnlocked;
-    public int diamondsAmount;
-    public int startScreenStageCounter;
-    public int nextDressToUnlockCounter, needToCountUpDressUnlockNumber;
-    public int gotOneFreeHair;
-    public int hairUnlockedCounter, bagsUnlockedCounter, chestBagsUnlockedCounter;
-    public int carLevel, fuelLevel;
-    public float carUpgradeCost, fuelUpgradeCost;
+    // Progress: the stored values live in the progress model, named here as the description names them.
+    private PlayerProgress? progress;
+    public PlayerProgress Progress => progress ??= new PlayerProgress(World.Settings);
+    public int currentStage { get => Progress.CurrentStage.Value; set => Progress.CurrentStage.Value = value; }
+    public int hiddenStageCounter { get => Progress.HiddenStageCounter.Value; set => Progress.HiddenStageCounter.Value = value; }
+    public int percentUnlocked { get => Progress.PercentUnlocked.Value; set => Progress.PercentUnlocked.Value = value; }
+    public int diamondsAmount { get => Progress.Diamonds.Value; set => Progress.Diamonds.Value = value; }
+    public int startScreenStageCounter { get => Progress.StartStageCounter.Value; set => Progress.StartStageCounter.Value = value; }
+    public int nextDressToUnlockCounter { get => Progress.DressUnlockCounter.Value; set => Progress.DressUnlockCounter.Value = value; }
+    public int needToCountUpDressUnlockNumber { get => Progress.DressUnlockYesNo.Value; set => Progress.DressUnlockYesNo.Value = value; }
+    public int gotOneFreeHair { get => Progress.FreeHair.Value; set => Progress.FreeHair.Value = value; }
+    public int hairUnlockedCounter { get => Progress.HairUnlocked.Value; set => Progress.HairUnlocked.Value = value; }
+    public int bagsUnlockedCounter { get => Progress.BagsUnlocked.Value; set => Progress.BagsUnlocked.Value = value; }
+    public int chestBagsUnlockedCounter { get => Progress.ChestBagsUnlocked.Value; set => Progress.ChestBagsUnlocked.Value = value; }
+    public int carLevel { get => Progress.CarLevel.Value; set => Progress.CarLevel.Value = value; }
+    public int fuelLevel { get => Progress.FuelLevel.Value; set => Progress.FuelLevel.Value = value; }
+    public float carUpgradeCost { get => Progress.CarUpgradeCost.Value; set => Progress.CarUpgradeCost.Value = value; }
+    public float fuelUpgradeCost { get => Progress.FuelUpgradeCost.Value; set => Progress.FuelUpgradeCost.Value = value; }
+    public int activeChestSpecialBag { get => Progress.ActiveChestBag.Value; set => Progress.ActiveChestBag.Value = value; }
+    public int currentlyActiveHairstyle { get => Progress.ActiveHairstyle.Value; set => Progress.ActiveHairstyle.Value = value; }
+    public int currentlyActiveBag { get => Progress.ActiveBag.Value; set => Progress.ActiveBag.Value = value; }
+    public int currentlyActiveSpecialBag { get => Progress.ActiveSpecialBag.Value; set => Progress.ActiveSpecialBag.Value = value; }
+    public int currentlyActiveChestBag { get => Progress.SelectedChestBag.Value; set => Progress.SelectedChestBag.Value = value; }
+    public int hapticsEnabled { get => Progress.Haptics.Value; set => Progress.Haptics.Value = value; }
+    public int keysCollected { get => Progress.KeysCollected.Value; set => Progress.KeysCollected.Value = value; }
+    public float miniGameMultiplicator { get => Progress.MiniGameMultiplicator.Value; set => Progress.MiniGameMultiplicator.Value = value; }
+    public int stageSetCounter { get => Progress.StageSetCounter.Value; set => Progress.StageSetCounter.Value = value; }
     public int currentlyUnlockedCar;
     public int multiplierValue;
     public int diamondsCollectedInStage;
-    public int currentlySelectedItemNumber, currentlySelectedCategoryNumber, activeChestSpecialBag;
+    public int currentlySelectedItemNumber, currentlySelectedCategoryNumber;
     public Color selectedColor = Color.White;
 
     // Phase flags of the level.
@@ -66,17 +81,13 @@ public sealed partial class GameController : Component
     public bool atWheelOfFortune;
     public bool closedShopOnStage4;
     public int whichStageSet;
-    public int currentlyActiveHairstyle, currentlyActiveBag, currentlyActiveSpecialBag, currentlyActiveChestBag;
-    public int hapticsEnabled;
-    public int keysCollected;
     public Vector3 originalHUDPosition;
     public Vector3 fxPos;
     public Transform bagContainerTR = null!;
-    public float miniGameMultiplicator, maxDistance;
+    public float maxDistance;
     public bool tripledDiamonds;
     public bool alreadyUnlockedBag, mustSnapBackPage1, mustSnapToPage2, mustSnapToPage1, mustSnapBackPage2;
     public bool page1Active = true;
-    public int stageSetCounter;
 
     // Level templates, indexed by stage − 1.
     public Prefab[] stageGOs = [], quenStageGOs = [], braskStageGOs = [], atmWheelStageGOs = [], atmWheelIncentivizedStageGOs = [];
@@ -120,7 +131,7 @@ public sealed partial class GameController : Component
         if (World.IsDebugBuild)
         {
             debugMenuGO.SetActive(true);
-            whichStageSet = World.Settings.Get(StoredKeys.StageSetCounter);
+            whichStageSet = Progress.SavedStageSet;
             if (!StageSets.IsValid(whichStageSet))
             {
                 World.Log.Log($"game: stored debug level set {whichStageSet} does not exist; playing set {StageSets.Default}");

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Glamstride.Engine.Core;
-using Glamstride.Engine.Settings;
 using Glamstride.Game.Audio;
 using Glamstride.Game.Platform;
 
@@ -58,7 +57,7 @@ public sealed partial class GameController
         if (hapticsEnabled is not (0 or 1)) return;
         hapticsEnabled = 1 - hapticsEnabled;
         ShowHapticsState();
-        World.Settings.Set(StoredKeys.Haptics, hapticsEnabled);
+        Progress.Haptics.Save();
     }
 
     private void ShowHapticsState() => settingsScreen.ShowHaptics(hapticsEnabled == 0);

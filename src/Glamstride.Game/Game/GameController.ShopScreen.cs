@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Glamstride.Engine.Settings;
 using Glamstride.Game.Audio;
 using Glamstride.Game.Finale;
 using Glamstride.Game.Shop;
@@ -38,8 +37,8 @@ public sealed partial class GameController
             startScreenUIGO.SetActive(false);
             shopScreenGO.SetActive(true);
             World.Tweens.Scale(shopScreenGO.Transform, Vector3.One, ShopSwapSeconds);
-            diamondsAmount = World.Settings.Get(StoredKeys.Diamonds);
-            shopHUDDiamondTMP.SetNumber(diamondsAmount);
+            Progress.Diamonds.Load();
+            ShowShopDiamonds();
             CameraFollow.cameraCInstance?.ShopView();
             if (firstShopUpgradeFree) Invoke(nameof(SetupShopForFirstFreeUpgrade), ShopFreeUnlockSetupDelay);
             ToggleShopTab(0);
@@ -49,8 +48,8 @@ public sealed partial class GameController
             startScreenUIGO.SetActive(true);
             shopScreenGO.SetActive(false);
             World.Tweens.Scale(startScreenUIGO.Transform, Vector3.One, ShopSwapSeconds);
-            diamondsAmount = World.Settings.Get(StoredKeys.Diamonds);
-            hudDiamondTMP.SetNumber(diamondsAmount);
+            Progress.Diamonds.Load();
+            ShowDiamonds();
             CameraFollow.cameraCInstance?.NormalView();
             if (currentStage == Stages.FreeHairStage) closedShopOnStage4 = true;
         }
@@ -89,7 +88,7 @@ public sealed partial class GameController
         ToggleShop();
         freeHairstyleOfferedHere = true;
         gotOneFreeHair = 1;
-        World.Settings.Set(StoredKeys.FreeHair, 1);
+        Progress.FreeHair.Save();
         firstShopUpgradeFree = true;
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Glamstride.Engine.Settings;
 using Glamstride.Game.Audio;
 using Glamstride.Game.Finale;
 using Glamstride.Game.Services;
@@ -79,8 +78,7 @@ public sealed partial class GameController
                 return;
             }
         }
-        carLevelTMP.Text = "Max";
-        carUpgradeCostTMP.Text = "Soon";
+        ShowCarMaxed();
     }
 
     public void RV_UpgradeCar() =>
@@ -127,31 +125,30 @@ public sealed partial class GameController
 
     private void RaiseFuelLevel()
     {
-        var store = World.Settings;
         fuelLevel++;
-        store.Set(StoredKeys.FuelLevel, fuelLevel);
-        fuelLevelTMP.SetNumber(fuelLevel, "Level ");
+        Progress.FuelLevel.Save();
+        ShowFuelLevel();
 
         fuelUpgradeCost = NextFuelPrice(fuelUpgradeCost);
-        store.Set(StoredKeys.FuelUpgradeCost, fuelUpgradeCost);
-        fuelUpgradeCostTMP.Text = FormatPrice(fuelUpgradeCost);
+        Progress.FuelUpgradeCost.Save();
+        ShowFuelPrice();
 
-        miniGameMultiplicator = store.Get(StoredKeys.MiniGameMultiplicator) + FuelBonus(fuelLevel);
-        store.Set(StoredKeys.MiniGameMultiplicator, miniGameMultiplicator);
+        // Added to the saved bonus, not the one in play.
+        miniGameMultiplicator = Progress.MiniGameMultiplicator.Saved + FuelBonus(fuelLevel);
+        Progress.MiniGameMultiplicator.Save();
         InstantiateStarExplosion();
         CarController.carCInstance?.UpdateCar();
     }
 
     private void RaiseCarLevel()
     {
-        var store = World.Settings;
         carLevel++;
-        store.Set(StoredKeys.CarLevel, carLevel);
-        carLevelTMP.SetNumber(carLevel, "Level ");
+        Progress.CarLevel.Save();
+        ShowCarLevel();
 
         carUpgradeCost = NextCarPrice(carUpgradeCost);
-        store.Set(StoredKeys.CarUpgradeCost, carUpgradeCost);
-        carUpgradeCostTMP.Text = FormatPrice(carUpgradeCost);
+        Progress.CarUpgradeCost.Save();
+        ShowCarPrice();
 
         currentlyUnlockedCar = carLevel - 1;
         CarController.carCInstance?.UpdateCar();
