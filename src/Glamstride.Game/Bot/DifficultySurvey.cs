@@ -2,10 +2,10 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Diagnostics;
 using Glamstride.Engine.Hosting;
 using Glamstride.Engine.Settings;
-using Glamstride.Game.Game;
 using Glamstride.Game.Levels;
 using Glamstride.Game.Platform.Offline;
 using Glamstride.Game.Scene;
+using Glamstride.Game.Storage;
 
 namespace Glamstride.Game.Bot;
 

@@ -1,6 +1,7 @@
 using Glamstride.Engine.Rendering;
 using Glamstride.Game.Services;
 using Glamstride.Game.Shop;
+using Glamstride.Game.Storage;
 
 namespace Glamstride.Game.Game;
 

@@ -9,6 +9,7 @@ using Glamstride.Game.Outfit;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Runner;
 using Glamstride.Game.Services;
+using Glamstride.Game.Storage;
 using Glamstride.Game.Widgets;
 
 namespace Glamstride.Game.Game;

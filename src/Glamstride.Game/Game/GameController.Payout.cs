@@ -5,6 +5,7 @@ using Glamstride.Engine.Tweening;
 using Glamstride.Game.Audio;
 using Glamstride.Game.Levels;
 using Glamstride.Game.Services;
+using Glamstride.Game.Storage;
 
 namespace Glamstride.Game.Game;
 

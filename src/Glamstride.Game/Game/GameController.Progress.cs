@@ -3,6 +3,7 @@ using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Tweening;
 using Glamstride.Game.Levels;
+using Glamstride.Game.Storage;
 
 namespace Glamstride.Game.Game;
 

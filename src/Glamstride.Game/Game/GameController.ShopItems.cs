@@ -3,6 +3,7 @@ using Glamstride.Engine.Core;
 using Glamstride.Game.Audio;
 using Glamstride.Game.Services;
 using Glamstride.Game.Shop;
+using Glamstride.Game.Storage;
 
 namespace Glamstride.Game.Game;
 

@@ -3,6 +3,7 @@ using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
 using Glamstride.Game.Services;
 using Glamstride.Game.Shop;
+using Glamstride.Game.Storage;
 
 namespace Glamstride.Game.Outfit;
 

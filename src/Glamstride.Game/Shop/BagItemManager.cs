@@ -1,6 +1,6 @@
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Settings;
-using Glamstride.Game.Game;
+using Glamstride.Game.Storage;
 
 namespace Glamstride.Game.Shop;
 

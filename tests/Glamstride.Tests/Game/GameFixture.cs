@@ -9,6 +9,7 @@ using Glamstride.Game.Platform;
 using Glamstride.Game.Platform.Offline;
 using Glamstride.Game.Scene;
 using Glamstride.Game.Services;
+using Glamstride.Game.Storage;
 
 namespace Glamstride.Tests.Game;
 
