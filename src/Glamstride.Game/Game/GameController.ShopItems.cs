@@ -18,8 +18,8 @@ public sealed partial class GameController : IShopSelection
     private const string ShopHairPlacement = "RV_Shop_Hair";
     private const string ShopBagPlacement = "RV_Shop_Bag";
 
-    private static HairItemManager Hair => HairItemManager.hairCManager!;
-    private static BagItemManager Bags => BagItemManager.bagCManager!;
+    private static HairItemManager HairPage => HairItemManager.hairCManager!;
+    private static BagItemManager BagPage => BagItemManager.bagCManager!;
 
     int IShopSelection.SelectedItem { get => currentlySelectedItemNumber; set => currentlySelectedItemNumber = value; }
     int IShopSelection.SelectedCategory { get => currentlySelectedCategoryNumber; set => currentlySelectedCategoryNumber = value; }
@@ -35,14 +35,14 @@ public sealed partial class GameController : IShopSelection
         int selected = currentlySelectedItemNumber;
         if (currentlySelectedCategoryNumber == 1)
         {
-            if (Bags.ReturnSelectedItemStatus() != 0) return;
-            Bags.SwitchBagItemStatus(selected, 2);
+            if (BagPage.ReturnSelectedItemStatus() != 0) return;
+            BagPage.SwitchBagItemStatus(selected, 2);
             SetNewBag();
         }
         else if (currentlySelectedCategoryNumber == 0)
         {
-            if (Hair.ReturnSelectedItemStatus() != 0) return;
-            Hair.SwitchHairItemStatus(selected, 2);
+            if (HairPage.ReturnSelectedItemStatus() != 0) return;
+            HairPage.SwitchHairItemStatus(selected, 2);
             SetNewHairstyle();
         }
         else return;
@@ -66,7 +66,7 @@ public sealed partial class GameController : IShopSelection
         }
         else if (currentlySelectedCategoryNumber == 0)
         {
-            if (hairUnlockedCounter >= Hair.myShopItemCs.Length - 1) return;
+            if (hairUnlockedCounter >= HairPage.myShopItemCs.Length - 1) return;
             currentlySelectedItemNumber = SelectRandomItem();
             if (firstShopUpgradeFree)
             {
@@ -86,14 +86,14 @@ public sealed partial class GameController : IShopSelection
     {
         if (currentlySelectedCategoryNumber == 0)
         {
-            int slots = Hair.myShopItemCs.Length;
+            int slots = HairPage.myShopItemCs.Length;
             do currentlySelectedItemNumber = World.Random.Range(0, slots);
-            while (Hair.hairItemCStatus[currentlySelectedItemNumber] != 0);
+            while (HairPage.hairItemCStatus[currentlySelectedItemNumber] != 0);
         }
         else if (currentlySelectedCategoryNumber == 1)
         {
             do currentlySelectedItemNumber = World.Random.Range(0, ShopBagSlots);
-            while (Bags.bagItemCStatus[currentlySelectedItemNumber] != 0);
+            while (BagPage.bagItemCStatus[currentlySelectedItemNumber] != 0);
         }
         return currentlySelectedItemNumber;
     }
@@ -104,16 +104,16 @@ public sealed partial class GameController : IShopSelection
         int selected = currentlySelectedItemNumber;
         if (currentlySelectedCategoryNumber == 1)
         {
-            if (Bags.ReturnSelectedItemStatus() != 0) return;
-            Bags.SelectAnItem(selected);
-            Bags.SwitchBagItemStatus(selected, 2);
+            if (BagPage.ReturnSelectedItemStatus() != 0) return;
+            BagPage.SelectAnItem(selected);
+            BagPage.SwitchBagItemStatus(selected, 2);
             SetNewBag();
         }
         else if (currentlySelectedCategoryNumber == 0)
         {
-            if (Hair.ReturnSelectedItemStatus() != 0) return;
-            Hair.SelectAnItem(selected);
-            Hair.SwitchHairItemStatus(selected, 2);
+            if (HairPage.ReturnSelectedItemStatus() != 0) return;
+            HairPage.SelectAnItem(selected);
+            HairPage.SwitchHairItemStatus(selected, 2);
             SetNewHairstyle();
         }
         else return;
@@ -142,7 +142,7 @@ public sealed partial class GameController : IShopSelection
     /// <summary>Puts the selected hairstyle on her, if it is owned.</summary>
     public void SetNewHairstyle()
     {
-        if (!IsOwnedShopState(Hair.ReturnSelectedItemStatus())) return;
+        if (!IsOwnedShopState(HairPage.ReturnSelectedItemStatus())) return;
         foreach (var style in hairstyleGOs) style.SetActive(false);
         if (currentlySelectedItemNumber < hairstyleGOs.Length) hairstyleGOs[currentlySelectedItemNumber].SetActive(true);
         SetCurrentlyActiveHairstyleNumber();
@@ -157,7 +157,7 @@ public sealed partial class GameController : IShopSelection
     /// <summary>Puts the selected bag on her, if it is owned: a shop bag, a dress-screen bag or a chest bag, and no other.</summary>
     public void SetNewBag()
     {
-        if (!IsOwnedShopState(Bags.ReturnSelectedItemStatus())) return;
+        if (!IsOwnedShopState(BagPage.ReturnSelectedItemStatus())) return;
         int n = currentlySelectedItemNumber;
         if (n < ShopFirstDressScreenBagSlot)
         {
