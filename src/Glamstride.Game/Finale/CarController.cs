@@ -4,6 +4,7 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Physics;
 using Glamstride.Game.Audio;
 using Glamstride.Game.Game;
+using Glamstride.Game.Levels;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Runner;
 using Glamstride.Game.Services;
@@ -55,7 +56,7 @@ public sealed partial class CarController : Component
         carCInstance = this;
         ClearOnUnload(() => { if (carCInstance == this) carCInstance = null; });
         // The crew waits far down the road for most of the level: nobody sees them move until she is near.
-        var camera = World.FindWithTag("MainCamera")?.Transform;
+        var camera = World.FindWithTag(SceneTags.MainCamera)?.Transform;
         foreach (var crew in new[] { driverAnim, passenger1Anim, passenger2Anim })
             if (crew is not null)
             {

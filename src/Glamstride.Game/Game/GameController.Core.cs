@@ -5,6 +5,7 @@ using Glamstride.Engine.Rendering;
 using Glamstride.Engine.Settings;
 using Glamstride.Engine.Tweening;
 using Glamstride.Game.Finale;
+using Glamstride.Game.Levels;
 using Glamstride.Game.Outfit;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Runner;
@@ -22,8 +23,6 @@ namespace Glamstride.Game.Game;
 public sealed partial class GameController : Component
 {
     private const float TapRayRange = 500f;
-    private const string ButtonTag = "Button";
-    private const string StartScreenTag = "StartScreen";
 
     public static GameController? gameCInstance;
 
@@ -162,8 +161,8 @@ public sealed partial class GameController : Component
         gameCInstance = this;
         RestoreGameClock();
         ClearOnUnload(() => { if (gameCInstance == this) gameCInstance = null; });
-        mainCam = World.FindWithTag("MainCamera")?.GetComponent<Camera>() ?? mainCam;
-        hudCam = World.FindWithTag("HUDCam")?.GetComponent<Camera>() ?? hudCam;
+        mainCam = World.FindWithTag(SceneTags.MainCamera)?.GetComponent<Camera>() ?? mainCam;
+        hudCam = World.FindWithTag(SceneTags.HudCamera)?.GetComponent<Camera>() ?? hudCam;
         services.Analytics.Initialize();
         AdaptLayoutToNarrowScreen();
         WatchSoundSwitch();
@@ -205,14 +204,14 @@ public sealed partial class GameController : Component
         if (!ActionHeldBefore) PressRush();
 
         var ray = hudCam.ScreenPointToRay(pointer);
-        if (World.Physics.Raycast(ray, out var hit, TapRayRange) && hit.GameObject.CompareTag(ButtonTag)
+        if (World.Physics.Raycast(ray, out var hit, TapRayRange) && hit.GameObject.CompareTag(SceneTags.Button)
             && hit.GameObject.GetComponent<CustomButton>() is { } button)
         {
             button.Action();
             fxPos = hit.Transform.Position;
         }
 
-        if (World.Physics.Raycast(ray, out hit, TapRayRange) && hit.GameObject.CompareTag(StartScreenTag) && CanStartLevel)
+        if (World.Physics.Raycast(ray, out hit, TapRayRange) && hit.GameObject.CompareTag(SceneTags.StartScreen) && CanStartLevel)
             StartLevel();
     }
 

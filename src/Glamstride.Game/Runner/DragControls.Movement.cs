@@ -3,6 +3,7 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Tweening;
 using Glamstride.Game.Game;
+using Glamstride.Game.Levels;
 using Glamstride.Game.Outfit;
 
 namespace Glamstride.Game.Runner;
@@ -12,7 +13,6 @@ namespace Glamstride.Game.Runner;
 // the finale and the wheel and ATM.
 public sealed partial class DragControls
 {
-    private const string DiamondTag = "Diamond";
     private const float SpinSeconds = 0.5f;
     private const float ClapSeconds = 0.65f;
     private const float DiamondPullSeconds = 0.2f;
@@ -46,16 +46,16 @@ public sealed partial class DragControls
 
         if (!sexyWalk)
         {
-            if (!lookAtState || !anim.IsInState("Walk")) anim.SetTrigger("Walk");
+            if (!lookAtState || !anim.IsInState(RunnerAnimation.Walk)) anim.SetTrigger(RunnerAnimation.Walk);
             fullDressFXGO.SetActive(false);
             return;
         }
 
-        if (!anim.IsInState("SexyWalk")) anim.SetTrigger("SexyWalk");
+        if (!anim.IsInState(RunnerAnimation.SexyWalk)) anim.SetTrigger(RunnerAnimation.SexyWalk);
         fullDressFXGO.SetActive(true);
         // The complete outfit draws every diamond on the track to her; her contacts collect them.
         diamondsToPull.Clear();
-        World.FindGameObjectsWithTag(DiamondTag, diamondsToPull);
+        World.FindGameObjectsWithTag(LevelTags.Diamond, diamondsToPull);
         var target = Model.Position + new Vector3(0f, 0f, DiamondPullAhead);
         foreach (var diamond in diamondsToPull)
             World.Tweens.Move(diamond.Transform, target, DiamondPullSeconds);
@@ -65,7 +65,7 @@ public sealed partial class DragControls
     public void Spin()
     {
         spinning = true;
-        anim.SetTrigger("Spin");
+        anim.SetTrigger(RunnerAnimation.Spin);
         Invoke(nameof(Walk), SpinSeconds);
     }
 
@@ -73,7 +73,7 @@ public sealed partial class DragControls
     {
         sexyWalk = true;
         clapping = true;
-        anim.SetTrigger("Clap");
+        anim.SetTrigger(RunnerAnimation.Clap);
         Invoke(nameof(Walk), ClapSeconds);
     }
 
@@ -81,7 +81,7 @@ public sealed partial class DragControls
 
     public void StartGliding()
     {
-        anim.SetTrigger("Glide");
+        anim.SetTrigger(RunnerAnimation.Glide);
         gliding = true;
         glideClothGO.SetActive(true);
     }
@@ -89,7 +89,7 @@ public sealed partial class DragControls
     /// <param name="xPos">The model's sideways offset under the umbrella.</param>
     public void UmbrellaGlide(float xPos)
     {
-        anim.SetTrigger("Umbrella");
+        anim.SetTrigger(RunnerAnimation.Umbrella);
         umbrellaGliding = true;
         umbrellaGO.SetActive(true);
         World.Tweens.LocalMoveX(Model, xPos, UmbrellaShiftSeconds);
@@ -97,7 +97,7 @@ public sealed partial class DragControls
 
     public void FallDown()
     {
-        anim.SetTrigger("Glide");
+        anim.SetTrigger(RunnerAnimation.Glide);
         glideClothGO.SetActive(true);
         gliding = true;
         dead = true;
@@ -105,7 +105,7 @@ public sealed partial class DragControls
 
     public void StartSkating()
     {
-        anim.SetTrigger("Skate");
+        anim.SetTrigger(RunnerAnimation.Skate);
         gliding = true;
         leftRollerBladeGO.SetActive(true);
         rightRollerBladeGO.SetActive(true);
@@ -116,7 +116,7 @@ public sealed partial class DragControls
     public void Land()
     {
         if (!gliding) return;
-        anim.SetTrigger("Present");
+        anim.SetTrigger(RunnerAnimation.Present);
         gliding = false;
         World.Tweens.Yaw(Model, FaceCameraYaw, LandTurnSeconds).SetEase(Ease.OutSine);
         World.Spawn(heartExplosionGO, Model.Position, EffectRotation);
@@ -142,7 +142,7 @@ public sealed partial class DragControls
 
     public void Idle()
     {
-        anim.SetTrigger("Idle");
+        anim.SetTrigger(RunnerAnimation.Idle);
         walking = false;
         move = false;
     }
@@ -156,25 +156,25 @@ public sealed partial class DragControls
         GameController.gameCInstance?.InvokeEndScreen(false);
     }
 
-    public void PresentDress() => anim.SetTrigger("Present");
+    public void PresentDress() => anim.SetTrigger(RunnerAnimation.Present);
 
     /// <summary>She waves and takes her seat; without a car in the scene she only waves.</summary>
     public void SitInCar()
     {
-        anim.SetTrigger("Wave");
+        anim.SetTrigger(RunnerAnimation.Wave);
         if (carSeatTR is not null) Transform.SetParent(carSeatTR, keepWorld: true);
     }
 
     public void Kiss()
     {
-        anim.SetTrigger("Kiss");
+        anim.SetTrigger(RunnerAnimation.Kiss);
         LockRigidBody();
         World.Tweens.Rotate(Model, Vector3.Zero, KissStraightenSeconds);
     }
 
     public void Cry()
     {
-        anim.SetTrigger("Cry");
+        anim.SetTrigger(RunnerAnimation.Cry);
         tearsFXGO.SetActive(true);
     }
 }

@@ -3,6 +3,7 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Physics;
 using Glamstride.Engine.Rendering;
 using Glamstride.Engine.Tweening;
+using Glamstride.Game.Levels;
 
 namespace Glamstride.Game.Scene;
 
@@ -77,7 +78,7 @@ public sealed class DemoButton : Component
 
     private Camera? hudCamera;
 
-    protected override void Start() => hudCamera = World.FindWithTag(DemoScene.HudCameraTag)?.GetComponent<Camera>();
+    protected override void Start() => hudCamera = World.FindWithTag(SceneTags.HudCamera)?.GetComponent<Camera>();
 
     protected override void Update()
     {
