@@ -9,7 +9,7 @@ using Glamstride.Game.Outfit;
 namespace Glamstride.Game.Runner;
 
 // The runner's movement states: each fires its animation trigger, shows or hides her props and
-// sets the flags that the per-frame step reads. Called by the track contacts, the outfit check,
+// asks for the movement mode that the per-frame step reads. Called by the track contacts, the outfit check,
 // the finale and the wheel and ATM.
 public sealed partial class DragControls
 {
@@ -38,11 +38,10 @@ public sealed partial class DragControls
 
     private void Walk(bool lookAtState)
     {
-        walking = true;
+        ChangeMovement(RunnerMovement.Walking);
         spinning = false;
         clapping = false;
         umbrellaGO.SetActive(false);
-        umbrellaGliding = false;
 
         if (!sexyWalk)
         {
@@ -82,7 +81,7 @@ public sealed partial class DragControls
     public void StartGliding()
     {
         anim.SetTrigger(RunnerAnimation.Glide);
-        gliding = true;
+        ChangeMovement(RunnerMovement.Gliding);
         glideClothGO.SetActive(true);
     }
 
@@ -90,7 +89,7 @@ public sealed partial class DragControls
     public void UmbrellaGlide(float xPos)
     {
         anim.SetTrigger(RunnerAnimation.Umbrella);
-        umbrellaGliding = true;
+        ChangeMovement(RunnerMovement.Umbrella);
         umbrellaGO.SetActive(true);
         World.Tweens.LocalMoveX(Model, xPos, UmbrellaShiftSeconds);
     }
@@ -99,14 +98,13 @@ public sealed partial class DragControls
     {
         anim.SetTrigger(RunnerAnimation.Glide);
         glideClothGO.SetActive(true);
-        gliding = true;
-        dead = true;
+        ChangeMovement(RunnerMovement.Falling);
     }
 
     public void StartSkating()
     {
         anim.SetTrigger(RunnerAnimation.Skate);
-        gliding = true;
+        ChangeMovement(RunnerMovement.Skating);
         leftRollerBladeGO.SetActive(true);
         rightRollerBladeGO.SetActive(true);
         fullDressFXGO.SetActive(true);
@@ -117,7 +115,7 @@ public sealed partial class DragControls
     {
         if (!gliding) return;
         anim.SetTrigger(RunnerAnimation.Present);
-        gliding = false;
+        ChangeMovement(RunnerMovement.Landed);
         World.Tweens.Yaw(Model, FaceCameraYaw, LandTurnSeconds).SetEase(Ease.OutSine);
         World.Spawn(heartExplosionGO, Model.Position, EffectRotation);
         glideClothGO.SetActive(false);
@@ -143,7 +141,7 @@ public sealed partial class DragControls
     public void Idle()
     {
         anim.SetTrigger(RunnerAnimation.Idle);
-        walking = false;
+        ChangeMovement(RunnerMovement.Stopped);
         move = false;
     }
 
@@ -151,7 +149,7 @@ public sealed partial class DragControls
     public void FallFromGliding()
     {
         glideClothGO.SetActive(false);
-        dead = true;
+        ChangeMovement(RunnerMovement.Falling);
         World.Tweens.LocalMoveY(Transform, FallDepth, FallSeconds);
         GameController.gameCInstance?.InvokeEndScreen(false);
     }
@@ -162,6 +160,7 @@ public sealed partial class DragControls
     public void SitInCar()
     {
         anim.SetTrigger(RunnerAnimation.Wave);
+        ChangeMovement(RunnerMovement.Seated);
         if (carSeatTR is not null) Transform.SetParent(carSeatTR, keepWorld: true);
     }
 

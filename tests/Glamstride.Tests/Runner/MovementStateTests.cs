@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glamstride.Game.Game;
+using Glamstride.Game.Runner;
 
 namespace Glamstride.Tests.Runner;
 
@@ -21,7 +22,7 @@ public class MovementStateTests
         Assert.False(r.anim.IsTriggerSet("Walk"));
 
         var already = new RunnerFixture().Start();
-        already.Runner.walking = true;
+        already.Runner.ChangeMovement(RunnerMovement.Walking);
         already.Runner.StartWalking();
         Assert.True(already.Runner.move && already.Runner.gameStarted);
         Assert.False(already.Runner.anim.IsTriggerSet("Walk"));
