@@ -57,8 +57,11 @@ public sealed partial class DragControls : Component
     public bool clapping { get; private set; }
     /// <summary>The complete-outfit strut; it outlasts ramps and rinks, and only the outfit check ends it.</summary>
     public bool sexyWalk;
+    /// <summary>A tutorial or wheel pause: no steering, and the clock stays where the pause put it.</summary>
     public bool tutStop;
+    /// <summary>Set by the short umbrella and kept for the level, so any later umbrella sinks as steeply.</summary>
     public bool shortGlide;
+    /// <summary>The scripted detour to a huge diamond: only the ground snap runs.</summary>
     public bool hugeDiamondCollected;
     public Ray ray;
     public RaycastHit outHit;
