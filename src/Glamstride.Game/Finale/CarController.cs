@@ -4,7 +4,6 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Physics;
 using Glamstride.Game.Audio;
 using Glamstride.Game.Game;
-using Glamstride.Game.Levels;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Runner;
 using Glamstride.Game.Services;

@@ -4,7 +4,6 @@ using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Rendering;
 using Glamstride.Engine.Tweening;
 using Glamstride.Game.Finale;
-using Glamstride.Game.Levels;
 using Glamstride.Game.Outfit;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Runner;
@@ -167,7 +166,7 @@ public sealed partial class GameController : Component
             fxPos = hit.Transform.Position;
         }
 
-        if (World.Physics.Raycast(ray, out hit, TapRayRange) && hit.GameObject.CompareTag(SceneTags.StartScreen) && CanStartLevel)
+        if (World.Physics.Raycast(ray, out hit, TapRayRange) && hit.GameObject.CompareTag(SceneTags.StartTapArea) && CanStartLevel)
             StartLevel();
     }
 

@@ -88,15 +88,6 @@ public static class LevelTags
     public static bool EndsLevel(string tag) => tag is Finish or Stop2;
 }
 
-/// <summary>The tags of the scene's own objects, which no level file carries: looked up by the game and set by the scene builders.</summary>
-public static class SceneTags
-{
-    public const string MainCamera = "MainCamera", HudCamera = "HUDCam";
-    /// <summary>A tap target on the HUD: a tap on it never counts as a tap on the start screen behind.</summary>
-    public const string Button = "Button";
-    public const string StartScreen = "StartScreen";
-}
-
 /// <summary>The kinds of track piece.</summary>
 public static class PieceKinds
 {

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Rendering;
-using Glamstride.Game.Levels;
 
 namespace Glamstride.Game.Scene;
 

@@ -3,7 +3,6 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Physics;
 using Glamstride.Engine.Rendering;
-using Glamstride.Game.Levels;
 
 namespace Glamstride.Game.Scene;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Hosting;
 using Glamstride.Engine.Rendering;
-using Glamstride.Game.Levels;
+using Glamstride.Game;
 using Glamstride.Game.Scene;
 
 namespace Glamstride.Tests.Desktop;

@@ -4,7 +4,7 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Hosting;
 using Glamstride.Game.Game;
 using Glamstride.Game.Game.Screens;
-using Glamstride.Game.Levels;
+using Glamstride.Game;
 using Glamstride.Game.Platform.Offline;
 using Glamstride.Game.Scene;
 using Glamstride.Game.Services;
