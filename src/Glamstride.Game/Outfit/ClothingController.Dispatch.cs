@@ -24,11 +24,11 @@ public sealed partial class ClothingController
     private const int DiamondPitchSteps = 8;
     private static readonly Quaternion EffectRotation = Euler.ToQuaternion(-90f, 0f, 0f);
 
-    /// <summary>What the runner touched, and the two she touches it with.</summary>
+    /// <summary>One contact: the game and the runner it concerns, the object she touched and where it stood.</summary>
     private readonly record struct Contact(GameController Gc, DragControls Runner, GameObject Go, Vector3 At);
 
-    // One entry for every tag a level object may carry; a tag without one is a level the runner
-    // would run through without effect.
+    // One entry for every tag a level object may carry: a tag left out would be an object she runs
+    // through without effect.
     private static readonly Dictionary<string, Action<ClothingController, Contact>> OnContactByTag = new(StringComparer.Ordinal)
     {
         [LevelTags.Key] = static (self, c) => self.TakeKey(c),
