@@ -47,6 +47,7 @@ public static partial class IconPainter
             case Icons.Dress: Dress(box, tint); break;
             case Icons.Top: Top(box, tint); break;
             case Icons.Skirt: Skirt(box, tint); break;
+            case Icons.Shorts: Shorts(box, tint); break;
             case Icons.Shoe: Shoe(box, tint); break;
             default: RoundedRect(box.Full(), 0.28f * MathF.Min(size.X, size.Y), tint); break;
         }

@@ -29,5 +29,6 @@ public static class Icons
     public const string Dress = "dress";
     public const string Top = "top";
     public const string Skirt = "skirt";
+    public const string Shorts = "shorts";
     public const string Shoe = "shoe";
 }

@@ -113,21 +113,24 @@ public static class LevelHud
         view.wrongMarkSpr = new Sprite(Icons.Cross, Palette.Pink);
         var slots = gc.garmentSlots;
         Row(group.Transform, slots.Shirt, "Top", 0.72f, Icons.Top);
-        Row(group.Transform, slots.Short, "Bottom", 0f, Icons.Skirt);
+        var bottom = Row(group.Transform, slots.Short, "Bottom", 0f, Icons.Skirt);
+        var shape = bottom.GameObject.AddComponent<BottomRowIcon>();
+        (shape.slot, shape.icon) = (slots.Short, bottom);
         Row(group.Transform, slots.Shoe, "Shoes", -0.72f, Icons.Shoe);
         // A hoodie is a top: its mark is the top row's.
         slots.Hoodie.CheckMark = slots.Shirt.CheckMark;
     }
 
-    private static void Row(Transform parent, GarmentSlot slot, string name, float y, string icon)
+    private static SpriteRenderer Row(Transform parent, GarmentSlot slot, string name, float y, string icon)
     {
         var row = Hud.Group(parent, name, 0f, y);
-        Hud.Icon(row.Transform, "Garment", icon, Palette.PlumSoft, -0.5f, 0f, 0.42f, 0.42f, order: 1);
+        var garment = Hud.Icon(row.Transform, "Garment", icon, Palette.PlumSoft, -0.5f, 0f, 0.42f, 0.42f, order: 1);
         slot.Label = Hud.Label(row.Transform, "Counter", "0/0", 0.25f, 0f, 0.3f, Palette.Plum);
         // The mark pops in by scaling to 0.075, so it is drawn large at scale 1; it starts shrunk away.
         // An empty ring until the check decides: a mark starts as neither right nor wrong.
         var mark = Hud.Icon(row.Transform, "Mark", Icons.Ring, Palette.Pending, 0.25f, 0f, MarkSizeAtFullScale, MarkSizeAtFullScale, order: 2, z: -0.02f);
         mark.Transform.LocalScale = Vector3.Zero;
         slot.CheckMark = mark;
+        return garment;
     }
 }
