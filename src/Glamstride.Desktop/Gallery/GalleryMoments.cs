@@ -129,6 +129,7 @@ public static class GalleryMoments
         new("walk-to-car", v => v.FramesWaited >= 100),
         new("rush-before-hold", v => v.Gc is { miniGameActive: true }) { SettleFrames = 30 },
         new("rush-ride", v => v.Car is { rushForward: true }) { SettleFrames = 40, SettleHands = GalleryHands.Bot },
+        new("multiplier-reached", v => Game.Finale.MultiplierCallout.Current is { Showing: true }) { SettleFrames = 6, SettleHands = GalleryHands.Bot },
         new("markers", v => v.FramesWaited >= 80),
         // Untouched long enough for the bar to step and the panel to count up to what the level pays.
         new("win", v => GalleryView.Shows(v.Gc?.winningScreenGO)) { SettleFrames = WinCountUp },

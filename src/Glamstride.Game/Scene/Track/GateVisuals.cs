@@ -19,7 +19,9 @@ internal static class GateVisuals
     private const float ArchHeight = 4.4f;
     // The bonus sign stands just off the track, turned a little towards the runner.
     // A marker's sign: well below the ride camera, which keeps 3.5 above the road, and wide enough to read.
-    private const float MarkerSignHeight = 2.4f, MarkerSignWidth = 2.6f;
+    private const float MarkerSignHeight = 2.4f, MarkerSignTall = 1.05f, MarkerNumberSize = 1f;
+    /// <summary>The highest marker a road carries; its sign is the hottest colour of the ramp.</summary>
+    private const int MarkerRampTop = 11;
     private const float BonusSignOutside = 0.6f, BonusSignHeight = 1.9f, BonusSignTurn = 25f;
 
     public static void Fan(Transform t, Vector3 size, LevelMaterials m)
@@ -166,28 +168,36 @@ internal static class GateVisuals
     };
 
     /// <summary>
-    /// A gate across the road with the multiplier written large on its sign. The sign hangs below
-    /// the camera's path during the ride, so the camera passes over it, never through it.
+    /// A gate across the road with the multiplier written large on a sign as wide as the road, in a
+    /// colour that warms from mint to gold as the numbers climb. The sign hangs below the camera's
+    /// path during the ride, so the camera passes over it, never through it.
     /// </summary>
     public static void Marker(Transform t, Vector3 size, string number, LevelMaterials m)
     {
         float ground = -size.Y / 2f, half = size.X / 2f, top = ground + MarkerSignHeight;
+        int value = int.TryParse(number, out int n) ? n : 0;
         var post = m.Plain("MarkerPost", LevelColors.Snow);
-        var plain = m.Plain("MarkerSign", LevelColors.Pink);
+        var plain = m.Plain($"MarkerSign{RampStep(value)}", MarkerRamp[RampStep(value)]);
         var lit = new List<MeshRenderer>();
         foreach (float sx in new[] { -1f, 1f })
         {
-            LevelShapes.Part(t, "Post", MeshShape.Cylinder, post, new Vector3(sx * half, ground + MarkerSignHeight / 2f, 0f), new Vector3(0.2f, MarkerSignHeight, 0.2f));
+            LevelShapes.Part(t, "Post", MeshShape.Cylinder, post, new Vector3(sx * half, ground + MarkerSignHeight / 2f, 0f), new Vector3(0.24f, MarkerSignHeight, 0.24f));
             // A gem-cut cube tops each post: it reads as a finial for a twentieth of a sphere's triangles.
-            lit.Add(LevelShapes.Part(t, "Cap", MeshShape.Cube, plain, new Vector3(sx * half, top + 0.45f, 0f), new Vector3(0.32f), new Vector3(45f, 0f, 45f)));
+            lit.Add(LevelShapes.Part(t, "Cap", MeshShape.Cube, plain, new Vector3(sx * half, top + 0.65f, 0f), new Vector3(0.34f), new Vector3(45f, 0f, 45f)));
         }
-        LevelShapes.Part(t, "Line", MeshShape.Cube, m.Plain("MarkerLine", LevelColors.Pink), new Vector3(0f, ground + 0.02f, 0f), new Vector3(size.X, 0.04f, 0.3f));
+        LevelShapes.Part(t, "Line", MeshShape.Cube, plain, new Vector3(0f, ground + 0.02f, 0f), new Vector3(size.X, 0.04f, 0.4f));
         var signRoot = LevelShapes.Node(t, "SignRoot", new Vector3(0f, top, 0f)).Transform;
-        LevelShapes.Part(signRoot, "Bar", MeshShape.Cube, post, new Vector3(0f, 0.3f, 0f), new Vector3(size.X, 0.12f, 0.12f));
-        lit.Add(LevelShapes.Part(signRoot, "Sign", MeshShape.Cube, plain, Vector3.Zero, new Vector3(MarkerSignWidth, 0.8f, 0.12f)));
-        var label = LevelShapes.Label(signRoot, "x" + number, new Vector3(0f, 0f, -0.08f), LevelColors.Snow, 0.7f);
+        LevelShapes.Part(signRoot, "Bar", MeshShape.Cube, post, new Vector3(0f, MarkerSignTall / 2f + 0.06f, 0f), new Vector3(size.X + 0.3f, 0.12f, 0.14f));
+        lit.Add(LevelShapes.Part(signRoot, "Sign", MeshShape.Cube, plain, Vector3.Zero, new Vector3(size.X, MarkerSignTall, 0.12f)));
+        var label = LevelShapes.Label(signRoot, "x" + number, new Vector3(0f, 0f, -0.08f), LevelColors.Snow, MarkerNumberSize);
         var gate = t.GameObject.AddComponent<Finale.MarkerGate>();
-        gate.number = int.TryParse(number, out int n) ? n : 0;
+        gate.number = value;
         (gate.valueLabel, gate.lit, gate.signRoot, gate.plainSign, gate.litSign) = (label, lit.ToArray(), signRoot, plain, m.Glow("MarkerSignLit", LevelColors.Gold));
     }
+
+    // The ramp the signs climb: cool and calm for the first markers, hot for the far ones.
+    private static readonly Color[] MarkerRamp =
+        [LevelColors.Mint, LevelColors.Sky, LevelColors.Lilac, Palette.PlumSoft, LevelColors.Pink, Palette.Rose, LevelColors.Peach, Palette.HairAuburn];
+
+    private static int RampStep(int value) => Math.Clamp((value - 1) * MarkerRamp.Length / MarkerRampTop, 0, MarkerRamp.Length - 1);
 }
