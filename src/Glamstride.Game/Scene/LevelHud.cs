@@ -98,6 +98,14 @@ public static class LevelHud
         var value = Hud.Label(callout.Transform, "Value", "x1", 0f, 0f, 1.5f, Palette.Gold, outlined: true, order: 8, z: -0.3f);
         value.GameObject.SetActive(false);
         callout.AddComponent<Finale.MultiplierCallout>().label = value;
+        var lines = Hud.Group(level, "SpeedLines", 0f, 1.3f);
+        var streaks = new SpriteRenderer[Finale.SpeedLines.StreakCount];
+        for (int i = 0; i < streaks.Length; i++)
+        {
+            streaks[i] = Hud.Icon(lines.Transform, $"Streak{i}", Icons.Rect, Color.White, 0f, 0f, 0.5f, 0.05f, order: 1, z: -0.05f);
+            streaks[i].GameObject.SetActive(false);
+        }
+        lines.AddComponent<Finale.SpeedLines>().streaks = streaks;
     }
 
     private static void PowerBar(Transform level, LevelHudView view)
