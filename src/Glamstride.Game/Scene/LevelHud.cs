@@ -92,7 +92,7 @@ public static class LevelHud
         Hud.Hint(view.tapFingerGO, tapFinger, holdCaption,
             Hud.KeyCap(level, "HoldSpace", "SPACE", 0f, -2.6f, 1.6f, z: -0.3f),
             Hud.PadButton(level, "HoldA", "A", 0f, -2.6f, z: -0.3f),
-            "Hold to drive", "Hold to drive", "Hold to drive");
+            "Hold to drive", "Hold to drive", "Hold to drive").captionGoesWithHint = true;
         view.tapFingerGO.SetActive(false);
         var callout = Hud.Group(level, "MultiplierCallout", 0f, 2.5f);
         var value = Hud.Label(callout.Transform, "Value", "x1", 0f, 0f, 1.5f, Palette.Gold, outlined: true, order: 8, z: -0.3f);

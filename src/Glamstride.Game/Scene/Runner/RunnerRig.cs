@@ -141,7 +141,6 @@ public static class RunnerRig
             RigShapes.Part(head, "Brow", MeshShape.Sphere, lash, new Vector3(sx * 0.078f, 0.262f, 0.17f), new Vector3(0.07f, 0.013f, 0.025f), new Vector3(0f, 0f, sx * -8f));
             RigShapes.Part(head, "Cheek", MeshShape.Sphere, cheek, new Vector3(sx * 0.115f, 0.13f, 0.15f), new Vector3(0.07f, 0.04f, 0.03f));
         }
-        RigShapes.Part(head, "Nose", MeshShape.Sphere, RigShapes.Lit("RunnerNose", RunnerLook.Skin), new Vector3(0f, 0.145f, 0.187f), new Vector3(0.028f, 0.03f, 0.02f));
         var lips = RigShapes.Lit("RunnerLips", RunnerLook.Lips);
         RigShapes.Part(head, "UpperLip", MeshShape.Sphere, lips, new Vector3(0f, 0.104f, 0.176f), new Vector3(0.062f, 0.02f, 0.02f));
         RigShapes.Part(head, "LowerLip", MeshShape.Sphere, lips, new Vector3(0f, 0.09f, 0.174f), new Vector3(0.05f, 0.022f, 0.02f));

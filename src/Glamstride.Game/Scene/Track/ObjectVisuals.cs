@@ -15,9 +15,9 @@ internal static class ObjectVisuals
             case LevelTags.Hoodie: PickupVisuals.Top(Floating(t), o.ClothIndex ?? 0, m.Garment(o.MaterialIndex ?? -1), hood: true); break;
             case LevelTags.Short: PickupVisuals.Shorts(Floating(t), o.ClothIndex ?? 0, m.Garment(o.MaterialIndex ?? -1)); break;
             case LevelTags.Shoe: PickupVisuals.Shoes(Floating(t), m.Garment(o.MaterialIndex ?? -1)); break;
-            case LevelTags.Diamond: PickupVisuals.Gem(Floating(t), m, 1f); break;
+            case LevelTags.Diamond: PickupVisuals.Gem(t, m, 1f); break;
             case LevelTags.HugeDiamond: PickupVisuals.Gem(t, m, 2.4f); break;
-            case LevelTags.Key: PickupVisuals.Key(Floating(t), m); break;
+            case LevelTags.Key: PickupVisuals.Key(t, m); break;
             case LevelTags.Heart: PickupVisuals.Heart(t, m); break;
             case LevelTags.BonusCube: PickupVisuals.BonusCube(t, m); break;
             case LevelTags.Cloth: PickupVisuals.GlideCloth(t, m); break;
@@ -43,11 +43,11 @@ internal static class ObjectVisuals
         }
     }
 
-    // The things she runs through to collect float and turn, so they read as rewards rather than props.
+    // Garments she runs through float and turn, so they read as rewards rather than props.
     private static Transform Floating(Transform t)
     {
         var node = LevelShapes.Node(t, "Float", System.Numerics.Vector3.Zero);
-        node.AddComponent<PickupFloat>();
+        node.AddComponent<PickupFloat>().spin = true;
         return node.Transform;
     }
 }

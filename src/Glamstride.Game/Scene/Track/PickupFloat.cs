@@ -17,6 +17,8 @@ public sealed class PickupFloat : Component
     /// <summary>How far along the track one full ripple of the row runs.</summary>
     private const float RippleLength = 6f;
 
+    /// <summary>Turns as well as bobs; off for what a turning hook already spins.</summary>
+    public bool spin;
     private float phase;
     private Vector3 rest;
 
@@ -30,6 +32,6 @@ public sealed class PickupFloat : Component
     {
         float t = (float)Time.Time;
         Transform.LocalPosition = rest + new Vector3(0f, BobHeight * MathF.Sin(t / BobSeconds * MathF.Tau + phase), 0f);
-        Transform.LocalRotation = Euler.ToQuaternion(0f, (t * SpinDegreesPerSecond + phase * 57.3f) % 360f, 0f);
+        if (spin) Transform.LocalRotation = Euler.ToQuaternion(0f, (t * SpinDegreesPerSecond + phase * 57.3f) % 360f, 0f);
     }
 }
