@@ -35,8 +35,7 @@ internal static class CarFixture
     {
         var f = StartedWithCar(before);
         ParkAheadAndFinish(f);
-        int frames = f.Host.RunUntil(() => f.Gc.miniGameActive, 300);
-        Assert.True(frames >= 0, "the bonus game never opened");
+        f.UntilCarSeated();
         return f;
     }
 
