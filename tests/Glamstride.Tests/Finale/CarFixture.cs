@@ -20,15 +20,8 @@ internal static class CarFixture
     public static CarController Car => CarController.carCInstance!;
     public static DragControls Player => DragControls.playerCInstance!;
 
-    public static GameFixture StartedWithCar(Action<GameFixture>? before = null)
-    {
-        var f = new GameFixture();
-        before?.Invoke(f);
-        f.Start();
-        f.World.Add(CarRig.Build());
-        f.Tap(f.Gc.startScreenGO);
-        return f;
-    }
+    public static GameFixture StartedWithCar(Action<GameFixture>? before = null) =>
+        GameFixture.Playing(before, placed: f => f.World.Add(CarRig.Build()));
 
     /// <summary>She crosses the finish with the car just ahead, and the walk runs until she is seated and the game takes presses.</summary>
     public static GameFixture Seated(Action<GameFixture>? before = null)
