@@ -111,17 +111,24 @@ public class WheelAndAtmTests
     }
 
     [Theory]
-    [InlineData(WheelFields.SmallCrystal, 25)]
-    [InlineData(WheelFields.BigCrystal, 50)]
-    [InlineData(WheelFields.Fuel, 0)]
-    public void A_prize_field_pays_removes_the_wheel_and_sends_her_on(string field, int diamonds)
+    [InlineData(WheelFields.SmallCrystal, 25, true)]
+    [InlineData(WheelFields.BigCrystal, 50, true)]
+    [InlineData(WheelFields.Fuel, 0, true)]
+    [InlineData("Runner", 0, false)] // a field with a name of no prize
+    public void A_prize_field_pays_removes_the_wheel_and_sends_her_on_and_a_name_of_no_prize_leaves_her_waiting(string field, int diamonds, bool prize)
     {
         var (f, stop) = AtStop(LevelTags.Wheel);
         LandOn(stop, field);
         f.Host.Step();
 
         Assert.Equal(diamonds, f.Gc.diamondsCollectedInStage);
-        AssertWheelGoneAndHerWalkingOn(f, stop);
+        Assert.False(f.Gc.wheelRVPromptGO.ActiveSelf);
+        if (prize) AssertWheelGoneAndHerWalkingOn(f, stop);
+        else
+        {
+            Assert.True(stop.Exists);
+            Assert.True(f.Gc.atWheelOfFortune);
+        }
     }
 
     private static void AssertWheelGoneAndHerWalkingOn(GameFixture f, GameObject stop)
@@ -132,17 +139,6 @@ public class WheelAndAtmTests
         Assert.False(Runner.tutStop);
         Assert.True(Runner.animatedModelGO.ActiveSelf);
         Assert.True(f.Gc.clothingHUDGO.ActiveSelf);
-    }
-
-    [Fact]
-    public void A_field_with_a_name_of_no_prize_leaves_her_waiting_at_the_wheel()
-    {
-        var (f, stop) = AtStop(LevelTags.Wheel);
-        LandOn(stop, "Runner");
-        f.Host.Step();
-        Assert.True(stop.Exists);
-        Assert.True(f.Gc.atWheelOfFortune);
-        Assert.False(f.Gc.wheelRVPromptGO.ActiveSelf);
     }
 
     [Fact]
