@@ -13,9 +13,6 @@ namespace Glamstride.Tests.Shop;
 
 public class WheelAndAtmTests
 {
-    // The tap, 1.9 s of ticking and 1.5 s of settling.
-    private const float SpinToPrizeSeconds = 3.4f;
-
     private static DragControls Runner => DragControls.playerCInstance!;
 
     /// <summary>The level running, with one stop of <paramref name="tag"/> built as the levels build it, right on the runner.</summary>
@@ -55,10 +52,11 @@ public class WheelAndAtmTests
         return wheel;
     }
 
-    private static void Spin(GameFixture f)
+    /// <summary>Taps the wheel and waits for the spin's outcome: the prize paid and the wheel gone, or the skull's offer of another spin.</summary>
+    private static void Spin(GameFixture f, GameObject stop)
     {
         f.Host.Tap(f.Host.ScreenCenter);
-        f.Host.RunSeconds(SpinToPrizeSeconds + 0.05f);
+        f.Host.Until(() => !stop.Exists || f.Gc.wheelRVPromptGO.ActiveSelf, "the spin never settled");
     }
 
     [Theory]
@@ -85,7 +83,7 @@ public class WheelAndAtmTests
 
         var wheel = stop.GetComponent<WheelController>()!;
         int diamonds = f.Gc.diamondsCollectedInStage;
-        Spin(f);
+        Spin(f, stop);
 
         Assert.False(f.Gc.tapToSpinPrompt.ActiveSelf);
         var pointer = wheel.pointer.Transform.Position;
