@@ -28,7 +28,7 @@ internal static class CarFixture
     {
         var f = StartedWithCar(before);
         ParkAheadAndFinish(f);
-        f.UntilCarSeated();
+        f.Host.UntilCarSeated();
         return f;
     }
 

@@ -1,6 +1,6 @@
-using Glamstride.Tests.Game;
 using Glamstride.Game.Game;
 using Glamstride.Game.Outfit;
+using Glamstride.Tests.Game;
 using Glamstride.Tests.Outfit;
 using static Glamstride.Tests.Finale.PartnerFixture;
 
@@ -30,7 +30,7 @@ public class PartnerFinaleTests
         Assert.True(Partner.anim.GetBool("Happy") == complete);
         Assert.True(Partner.anim.IsInState(complete ? "InLove" : "Disgusted"));
 
-        f.UntilWinScreen();
+        f.Host.UntilWinScreen();
         Assert.False(f.Gc.losingScreenGO.ActiveSelf);
         Assert.Equal(multiplier, f.Gc.multiplierValue);
         Assert.True(Player.anim.IsInState(herState));
@@ -41,7 +41,7 @@ public class PartnerFinaleTests
         }
         else Assert.Equal(0f, Heart.LocalScale.X); // never grown
 
-        f.UntilCollectable();
+        f.Host.UntilCollectable();
         f.Tap(f.Gc.collectDiamondsButtonGO);
         f.Host.RunSeconds(1f);
         Assert.Equal(before + Collected * multiplier, f.Store.GetInt(StoredKeys.Diamonds.Key, -1));

@@ -1,8 +1,8 @@
 using Glamstride.Engine.Hosting;
 using Glamstride.Engine.Settings;
-using Glamstride.Tests.Game;
 using Glamstride.Game.Game;
 using Glamstride.Game.Platform;
+using Glamstride.Tests.Game;
 using static Glamstride.Tests.Finale.CarFixture;
 
 namespace Glamstride.Tests.Finale;
@@ -29,7 +29,7 @@ public class RushGameTests
         Assert.True(f.Gc.miniGameActive);
 
         Press(f);
-        int frames = f.UntilRideOver();
+        int frames = f.Host.UntilRideOver();
         // Two seconds of fuel is 120 frames; the end shows on the first frame after the last drive.
         Assert.InRange(frames, 120, 122);
         Assert.Equal(start + ride, Car.Transform.Position.Z, oneFrame * 1.01f);
@@ -54,11 +54,11 @@ public class RushGameTests
         float top = f.Gc.powerBarMaskGO.Transform.Position.Y;
 
         Press(f);
-        f.UntilRideOver();
+        f.Host.UntilRideOver();
         Assert.Equal(top - 1.75f, f.Gc.powerBarMaskGO.Transform.Position.Y, 0.02f);
         Assert.False(f.Gc.tapFingerGO.ActiveSelf);
 
-        f.UntilWinScreen();
+        f.Host.UntilWinScreen();
         Assert.True(f.Gc.winningScreenGO.ActiveSelf);
     }
 
@@ -76,7 +76,7 @@ public class RushGameTests
         var f = Seated();
         for (int i = 0; i < names.Length; i++) Marker(f, names[i], 10f + 15f * i);
         Press(f);
-        f.UntilRideOver();
+        f.Host.UntilRideOver();
         Assert.Equal(expected, f.Gc.multiplierValue);
     }
 
@@ -91,7 +91,7 @@ public class RushGameTests
         f.Host.Release();
         f.Host.Step();
         Press(f);
-        f.UntilRideOver();
+        f.Host.UntilRideOver();
         Assert.Equal(continuous * 2, f.Haptics.ContinuousPulses.Count(p => p == (1f, 0.05f, 3f)));
         Assert.Equal(stops, f.Haptics.Stops);
         Assert.Equal(successes, f.Haptics.Pulses.Count(p => p == HapticKind.Success));

@@ -41,14 +41,14 @@ internal sealed class PayoutFixture
         for (int i = 0; i < diamonds; i++) Gc.AddDiamonds();
         Gc.multiplierValue = multiplier;
         Gc.InvokeEndScreen(true);
-        Game.UntilCollectable();
+        Game.Host.UntilCollectable();
         return this;
     }
 
     public PayoutFixture Lose()
     {
         Gc.InvokeEndScreen(false);
-        Game.UntilLoseScreen();
+        Game.Host.UntilLoseScreen();
         return this;
     }
 
@@ -79,5 +79,5 @@ internal sealed class PayoutFixture
         Game.Host.Until(() => screen.ActiveSelf && screen.Transform.LocalScale.X >= 1f, $"the {what} never came");
 
     /// <summary>Waits until the game scene has loaded the next level (or the same one again).</summary>
-    public void UntilReloaded() => Game.UntilLevelLoaded(FirstController);
+    public void UntilReloaded() => Game.Host.UntilLevelLoaded(FirstController);
 }

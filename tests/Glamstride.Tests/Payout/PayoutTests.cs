@@ -132,7 +132,7 @@ public class PayoutTests
         }
         else
         {
-            f.Game.UntilCollectable();
+            f.Game.Host.UntilCollectable();
             f.Collect();
             f.Wait(0.5f);
         }
