@@ -14,8 +14,6 @@ internal static class CarFixture
 {
     /// <summary>How far past the finish the templates put the car spot.</summary>
     public const float CarSpotAhead = 8.5f;
-    /// <summary>From the finish contact to the bonus game taking presses, with a little slack.</summary>
-    public const float FinishToRushSeconds = 3.4f;
 
     public static CarController Car => CarController.carCInstance!;
     public static DragControls Player => DragControls.playerCInstance!;
