@@ -2,6 +2,7 @@ using Glamstride.Engine.Hosting;
 using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
 using Glamstride.Game.Platform;
+using Glamstride.Game.Storage;
 using Glamstride.Tests.Game;
 using static Glamstride.Tests.Finale.CarFixture;
 

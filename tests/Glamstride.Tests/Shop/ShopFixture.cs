@@ -6,6 +6,7 @@ using Glamstride.Game.Game;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Platform.Offline;
 using Glamstride.Game.Shop;
+using Glamstride.Game.Storage;
 using Glamstride.Tests.Game;
 
 namespace Glamstride.Tests.Shop;
