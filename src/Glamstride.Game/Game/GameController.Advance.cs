@@ -6,11 +6,9 @@ namespace Glamstride.Game.Game;
 
 // Moving on from a result screen: the level's end events, the level counters with their
 // wrap-around past the last template, and the reload of the game scene for the next level.
+// What follows the advance, and when, is in GameController.PayoutTimeline.
 public sealed partial class GameController
 {
-    private const float PayoutDelay = 0.5f;
-    private const float LostReloadDelay = 0.5f;
-    private const float SceneLoadDelay = 0.4f;
     /// <summary>The payout burst sits this deep in the interface, in front of every screen.</summary>
     private const float PayoutBurstDepth = -3f;
     private const int StageGroups = 6;
@@ -39,13 +37,13 @@ public sealed partial class GameController
             World.Settings.Set(StoredKeys.HiddenStageCounter, hiddenStageCounter);
             if (percentUnlocked >= 5) percentUnlocked = 0;
             World.Settings.Set(StoredKeys.PercentUnlocked, percentUnlocked);
-            Invoke(nameof(AddDiamondsOnLevelEnd), PayoutDelay);
+            StartRoutine(AdvanceTimeline(AdvanceStep.Won));
         }
         else
         {
             services.Publisher.LevelFailed(hiddenStageCounter, 0);
             services.Analytics.NewProgressionEvent(ProgressionStatus.Fail, "World1", "Level " + hiddenStageCounter);
-            Invoke(nameof(LoadNewScene), LostReloadDelay);
+            StartRoutine(AdvanceTimeline(AdvanceStep.Lost));
         }
     }
 
@@ -60,8 +58,6 @@ public sealed partial class GameController
         int group = random.Range(0, StageGroups);
         return group * StagesPerGroup + random.Range(1, StagesPerGroup);
     }
-
-    public void LoadNewScene() => Invoke(nameof(LoadNewSceneWithSlightDelay), SceneLoadDelay);
 
     public void LoadNewSceneWithSlightDelay() => World.LoadScene(GameSceneBuildIndex);
 }

@@ -9,20 +9,13 @@ using Glamstride.Game.Services;
 namespace Glamstride.Game.Game;
 
 // The win screen's payout: the count-up of the level's diamonds, the collect-or-triple choice,
-// and the payout itself with what follows it (dress screen, chest room or the next level).
+// and the payout itself with what follows it (dress screen, chest room or the next level). Its
+// timing is in GameController.PayoutTimeline.
 public sealed partial class GameController
 {
     public const string TripledDiamondsPlacement = "RV_Tripled_Diamonds";
-    private const float CountUpSeconds = 0.25f;
-    private const float SlowCountUpSeconds = 0.5f;
-    private const float CountUpDelay = 0.5f;
     private const float CountTickVolume = 0.5f;
     private const float CountTickPitchRise = 0.6f;
-    private const float SlowTotalDelay = 0.75f;
-    private const float CollectButtonDelay = 2f;
-    private const float ScreenSwapSeconds = 0.25f;
-    private const float NextLevelAfterPayout = 1.5f;
-    private const float DressUpModelDelay = 0.1f;
     private const int KeysForChestRoom = 3;
 
     /// <summary>
@@ -112,8 +105,11 @@ public sealed partial class GameController
         tripledDiamonds = true;
     }
 
-    /// <summary>Half a second after a won advance: the bonus on top of the level's diamonds, the keys, and what comes next.</summary>
-    public void AddDiamondsOnLevelEnd()
+    /// <summary>
+    /// The bonus on top of the level's diamonds and the keys, then the dress screen or the chest
+    /// room when one is due; true when neither is and the next level follows.
+    /// </summary>
+    private bool PayOut()
     {
         int bonus = LevelBonus(tripledDiamonds);
         paidBonus = bonus;
@@ -126,26 +122,18 @@ public sealed partial class GameController
         // The counter already names the next level: 6 after winning level 5.
         if (hiddenStageCounter >= 2 && Stages.StartsRow(hiddenStageCounter))
         {
-            if (nextDressToUnlockCounter == StoredKeys.None)
-            {
-                Invoke(nameof(LoadNewScene), NextLevelAfterPayout);
-                return;
-            }
-            SwapWinScreenFor(newDressUnlockScreenGO);
-            Invoke(nameof(DressUpModel), DressUpModelDelay);
+            if (nextDressToUnlockCounter == StoredKeys.None) return true;
+            StartRoutine(DressUnlockTimeline(DressUnlockStep.Opened));
             needToCountUpDressUnlockNumber = 0;
             World.Settings.Set(StoredKeys.DressUnlockYesNo, 0);
-            return;
+            return false;
         }
 
-        if (keysCollected < KeysForChestRoom)
-        {
-            Invoke(nameof(LoadNewScene), NextLevelAfterPayout);
-            return;
-        }
+        if (keysCollected < KeysForChestRoom) return true;
         SwapWinScreenFor(chestScreenGO);
         keysCollected = 0;
         World.Settings.Set(StoredKeys.KeysCollected, 0);
+        return false;
     }
 
     private void SwapWinScreenFor(GameObject screen)

@@ -10,13 +10,12 @@ using Glamstride.Game.Services;
 
 namespace Glamstride.Game.Game;
 
-// The outfit check after every piece, the loss of the outfit at a fan, and the result screens.
+// The outfit check after every piece and the loss of the outfit at a fan; the result screens
+// that follow a level's end are timed in GameController.ResultScreensTimeline.
 public sealed partial class GameController
 {
     private static readonly Vector3 CheckMarkShown = new(0.075f, 0.075f, 0.075f);
     private const float CheckMarkPopSeconds = 0.25f;
-    private const float WinScreenDelay = 1.5f;
-    private const float LoseScreenDelay = 3.0f;
     private const float CountDownSeconds = 1f;
 
     public void CompareCollectedClothToRequirements(string category, int materialIndex, int clothingIndex)
@@ -148,37 +147,6 @@ public sealed partial class GameController
         var tween = World.Tweens.Float(slot.Collected, 0f, CountDownSeconds, v => label.SetNumber(Whole(v), suffix: needed))
             .BindTo(GameObject);
         if (next is not null) tween.OnComplete(next);
-    }
-
-    public void InvokeEndScreen(bool won)
-    {
-        RestoreGameClock();
-        if (won) Invoke(nameof(ShowWinningScreen), WinScreenDelay);
-        else Invoke(nameof(ShowLosingScreen), LoseScreenDelay);
-    }
-
-    public void ShowLosingScreen()
-    {
-        losingScreenGO.SetActive(true);
-        World.Audio.Play(GameSounds.Lose);
-        World.Tweens.Scale(losingScreenGO.Transform, Vector3.One, 0.25f);
-    }
-
-    public void ShowWinningScreen()
-    {
-        winningScreenGO.SetActive(true);
-        World.Audio.Play(GameSounds.Win);
-        World.Tweens.Scale(winningScreenGO.Transform, Vector3.One, 0.25f);
-        if (hiddenStageCounter == 1) tripleDiamondsRVIconGO.SetActive(false);
-        levelClearedTMP.SetNumber(hiddenStageCounter, "LEVEL ");
-        // The panel counts for the level as it stood when the screen opened, whenever the player moves on.
-        winScreenLevel = hiddenStageCounter;
-        winScreenStep = percentUnlocked;
-        percentUnlockedTMP.Text = (winScreenStep * 20).ToString(CultureInfo.InvariantCulture) + "%";
-        var bar = newBagUnlockProgressBarGO.GetComponent<SpriteRenderer>()!;
-        unlockBarSceneWidth ??= bar.Size.X;
-        bar.Size = new Vector2(UnlockBarWidth(winScreenStep), UnlockBarHeight);
-        Invoke(nameof(UpdateUnlockProgress), 1f);
     }
 
     /// <summary>
