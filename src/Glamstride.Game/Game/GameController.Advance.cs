@@ -6,7 +6,7 @@ namespace Glamstride.Game.Game;
 
 // Moving on from a result screen: the level's end events, the level counters with their
 // wrap-around past the last template, and the reload of the game scene for the next level.
-// What follows the advance, and when, is in GameController.PayoutTimeline.
+// What follows the advance, and when, is in PayoutTimeline.
 public sealed partial class GameController
 {
     /// <summary>The payout burst sits this deep in the interface, in front of every screen.</summary>
@@ -37,13 +37,13 @@ public sealed partial class GameController
             World.Settings.Set(StoredKeys.HiddenStageCounter, hiddenStageCounter);
             if (percentUnlocked >= 5) percentUnlocked = 0;
             World.Settings.Set(StoredKeys.PercentUnlocked, percentUnlocked);
-            StartRoutine(AdvanceTimeline(AdvanceStep.Won));
+            StartRoutine(PayoutTimeline.Advance(this, PayoutTimeline.AdvanceStep.Won));
         }
         else
         {
             services.Publisher.LevelFailed(hiddenStageCounter, 0);
             services.Analytics.NewProgressionEvent(ProgressionStatus.Fail, "World1", "Level " + hiddenStageCounter);
-            StartRoutine(AdvanceTimeline(AdvanceStep.Lost));
+            StartRoutine(PayoutTimeline.Advance(this, PayoutTimeline.AdvanceStep.Lost));
         }
     }
 
@@ -58,6 +58,9 @@ public sealed partial class GameController
         int group = random.Range(0, StageGroups);
         return group * StagesPerGroup + random.Range(1, StagesPerGroup);
     }
+
+    /// <summary>The next scene load, a moment from now.</summary>
+    public void LoadNewScene() => StartRoutine(PayoutTimeline.SceneLoad(this));
 
     public void LoadNewSceneWithSlightDelay() => World.LoadScene(GameSceneBuildIndex);
 }

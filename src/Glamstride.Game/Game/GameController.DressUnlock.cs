@@ -4,12 +4,13 @@ using Glamstride.Engine.Rendering;
 using Glamstride.Engine.Tweening;
 using Glamstride.Game.Audio;
 using Glamstride.Game.Outfit;
+using static Glamstride.Game.Game.PayoutTimeline;
 
 namespace Glamstride.Game.Game;
 
 // The dress-unlock bar of the win screen, one step per won level, and the screen that offers
-// the next dress-screen bag every fifth level. Their timing is in GameController.PayoutTimeline
-// and GameController.DressUnlockTimeline.
+// the next dress-screen bag every fifth level. Their timing is in PayoutTimeline and
+// DressUnlockTimeline.
 public sealed partial class GameController
 {
     private const float UnlockStepWidth = 1.2f;
@@ -25,7 +26,7 @@ public sealed partial class GameController
     /// One step of the bar and its percentage, both from the step the win screen opened on (an
     /// early tap has already moved the stored one on); returns the bar's tween.
     /// </summary>
-    private TweenHandle StepUnlockBar()
+    internal TweenHandle StepUnlockBar()
     {
         var bar = newBagUnlockProgressBarGO.GetComponent<SpriteRenderer>()!;
         float width = UnlockBarWidth(winScreenStep);
@@ -39,11 +40,17 @@ public sealed partial class GameController
     }
 
     /// <summary>Puts the offered bag on the dress screen's model.</summary>
-    private void PutOnOfferedBag()
+    internal void PutOnOfferedBag()
     {
         NewDressModelController.newDressModelCInstance?.SetNewBag(nextDressToUnlockCounter);
         World.Audio.Play(GameSounds.Unlock);
     }
+
+    /// <summary>Steps the win screen's bar; the payout counts up once it has.</summary>
+    public void UpdateUnlockProgress() => StartRoutine(PayoutTimeline.CountUp(this, PayoutTimeline.CountUpStep.BarStep));
+
+    /// <summary>Puts the offered bag on the dress screen's model; the way out shows a little later.</summary>
+    public void DressUpModel() => StartRoutine(DressUnlockTimeline.Run(this, DressUnlockTimeline.Step.DressUp));
 
     public void ShowLoseItButton() => loseItButtonGO.SetActive(true);
 }

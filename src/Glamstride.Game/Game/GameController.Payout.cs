@@ -5,12 +5,13 @@ using Glamstride.Engine.Settings;
 using Glamstride.Engine.Tweening;
 using Glamstride.Game.Audio;
 using Glamstride.Game.Services;
+using static Glamstride.Game.Game.PayoutTimeline;
 
 namespace Glamstride.Game.Game;
 
 // The win screen's payout: the count-up of the level's diamonds, the collect-or-triple choice,
 // and the payout itself with what follows it (dress screen, chest room or the next level). Its
-// timing is in GameController.PayoutTimeline.
+// timing is in PayoutTimeline.
 public sealed partial class GameController
 {
     public const string TripledDiamondsPlacement = "RV_Tripled_Diamonds";
@@ -77,6 +78,9 @@ public sealed partial class GameController
 
     public void CanClickNextNow() => canClickNext = true;
 
+    /// <summary>The payout of a won advance and what follows it.</summary>
+    public void AddDiamondsOnLevelEnd() => StartRoutine(PayoutTimeline.Advance(this, PayoutTimeline.AdvanceStep.Payout));
+
     /// <summary>The win screen's triple button: free on level 1, for a rewarded video after that.</summary>
     public void RV_TripleEndOfRoundDiamonds()
     {
@@ -109,7 +113,7 @@ public sealed partial class GameController
     /// The bonus on top of the level's diamonds and the keys, then the dress screen or the chest
     /// room when one is due; true when neither is and the next level follows.
     /// </summary>
-    private bool PayOut()
+    internal bool PayOut()
     {
         int bonus = LevelBonus(tripledDiamonds);
         paidBonus = bonus;
@@ -123,7 +127,7 @@ public sealed partial class GameController
         if (hiddenStageCounter >= 2 && Stages.StartsRow(hiddenStageCounter))
         {
             if (nextDressToUnlockCounter == StoredKeys.None) return true;
-            StartRoutine(DressUnlockTimeline(DressUnlockStep.Opened));
+            StartRoutine(DressUnlockTimeline.Run(this, DressUnlockTimeline.Step.Opened));
             needToCountUpDressUnlockNumber = 0;
             World.Settings.Set(StoredKeys.DressUnlockYesNo, 0);
             return false;
@@ -136,7 +140,7 @@ public sealed partial class GameController
         return false;
     }
 
-    private void SwapWinScreenFor(GameObject screen)
+    internal void SwapWinScreenFor(GameObject screen)
     {
         World.Tweens.Scale(winningScreenGO.Transform, Vector3.Zero, ScreenSwapSeconds);
         screen.SetActive(true);

@@ -10,8 +10,8 @@ using Glamstride.Game.Services;
 
 namespace Glamstride.Game.Game;
 
-// The outfit check after every piece and the loss of the outfit at a fan; the result screens
-// that follow a level's end are timed in GameController.ResultScreensTimeline.
+// The outfit check after every piece, the loss of the outfit at a fan, and the result screens
+// (timed in ResultScreensTimeline).
 public sealed partial class GameController
 {
     private static readonly Vector3 CheckMarkShown = new(0.075f, 0.075f, 0.075f);
@@ -147,6 +147,37 @@ public sealed partial class GameController
         var tween = World.Tweens.Float(slot.Collected, 0f, CountDownSeconds, v => label.SetNumber(Whole(v), suffix: needed))
             .BindTo(GameObject);
         if (next is not null) tween.OnComplete(next);
+    }
+
+    /// <summary>Every report opens its screen: this does not guard against a second one.</summary>
+    public void InvokeEndScreen(bool won)
+    {
+        RestoreGameClock();
+        StartRoutine(ResultScreensTimeline.Run(this, won));
+    }
+
+    public void ShowLosingScreen()
+    {
+        losingScreenGO.SetActive(true);
+        World.Audio.Play(GameSounds.Lose);
+        World.Tweens.Scale(losingScreenGO.Transform, Vector3.One, ResultScreensTimeline.ScreenOpenSeconds);
+    }
+
+    public void ShowWinningScreen()
+    {
+        winningScreenGO.SetActive(true);
+        World.Audio.Play(GameSounds.Win);
+        World.Tweens.Scale(winningScreenGO.Transform, Vector3.One, ResultScreensTimeline.ScreenOpenSeconds);
+        if (hiddenStageCounter == 1) tripleDiamondsRVIconGO.SetActive(false);
+        levelClearedTMP.SetNumber(hiddenStageCounter, "LEVEL ");
+        // The panel counts for the level as it stood when the screen opened, whenever the player moves on.
+        winScreenLevel = hiddenStageCounter;
+        winScreenStep = percentUnlocked;
+        percentUnlockedTMP.Text = (winScreenStep * 20).ToString(CultureInfo.InvariantCulture) + "%";
+        var bar = newBagUnlockProgressBarGO.GetComponent<SpriteRenderer>()!;
+        unlockBarSceneWidth ??= bar.Size.X;
+        bar.Size = new Vector2(UnlockBarWidth(winScreenStep), UnlockBarHeight);
+        StartRoutine(PayoutTimeline.CountUp(this, PayoutTimeline.CountUpStep.Opened));
     }
 
     /// <summary>

@@ -3,12 +3,12 @@ using Glamstride.Engine.Tweening;
 using Glamstride.Game.Finale;
 using Glamstride.Game.Game;
 using Glamstride.Game.Runner;
+using static Glamstride.Game.Outfit.CarFinaleTimeline;
 
 namespace Glamstride.Game.Outfit;
 
-// The walk from the finish into the car that opens the rush game (timed in
-// ClothingController.CarFinaleTimeline), the kiss and cry endings the scene's animations may
-// call, and the prizes of the wheel of fortune.
+// The walk from the finish into the car that opens the rush game (timed in CarFinaleTimeline),
+// the kiss and cry endings the scene's animations may call, and the prizes of the wheel of fortune.
 public sealed partial class ClothingController
 {
     private const float ToCarSideX = 0.52f, ToCarWalkZ = 7.84f;
@@ -22,8 +22,19 @@ public sealed partial class ClothingController
     private static readonly Vector3 SeatPosition = new(0.668f, 0f, 8.475f);
     private static readonly Vector3 ConfettiLift = new(0f, 1f, 0f);
 
+    private void Finale(GameController gc, DragControls runner)
+    {
+        CarController.carCInstance?.EndingAnimation(true);
+        PresentAtFinish(gc, runner);
+        StartRoutine(CarFinaleTimeline.Run(this, CarFinaleTimeline.Step.Finish));
+    }
+
+    public void MoveToCar() => StartRoutine(CarFinaleTimeline.Run(this, CarFinaleTimeline.Step.MoveToCar));
+
+    public void StandStill() => StartRoutine(CarFinaleTimeline.Run(this, CarFinaleTimeline.Step.StandStill));
+
     /// <summary>She walks round to the car's side and up to it; returns the walk's tween.</summary>
-    private TweenHandle WalkToCar()
+    internal TweenHandle WalkToCar()
     {
         var runner = DragControls.playerCInstance!;
         World.Tweens.LocalMoveX(Transform, ToCarSideX, ToCarSideSeconds);
@@ -35,7 +46,7 @@ public sealed partial class ClothingController
     }
 
     /// <summary>Seats her, and straightens the car when there is one; returns the car's turn.</summary>
-    private TweenHandle? SitInCar()
+    internal TweenHandle? SitInCar()
     {
         DragControls.playerCInstance!.SitInCar();
         World.Tweens.LocalMove(Transform, SeatPosition, SeatSeconds).SetDelay(SeatDelay);
@@ -56,7 +67,7 @@ public sealed partial class ClothingController
     }
 
     // A finish with no car to ride has no bonus game to end the level: it is won as it stands.
-    private void WinWithoutARide()
+    internal void WinWithoutARide()
     {
         CameraFollow.cameraCInstance?.AdjustCameraToEndScreen();
         GameController.gameCInstance!.InvokeEndScreen(true);

@@ -3,6 +3,7 @@ using Glamstride.Engine.Tweening;
 using Glamstride.Game.Finale;
 using Glamstride.Game.Game;
 using Glamstride.Game.Runner;
+using static Glamstride.Game.Outfit.PartnerFinaleTimeline;
 
 namespace Glamstride.Game.Outfit;
 
@@ -10,7 +11,7 @@ namespace Glamstride.Game.Outfit;
 // heart grows with her pieces, she walks the heart lane to his table, kisses him and his heart
 // flies off; disgusted, she turns round and cries. The level is won either way: the outfit
 // changes his reaction and the multiplier, never the result. Timed in
-// ClothingController.PartnerFinaleTimeline.
+// PartnerFinaleTimeline.
 public sealed partial class ClothingController
 {
     // As fast as she walks to the car.
@@ -21,12 +22,25 @@ public sealed partial class ClothingController
 
     private int heartsPicked;
 
+    private void PartnerFinale(GameController gc, DragControls runner, MaleController partner)
+    {
+        bool complete = OutfitComplete(gc);
+        PresentAtFinish(gc, runner);
+        partner.EndingAnimation(complete);
+        if (complete) partner.ScaleUpHeart(currentShirtPiecesCollected + currentShortPiecesCollected + currentShoePiecesCollected);
+        StartRoutine(PartnerFinaleTimeline.Run(this, complete ? PartnerFinaleTimeline.Step.InLoveAtFinish : PartnerFinaleTimeline.Step.TurnedDownAtFinish));
+    }
+
+    public void MoveToPartner() => StartRoutine(PartnerFinaleTimeline.Run(this, PartnerFinaleTimeline.Step.MoveToPartner));
+
+    public void ArriveAtPartner() => StartRoutine(PartnerFinaleTimeline.Run(this, PartnerFinaleTimeline.Step.ArriveAtPartner));
+
     private bool OutfitComplete(GameController gc) =>
         currentShirtPiecesCollected >= gc.maxShirtPieces && currentShortPiecesCollected >= gc.maxShortPieces
         && currentShoePiecesCollected >= gc.maxShoePieces;
 
     /// <summary>She walks straight to him, through whatever hearts lie on the way; returns the walk's tween, or null with no partner.</summary>
-    private TweenHandle? WalkToPartner()
+    internal TweenHandle? WalkToPartner()
     {
         var runner = DragControls.playerCInstance!;
         if (MaleController.In(World) is not { } partner) return null;
@@ -40,7 +54,7 @@ public sealed partial class ClothingController
         return walk;
     }
 
-    private static void KissAtTable() => DragControls.playerCInstance!.Kiss();
+    internal static void KissAtTable() => DragControls.playerCInstance!.Kiss();
 
     public void SendHeartOff()
     {
