@@ -5,7 +5,8 @@ namespace Glamstride.Engine.Timing;
 /// <summary>
 /// Scheduled calls of components' own parameterless methods by name, due on game time. Runs in
 /// the frame phase after the updates; a call scheduled by a call that is running waits at
-/// least until the next frame.
+/// least until the next frame. A routine's <see cref="ScheduledStep"/> waits here too, as the
+/// call it stands for would.
 /// </summary>
 public sealed class Scheduler
 {
