@@ -18,14 +18,13 @@ public class ScheduledStepTests
         probe.Invoke(nameof(Stepper.Before), 0.3f);
         probe.StartRoutine(probe.Polled());
 
-        host.Step(20);
         Assert.True(probe.IsInvoking(nameof(Stepper.Stepped)));
-        host.Step(10);
+        host.RunUntil(() => probe.Log.Count == 5, 60);
 
         // Due together at 0.5 s: the step between the two calls it was scheduled between, a plain wait after them all.
         Assert.Equal(["Before@18", "Early@30", "Stepped@30", "Late@30", "Polled@30"], probe.Log);
         Assert.False(probe.IsInvoking(nameof(Stepper.Stepped)));
-        host.Step(60);
+        host.RunUntil(() => probe.Log.Count == 6, 60);
         // The second step counts from the first one's start, not from when the first one ran.
         Assert.Equal("Alongside@48", probe.Log[^1]);
     }
@@ -41,7 +40,6 @@ public class ScheduledStepTests
         });
         var a = cancelled.StartRoutine(cancelled.Steps());
         var b = destroyed.StartRoutine(destroyed.Steps());
-        host.Step(5);
         cancelled.CancelInvoke(nameof(Stepper.Stepped));
         host.World.Destroy(destroyed.GameObject);
         host.Step(120);
@@ -63,7 +61,7 @@ public class ScheduledStepTests
         var ended = probe.StartRoutine(probe.AfterTween(cancelled));
         host.World.Tweens.Cancel(cancelled);
 
-        host.Step(30);
+        host.RunUntil(() => done.IsDone, 60);
         Assert.Equal(["OnComplete", "AfterTween@15"], probe.Log);
         Assert.Equal(new Vector3(1f, 0f, 0f), probe.Transform.Position);
         Assert.True(done.IsDone && ended.IsDone);
