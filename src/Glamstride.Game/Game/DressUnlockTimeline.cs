@@ -14,11 +14,11 @@ internal static class DressUnlockTimeline
     public const float DressUpModelDelay = 0.1f;
     public const float LoseItButtonDelay = 2f;
 
-    public enum Step { Opened, DressUp }
+    public enum DressUnlockStep { Opened, DressUp }
 
-    public static IEnumerator Run(GameController gc, Step from)
+    public static IEnumerator Run(GameController gc, DressUnlockStep from)
     {
-        if (from == Step.Opened)
+        if (from == DressUnlockStep.Opened)
         {
             gc.SwapWinScreenFor(gc.newDressUnlockScreenGO);
             yield return new ScheduledStep(nameof(GameController.DressUpModel), DressUpModelDelay);

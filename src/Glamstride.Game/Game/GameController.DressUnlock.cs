@@ -50,7 +50,7 @@ public sealed partial class GameController
     public void UpdateUnlockProgress() => StartRoutine(PayoutTimeline.CountUp(this, PayoutTimeline.CountUpStep.BarStep));
 
     /// <summary>Puts the offered bag on the dress screen's model; the way out shows a little later.</summary>
-    public void DressUpModel() => StartRoutine(DressUnlockTimeline.Run(this, DressUnlockTimeline.Step.DressUp));
+    public void DressUpModel() => StartRoutine(DressUnlockTimeline.Run(this, DressUnlockTimeline.DressUnlockStep.DressUp));
 
     public void ShowLoseItButton() => loseItButtonGO.SetActive(true);
 }

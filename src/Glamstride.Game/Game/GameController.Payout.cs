@@ -128,7 +128,7 @@ public sealed partial class GameController
         if (hiddenStageCounter >= 2 && Stages.StartsRow(hiddenStageCounter))
         {
             if (nextDressToUnlockCounter == StoredKeys.None) return true;
-            StartRoutine(DressUnlockTimeline.Run(this, DressUnlockTimeline.Step.Opened));
+            StartRoutine(DressUnlockTimeline.Run(this, DressUnlockTimeline.DressUnlockStep.Opened));
             needToCountUpDressUnlockNumber = 0;
             Progress.DressUnlockYesNo.Save();
             return false;

@@ -18,13 +18,13 @@ internal static class CarFinaleTimeline
     public const float SeatDelay = 0.05f, SeatSeconds = 0.01f;
     public const float CarStraightenDelay = 0.1f, CarStraightenSeconds = 0.1f;
 
-    public enum Step { Finish, MoveToCar, StandStill }
+    public enum CarFinaleStep { Finish, MoveToCar, StandStill }
 
-    public static IEnumerator Run(ClothingController outfit, Step from)
+    public static IEnumerator Run(ClothingController outfit, CarFinaleStep from)
     {
-        if (from == Step.Finish)
+        if (from == CarFinaleStep.Finish)
             yield return new ScheduledStep(nameof(ClothingController.MoveToCar), MoveToCarDelay);
-        if (from <= Step.MoveToCar)
+        if (from <= CarFinaleStep.MoveToCar)
             yield return outfit.WalkToCar();
         if (outfit.SitInCar() is not { } straighten)
         {

@@ -26,12 +26,12 @@ public sealed partial class ClothingController
     {
         CarController.carCInstance?.EndingAnimation(true);
         PresentAtFinish(gc, runner);
-        StartRoutine(CarFinaleTimeline.Run(this, CarFinaleTimeline.Step.Finish));
+        StartRoutine(CarFinaleTimeline.Run(this, CarFinaleTimeline.CarFinaleStep.Finish));
     }
 
-    public void MoveToCar() => StartRoutine(CarFinaleTimeline.Run(this, CarFinaleTimeline.Step.MoveToCar));
+    public void MoveToCar() => StartRoutine(CarFinaleTimeline.Run(this, CarFinaleTimeline.CarFinaleStep.MoveToCar));
 
-    public void StandStill() => StartRoutine(CarFinaleTimeline.Run(this, CarFinaleTimeline.Step.StandStill));
+    public void StandStill() => StartRoutine(CarFinaleTimeline.Run(this, CarFinaleTimeline.CarFinaleStep.StandStill));
 
     /// <summary>She walks round to the car's side and up to it; returns the walk's tween.</summary>
     internal TweenHandle WalkToCar()

@@ -28,12 +28,12 @@ public sealed partial class ClothingController
         PresentAtFinish(gc, runner);
         partner.EndingAnimation(complete);
         if (complete) partner.ScaleUpHeart(currentShirtPiecesCollected + currentShortPiecesCollected + currentShoePiecesCollected);
-        StartRoutine(PartnerFinaleTimeline.Run(this, complete ? PartnerFinaleTimeline.Step.InLoveAtFinish : PartnerFinaleTimeline.Step.TurnedDownAtFinish));
+        StartRoutine(PartnerFinaleTimeline.Run(this, complete ? PartnerFinaleTimeline.PartnerFinaleStep.InLoveAtFinish : PartnerFinaleTimeline.PartnerFinaleStep.TurnedDownAtFinish));
     }
 
-    public void MoveToPartner() => StartRoutine(PartnerFinaleTimeline.Run(this, PartnerFinaleTimeline.Step.MoveToPartner));
+    public void MoveToPartner() => StartRoutine(PartnerFinaleTimeline.Run(this, PartnerFinaleTimeline.PartnerFinaleStep.MoveToPartner));
 
-    public void ArriveAtPartner() => StartRoutine(PartnerFinaleTimeline.Run(this, PartnerFinaleTimeline.Step.ArriveAtPartner));
+    public void ArriveAtPartner() => StartRoutine(PartnerFinaleTimeline.Run(this, PartnerFinaleTimeline.PartnerFinaleStep.ArriveAtPartner));
 
     private bool OutfitComplete(GameController gc) =>
         currentShirtPiecesCollected >= gc.maxShirtPieces && currentShortPiecesCollected >= gc.maxShortPieces

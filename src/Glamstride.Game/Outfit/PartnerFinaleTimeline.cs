@@ -21,11 +21,11 @@ internal static class PartnerFinaleTimeline
     public const float TurnedDownCryDelay = 1.2f, TurnedDownReportDelay = 3f;
     public const float FaceCameraSeconds = 0.3f;
 
-    public enum Step { TurnedDownAtFinish, InLoveAtFinish, MoveToPartner, ArriveAtPartner }
+    public enum PartnerFinaleStep { TurnedDownAtFinish, InLoveAtFinish, MoveToPartner, ArriveAtPartner }
 
-    public static IEnumerator Run(ClothingController outfit, Step from)
+    public static IEnumerator Run(ClothingController outfit, PartnerFinaleStep from)
     {
-        if (from == Step.TurnedDownAtFinish)
+        if (from == PartnerFinaleStep.TurnedDownAtFinish)
         {
             double finish = outfit.World.Clock.Time;
             yield return new ScheduledStep(nameof(ClothingController.TurnedDown), TurnedDownCryDelay);
@@ -34,9 +34,9 @@ internal static class PartnerFinaleTimeline
             outfit.ReportTurnedDown();
             yield break;
         }
-        if (from == Step.InLoveAtFinish)
+        if (from == PartnerFinaleStep.InLoveAtFinish)
             yield return new ScheduledStep(nameof(ClothingController.MoveToPartner), ToPartnerDelay);
-        if (from <= Step.MoveToPartner)
+        if (from <= PartnerFinaleStep.MoveToPartner)
         {
             if (outfit.WalkToPartner() is not { } walk) yield break;
             yield return walk;
