@@ -47,7 +47,7 @@ public sealed partial class GameController
     }
 
     /// <summary>Steps the win screen's bar; the payout counts up once it has.</summary>
-    public void UpdateUnlockProgress() => StartRoutine(PayoutTimeline.CountUp(this, PayoutTimeline.CountUpStep.BarStep));
+    public void UpdateUnlockProgress() => StartRoutine(PayoutTimeline.CountUp(this, CountUpStep.BarStep));
 
     /// <summary>Puts the offered bag on the dress screen's model; the way out shows a little later.</summary>
     public void DressUpModel() => StartRoutine(DressUnlockTimeline.Run(this, DressUnlockTimeline.DressUnlockStep.DressUp));

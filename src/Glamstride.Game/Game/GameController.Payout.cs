@@ -80,7 +80,7 @@ public sealed partial class GameController
     public void CanClickNextNow() => canClickNext = true;
 
     /// <summary>The payout of a won advance and what follows it.</summary>
-    public void AddDiamondsOnLevelEnd() => StartRoutine(PayoutTimeline.Advance(this, PayoutTimeline.AdvanceStep.Payout));
+    public void AddDiamondsOnLevelEnd() => StartRoutine(PayoutTimeline.Advance(this, AdvanceStep.Payout));
 
     /// <summary>The win screen's triple button: free on level 1, for a rewarded video after that.</summary>
     public void RV_TripleEndOfRoundDiamonds()

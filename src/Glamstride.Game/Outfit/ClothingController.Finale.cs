@@ -26,12 +26,12 @@ public sealed partial class ClothingController
     {
         CarController.carCInstance?.EndingAnimation(true);
         PresentAtFinish(gc, runner);
-        StartRoutine(CarFinaleTimeline.Run(this, CarFinaleTimeline.CarFinaleStep.Finish));
+        StartRoutine(CarFinaleTimeline.Run(this, CarFinaleStep.Finish));
     }
 
-    public void MoveToCar() => StartRoutine(CarFinaleTimeline.Run(this, CarFinaleTimeline.CarFinaleStep.MoveToCar));
+    public void MoveToCar() => StartRoutine(CarFinaleTimeline.Run(this, CarFinaleStep.MoveToCar));
 
-    public void StandStill() => StartRoutine(CarFinaleTimeline.Run(this, CarFinaleTimeline.CarFinaleStep.StandStill));
+    public void StandStill() => StartRoutine(CarFinaleTimeline.Run(this, CarFinaleStep.StandStill));
 
     /// <summary>She walks round to the car's side and up to it; returns the walk's tween.</summary>
     internal TweenHandle WalkToCar()

@@ -28,12 +28,12 @@ public sealed partial class ClothingController
         PresentAtFinish(gc, runner);
         partner.EndingAnimation(complete);
         if (complete) partner.ScaleUpHeart(currentShirtPiecesCollected + currentShortPiecesCollected + currentShoePiecesCollected);
-        StartRoutine(PartnerFinaleTimeline.Run(this, complete ? PartnerFinaleTimeline.PartnerFinaleStep.InLoveAtFinish : PartnerFinaleTimeline.PartnerFinaleStep.TurnedDownAtFinish));
+        StartRoutine(PartnerFinaleTimeline.Run(this, complete ? PartnerFinaleStep.InLoveAtFinish : PartnerFinaleStep.TurnedDownAtFinish));
     }
 
-    public void MoveToPartner() => StartRoutine(PartnerFinaleTimeline.Run(this, PartnerFinaleTimeline.PartnerFinaleStep.MoveToPartner));
+    public void MoveToPartner() => StartRoutine(PartnerFinaleTimeline.Run(this, PartnerFinaleStep.MoveToPartner));
 
-    public void ArriveAtPartner() => StartRoutine(PartnerFinaleTimeline.Run(this, PartnerFinaleTimeline.PartnerFinaleStep.ArriveAtPartner));
+    public void ArriveAtPartner() => StartRoutine(PartnerFinaleTimeline.Run(this, PartnerFinaleStep.ArriveAtPartner));
 
     private bool OutfitComplete(GameController gc) =>
         currentShirtPiecesCollected >= gc.maxShirtPieces && currentShortPiecesCollected >= gc.maxShortPieces
