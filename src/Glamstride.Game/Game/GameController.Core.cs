@@ -116,8 +116,13 @@ public sealed partial class GameController : Component
     {
         Time.TargetFrameRate = 60;
         gameCInstance = this;
+        IFinaleHost.current = this;
         RestoreGameClock();
-        ClearOnUnload(() => { if (gameCInstance == this) gameCInstance = null; });
+        ClearOnUnload(() =>
+        {
+            if (gameCInstance == this) gameCInstance = null;
+            if (IFinaleHost.current == this) IFinaleHost.current = null;
+        });
         mainCam = World.FindWithTag(SceneTags.MainCamera)?.GetComponent<Camera>() ?? mainCam;
         hudCam = World.FindWithTag(SceneTags.HudCamera)?.GetComponent<Camera>() ?? hudCam;
         services.Analytics.Initialize();
