@@ -120,15 +120,17 @@ public static class LevelHud
     {
         var group = Hud.Group(hud, "ClothingHUD", -1.85f, 2.3f, 0f, active: false);
         view.clothingHUDGO = group;
-        Hud.Icon(group.Transform, "Plate", Icons.RoundedRect, Palette.Panel, 0f, 0f, 1.75f, 2.3f, order: 0, z: 0.05f);
+        var panel = Hud.Group(group.Transform, "Panel", 0f, 0f).Transform;
+        group.AddComponent<ChecklistTuck>().panel = panel;
+        Hud.Icon(panel, "Plate", Icons.RoundedRect, Palette.Panel, 0f, 0f, 1.75f, 2.3f, order: 0, z: 0.05f);
         view.checkMarkSpr = new Sprite(Icons.CheckMark, Palette.Mint);
         view.wrongMarkSpr = new Sprite(Icons.Cross, Palette.Pink);
         var slots = gc.garmentSlots;
-        Row(group.Transform, slots.Shirt, "Top", 0.72f, Icons.Top);
-        var bottom = Row(group.Transform, slots.Short, "Bottom", 0f, Icons.Skirt);
+        Row(panel, slots.Shirt, "Top", 0.72f, Icons.Top);
+        var bottom = Row(panel, slots.Short, "Bottom", 0f, Icons.Skirt);
         var shape = bottom.GameObject.AddComponent<BottomRowIcon>();
         (shape.slot, shape.icon) = (slots.Short, bottom);
-        Row(group.Transform, slots.Shoe, "Shoes", -0.72f, Icons.Shoe);
+        Row(panel, slots.Shoe, "Shoes", -0.72f, Icons.Shoe);
         // A hoodie is a top: its mark is the top row's.
         slots.Hoodie.CheckMark = slots.Shirt.CheckMark;
     }
