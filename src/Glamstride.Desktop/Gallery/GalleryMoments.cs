@@ -15,6 +15,8 @@ public static class GalleryMoments
     // A pop-in, a camera tween: long enough that the picture shows where it lands.
     private const int PopIn = 45;
     private const int WinCountUp = 180;
+    /// <summary>His disgust comes 1.5 s after the finish; a third of a second later its puffs are full.</summary>
+    private const int DisgustShown = 110;
     private const int Plenty = 4000;
     private const int AfterFanFrames = 600;
 
@@ -80,8 +82,9 @@ public static class GalleryMoments
             new("partner-in-love", v => v.Gc is { levelEnded: true }) { SettleFrames = 80 },
             new("heart-journey", v => v.Partner is { heartSent: true }) { SettleFrames = 40 },
         ]),
-        // Kept to one lane, she reaches him with the wrong outfit.
-        new("partner without the outfit", DefaultSet, 3, [new("partner-disgusted", v => v.Gc is { levelEnded: true }) { SettleFrames = 80 }])
+        // Kept to one lane, she reaches him with the wrong outfit; taken once his reaction, 1.5 s
+        // after the finish, has puffed out.
+        new("partner without the outfit", DefaultSet, 3, [new("partner-disgusted", v => v.Gc is { levelEnded: true }) { SettleFrames = DisgustShown }])
         {
             Lane = new(-1.5f),
         },
