@@ -29,12 +29,17 @@ internal static class GateVisuals
         float ground = -size.Y / 2f, hub = ground + 1.3f;
         t = ClearOfCamera(t);
         var frame = m.Plain("FanFrame", LevelColors.Sky);
-        var blade = m.Plain("FanBlade", LevelColors.Snow);
+        var blade = m.Plain("FanBlade", LevelColors.PinkSoft);
         LevelShapes.Part(t, "Stand", MeshShape.Cylinder, frame, new Vector3(0f, ground + 0.35f, 0.3f), new Vector3(0.16f, 0.7f, 0.16f));
-        LevelShapes.Part(t, "Ring", MeshShape.Torus, frame, new Vector3(0f, hub, 0.3f), new Vector3(1.5f, 1.5f, 1.5f), new Vector3(90f, 0f, 0f));
-        LevelShapes.Part(t, "Hub", MeshShape.Sphere, m.Plain("FanHub", LevelColors.Pink), new Vector3(0f, hub, 0.25f), new Vector3(0.22f, 0.22f, 0.22f));
+        LevelShapes.Part(t, "Foot", MeshShape.Cylinder, frame, new Vector3(0f, ground + 0.03f, 0.3f), new Vector3(0.7f, 0.06f, 0.5f));
+        // A thin flat rim with a grille across its face: a desk fan, never a swim ring.
+        LevelShapes.Part(t, "Ring", MeshShape.Torus, frame, new Vector3(0f, hub, 0.3f), new Vector3(1.5f, 1.5f, 0.3f));
+        var grille = m.Plain("FanGrille", LevelColors.Snow);
+        for (int i = 0; i < 4; i++)
+            LevelShapes.Part(t, "Grille", MeshShape.Cube, grille, new Vector3(0f, hub, 0.18f), new Vector3(0.025f, 1.3f, 0.025f), new Vector3(0f, 0f, i * 45f));
+        LevelShapes.Part(t, "Hub", MeshShape.Sphere, m.Plain("FanHub", LevelColors.Pink), new Vector3(0f, hub, 0.2f), new Vector3(0.24f, 0.24f, 0.16f));
         for (int i = 0; i < 3; i++)
-            LevelShapes.Part(t, "Blade", MeshShape.Cube, blade, new Vector3(0f, hub, 0.3f), new Vector3(0.18f, 1.2f, 0.04f), new Vector3(0f, 0f, i * 120f));
+            LevelShapes.Part(t, "Blade", MeshShape.Sphere, blade, new Vector3(0f, hub, 0.3f), new Vector3(0.34f, 1.2f, 0.04f), new Vector3(0f, 0f, i * 120f));
     }
 
     /// <summary>A node for the look of a prop the camera flies close over, which gets out of its way.</summary>
@@ -119,9 +124,11 @@ internal static class GateVisuals
         var body = LevelShapes.Node(ClearOfCamera(t), "Body", new Vector3(0f, ground + 1f, 0f));
         LevelShapes.Part(body.Transform, "Case", MeshShape.Cube, m.Patterned("AtmCase", LevelColors.Mint, MaterialPattern.Stripes, LevelColors.Snow, 2f),
             Vector3.Zero, new Vector3(1.1f, 2f, 0.8f));
-        LevelShapes.Part(body.Transform, "Screen", MeshShape.Cube, m.Glow("AtmScreen", LevelColors.Sky), new Vector3(0f, 0.45f, -0.41f), new Vector3(0.7f, 0.45f, 0.02f));
+        // The screen sits high, over her head as she stands at it, and says what waiting here pays.
+        LevelShapes.Part(body.Transform, "Screen", MeshShape.Cube, m.Glow("AtmScreen", LevelColors.Sky), new Vector3(0f, 0.6f, -0.41f), new Vector3(0.8f, 0.4f, 0.02f));
+        LevelShapes.Label(body.Transform, "+350", new Vector3(0f, 0.6f, -0.44f), LevelColors.Snow, 0.26f);
         LevelShapes.Part(body.Transform, "Slot", MeshShape.Cube, m.Plain("AtmSlot", LevelColors.Plum), new Vector3(0f, -0.15f, -0.41f), new Vector3(0.5f, 0.06f, 0.02f));
-        LevelShapes.Label(body.Transform, "ATM", new Vector3(0f, 0.85f, -0.45f), LevelColors.Snow, 0.3f);
+        LevelShapes.Label(body.Transform, "ATM", new Vector3(0f, 0.91f, -0.45f), LevelColors.Snow, 0.2f);
     }
 
     /// <summary>
