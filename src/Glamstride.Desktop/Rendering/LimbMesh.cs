@@ -14,7 +14,7 @@ public static class LimbMesh
     private const float Taper = 0.7f;
     /// <summary>How much of the height each round end takes.</summary>
     private const float CapShare = 0.22f;
-    private const int Rings = 10;
+    private const int Rings = 8;
     private const int Slices = 12;
 
     public static unsafe Mesh Generate()

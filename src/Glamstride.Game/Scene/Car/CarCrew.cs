@@ -56,11 +56,10 @@ internal static class CarCrew
 
     private static void HairStyle(Transform head, Material hair, Hair style)
     {
-        // A full head of hair: a crown, a mass down the back of the head and a fringe over the brow,
+        // A full head of hair: a mass over the crown and down the back, and a fringe over the brow,
         // so the crew read as young friends rather than bald heads.
-        CarShapes.Part(head, "Hair", MeshShape.HemiSphere, hair, new Vector3(0f, 0.0f, 0.02f), new Vector3(0.5f, 0.42f, 0.5f));
-        CarShapes.Part(head, "HairBack", MeshShape.Sphere, hair, new Vector3(0f, -0.03f, 0.07f), new Vector3(0.49f, 0.42f, 0.38f));
-        CarShapes.Part(head, "Fringe", MeshShape.Sphere, hair, new Vector3(0f, 0.15f, -0.15f), new Vector3(0.4f, 0.12f, 0.16f), new Vector3(-20f, 0f, 0f));
+        CarShapes.Part(head, "Hair", MeshShape.Sphere, hair, new Vector3(0f, 0.05f, 0.06f), new Vector3(0.5f, 0.48f, 0.46f));
+        CarShapes.Part(head, "Fringe", MeshShape.HemiSphere, hair, new Vector3(0f, 0.12f, -0.13f), new Vector3(0.42f, 0.14f, 0.2f), new Vector3(-60f, 0f, 0f));
         switch (style)
         {
             case Hair.Cap:
@@ -84,7 +83,7 @@ internal static class CarCrew
         foreach (float sx in new[] { -1f, 1f })
         {
             CarShapes.Part(face.Transform, "Eye", MeshShape.Sphere, CarShapes.Ink, new Vector3(sx * 0.085f, 0.03f, 0f), new Vector3(0.06f, 0.08f, 0.03f));
-            CarShapes.Part(face.Transform, "EyeSpark", MeshShape.Sphere, CarShapes.Spark, new Vector3(sx * 0.085f - 0.012f, 0.048f, -0.014f), new Vector3(0.022f, 0.024f, 0.01f));
+            CarShapes.Part(face.Transform, "EyeSpark", MeshShape.Cube, CarShapes.Spark, new Vector3(sx * 0.085f - 0.012f, 0.048f, -0.014f), new Vector3(0.022f, 0.024f, 0.01f));
         }
         CarShapes.Part(face.Transform, "Smile", MeshShape.Sphere, CarShapes.Mouth, new Vector3(0f, -0.075f, 0f), new Vector3(0.12f, 0.07f, 0.03f));
         CarShapes.Part(face.Transform, "BlushL", MeshShape.Cube, CarShapes.Blush, new Vector3(-0.14f, -0.035f, 0.01f), new Vector3(0.07f, 0.035f, 0.02f));

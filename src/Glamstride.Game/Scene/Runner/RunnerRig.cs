@@ -121,8 +121,10 @@ public static class RunnerRig
     private static void BuildShadow(RunnerRigParts p)
     {
         var shadow = RigShapes.Node(p.Model.Transform, "BlobShadow", new Vector3(0f, ShadowLift, 0f));
-        RigShapes.Part(shadow.Transform, "ShadowRim", MeshShape.Cylinder, RigShapes.Glow("ShadowRim", RunnerLook.ShadowRim), Vector3.Zero, new Vector3(0.62f, 0.004f, 0.5f));
-        RigShapes.Part(shadow.Transform, "ShadowCore", MeshShape.Cylinder, RigShapes.Glow("ShadowCore", RunnerLook.ShadowCore), new Vector3(0f, 0.003f, 0f), new Vector3(0.42f, 0.004f, 0.32f));
+        var rim = RigShapes.Part(shadow.Transform, "ShadowRim", MeshShape.Cylinder, RigShapes.Glow("ShadowRim", RunnerLook.ShadowRim), Vector3.Zero, new Vector3(0.62f, 0.004f, 0.5f));
+        var core = RigShapes.Part(shadow.Transform, "ShadowCore", MeshShape.Cylinder, RigShapes.Glow("ShadowCore", RunnerLook.ShadowCore), new Vector3(0f, 0.003f, 0f), new Vector3(0.42f, 0.004f, 0.32f));
+        var ground = shadow.AddComponent<GroundShadow>();
+        (ground.root, ground.parts) = (p.Root.Transform, [rim, core]);
     }
 
     private static void BuildFace(RunnerRigParts p)
@@ -135,10 +137,11 @@ public static class RunnerRig
         foreach (float sx in new[] { -1f, 1f })
         {
             RigShapes.Part(head, "Eye", MeshShape.Sphere, eye, new Vector3(sx * 0.075f, 0.19f, 0.165f), new Vector3(0.058f, 0.078f, 0.04f));
-            RigShapes.Part(head, "EyeSpark", MeshShape.Sphere, spark, new Vector3(sx * 0.075f - 0.012f, 0.205f, 0.183f), new Vector3(0.02f, 0.022f, 0.01f));
-            // Lashes flick up at the outer corner; the brow arches higher and thinner.
-            RigShapes.Part(head, "Lashes", MeshShape.Sphere, lash, new Vector3(sx * 0.082f, 0.228f, 0.17f), new Vector3(0.075f, 0.016f, 0.03f), new Vector3(0f, 0f, sx * 14f));
-            RigShapes.Part(head, "Brow", MeshShape.Sphere, lash, new Vector3(sx * 0.078f, 0.262f, 0.17f), new Vector3(0.07f, 0.013f, 0.025f), new Vector3(0f, 0f, sx * -8f));
+            RigShapes.Part(head, "EyeSpark", MeshShape.Cube, spark, new Vector3(sx * 0.075f - 0.012f, 0.205f, 0.183f), new Vector3(0.02f, 0.022f, 0.01f));
+            // Lashes flick up at the outer corner; the brow arches higher and thinner. Pieces this
+            // small read the same as turned cubes, at a sixteenth of a sphere's triangles.
+            RigShapes.Part(head, "Lashes", MeshShape.Cube, lash, new Vector3(sx * 0.082f, 0.228f, 0.17f), new Vector3(0.075f, 0.016f, 0.03f), new Vector3(0f, 0f, sx * 14f));
+            RigShapes.Part(head, "Brow", MeshShape.Cube, lash, new Vector3(sx * 0.078f, 0.262f, 0.17f), new Vector3(0.07f, 0.013f, 0.025f), new Vector3(0f, 0f, sx * -8f));
             RigShapes.Part(head, "Cheek", MeshShape.Sphere, cheek, new Vector3(sx * 0.115f, 0.13f, 0.15f), new Vector3(0.07f, 0.04f, 0.03f));
         }
         var lips = RigShapes.Lit("RunnerLips", RunnerLook.Lips);
