@@ -125,6 +125,7 @@ public static class GalleryMoments
             Tap = v => v.Gc?.firstTutScreenGO.Transform.Find("GotIt")?.GameObject, SettleFrames = PopIn, WaitHands = GalleryHands.Off,
         },
         new("tutorial", v => GalleryView.Shows(v.Gc?.tut2FingerGO)) { SettleFrames = 20 },
+        new("pickup-burst", v => v.Running && Game.Scene.Runner.PickupPop.Live > 0) { SettleFrames = 5 },
         new("bonus", v => v.Running && v.Near(LevelTags.Interstitial, 7f)),
         new("pickups", v => v.Running && v.RunnerZ > 30f),
         new("pause", _ => true) { Overlay = GalleryOverlay.Pause },

@@ -31,9 +31,9 @@ internal static class RunnerEffects
     private static readonly Prefab SparkleFX = Burst("SparkleFX", 12, 1.0f, 0.7f, i => Twinkle(i % 3 == 0 ? Snow : i % 3 == 1 ? Gold : Pink, 0.11f), ring: Gold, ready: 6);
     private static readonly Prefab HeartExplosion = Burst("HeartExplosion", 9, 1.4f, 1.0f, i => Parts.Heart(i % 2 == 0 ? Pink : Blush, 0.2f), ring: Pink, lift: 0.5f);
     // A trail of diamonds picked up at speed: one burst every few frames, each half a second long.
-    private static readonly Prefab DiamondCollectFX = Burst("DiamondCollectFX", 6, 0.6f, 0.45f, i => Gem(i % 2 == 0 ? GemColour : GemLight, 0.1f), ring: GemColour, ready: 16);
+    private static readonly Prefab DiamondCollectFX = Burst("DiamondCollectFX", 6, 0.6f, 0.45f, i => Gem(i % 2 == 0 ? GemColour : GemLight, 0.1f), ring: GemColour, ready: 16, pop: "+1");
     private static readonly Prefab HugeDiamondCollectFX = Burst("HugeDiamondCollectFX", 14, 1.8f, 0.9f, i => Gem(i % 2 == 0 ? GemColour : GemLight, 0.2f), ring: GemLight, lift: 0.4f);
-    private static readonly Prefab KeyCollectFX = Burst("KeyCollectFX", 8, 0.7f, 0.55f, i => Twinkle(i % 2 == 0 ? Gold : Snow, 0.09f), ring: Gold);
+    private static readonly Prefab KeyCollectFX = Burst("KeyCollectFX", 8, 0.7f, 0.55f, i => Twinkle(i % 2 == 0 ? Gold : Snow, 0.09f), ring: Gold, pop: "+1");
     private static readonly Prefab ConfettiFX = new("ConfettiFX", () => Confetti("ConfettiFX", ConfettiColours, ConfettiPieces, 1f, 1f, 1f)) { Reused = true, ReadyCopies = 4 };
     // Seen from fourteen units behind the car: many more scraps, a little larger, and thrown wide
     // rather than high, so they fly out round the car instead of up behind the finish gate.
@@ -50,7 +50,7 @@ internal static class RunnerEffects
         p.CarUnlockFX = CarUnlockFX;
     }
 
-    private static Prefab Burst(string name, int pieces, float spread, float seconds, Func<int, GameObject> piece, Material ring, float lift = 0f, int ready = 1) =>
+    private static Prefab Burst(string name, int pieces, float spread, float seconds, Func<int, GameObject> piece, Material ring, float lift = 0f, int ready = 1, string? pop = null) =>
         new(name, () =>
         {
             var root = new GameObject(name);
@@ -66,9 +66,19 @@ internal static class RunnerEffects
             var r = RigShapes.Part(root.Transform, "Ring", MeshShape.Torus, ring, Vector3.Zero, new Vector3(0.2f, 0.2f, 0.06f)).GameObject;
             r.AddComponent<RingPulse>().Reach = spread * 1.3f;
             r.GetComponent<RingPulse>()!.Seconds = seconds * 0.8f;
+            if (pop is not null)
+            {
+                var label = RigShapes.Node(root.Transform, "Pop", Vector3.Zero).AddComponent<TextLabel>();
+                (label.Text, label.Color, label.FontSize, label.OutlineColor) = (pop, RunnerLook.Snow, PopSize, RunnerLook.Plum.WithAlpha(220));
+                var rise = label.GameObject.AddComponent<PickupPop>();
+                (rise.Seconds, rise.Lift) = (seconds, PopLift);
+            }
             root.AddComponent<SelfDestruct>().Seconds = seconds + 0.05f;
             return root;
         }) { Reused = true, ReadyCopies = ready };
+
+    // The "+1" of a pickup: over her head, where the camera behind her sees it, and large enough to read.
+    private const float PopLift = 1.5f, PopSize = 0.5f;
 
     // Even directions over a sphere (a golden-angle spiral), so every burst looks full.
     private static Vector3 SpreadDirection(int i, int n)

@@ -31,12 +31,11 @@ internal static class GateVisuals
         var frame = m.Plain("FanFrame", LevelColors.Sky);
         var blade = m.Plain("FanBlade", LevelColors.PinkSoft);
         LevelShapes.Part(t, "Stand", MeshShape.Cylinder, frame, new Vector3(0f, ground + 0.35f, 0.3f), new Vector3(0.16f, 0.7f, 0.16f));
-        LevelShapes.Part(t, "Foot", MeshShape.Cylinder, frame, new Vector3(0f, ground + 0.03f, 0.3f), new Vector3(0.7f, 0.06f, 0.5f));
         // A thin flat rim with a grille across its face: a desk fan, never a swim ring.
         LevelShapes.Part(t, "Ring", MeshShape.Torus, frame, new Vector3(0f, hub, 0.3f), new Vector3(1.5f, 1.5f, 0.3f));
         var grille = m.Plain("FanGrille", LevelColors.Snow);
-        for (int i = 0; i < 4; i++)
-            LevelShapes.Part(t, "Grille", MeshShape.Cube, grille, new Vector3(0f, hub, 0.18f), new Vector3(0.025f, 1.3f, 0.025f), new Vector3(0f, 0f, i * 45f));
+        for (int i = 0; i < 2; i++)
+            LevelShapes.Part(t, "Grille", MeshShape.Cube, grille, new Vector3(0f, hub, 0.18f), new Vector3(0.025f, 1.3f, 0.025f), new Vector3(0f, 0f, i * 90f));
         LevelShapes.Part(t, "Hub", MeshShape.Sphere, m.Plain("FanHub", LevelColors.Pink), new Vector3(0f, hub, 0.2f), new Vector3(0.24f, 0.24f, 0.16f));
         for (int i = 0; i < 3; i++)
             LevelShapes.Part(t, "Blade", MeshShape.Sphere, blade, new Vector3(0f, hub, 0.3f), new Vector3(0.34f, 1.2f, 0.04f), new Vector3(0f, 0f, i * 120f));
