@@ -142,27 +142,54 @@ internal static class GateVisuals
         LevelShapes.Part(disc.Transform, "Face", MeshShape.Cylinder, m.Plain("WheelFace", LevelColors.Snow),
             Vector3.Zero, new Vector3(2.1f, 0.15f, 2.1f), new Vector3(90f, 0f, 0f));
         LevelShapes.Part(disc.Transform, "Hub", MeshShape.Sphere, m.Plain("WheelHub", LevelColors.Plum), new Vector3(0f, 0f, -0.1f), new Vector3(0.3f));
-        Fields(disc.Transform, m);
+        var glow = t.GameObject.AddComponent<WheelWinGlow>();
+        Fields(disc.Transform, m, glow);
         LevelShapes.Part(t, WheelPointerNode, MeshShape.Cone, m.Plain("Pointer", LevelColors.Plum), new Vector3(0f, centre + 1.15f, -0.12f), new Vector3(0.25f, 0.35f, 0.1f), new Vector3(180f, 0f, 0f));
     }
 
-    private static void Fields(Transform disc, LevelMaterials m)
+    private static void Fields(Transform disc, LevelMaterials m, WheelWinGlow glow)
     {
         float step = 360f / WheelFields.Layout.Count;
+        var fields = new Transform[WheelFields.Layout.Count];
+        var tiles = new MeshRenderer[fields.Length];
+        var plain = new Material[fields.Length];
         for (int i = 0; i < WheelFields.Layout.Count; i++)
         {
             string prize = WheelFields.Layout[i];
             var (colour, caption) = FieldLook(prize);
             float a = (90f + WheelFields.AngleOf(i)) * MathF.PI / 180f;
             var field = LevelShapes.Node(disc, prize, new Vector3(MathF.Cos(a), MathF.Sin(a), 0f) * WheelFields.Radius);
-            LevelShapes.Part(field.Transform, "Tile", MeshShape.Sphere, m.Plain($"WheelField{prize}", colour), new Vector3(0f, 0f, -0.08f), new Vector3(0.5f, 0.5f, 0.08f));
-            LevelShapes.Label(field.Transform, caption, new Vector3(0f, 0f, -0.14f), LevelColors.Snow, 0.2f);
+            plain[i] = m.Plain($"WheelField{prize}", colour);
+            tiles[i] = LevelShapes.Part(field.Transform, "Tile", MeshShape.Sphere, plain[i], new Vector3(0f, 0f, -0.08f), new Vector3(0.5f, 0.5f, 0.08f));
+            fields[i] = field.Transform;
+            FieldMark(field.Transform, prize, caption, m);
             // A spoke on the border before each field.
             float border = (90f + WheelFields.AngleOf(i) + step / 2f) * MathF.PI / 180f;
             LevelShapes.Part(disc, "Spoke", MeshShape.Cube, m.Plain("WheelSpoke", LevelColors.Pink),
                 new Vector3(MathF.Cos(border), MathF.Sin(border), 0f) * 0.55f + new Vector3(0f, 0f, -0.08f), new Vector3(0.9f, 0.05f, 0.02f),
                 new Vector3(0f, 0f, border * 180f / MathF.PI));
         }
+        (glow.fields, glow.tiles, glow.plain, glow.lit) = (fields, tiles, plain, m.Glow("WheelFieldWon", LevelColors.Butter));
+    }
+
+    // What a field gives, drawn as well as written: a gem under a diamond prize's number, a skull
+    // face for the skull; each stays upright as the disc turns.
+    private static void FieldMark(Transform field, string prize, string caption, LevelMaterials m)
+    {
+        bool skull = prize == WheelFields.Skull, gem = prize is WheelFields.SmallCrystal or WheelFields.BigCrystal;
+        if (!skull) LevelShapes.Label(field, caption, new Vector3(0f, gem ? 0.04f : 0f, -0.14f), LevelColors.Snow, 0.2f);
+        if (!skull && !gem) return;
+        var mark = LevelShapes.Node(field, "Mark", Vector3.Zero);
+        mark.AddComponent<UprightMark>().offset = skull ? new Vector3(0f, 0f, -0.13f) : new Vector3(0f, -0.15f, -0.15f);
+        if (skull)
+        {
+            LevelShapes.Part(mark.Transform, "Skull", MeshShape.Sphere, m.Plain("WheelSkull", LevelColors.Snow), new Vector3(0f, 0.01f, 0f), new Vector3(0.24f, 0.22f, 0.04f));
+            foreach (float sx in new[] { -1f, 1f })
+                LevelShapes.Part(mark.Transform, "SkullEye", MeshShape.Cube, m.Plain("WheelSkullEye", LevelColors.Night), new Vector3(sx * 0.05f, 0.02f, -0.03f), new Vector3(0.06f, 0.06f, 0.02f), new Vector3(0f, 0f, 45f));
+            LevelShapes.Part(mark.Transform, "SkullJaw", MeshShape.Cube, m.Plain("WheelSkull", LevelColors.Snow), new Vector3(0f, -0.1f, 0f), new Vector3(0.12f, 0.06f, 0.04f));
+        }
+        else
+            LevelShapes.Part(mark.Transform, "Gem", MeshShape.Cone, m.Plain("WheelGem", LevelColors.DiamondLight), Vector3.Zero, new Vector3(0.13f, 0.1f, 0.02f), new Vector3(180f, 0f, 0f));
     }
 
     private static (Color Colour, string Caption) FieldLook(string prize) => prize switch
@@ -170,7 +197,7 @@ internal static class GateVisuals
         WheelFields.SmallCrystal => (LevelColors.Diamond, "25"),
         WheelFields.BigCrystal => (LevelColors.Gold, "50"),
         WheelFields.Fuel => (LevelColors.Mint, "FUEL"),
-        _ => (LevelColors.Night, "X"),
+        _ => (LevelColors.Night, ""),
     };
 
     /// <summary>
