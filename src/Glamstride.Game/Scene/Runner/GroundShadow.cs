@@ -1,20 +1,24 @@
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Rendering;
+using Glamstride.Game.Runner;
 
 namespace Glamstride.Game.Scene.Runner;
 
 /// <summary>
 /// Shows her shadow only while she stands in the world on her own: seated in the car or posed on
-/// a screen, her rig hangs under another node and the oval would only show through the seat.
+/// a screen, her rig hangs under another node and the oval would only show through the seat; and
+/// falling, she has no ground under her to throw it on.
 /// </summary>
 internal sealed class GroundShadow : Component
 {
     public Transform root = null!;
     public MeshRenderer[] parts = [];
+    private DragControls? runner;
 
     protected override void LateUpdate()
     {
-        bool free = root.Parent is null;
+        runner ??= root.GameObject.GetComponent<DragControls>();
+        bool free = root.Parent is null && runner is not { dead: true };
         foreach (var part in parts)
             if (part.Enabled != free) part.Enabled = free;
     }
