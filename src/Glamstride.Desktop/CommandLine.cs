@@ -82,7 +82,7 @@ public static class CommandLine
           --levels N           with --bot: stop after N level results and print them
           --perf               with --frames N: run the window unpaced and print one line of
                                frame figures, leaving out the first 30 frames
-          --bot-skill NAME     with --bot: perfect (default), casual or novice
+          --bot-skill NAME     with --bot: perfect (default), casual, novice or person
           --difficulty         play every template with each skill and print fall and outfit rates
                                (with --stage-set N: that set only; --seeds N plays, default 20)
           --level-map S/N PATH draw stage N of level set S from above as a PNG at PATH

@@ -59,7 +59,7 @@ public static class DesignReport
             Console.WriteLine(DifficultyReport.Line(row));
             rows.Add(row);
         }
-        Console.WriteLine(DifficultyReport.Summary(set, rows, BotSkill.Casual));
+        Console.WriteLine(DifficultyReport.Summary(set, rows, BotSkill.Person));
         return 0;
     }
 

@@ -23,7 +23,7 @@ public static class DifficultyRun
                 stuck += row.Skills.Sum(s => s.Stuck);
                 rows.Add(row);
             }
-            summaries.Add(DifficultyReport.Summary(set, rows, BotSkill.Casual));
+            summaries.Add(DifficultyReport.Summary(set, rows, BotSkill.Person));
         }
         foreach (var s in summaries) Console.WriteLine(s);
         if (stuck == 0) return 0;

@@ -29,7 +29,7 @@ public sealed class BotPlayer : IInputSource
 
     private readonly World world;
     private readonly int levelsWanted;
-    private readonly BotSteering steering = new();
+    private readonly BotSteering steering;
     private readonly BotHand hand;
     private GameController? scene;
     private long sceneStartFrame;
@@ -45,6 +45,7 @@ public sealed class BotPlayer : IInputSource
         this.levelsWanted = levelsWanted;
         Skill = skill ?? BotSkill.Perfect;
         hand = new BotHand(Skill, seed);
+        steering = new BotSteering(Skill.LookAhead, Skill.HazardClearance);
     }
 
     public BotSkill Skill { get; }
@@ -202,7 +203,9 @@ public sealed class BotPlayer : IInputSource
             return Hold(Centre); // a press reports no movement, so the drag is measured from here
         }
         float speed = runner.leftRightSpeed > 0f ? runner.leftRightSpeed : 0.01f;
-        float dx = Math.Clamp((targetX - model.LocalPosition.X) / speed, -MaxDragPixelsPerFrame, MaxDragPixelsPerFrame);
+        // A finger has a top speed: a frame moves her no further than it could.
+        float most = MathF.Min(MaxDragPixelsPerFrame, Skill.FingerSpeed * world.Clock.UnscaledDeltaTime / speed);
+        float dx = Math.Clamp((targetX - model.LocalPosition.X) / speed, -most, most);
         var next = pointer + new Vector2(dx, 0f);
         if (next.X < DragMargin || next.X > world.Screen.Width - DragMargin)
         {

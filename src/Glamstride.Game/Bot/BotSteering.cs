@@ -9,10 +9,10 @@ namespace Glamstride.Game.Bot;
 /// <summary>
 /// Where on the track the bot wants the runner: the lane whose objects ahead score best — the
 /// pieces the stage asks for, diamonds and keys draw her, other pieces, fans and drops push her away.
+/// It sees <paramref name="lookAhead"/> units ahead and keeps <paramref name="hazardClearance"/> from what it shuns.
 /// </summary>
-public sealed class BotSteering
+public sealed class BotSteering(float lookAhead = 16f, float hazardClearance = 0.1f)
 {
-    private const float LookAhead = 16f;
     // Half the runner's own width: an object counts for a lane when it reaches into her there.
     private const float RunnerHalfWidth = 0.35f;
     private const float EdgeLane = 1.35f;
@@ -21,8 +21,8 @@ public sealed class BotSteering
     // An object scores less the further off its centre she would pass: she aims at the middle of
     // a pickup, not at the edge of her reach, where the smallest slip misses it.
     private const float EdgeWorth = 0.5f;
-    // What she would rather not touch she gives a little room as well.
-    private const float HazardMargin = 0.1f;
+    // A wrong piece or an ATM gets a little room.
+    private const float PieceMargin = 0.1f;
     // How fast the pull of what lies ahead fades with its distance, for pickups and for hazards.
     private const float PickupHorizon = 2.5f, HazardHorizon = 3f;
     private const float StayBonus = 0.15f;
@@ -69,20 +69,23 @@ public sealed class BotSteering
             var (o, half, pickup, farEdge, tag, drop, fixedWorth) = objects[i];
             if (!o.GameObject.Exists) continue;
             var p = o.Position;
-            float ahead = p.Z - modelZ;
+            float ahead = p.Z - modelZ, nearEdge = 2f * p.Z - farEdge;
             // Sorted by far edge, so a long drop may come after pickups beyond the look-ahead.
-            if (farEdge - modelZ > LookAhead + LongestHazard) break;
-            if (ahead > LookAhead) continue;
+            if (farEdge - modelZ > lookAhead + LongestHazard) break;
+            // A hole is seen from its near edge on.
+            if ((drop ? nearEdge - modelZ : ahead) > lookAhead) continue;
             float worth = fixedWorth ?? Piece(pickup, gc.garmentSlots.For(tag)!);
+            // Holes and fans get the player's own room; a wrong piece only needs missing.
+            float margin = drop || tag == LevelTags.Ventilator ? hazardClearance : PieceMargin;
             // What she shuns right beside her walls off the lanes beyond it: she crosses between, not through.
-            if (worth < 0f && 2f * p.Z - farEdge <= modelZ + AlongsideAhead && farEdge >= modelZ - RunnerHalfWidth)
-                beside.Add((p.X, half + RunnerHalfWidth + HazardMargin));
+            if (worth < 0f && nearEdge <= modelZ + AlongsideAhead && farEdge >= modelZ - RunnerHalfWidth)
+                beside.Add((p.X, half + RunnerHalfWidth + margin));
             if (ahead < 0.3f && !drop) continue;
             if (drop && farEdge < modelZ - RunnerHalfWidth) continue; // passed already
             // The next pickups matter most: a trail further on can be reached later, and many far
             // pieces must not pull her off the near ones. What hurts counts from its near edge.
             if (worth > 0f) near.Add((p.X, half + RunnerHalfWidth, worth * MathF.Exp(-ahead / PickupHorizon)));
-            else if (worth < 0f) near.Add((p.X, half + RunnerHalfWidth + HazardMargin, worth * MathF.Exp(-MathF.Max(0f, 2f * p.Z - farEdge - modelZ) / HazardHorizon)));
+            else if (worth < 0f) near.Add((p.X, half + RunnerHalfWidth + margin, worth * MathF.Exp(-MathF.Max(0f, nearEdge - modelZ) / HazardHorizon)));
         }
 
         float bestLane = modelX, bestScore = float.NegativeInfinity;
