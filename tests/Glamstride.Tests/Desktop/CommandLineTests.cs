@@ -56,7 +56,7 @@ public sealed class CommandLineTests
     [InlineData("--perf", "--perf needs --frames N with N above 30")]
     [InlineData("--perf --frames 30", "--perf needs --frames N with N above 30")]
     [InlineData("--perf --headless --frames 100", "--perf measures the window")]
-    [InlineData("--bot --bot-skill expert", "--bot-skill needs one of perfect, casual, novice")]
+    [InlineData("--bot --bot-skill expert", "--bot-skill needs one of perfect, casual, novice, person")]
     [InlineData("--bot-skill casual", "--bot-skill needs --bot")]
     [InlineData("--difficulty --bot", "--difficulty plays by itself")]
     [InlineData("--difficulty --seeds 0", "--seeds needs a whole number from 1")]
