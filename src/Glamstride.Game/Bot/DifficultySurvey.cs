@@ -17,7 +17,7 @@ public sealed record SkillOdds(BotSkill Skill, int Plays, int Falls, int Outfits
 }
 
 /// <summary>One template of one set, as each skill fared on it.</summary>
-public sealed record TemplateOdds(int Set, int Stage, string File, IReadOnlyList<SkillOdds> Skills)
+public sealed record TemplateOdds(int Set, int Stage, string File, IReadOnlyList<SkillOdds> Skills, LevelFigures? Figures = null)
 {
     public SkillOdds Of(BotSkill skill) => Skills.First(s => s.Skill == skill);
 }
@@ -61,7 +61,8 @@ public sealed class DifficultySurvey(LevelLibrary library)
             }
             odds.Add(new SkillOdds(skill, seeds, falls, outfits, stuck));
         }
-        return new TemplateOdds(set, stage, library.Sets[set][stage - 1].File, odds);
+        var template = library.Sets[set][stage - 1];
+        return new TemplateOdds(set, stage, template.File, odds, LevelFigures.Of(template.Template, OutfitRequirements.For(stage, set)));
     }
 
     /// <summary>One level of <paramref name="stage"/> in <paramref name="set"/>; null when it did not end.</summary>
