@@ -33,7 +33,9 @@ public sealed record LevelFigures(float? Clearance, float? WarningSeconds, int F
     private const float ForkApart = 1.6f, ForkAlong = 0.8f;
     // Runs further apart than this along the track are separate places.
     private const float SamePlace = 4f;
+    // A burst is threaded one piece after another, never two side by side.
     private const int BurstMin = 4, BurstMax = 6;
+    private const float BurstStep = 0.5f;
 
     public static LevelFigures Of(LevelTemplate t, OutfitRequirement? requirement)
     {
@@ -127,7 +129,8 @@ public sealed record LevelFigures(float? Clearance, float? WarningSeconds, int F
         int bursts = 0, start = 0;
         for (int i = 1; i <= pieces.Count; i++)
         {
-            if (i < pieces.Count && MathF.Abs(pieces[i].Position.X - pieces[i - 1].Position.X) > 0.5f && pieces[i].Position.Z - pieces[i - 1].Position.Z < SamePlace) continue;
+            float dz = i < pieces.Count ? pieces[i].Position.Z - pieces[i - 1].Position.Z : float.PositiveInfinity;
+            if (MathF.Abs(pieces[i % pieces.Count].Position.X - pieces[i - 1].Position.X) > 0.5f && dz is >= BurstStep and < SamePlace) continue;
             var run = pieces.Skip(start).Take(i - start).ToList();
             if (run.Count is >= BurstMin and <= BurstMax && run.Select(p => Matches(p, requirement!)).Distinct().Count() >= 2) bursts++;
             start = i;
