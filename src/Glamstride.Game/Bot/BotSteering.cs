@@ -35,7 +35,7 @@ public sealed class BotSteering(float lookAhead = 16f, float hazardClearance = 0
     // What each object is worth is read from its tag once: a placed object keeps its tag. Garments
     // are scored as she meets them, by what the stage still asks for.
     private readonly List<(Transform Node, float HalfWidth, PickUpItemController? Pickup, float FarEdge, string Tag, bool Drop, float? Worth)> objects = new();
-    private readonly List<(float X, float Half, float Weight)> near = new();
+    private readonly List<(float X, float Half, float Weight, bool Hazard)> near = new();
     private readonly List<(float X, float Reach)> beside = new();
     private int firstAhead;
 
@@ -84,8 +84,8 @@ public sealed class BotSteering(float lookAhead = 16f, float hazardClearance = 0
             if (drop && farEdge < modelZ - RunnerHalfWidth) continue; // passed already
             // The next pickups matter most: a trail further on can be reached later, and many far
             // pieces must not pull her off the near ones. What hurts counts from its near edge.
-            if (worth > 0f) near.Add((p.X, half + RunnerHalfWidth, worth * MathF.Exp(-ahead / PickupHorizon)));
-            else if (worth < 0f) near.Add((p.X, half + RunnerHalfWidth + margin, worth * MathF.Exp(-MathF.Max(0f, nearEdge - modelZ) / HazardHorizon)));
+            if (worth > 0f) near.Add((p.X, half + RunnerHalfWidth, worth * MathF.Exp(-ahead / PickupHorizon), false));
+            else if (worth < 0f) near.Add((p.X, half + RunnerHalfWidth + margin, worth * MathF.Exp(-MathF.Max(0f, nearEdge - modelZ) / HazardHorizon), drop || tag == LevelTags.Ventilator));
         }
 
         float bestLane = modelX, bestScore = float.NegativeInfinity;
@@ -98,12 +98,17 @@ public sealed class BotSteering(float lookAhead = 16f, float hazardClearance = 0
         for (int i = lowest; i <= highest; i++)
         {
             float lane = LaneX(i);
-            float score = -StayBonus * MathF.Abs(lane - modelX);
-            foreach (var (x, reach, weight) in near)
+            float score = -StayBonus * MathF.Abs(lane - modelX), danger = 0f;
+            foreach (var (x, reach, weight, hazard) in near)
             {
                 float off = MathF.Abs(x - lane);
-                if (off <= reach) score += weight > 0f ? weight * (1f - (1f - EdgeWorth) * off / reach) : weight;
+                if (off > reach) continue;
+                // Where no lane leaves the room she wants, she takes the one that leaves the most:
+                // the worst hole or fan counts, and the deeper into its room, the worse.
+                if (hazard) danger = MathF.Min(danger, weight * (1f + (reach - off) / reach));
+                else score += weight > 0f ? weight * (1f - (1f - EdgeWorth) * off / reach) : weight;
             }
+            score += danger;
             if (score > bestScore) (bestScore, bestLane) = (score, lane);
         }
         return bestLane;
