@@ -7,8 +7,6 @@ namespace Glamstride.Game.Bot;
 /// </summary>
 public sealed class BotHand
 {
-    // A target that moved less than this is still the same target.
-    private const float SameTarget = 0.05f;
     private const float EdgeX = 1.5f;
 
     private readonly BotSkill skill;
@@ -39,7 +37,7 @@ public sealed class BotHand
         float target = float.IsNaN(seenWish) ? wishes.Peek().X : seenWish;
         if (skill.AimError <= 0f) return target;
 
-        if (float.IsNaN(aimedAt) || MathF.Abs(target - aimedAt) > SameTarget || now - aimedSince > skill.AimHoldSeconds)
+        if (float.IsNaN(aimedAt) || MathF.Abs(target - aimedAt) > skill.SameTarget || now - aimedSince > skill.AimHoldSeconds)
         {
             aimedAt = target;
             aimedSince = now;

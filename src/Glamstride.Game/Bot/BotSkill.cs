@@ -16,6 +16,8 @@ public sealed record BotSkill(string Name, double ReactionDelay, float AimError)
     public float FingerSpeed { get; init; } = float.PositiveInfinity;
     /// <summary>After this long on one target the aim error is drawn again; never for a player who draws it once per target.</summary>
     public double AimHoldSeconds { get; init; } = 1.0;
+    /// <summary>A wish that moved less than this, in track units, is still the same target: it keeps its aim error.</summary>
+    public float SameTarget { get; init; } = 0.05f;
     /// <summary>The room, in track units, it keeps between her and a hole or a fan.</summary>
     public float HazardClearance { get; init; } = 0.1f;
 
@@ -32,11 +34,13 @@ public sealed record BotSkill(string Name, double ReactionDelay, float AimError)
     /// </summary>
     public static readonly BotSkill Person = new("person", PersonReaction, PersonAimError)
     {
-        LookAhead = PersonLookAhead, FingerSpeed = PersonFingerSpeed, AimHoldSeconds = double.PositiveInfinity, HazardClearance = PersonClearance,
+        LookAhead = PersonLookAhead, FingerSpeed = PersonFingerSpeed, AimHoldSeconds = double.PositiveInfinity, SameTarget = PersonSameTarget, HazardClearance = PersonClearance,
     };
 
     public const double PersonReaction = 0.25;
     public const float PersonAimError = 0.3f, PersonLookAhead = 12f, PersonFingerSpeed = 8f, PersonClearance = 0.5f;
+    // A person aims at a thing, not at a sub-lane: a wish that shifts by less than half a lane is the same aim.
+    public const float PersonSameTarget = 0.6f;
 
     public static IReadOnlyList<BotSkill> All { get; } = [Perfect, Casual, Novice, Person];
 

@@ -77,9 +77,10 @@ public sealed class BotSteering(float lookAhead = 16f, float hazardClearance = 0
             float worth = fixedWorth ?? Piece(pickup, gc.garmentSlots.For(tag)!);
             // Holes and fans get the player's own room; a wrong piece only needs missing.
             float margin = drop || tag == LevelTags.Ventilator ? hazardClearance : PieceMargin;
-            // What she shuns right beside her walls off the lanes beyond it: she crosses between, not through.
+            // What she shuns right beside her walls off the lanes beyond it: she crosses between, not
+            // through. The wall is where she would touch it, whatever room she likes to keep.
             if (worth < 0f && nearEdge <= modelZ + AlongsideAhead && farEdge >= modelZ - RunnerHalfWidth)
-                beside.Add((p.X, half + RunnerHalfWidth + margin));
+                beside.Add((p.X, half + RunnerHalfWidth + MathF.Min(margin, PieceMargin)));
             if (ahead < 0.3f && !drop) continue;
             if (drop && farEdge < modelZ - RunnerHalfWidth) continue; // passed already
             // The next pickups matter most: a trail further on can be reached later, and many far

@@ -37,13 +37,41 @@ public sealed record LevelFigures(float? Clearance, float? WarningSeconds, int F
     private const int BurstMin = 4, BurstMax = 6;
     private const float BurstStep = 0.5f;
 
+    /// <summary>The kinds of decision a template offers, each where she meets it.</summary>
+    public enum Choice { Fork, HoleEdge, FanGap, Burst }
+
     public static LevelFigures Of(LevelTemplate t, OutfitRequirement? requirement)
+    {
+        var (hazards, _, lures) = Parts(t, requirement);
+        var choices = Choices(t, requirement);
+        return new LevelFigures(NarrowestRoom(hazards), Warning(t, hazards, lures),
+            choices.Count(c => c.Kind == Choice.Fork), choices.Count(c => c.Kind is Choice.HoleEdge or Choice.FanGap), choices.Count(c => c.Kind == Choice.Burst));
+    }
+
+    /// <summary>Every decision the template offers, in the order she meets them.</summary>
+    public static IReadOnlyList<(Choice Kind, float Z)> Choices(LevelTemplate t, OutfitRequirement? requirement)
+    {
+        var (hazards, pieces, lures) = Parts(t, requirement);
+        var found = new List<(Choice, float)>();
+        found.AddRange(Places(lures.Where(l => hazards.Any(h => h.Tag == LevelTags.FallDown && Risky(l, h))).Select(l => l.Position.Z)).Select(z => (Choice.HoleEdge, z)));
+        found.AddRange(Places(lures.Where(l => BetweenFans(l, hazards)).Select(l => l.Position.Z)).Select(z => (Choice.FanGap, z)));
+        if (requirement is not null)
+        {
+            found.AddRange(ForksIn(pieces, requirement).Select(z => (Choice.Fork, z)));
+            found.AddRange(BurstsIn(pieces, requirement).Select(z => (Choice.Burst, z)));
+        }
+        return found.OrderBy(f => f.Item2).ToList();
+    }
+
+    // The holes and fans she can pass beside, the pieces that count (after the last fan across
+    // the track) and everything that draws her: those pieces, diamonds and keys.
+    private static (List<LevelObject> Hazards, List<LevelObject> Pieces, List<LevelObject> Lures) Parts(LevelTemplate t, OutfitRequirement? requirement)
     {
         var hazards = t.Objects.Where(o => o.Tag == LevelTags.FallDown || (o.Tag == LevelTags.Ventilator && !LevelWinnability.SpansTrack(o))).ToList();
         float lastFan = t.Objects.Where(o => o.Tag == LevelTags.Ventilator && LevelWinnability.SpansTrack(o)).Select(o => o.Position.Z).DefaultIfEmpty(float.NegativeInfinity).Max();
         var pieces = requirement is null ? [] : t.Objects.Where(o => o.Position.Z > lastFan && Matches(o, requirement) is not null).OrderBy(o => o.Position.Z).ToList();
         var lures = t.Objects.Where(o => o.Tag is LevelTags.Diamond or LevelTags.Key).Concat(pieces).OrderBy(o => o.Position.Z).ToList();
-        return new LevelFigures(NarrowestRoom(hazards), Warning(t, hazards, lures), ForksIn(pieces, requirement), ShortcutsIn(hazards, lures), BurstsIn(pieces, requirement));
+        return (hazards, pieces, lures);
     }
 
     private static (float From, float To) Along(LevelObject o) => (o.Position.Z - o.SizeOrDefault.Z / 2f - RunnerHalfDepth, o.Position.Z + o.SizeOrDefault.Z / 2f + RunnerHalfDepth);
@@ -100,9 +128,6 @@ public sealed record LevelFigures(float? Clearance, float? WarningSeconds, int F
         return shortest;
     }
 
-    private static int ShortcutsIn(List<LevelObject> hazards, List<LevelObject> lures) =>
-        Places(lures.Where(l => hazards.Any(h => Risky(l, h)) || BetweenFans(l, hazards)).Select(l => l.Position.Z));
-
     private static bool Risky(LevelObject lure, LevelObject hazard)
     {
         var (from, to) = Along(hazard);
@@ -118,36 +143,34 @@ public sealed record LevelFigures(float? Clearance, float? WarningSeconds, int F
         return fans.Any(a => a.Position.X < lure.Position.X) && fans.Any(b => b.Position.X > lure.Position.X);
     }
 
-    private static int ForksIn(List<LevelObject> pieces, OutfitRequirement? requirement) =>
-        Places(pieces.Where(p => pieces.Any(q => Matches(q, requirement!) == Matches(p, requirement!)
+    private static IEnumerable<float> ForksIn(List<LevelObject> pieces, OutfitRequirement requirement) =>
+        Places(pieces.Where(p => pieces.Any(q => Matches(q, requirement) == Matches(p, requirement)
                 && MathF.Abs(q.Position.Z - p.Position.Z) <= ForkAlong && MathF.Abs(q.Position.X - p.Position.X) >= ForkApart))
             .Select(p => p.Position.Z));
 
     // Runs of pieces in which every piece stands in another lane than the one before.
-    private static int BurstsIn(List<LevelObject> pieces, OutfitRequirement? requirement)
+    private static IEnumerable<float> BurstsIn(List<LevelObject> pieces, OutfitRequirement requirement)
     {
-        int bursts = 0, start = 0;
+        int start = 0;
         for (int i = 1; i <= pieces.Count; i++)
         {
             float dz = i < pieces.Count ? pieces[i].Position.Z - pieces[i - 1].Position.Z : float.PositiveInfinity;
             if (MathF.Abs(pieces[i % pieces.Count].Position.X - pieces[i - 1].Position.X) > 0.5f && dz is >= BurstStep and < SamePlace) continue;
             var run = pieces.Skip(start).Take(i - start).ToList();
-            if (run.Count is >= BurstMin and <= BurstMax && run.Select(p => Matches(p, requirement!)).Distinct().Count() >= 2) bursts++;
+            if (run.Count is >= BurstMin and <= BurstMax && run.Select(p => Matches(p, requirement)).Distinct().Count() >= 2) yield return run[0].Position.Z;
             start = i;
         }
-        return bursts;
     }
 
-    private static int Places(IEnumerable<float> zs)
+    // Where runs of things begin, a run ending where the next thing is further than a place away.
+    private static IEnumerable<float> Places(IEnumerable<float> zs)
     {
-        int places = 0;
         float last = float.NegativeInfinity;
         foreach (float z in zs.Order())
         {
-            if (z - last > SamePlace) places++;
+            if (z - last > SamePlace) yield return z;
             last = z;
         }
-        return places;
     }
 
     // The slot a piece counts for, or null when it is not one the stage asks for.
