@@ -15,7 +15,7 @@ public static class IncentivizedSet
         1 => l.Start().Trail(Slot.Top, Right, 4).Zone().Trail(Slot.Bottom, Centre, 4).Trail(Slot.Shoes, Left, 4).Car(),
         2 => l.Start().Taste().Trail(Slot.Bottom, Left, 4).Zone(Side.Left).Key(Centre).Trail(Slot.Top, Right, 4).Trail(Slot.Shoes, Centre, 3).Car(),
         3 => l.Start().Zone().Taste().Trail(Slot.Shoes, Centre, 3).Line(Left, 6).Trail(Slot.Top, Left, 3).Trail(Slot.Bottom, Right, 3).Car(),
-        4 => l.Start().Ease(1).Taste(pattern: 2).Trail(Slot.Top, Right, 3).Zone().Trail(Slot.Bottom, Left, 3).Trail(Slot.Shoes, Centre, 3).Key(Right).Partner(),
+        4 => l.Start().Ease(1).Taste(pattern: 2).Trail(Slot.Top, Right, 3).Line(Centre, 5).Trail(Slot.Bottom, Left, 3).Trail(Slot.Shoes, Centre, 3).Zone().Key(Right).Partner(),
         5 => l.Start().Line(Centre, 6).Zone(Side.Left).Line(Left, 6).GlideLanding(40f, 4),
         6 => l.Start().Taste().Trail(Slot.Top, Centre, 3).Zone().Trail(Slot.Bottom, Right, 3, decoyX: Left).Trail(Slot.Shoes, Left, 3).Car(),
         7 => l.Start().Taste(pattern: 1).Wheel().Trail(Slot.Shoes, Left, 2).Zone(Side.Left).Weave(Slot.Top, [Centre, Right], 1).Trail(Slot.Bottom, Left, 2, decoyX: Right).Car(),
