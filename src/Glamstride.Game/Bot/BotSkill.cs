@@ -20,6 +20,10 @@ public sealed record BotSkill(string Name, double ReactionDelay, float AimError)
     public float SameTarget { get; init; } = 0.05f;
     /// <summary>The room, in track units, it keeps between her and a hole or a fan.</summary>
     public float HazardClearance { get; init; } = 0.1f;
+    /// <summary>What a lane must be worth more, per unit of the way to it, before it changes its mind.</summary>
+    public float StayBonus { get; init; } = 0.15f;
+    /// <summary>About how far ahead, in track units, a hole or fan starts to push her aside: a player who knows she is slow plans early.</summary>
+    public float HazardHorizon { get; init; } = 3f;
 
     /// <summary>Sees everything at once and steers exactly where it means to.</summary>
     public static readonly BotSkill Perfect = new("perfect", 0.0, 0f);
@@ -34,13 +38,17 @@ public sealed record BotSkill(string Name, double ReactionDelay, float AimError)
     /// </summary>
     public static readonly BotSkill Person = new("person", PersonReaction, PersonAimError)
     {
-        LookAhead = PersonLookAhead, FingerSpeed = PersonFingerSpeed, AimHoldSeconds = double.PositiveInfinity, SameTarget = PersonSameTarget, HazardClearance = PersonClearance,
+        LookAhead = PersonLookAhead, FingerSpeed = PersonFingerSpeed, AimHoldSeconds = double.PositiveInfinity, SameTarget = PersonSameTarget, HazardClearance = PersonClearance, HazardHorizon = PersonHazardHorizon, StayBonus = PersonStayBonus,
     };
 
     public const double PersonReaction = 0.25;
     public const float PersonAimError = 0.3f, PersonLookAhead = 12f, PersonFingerSpeed = 8f, PersonClearance = 0.5f;
     // A person aims at a thing, not at a sub-lane: a wish that shifts by less than half a lane is the same aim.
     public const float PersonSameTarget = 0.6f;
+    // She settles on her way past a hole or fan a second before it (7 units at the usual speed).
+    public const float PersonHazardHorizon = 7f;
+    // A person does not change her mind for a diamond or two.
+    public const float PersonStayBonus = 0.4f;
 
     public static IReadOnlyList<BotSkill> All { get; } = [Perfect, Casual, Novice, Person];
 

@@ -9,9 +9,11 @@ namespace Glamstride.Game.Bot;
 /// <summary>
 /// Where on the track the bot wants the runner: the lane whose objects ahead score best — the
 /// pieces the stage asks for, diamonds and keys draw her, other pieces, fans and drops push her away.
-/// It sees <paramref name="lookAhead"/> units ahead and keeps <paramref name="hazardClearance"/> from what it shuns.
+/// It sees <paramref name="lookAhead"/> units ahead, keeps <paramref name="hazardClearance"/> from holes and fans, and
+/// starts to shun one about <paramref name="hazardHorizon"/> units before it; a lane further off must be worth
+/// <paramref name="stayBonus"/> more per unit of the way.
 /// </summary>
-public sealed class BotSteering(float lookAhead = 16f, float hazardClearance = 0.1f)
+public sealed class BotSteering(float lookAhead = 16f, float hazardClearance = 0.1f, float hazardHorizon = 3f, float stayBonus = 0.15f)
 {
     // Half the runner's own width: an object counts for a lane when it reaches into her there.
     private const float RunnerHalfWidth = 0.35f;
@@ -21,11 +23,12 @@ public sealed class BotSteering(float lookAhead = 16f, float hazardClearance = 0
     // An object scores less the further off its centre she would pass: she aims at the middle of
     // a pickup, not at the edge of her reach, where the smallest slip misses it.
     private const float EdgeWorth = 0.5f;
+    // How much worse each unit deeper into a hazard's room is.
+    private const float DangerSlope = 2f;
     // A wrong piece or an ATM gets a little room.
     private const float PieceMargin = 0.1f;
     // How fast the pull of what lies ahead fades with its distance, for pickups and for hazards.
-    private const float PickupHorizon = 2.5f, HazardHorizon = 3f;
-    private const float StayBonus = 0.15f;
+    private const float PickupHorizon = 2.5f;
     // A long drop still matters after its start has passed under her.
     private const float BehindMargin = 12f;
     private const float LongestHazard = 16f;
@@ -86,7 +89,7 @@ public sealed class BotSteering(float lookAhead = 16f, float hazardClearance = 0
             // The next pickups matter most: a trail further on can be reached later, and many far
             // pieces must not pull her off the near ones. What hurts counts from its near edge.
             if (worth > 0f) near.Add((p.X, half + RunnerHalfWidth, worth * MathF.Exp(-ahead / PickupHorizon), false));
-            else if (worth < 0f) near.Add((p.X, half + RunnerHalfWidth + margin, worth * MathF.Exp(-MathF.Max(0f, nearEdge - modelZ) / HazardHorizon), drop || tag == LevelTags.Ventilator));
+            else if (worth < 0f) near.Add((p.X, half + RunnerHalfWidth + margin, worth * MathF.Exp(-MathF.Max(0f, nearEdge - modelZ) / hazardHorizon), drop || tag == LevelTags.Ventilator));
         }
 
         float bestLane = modelX, bestScore = float.NegativeInfinity;
@@ -99,14 +102,14 @@ public sealed class BotSteering(float lookAhead = 16f, float hazardClearance = 0
         for (int i = lowest; i <= highest; i++)
         {
             float lane = LaneX(i);
-            float score = -StayBonus * MathF.Abs(lane - modelX), danger = 0f;
+            float score = -stayBonus * MathF.Abs(lane - modelX), danger = 0f;
             foreach (var (x, reach, weight, hazard) in near)
             {
                 float off = MathF.Abs(x - lane);
                 if (off > reach) continue;
                 // Where no lane leaves the room she wants, she takes the one that leaves the most:
                 // the worst hole or fan counts, and the deeper into its room, the worse.
-                if (hazard) danger = MathF.Min(danger, weight * (1f + (reach - off) / reach));
+                if (hazard) danger = MathF.Min(danger, weight * (1f + DangerSlope * (reach - off)));
                 else score += weight > 0f ? weight * (1f - (1f - EdgeWorth) * off / reach) : weight;
             }
             score += danger;
