@@ -12,7 +12,7 @@ public sealed partial class LevelPlan
     // Diamonds on a hole's edge: she must come this close to it to take them.
     private const float EdgeDiamondX = 0.35f;
     // A bridge between two holes leaves this much solid track under the centre line.
-    private const float BridgeHalf = 0.85f, HoleForgive = 0.1f;
+    private const float BridgeHalf = 0.8f, HoleForgive = 0.1f;
     // Two fans side by side: the gap between them (-0.5 to 0.5) holds the diamonds, the track's
     // edge past the slim one (0.5 to 0.7) is the way round.
     private const float WideFanX = 1.25f, WideFanWidth = 1.5f, SlimFanX = 0.6f, SlimFanWidth = 0.2f, GateApproach = 5f;

@@ -197,8 +197,6 @@ public sealed class BotPlayer : IInputSource
         float targetX = LaneOverride?.Invoke(gc) ?? (!runner.move && ClothingController.clothingCInstance?.bufferedATMGO is { Exists: true, Tag: "ATM" } atm
             ? BotSteering.BesideOf(atm, model.Position.X)
             : hand.Aim(world.Clock.UnscaledTime, steering.TargetX(gc, model.Position.X, model.Position.Z)));
-        if (Environment.GetEnvironmentVariable("LC_TRACE") is not null && world.Clock.FrameCount % 6 == 0)
-            Console.WriteLine($"TRACE z {model.Position.Z:F1} x {model.LocalPosition.X:F2} target {targetX:F2} wish {steering.TargetX(gc, model.Position.X, model.Position.Z):F2}");
         if (!pressed || regrip)
         {
             regrip = false;
