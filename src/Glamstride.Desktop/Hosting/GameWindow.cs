@@ -108,6 +108,7 @@ public sealed class GameWindow
         {
             windowFrame.Save();
             audio.Dispose();
+            mouse.Dispose();
         }
     }
 
@@ -121,6 +122,7 @@ public sealed class GameWindow
         {
             perf?.FrameStarted();
             controls.Read();
+            mouse.Read();
             bool wasPaused = paused;
             HandleKeys(wasPaused);
             HandleFocus();
@@ -217,16 +219,16 @@ public sealed class GameWindow
             else if (!wasPaused) SetPaused(true);
         }
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        if (controls.WasPressed(KeyboardKey.F11) || (alt && controls.WasPressed(KeyboardKey.Enter)))
             windowFrame.ToggleFullscreen();
-        if (Raylib.IsKeyPressed(KeyboardKey.M)) ToggleMute();
-        if (Raylib.IsKeyPressed(KeyboardKey.F12)) pictureAsked = true;
+        if (controls.WasPressed(KeyboardKey.M)) ToggleMute();
+        if (controls.WasPressed(KeyboardKey.F12)) pictureAsked = true;
     }
 
     private void WorkMenu(PictureArea area)
     {
         var choice = menu.Step(controls.MenuStep())
-            ?? menu.Point(area, Raylib.GetMousePosition(), Raylib.GetMouseDelta() != Vector2.Zero, Raylib.IsMouseButtonPressed(MouseButton.Left));
+            ?? menu.Point(area, Raylib.GetMousePosition(), Raylib.GetMouseDelta() != Vector2.Zero, mouse.Pressed);
         switch (choice)
         {
             case PauseChoice.Resume: SetPaused(false); break;
