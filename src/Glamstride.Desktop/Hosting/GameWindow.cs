@@ -47,9 +47,11 @@ public sealed class GameWindow
 
     private readonly IInputSource? player;
     private readonly Func<bool>? finished;
+    private readonly TerminateSignal terminate;
 
-    private GameWindow(WindowGame game, LaunchOptions options, IDebugLog log, RewardBreak rewardBreak, WindowFrame windowFrame)
+    private GameWindow(WindowGame game, LaunchOptions options, IDebugLog log, RewardBreak rewardBreak, WindowFrame windowFrame, TerminateSignal terminate)
     {
+        this.terminate = terminate;
         this.rewardBreak = rewardBreak;
         world = game.World;
         this.options = options;
@@ -69,6 +71,8 @@ public sealed class GameWindow
     /// <param name="windowFrame">The window's place and size, remembered from the last run.</param>
     public static int Run(LaunchOptions options, IDebugLog log, RewardBreak rewardBreak, WindowFrame windowFrame, Task<WindowGame?> starting)
     {
+        // Heard from here on: a signal while the game is still starting closes it at its first frame.
+        using var terminate = new TerminateSignal();
         // raylib writes its messages to standard output, which a measured run keeps for its figures.
         Raylib.SetTraceLogLevel(options.Perf ? TraceLogLevel.Error : TraceLogLevel.Warning);
         // Measured frames run unpaced: vsync would time the display, not the game.
@@ -89,7 +93,7 @@ public sealed class GameWindow
             // The fonts go up while the worker may still be building the loading card.
             using var renderer = new SceneRenderer(log);
             using var game = starting.GetAwaiter().GetResult();
-            return game is null ? 1 : new GameWindow(game, options, log, rewardBreak, windowFrame).RunOpen(renderer);
+            return game is null ? 1 : new GameWindow(game, options, log, rewardBreak, windowFrame, terminate).RunOpen(renderer);
         }
         finally
         {
@@ -177,7 +181,8 @@ public sealed class GameWindow
 
             if (meter.Tick(FpsReportSeconds) is { } fps)
                 log.Log(string.Create(CultureInfo.InvariantCulture, $"window: {fps:F1} fps, {renderer.Counts.Draws} meshes drawn, {ProcessFacts.ResidentMb:F1} MB resident, {ProcessFacts.ManagedHeapMb:F1} MB managed after {GC.CollectionCount(2)} full collections"));
-            if (last || quit) break;
+            if (terminate.Asked) log.Log("window: asked to close by the system (SIGTERM)");
+            if (last || quit || terminate.Asked) break;
         }
         if (perf is not null) ReportPerf(perf);
         string summary = string.Create(CultureInfo.InvariantCulture,

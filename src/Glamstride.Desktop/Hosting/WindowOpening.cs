@@ -11,6 +11,9 @@ public static class WindowOpening
 {
     private const string NoDisplay = "could not open a window (is there a display?)";
 
+    /// <summary>The probe's X connection, kept open; zero on other platforms or before the probe.</summary>
+    internal static IntPtr X11Display { get; private set; }
+
     public static bool TryOpen(int width, int height, string title, IDebugLog log)
     {
         if (OperatingSystem.IsLinux() && !LinuxDisplayReachable())
@@ -39,7 +42,8 @@ public static class WindowOpening
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
         try
         {
-            return XOpenDisplay(IntPtr.Zero) != IntPtr.Zero;
+            X11Display = XOpenDisplay(IntPtr.Zero);
+            return X11Display != IntPtr.Zero;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
