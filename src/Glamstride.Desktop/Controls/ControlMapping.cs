@@ -34,7 +34,18 @@ public sealed class ControlMapping
         InputDevice? used = null;
         if (keys.AnyPressed || keySteer != 0f || keyAction) used = InputDevice.Keyboard;
         else if (pad.Connected && (pad.AnyPressed || padSteer != 0f || padAction)) used = InputDevice.Gamepad;
-        return new ControlSample(steer, action, used);
+        return new ControlSample(steer, action, used, Step(keys, pad));
+    }
+
+    // Arrow keys, WASD and the d-pad step through a screen's buttons, one step a press.
+    private static MenuStep? Step(KeyReading keys, PadReading pad)
+    {
+        bool padOn = pad.Connected;
+        if (keys.UpPressed || (padOn && pad.DpadUpPressed)) return MenuStep.Up;
+        if (keys.DownPressed || (padOn && pad.DpadDownPressed)) return MenuStep.Down;
+        if (keys.LeftPressed || (padOn && pad.DpadLeftPressed)) return MenuStep.Left;
+        if (keys.RightPressed || (padOn && pad.DpadRightPressed)) return MenuStep.Right;
+        return null;
     }
 
     /// <summary>Start opens and closes the pause menu, as Esc does.</summary>

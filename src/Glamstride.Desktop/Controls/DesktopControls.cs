@@ -66,7 +66,9 @@ public sealed class DesktopControls
             ActionHeld: Raylib.IsKeyDown(KeyboardKey.Space) || enterHeld,
             ActionPressed: WasPressed(KeyboardKey.Space) || enterPressed,
             BackPressed: WasPressed(KeyboardKey.Escape),
-            AnyPressed: pressedThisFrame.Count > 0);
+            AnyPressed: pressedThisFrame.Count > 0,
+            LeftPressed: WasPressed(KeyboardKey.Left) || WasPressed(KeyboardKey.A),
+            RightPressed: WasPressed(KeyboardKey.Right) || WasPressed(KeyboardKey.D));
     }
 
     private static PadReading ReadPad()
@@ -88,7 +90,9 @@ public sealed class DesktopControls
                 APressed: Raylib.IsGamepadButtonPressed(pad, GamepadButton.RightFaceDown),
                 BPressed: Raylib.IsGamepadButtonPressed(pad, GamepadButton.RightFaceRight),
                 StartPressed: Raylib.IsGamepadButtonPressed(pad, GamepadButton.MiddleRight),
-                AnyPressed: anyPressed);
+                AnyPressed: anyPressed,
+                DpadLeftPressed: Raylib.IsGamepadButtonPressed(pad, GamepadButton.LeftFaceLeft),
+                DpadRightPressed: Raylib.IsGamepadButtonPressed(pad, GamepadButton.LeftFaceRight));
         }
         return PadReading.Absent;
     }
