@@ -88,3 +88,25 @@ public class ShopKeysTests
         Assert.True(f.Gc.startScreenUIGO.ActiveSelf);
     }
 }
+
+public class StartScreenKeysTests
+{
+    [Fact]
+    public void Down_marks_the_shop_button_the_action_key_opens_the_shop_and_Up_lets_Space_start_the_level_again()
+    {
+        var f = new ShopFixture().Start();
+        f.Host.PressStep(MenuStep.Down);
+        f.Host.TapAction();
+        f.Host.Step(30);
+        Assert.True(f.Gc.shopScreenGO.ActiveSelf);
+        Assert.False(f.Gc.gameStarted);
+
+        f.CloseShop();
+        f.Host.PressStep(MenuStep.Down);
+        f.Host.PressStep(MenuStep.Right);
+        f.Host.PressStep(MenuStep.Up);
+        f.Host.TapAction();
+        f.Host.Step(30);
+        Assert.True(f.Gc.gameStarted);
+    }
+}

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Input;
 using Glamstride.Engine.Rendering;
@@ -14,9 +13,6 @@ namespace Glamstride.Game.Game.Screens;
 /// </summary>
 public sealed class ShopFocus : Component
 {
-    private const float RingMargin = 0.16f;
-    private const float RingBehind = 0.02f;
-
     public GameController gc = null!;
     public ShopScreenView view = null!;
     public CustomButton back = null!;
@@ -126,16 +122,6 @@ public sealed class ShopFocus : Component
             foreach (var b in row)
                 b.isDefaultChoice = b == focused;
         back.isDefaultChoice = back == focused;
-        bool show = focused is not null && Input.LastDevice != InputDevice.Pointer;
-        ring.GameObject.SetActive(show);
-        if (!show) return;
-        if (ring.Transform.Parent != focused!.Transform)
-        {
-            ring.Transform.SetParent(focused.Transform, keepWorld: false);
-            ring.Transform.LocalPosition = new Vector3(0f, 0f, RingBehind);
-            ring.Transform.LocalScale = Vector3.One;
-        }
-        var size = focused.spriteMat?.Size ?? Vector2.One;
-        ring.Size = size + new Vector2(RingMargin, RingMargin);
+        FocusMark.Show(ring, focused, Input.LastDevice != InputDevice.Pointer);
     }
 }
