@@ -10,6 +10,7 @@ using Glamstride.Engine.Diagnostics;
 using Glamstride.Engine.Input;
 using Glamstride.Engine.Rendering;
 using Glamstride.Game.Audio;
+using Glamstride.Game.Bot;
 using Raylib_cs;
 
 namespace Glamstride.Desktop.Hosting;
@@ -45,8 +46,7 @@ public sealed class GameWindow
     private readonly Toast toast = new();
     private readonly RewardBreak rewardBreak;
 
-    private readonly IInputSource? player;
-    private readonly Func<bool>? finished;
+    private readonly BotPlayer? bot;
     private readonly TerminateSignal terminate;
 
     private GameWindow(WindowGame game, LaunchOptions options, IDebugLog log, RewardBreak rewardBreak, WindowFrame windowFrame, TerminateSignal terminate)
@@ -57,8 +57,7 @@ public sealed class GameWindow
         this.options = options;
         this.log = log;
         this.windowFrame = windowFrame;
-        player = game.Bot;
-        if (game.Bot is { } bot) finished = () => bot.Finished;
+        bot = game.Bot;
         mute = new SoundMute(world.Settings, world.Audio);
         audio = new WindowAudio(world.Audio, log);
     }
@@ -119,6 +118,8 @@ public sealed class GameWindow
     private int Loop(SceneRenderer renderer)
     {
         var meter = new FrameRateMeter();
+        var playedFor = System.Diagnostics.Stopwatch.StartNew();
+        double gameSeconds = 0;
         var perf = options.Perf ? new PerfRecorder(options.Frames ?? 0) : null;
         int frame = 0;
         int exitCode = 0;
@@ -139,7 +140,7 @@ public sealed class GameWindow
             var pointer = mouse.Sample();
             var keysAndPad = controls.GameSample();
             // The bot plays alone: keys pressed meanwhile must not fight it.
-            if (player is not null) (pointer, keysAndPad) = (player.Sample(), ControlSample.None);
+            if (bot is not null) (pointer, keysAndPad) = (bot.Sample(), ControlSample.None);
             if (wasPaused && paused && !rewardBreak.IsShowing) WorkMenu(area);
             audio.NextFrame();
             // The game waits behind a reward break as it would behind an advert.
@@ -147,7 +148,11 @@ public sealed class GameWindow
             if (rewardBreak.IsShowing) world.Guard(() => rewardBreak.Advance(Raylib.GetFrameTime()));
             // The first picture is the loading card as it was built; the game scene, which takes a
             // while to build, is asked for in the first step and so comes with the second.
-            else if (!paused && frame > 0) world.Step(Raylib.GetFrameTime(), pointer, keysAndPad);
+            else if (!paused && frame > 0)
+            {
+                world.Step(Raylib.GetFrameTime(), pointer, keysAndPad);
+                gameSeconds += Raylib.GetFrameTime();
+            }
             CollectAfterSceneLoad();
             ApplyFrameRate();
             audio.Update(hold: paused || rewardBreak.IsShowing);
@@ -160,7 +165,7 @@ public sealed class GameWindow
             if (pictureAsked) SavePicture();
             toast.Draw(renderer.Hud, area);
             frame++;
-            bool last = (options.Frames is { } n && frame >= n) || finished?.Invoke() == true;
+            bool last = (options.Frames is { } n && frame >= n) || bot?.Finished == true;
             if (last && options.ScreenshotPath is { } shot && Screenshot.Save(shot) is { } why)
             {
                 Console.Error.WriteLine($"glamstride: screenshot failed: {why}");
@@ -189,6 +194,13 @@ public sealed class GameWindow
             $"{meter.Frames} frames at {meter.AverageFps:F1} fps on average ({world.Screen.Width}x{world.Screen.Height} picture, {renderer.Counts.Draws} meshes drawn)");
         log.Log($"window: closed after {summary}");
         if (options.Frames is not null && perf is null) Console.WriteLine($"glamstride: {summary}");
+        // The bot's own summary, as a run without the window ends; a measured run keeps standard output for its figures.
+        if (bot is not null && perf is null)
+        {
+            string played = bot.Log.Summary(frame, gameSeconds, playedFor.Elapsed.TotalSeconds);
+            Console.WriteLine(played);
+            log.Log($"bot: {played}");
+        }
         return exitCode;
     }
 
