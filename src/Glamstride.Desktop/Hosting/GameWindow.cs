@@ -72,8 +72,9 @@ public sealed class GameWindow
     {
         // Heard from here on: a signal while the game is still starting closes it at its first frame.
         using var terminate = new TerminateSignal();
-        // raylib writes its messages to standard output, which a measured run keeps for its figures.
-        Raylib.SetTraceLogLevel(options.Perf ? TraceLogLevel.Error : TraceLogLevel.Warning);
+        // raylib writes its messages to standard output, which is the player's terminal and a
+        // measured run's figures: only its errors, as what it warns of the game says itself.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // Measured frames run unpaced: vsync would time the display, not the game.
         Raylib.SetConfigFlags(options.Perf ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var (width, height) = windowFrame.OpeningSize(options);

@@ -37,6 +37,12 @@ public sealed class DesktopExecutableTests : IDisposable
         // it shows. The variants compile one a frame, so sixty frames try every one.
         Assert.DoesNotContain("did not compile", File.ReadAllText(log));
         Assert.True(File.Exists(Path.Combine(folder, "progress.db")), "no progress store in the data folder");
+        // The labels are drawn in the font that comes with the game, whatever the system has.
+        Assert.Contains(Path.Combine("content", "fonts", "Inter-Bold.ttf"), File.ReadAllText(log));
+        // The libraries' own chatter stays out of the terminal; without a sound card the game says so once.
+        Assert.DoesNotContain("ALSA", run.Error);
+        Assert.DoesNotContain("WARNING", run.Output);
+        Assert.True(run.Error.Trim() is "" or "glamstride: no audio device; playing silent", run.Error);
     }
 
     [Theory]

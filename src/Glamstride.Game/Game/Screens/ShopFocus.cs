@@ -21,13 +21,17 @@ public sealed class ShopFocus : Component
     public int hairColumns, bagColumns, bagsOnFirstPage;
     public SpriteRenderer ring = null!;
 
-    private readonly List<List<CustomButton>> rows = new();
+    private readonly List<List<CustomButton>> rowPool = new();
+    private int rowCount;
+    private CustomButton[] topRow = [], buyRow = [];
     private CustomButton? focused;
 
     /// <summary>The marked choice, which the action key presses.</summary>
     public CustomButton? Focused => focused;
 
     protected override void OnEnable() => focused = null;
+
+
 
     protected override void Update()
     {
@@ -37,51 +41,71 @@ public sealed class ShopFocus : Component
         MarkFocused();
     }
 
+    // Rebuilt every frame from lists kept between frames: a tab or a page may change under it.
     private void BuildRows()
     {
-        rows.Clear();
-        AddRow([back]);
+        if (topRow.Length == 0)
+        {
+            topRow = [back];
+            buyRow = [view.shopButton1GO.GetComponent<CustomButton>()!, view.shopButton2GO.GetComponent<CustomButton>()!];
+        }
+        rowCount = 0;
+        AddRow(topRow, 0, 1);
         // The tabs stay shut while the first hairstyle is free, as they do for a finger.
-        if (!gc.firstShopUpgradeFree) AddRow(tabs);
+        if (!gc.firstShopUpgradeFree) AddRow(tabs, 0, tabs.Length);
         bool bagsOpen = gc.currentlySelectedCategoryNumber == 1;
-        var slots = bagsOpen ? PageSlots() : hairSlots;
+        var slots = bagsOpen ? bagSlots : hairSlots;
         int columns = bagsOpen ? bagColumns : hairColumns;
-        for (int i = 0; i < slots.Length; i += columns) AddRow(slots.Skip(i).Take(columns));
-        AddRow([view.shopButton1GO.GetComponent<CustomButton>()!, view.shopButton2GO.GetComponent<CustomButton>()!]);
+        int first = bagsOpen && !gc.page1Active ? bagsOnFirstPage : 0;
+        int end = bagsOpen && gc.page1Active ? bagsOnFirstPage : slots.Length;
+        for (int i = first; i < end; i += columns) AddRow(slots, i, Math.Min(columns, end - i));
+        AddRow(buyRow, 0, buyRow.Length);
     }
 
-    private CustomButton[] PageSlots() => gc.page1Active ? bagSlots[..bagsOnFirstPage] : bagSlots[bagsOnFirstPage..];
+    private bool IsSlot(CustomButton b) => Array.IndexOf(hairSlots, b) >= 0 || Array.IndexOf(bagSlots, b) >= 0;
 
-    private void AddRow(IEnumerable<CustomButton> buttons)
+    private void AddRow(CustomButton[] buttons, int from, int count)
     {
-        var row = buttons.Where(b => b.GameObject.ActiveInHierarchy).ToList();
-        if (row.Count > 0) rows.Add(row);
+        if (rowCount == rowPool.Count) rowPool.Add(new List<CustomButton>());
+        var row = rowPool[rowCount];
+        row.Clear();
+        for (int i = from; i < from + count; i++)
+            if (buttons[i].GameObject.ActiveInHierarchy) row.Add(buttons[i]);
+        if (row.Count > 0) rowCount++;
     }
 
     private CustomButton? FirstChoice()
     {
         if (gc.firstShopUpgradeFree && view.shopButton2GO.ActiveInHierarchy) return view.shopButton2GO.GetComponent<CustomButton>();
         // Else the item worn or chosen on the open tab, or the first one there.
-        var slots = gc.currentlySelectedCategoryNumber == 1 ? PageSlots() : hairSlots;
-        var chosen = slots.FirstOrDefault(s => s.GameObject.GetComponent<Shop.ShopItemController>()?.myItemNumber == gc.currentlySelectedItemNumber && s.GameObject.ActiveInHierarchy);
-        return chosen ?? rows.Skip(1).FirstOrDefault()?.FirstOrDefault() ?? rows.FirstOrDefault()?.FirstOrDefault();
+        for (int r = 0; r < rowCount; r++)
+            foreach (var b in rowPool[r])
+                if (IsSlot(b) && b.GameObject.GetComponent<Shop.ShopItemController>()?.myItemNumber == gc.currentlySelectedItemNumber) return b;
+        return rowCount > 1 ? rowPool[1][0] : rowCount > 0 ? rowPool[0][0] : null;
     }
 
     private void Move(MenuStep step)
     {
         var (r, c) = IndexOf(focused!);
-        var row = rows[r];
+        var row = rowPool[r];
         switch (step)
         {
             case MenuStep.Left when c > 0: focused = row[c - 1]; break;
             case MenuStep.Right when c < row.Count - 1: focused = row[c + 1]; break;
             case MenuStep.Left or MenuStep.Right when IsBagRow(row): TurnPage(step, r); break;
-            case MenuStep.Up when r > 0: focused = Nearest(rows[r - 1], focused!); break;
-            case MenuStep.Down when r < rows.Count - 1: focused = Nearest(rows[r + 1], focused!); break;
+            case MenuStep.Up when r > 0: focused = Nearest(rowPool[r - 1], focused!); break;
+            case MenuStep.Down when r < rowCount - 1: focused = Nearest(rowPool[r + 1], focused!); break;
         }
     }
 
-    private bool IsBagRow(List<CustomButton> row) => gc.currentlySelectedCategoryNumber == 1 && bagSlots.Contains(row[0]);
+    private bool IsBagRow(List<CustomButton> row) => gc.currentlySelectedCategoryNumber == 1 && Array.IndexOf(bagSlots, row[0]) >= 0;
+
+    private int FirstBagRow()
+    {
+        for (int r = 0; r < rowCount; r++)
+            if (IsBagRow(rowPool[r])) return r;
+        return -1;
+    }
 
     // Past the edge of a bag page lies the other page, as a swipe would turn it.
     private void TurnPage(MenuStep step, int row)
@@ -91,24 +115,27 @@ public sealed class ShopFocus : Component
         if (toSecond) gc.mustSnapToPage2 = true;
         else gc.mustSnapToPage1 = true;
         gc.SnapBack();
-        int firstItemRow = rows.FindIndex(IsBagRow);
+        int firstItemRow = FirstBagRow();
         BuildRows();
-        int bagRow = rows.FindIndex(IsBagRow) + (row - firstItemRow);
-        if (bagRow >= 0 && bagRow < rows.Count && IsBagRow(rows[bagRow]))
-            focused = toSecond ? rows[bagRow][0] : rows[bagRow][^1];
+        int bagRow = FirstBagRow() + (row - firstItemRow);
+        if (bagRow >= 0 && bagRow < rowCount && IsBagRow(rowPool[bagRow]))
+            focused = toSecond ? rowPool[bagRow][0] : rowPool[bagRow][^1];
     }
 
     private static CustomButton Nearest(List<CustomButton> row, CustomButton from)
     {
         float x = from.Transform.Position.X;
-        return row.MinBy(b => MathF.Abs(b.Transform.Position.X - x))!;
+        var nearest = row[0];
+        foreach (var b in row)
+            if (MathF.Abs(b.Transform.Position.X - x) < MathF.Abs(nearest.Transform.Position.X - x)) nearest = b;
+        return nearest;
     }
 
     private (int Row, int Column) IndexOf(CustomButton button)
     {
-        for (int r = 0; r < rows.Count; r++)
+        for (int r = 0; r < rowCount; r++)
         {
-            int c = rows[r].IndexOf(button);
+            int c = rowPool[r].IndexOf(button);
             if (c >= 0) return (r, c);
         }
         return (-1, -1);
@@ -118,8 +145,8 @@ public sealed class ShopFocus : Component
     // only it, so no other button of the shop is its obvious choice.
     private void MarkFocused()
     {
-        foreach (var row in rows)
-            foreach (var b in row)
+        for (int r = 0; r < rowCount; r++)
+            foreach (var b in rowPool[r])
                 b.isDefaultChoice = b == focused;
         back.isDefaultChoice = back == focused;
         FocusMark.Show(ring, focused, Input.LastDevice != InputDevice.Pointer);

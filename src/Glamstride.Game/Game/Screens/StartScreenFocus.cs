@@ -20,6 +20,16 @@ public sealed class StartScreenFocus : Component
 
     public CustomButton? Focused => focused;
 
+    // The next shown button that way from the marked one (from before the first when none is),
+    // or the marked one at the end of the row.
+    private CustomButton? Next(int way)
+    {
+        int at = focused is null ? (way > 0 ? -1 : buttons.Length) : Array.IndexOf(buttons, focused);
+        for (int i = at + way; i >= 0 && i < buttons.Length; i += way)
+            if (buttons[i].GameObject.ActiveInHierarchy) return buttons[i];
+        return focused;
+    }
+
     protected override void OnEnable() => focused = null;
 
     // The shop opens over these buttons: none of them stays marked or the action key's choice there.
@@ -32,19 +42,14 @@ public sealed class StartScreenFocus : Component
 
     protected override void Update()
     {
-        var shown = buttons.Where(b => b.GameObject.ActiveInHierarchy).ToList();
-        if (focused is not null && !shown.Contains(focused)) focused = null;
-        if (Input.Step is { } step && shown.Count > 0)
+        if (focused is not null && !focused.GameObject.ActiveInHierarchy) focused = null;
+        if (Input.Step is { } step) focused = step switch
         {
-            int at = focused is null ? -1 : shown.IndexOf(focused);
-            focused = step switch
-            {
-                MenuStep.Up => null,
-                MenuStep.Left => shown[Math.Max(0, at - 1)],
-                MenuStep.Right => shown[Math.Min(shown.Count - 1, at + 1)],
-                _ => focused ?? shown[0],
-            };
-        }
+            MenuStep.Up => null,
+            MenuStep.Left => Next(-1),
+            MenuStep.Right => Next(1),
+            _ => focused ?? Next(1),
+        };
         foreach (var b in buttons) b.isDefaultChoice = b == focused;
         FocusMark.Show(mark, focused, Input.LastDevice != InputDevice.Pointer);
     }
