@@ -76,19 +76,22 @@ public sealed partial class GameController
         World.Tweens.Scale(mark.Transform, CheckMarkShown, CheckMarkPopSeconds).SetEase(Ease.OutBack);
     }
 
+    // Hidden as well as shrunk: a mark that is gone must not count as a complete row.
     private void ShrinkAway(SpriteRenderer mark)
     {
         World.Tweens.CancelObject(mark.GameObject);
         mark.Transform.LocalScale = Vector3.Zero;
+        mark.GameObject.SetActive(false);
     }
 
     private bool IsCheck(SpriteRenderer mark) => mark.Shows(checkMarkSpr);
 
+    // Only a mark on show counts: a fan or a wrong piece hides it and leaves its sprite as it was.
     // A plain loop: this runs on every piece picked up.
     private bool AllChecked()
     {
         foreach (var slot in garmentSlots.Counted)
-            if (!IsCheck(slot.CheckMark)) return false;
+            if (!slot.CheckMark.GameObject.ActiveSelf || !IsCheck(slot.CheckMark)) return false;
         return true;
     }
 
@@ -112,11 +115,7 @@ public sealed partial class GameController
         var runner = DragControls.playerCInstance!;
         runner.sexyWalk = false;
         runner.Walk();
-        foreach (var slot in garmentSlots.Counted)
-        {
-            ShrinkAway(slot.CheckMark);
-            slot.CheckMark.GameObject.SetActive(false);
-        }
+        foreach (var slot in garmentSlots.Counted) ShrinkAway(slot.CheckMark);
         Pulse(HapticKind.Failure);
         // A slot that was complete had its counter hidden: every row reads its count again.
         foreach (var slot in garmentSlots.Counted)
