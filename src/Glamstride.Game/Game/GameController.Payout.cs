@@ -84,10 +84,14 @@ public sealed partial class GameController
 
     public void CanClickNextNow() => canClickNext = true;
 
+    // Once the level has moved on, a late triple neither triples it nor asks for an advert.
+    private bool CanStillTriple => canClickNext && heartExplosionFXGO is null;
+
     /// <summary>The win screen's triple button: free on level 1, for a rewarded video after that.</summary>
     public void RV_TripleEndOfRoundDiamonds()
     {
-        if (hiddenStageCounter != 1 && canClickNext)
+        if (!CanStillTriple) return;
+        if (hiddenStageCounter != 1)
         {
             void Answer(bool earned)
             {
@@ -99,15 +103,13 @@ public sealed partial class GameController
             else Answer(false);
             return;
         }
-        // Once the level has been collected untripled, a late tap must not triple it for free.
-        if (!canClickNext && hiddenStageCounter != 1) return;
-        DelayedLoadNewScene(true);
-        tripledDiamonds = true;
+        TripleDiamondsAmount();
     }
 
     /// <summary>A tripled payout without an advert.</summary>
     public void TripleDiamondsAmount()
     {
+        if (!CanStillTriple) return;
         DelayedLoadNewScene(true);
         tripledDiamonds = true;
     }

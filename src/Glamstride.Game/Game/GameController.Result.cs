@@ -17,6 +17,7 @@ public sealed partial class GameController
     private const float CheckMarkPopSeconds = 0.25f;
     private const float WinScreenDelay = 1.5f;
     private const float LoseScreenDelay = 3.0f;
+    private const float ResultScreenGrowSeconds = 0.25f;
     private const float CountDownSeconds = 1f;
 
     public void CompareCollectedClothToRequirements(string category, int materialIndex, int clothingIndex)
@@ -160,14 +161,14 @@ public sealed partial class GameController
     {
         losingScreenGO.SetActive(true);
         World.Audio.Play(GameSounds.Lose);
-        World.Tweens.Scale(losingScreenGO.Transform, Vector3.One, 0.25f);
+        GrowResultScreen(losingScreenGO);
     }
 
     public void ShowWinningScreen()
     {
         winningScreenGO.SetActive(true);
         World.Audio.Play(GameSounds.Win);
-        World.Tweens.Scale(winningScreenGO.Transform, Vector3.One, 0.25f);
+        GrowResultScreen(winningScreenGO);
         if (hiddenStageCounter == 1) tripleDiamondsRVIconGO.SetActive(false);
         levelClearedTMP.SetNumber(hiddenStageCounter, "LEVEL ");
         // The panel counts for the level as it stood when the screen opened, whenever the player moves on.
@@ -178,6 +179,16 @@ public sealed partial class GameController
         unlockBarSceneWidth ??= bar.Size.X;
         bar.Size = new Vector2(UnlockBarWidth(winScreenStep), UnlockBarHeight);
         Invoke(nameof(UpdateUnlockProgress), 1f);
+    }
+
+    // The next step waits until the screen has grown and its choices are in view; an advance
+    // already taken stays taken.
+    private void GrowResultScreen(Engine.Core.GameObject screen)
+    {
+        var grow = World.Tweens.Scale(screen.Transform, Vector3.One, ResultScreenGrowSeconds);
+        if (!canClickNext) return;
+        canClickNext = false;
+        grow.OnComplete(CanClickNextNow);
     }
 
     /// <summary>

@@ -168,6 +168,18 @@ public class PayoutTests
     }
 
     [Fact]
+    public void A_tripling_call_after_the_level_was_collected_does_not_triple_it()
+    {
+        var f = new PayoutFixture(level: 4);
+        f.Win(diamonds: 12, multiplier: 4);
+        f.Collect();
+        f.Gc.TripleDiamondsAmount(); // as a scene binding may call it, before the payout has run
+        f.Wait(0.5f);
+        Assert.Equal(12 + 48, f.Stored(StoredKeys.Diamonds));
+        Assert.Equal(5, f.Stored(StoredKeys.HiddenStageCounter));
+    }
+
+    [Fact]
     public void A_won_level_advances_once_even_when_its_gate_reopens_after_the_burst_has_faded()
     {
         var f = new PayoutFixture(level: 2);
@@ -264,7 +276,7 @@ public class PayoutTests
         var f = new PayoutFixture(level: 5, dressCounter: 2);
         f.Publisher.Outcome = OfflineAdOutcome.RewardThenClose;
         f.Win().Collect();
-        f.Wait(0.75f);
+        f.Wait(1f); // the dress screen has grown in
 
         f.Tap(f.Button(f.Gc.newDressUnlockScreenGO, "TakeIt"));
         Assert.Equal(("RV_Special_Bag", 6), (f.Publisher.RewardedShows[0].Request.Placement, f.Publisher.RewardedShows[0].Request.Level));
