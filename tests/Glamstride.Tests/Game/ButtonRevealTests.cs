@@ -3,6 +3,7 @@ using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Platform.Offline;
+using Glamstride.Game.Shop;
 using Glamstride.Game.Widgets;
 using Glamstride.Tests.Payout;
 
@@ -67,7 +68,7 @@ public class ButtonRevealTests
                 var f = new PayoutFixture(level: 6, keys: 3);
                 f.Win().Collect();
                 f.Wait(1f);
-                var room = Glamstride.Game.Shop.ChestScreenController.chestScreenCInstance!;
+                var room = ChestScreenController.chestScreenCInstance!;
                 for (int i = 0; i < 3; i++) room.UseKey();
                 f.Wait(0.1f);
                 return new(f, room.rvButtonGO, 0.15f);
@@ -95,7 +96,7 @@ public class ButtonRevealTests
 
         f.Game.Tap(go);
         if (button.isDefaultChoice) f.Game.Host.TapAction();
-        Assert.Equal(pulses, MediumPulses(f));
+        Assert.True(MediumPulses(f) == pulses, screen + ": a tap before the button was shown was felt as a press");
         f.Wait(MathF.Max(secondsToShown, 0.25f) + 0.05f);
         Assert.True(runs == 0, screen + ": a tap before the button was shown pressed it");
 
