@@ -3,6 +3,7 @@ using Glamstride.Engine.Physics;
 using Glamstride.Game.Game;
 using Glamstride.Game.Levels;
 using Glamstride.Game.Outfit;
+using Glamstride.Game.Scene.Track;
 
 namespace Glamstride.Game.Bot;
 

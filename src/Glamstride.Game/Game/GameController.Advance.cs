@@ -1,4 +1,5 @@
 using System.Numerics;
+using Glamstride.Game.Levels;
 using Glamstride.Game.Platform;
 
 namespace Glamstride.Game.Game;

@@ -12,7 +12,7 @@ namespace Glamstride.Game.Game;
 
 // The wheel of fortune's side of the game controller: the tap that spins it, and the prompt a
 // skull brings up, which offers one more spin for a video or lets her walk on without a prize.
-public sealed partial class GameController
+public sealed partial class GameController : IStopGame
 {
     public const string WheelTag = "Wheel";
     private const string WheelSpinPlacement = "RV_Wheel_Of_Fortune_Spin";
@@ -40,6 +40,8 @@ public sealed partial class GameController
         World.FindWithTag(WheelTag)?.GetComponent<WheelController>()?.SpinMe();
         tapToSpinPrompt.SetActive(false);
     }
+
+    int IStopGame.Level => hiddenStageCounter;
 
     /// <summary>The banner that names what the wheel stopped on, for a moment.</summary>
     public void ShowWheelPrize(string field)

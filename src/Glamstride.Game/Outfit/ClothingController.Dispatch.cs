@@ -9,6 +9,7 @@ using Glamstride.Game.Platform;
 using Glamstride.Game.Runner;
 using Glamstride.Game.Services;
 using Glamstride.Game.Shop;
+using Glamstride.Game.Storage;
 using Glamstride.Game.Widgets;
 
 namespace Glamstride.Game.Outfit;

@@ -1,6 +1,5 @@
 using Glamstride.Engine.Core;
 using Glamstride.Game.Audio;
-using Glamstride.Game.Game;
 
 namespace Glamstride.Game.Outfit;
 
@@ -14,7 +13,6 @@ public sealed partial class ClothingController
 
     public void SetNewCloth(string category, int clothIndex, int materialIndex)
     {
-        var gc = GameController.gameCInstance!;
         if (slots.For(category) is not { } slot) return;
         if (slot == slots.Shirt) CountedPiece(slot, braGO, BraThreshold, clothIndex, materialIndex);
         else if (slot == slots.Short) CountedPiece(slot, slipGO, SlipThreshold, clothIndex, materialIndex);
@@ -31,7 +29,7 @@ public sealed partial class ClothingController
             if (braGO.ActiveInHierarchy) braGO.SetActive(false);
         }
         PieceSound(slot, clothIndex, materialIndex);
-        gc.CompareCollectedClothToRequirements(category, materialIndex, clothIndex);
+        game.CompareCollectedClothToRequirements(category, materialIndex, clothIndex);
     }
 
     /// <summary>A bright chime for a wanted piece, rising as its garment fills; a low one for a wrong piece.</summary>
@@ -109,7 +107,6 @@ public sealed partial class ClothingController
 
     public void LoseCloths()
     {
-        var gc = GameController.gameCInstance!;
         testSkirtGO.SetActive(false);
         testShoe1GO.SetActive(false);
         testShoe2GO.SetActive(false);
@@ -136,7 +133,7 @@ public sealed partial class ClothingController
         }
         braGO.SetActive(true);
         slipGO.SetActive(true);
-        gc.LoseAllCloths();
+        game.LoseAllCloths();
     }
 
     /// <summary>The whole dresses and bunny pieces: they swap on the model and count for nothing.</summary>

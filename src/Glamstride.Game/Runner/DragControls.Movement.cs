@@ -3,7 +3,6 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Tweening;
 using Glamstride.Game.Game;
-using Glamstride.Game.Outfit;
 
 namespace Glamstride.Game.Runner;
 
@@ -127,11 +126,7 @@ public sealed partial class DragControls
         bonusGameDressGO.SetActive(true);
         bonusGameLeftShoeGO.SetActive(true);
         bonusGameRightShoeGO.SetActive(true);
-        if (ClothingController.clothingCInstance is { } clothing)
-        {
-            clothing.braGO.SetActive(false);
-            clothing.slipGO.SetActive(false);
-        }
+        foreach (var piece in underwearGOs) piece.SetActive(false);
     }
 
     public void LockRigidBody()

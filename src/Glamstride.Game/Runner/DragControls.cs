@@ -29,6 +29,8 @@ public sealed partial class DragControls : Component
     public Prefab heartExplosionGO = null!;
     public GameObject glideClothGO = null!;
     public GameObject bonusGameDressGO = null!, bonusGameLeftShoeGO = null!, bonusGameRightShoeGO = null!;
+    /// <summary>The outfit's bra and slip, which the bonus dress covers when she lands; the same objects the outfit holds.</summary>
+    public GameObject[] underwearGOs = [];
     public GameObject umbrellaGO = null!;
     public GameObject leftRollerBladeGO = null!, rightRollerBladeGO = null!;
     public float speed = 1f;

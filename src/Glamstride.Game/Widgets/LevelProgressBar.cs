@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Rendering;
-using Glamstride.Game.Game;
 using Glamstride.Game.Runner;
 
 namespace Glamstride.Game.Widgets;
@@ -16,6 +15,8 @@ public sealed class LevelProgressBar : Component
     public SpriteRenderer fill = null!;
     public TextLabel thisLevelTMP = null!, nextLevelTMP = null!;
     public float fullWidth = 1f;
+    /// <summary>The level number the bar starts from, read every frame: the scene builder hands in the controller's.</summary>
+    public Func<int> levelNumber = null!;
 
     private float startZ, endZ = 1f;
     private int shownLevel = -1;
@@ -48,8 +49,9 @@ public sealed class LevelProgressBar : Component
 
     private void ShowLevel()
     {
-        if (GameController.gameCInstance is not { } gc || gc.hiddenStageCounter == shownLevel) return;
-        shownLevel = gc.hiddenStageCounter;
+        int level = levelNumber();
+        if (level == shownLevel) return;
+        shownLevel = level;
         thisLevelTMP.SetNumber(shownLevel);
         nextLevelTMP.SetNumber(shownLevel + 1);
     }

@@ -2,6 +2,7 @@ using Glamstride.Engine.Settings;
 using Glamstride.Game.Finale;
 using Glamstride.Game.Game;
 using Glamstride.Game.Scene.Car;
+using Glamstride.Game.Storage;
 using Glamstride.Tests.Game;
 using static Glamstride.Tests.Shop.ShopScene;
 

@@ -1,5 +1,6 @@
 using Glamstride.Game.Game;
 using Glamstride.Game.Outfit;
+using Glamstride.Game.Storage;
 using Glamstride.Tests.Outfit;
 using static Glamstride.Tests.Finale.PartnerFixture;
 

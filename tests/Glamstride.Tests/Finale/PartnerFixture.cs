@@ -5,6 +5,7 @@ using Glamstride.Game.Game;
 using Glamstride.Game.Levels;
 using Glamstride.Game.Runner;
 using Glamstride.Game.Scene;
+using Glamstride.Game.Storage;
 using Glamstride.Tests.Game;
 
 namespace Glamstride.Tests.Finale;

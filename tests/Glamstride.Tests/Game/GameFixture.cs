@@ -4,10 +4,12 @@ using Glamstride.Engine.Diagnostics;
 using Glamstride.Engine.Hosting;
 using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
+using Glamstride.Game.Levels;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Platform.Offline;
 using Glamstride.Game.Scene;
 using Glamstride.Game.Services;
+using Glamstride.Game.Storage;
 
 namespace Glamstride.Tests.Game;
 
@@ -17,7 +19,7 @@ namespace Glamstride.Tests.Game;
 /// </summary>
 internal sealed class GameFixture
 {
-    public static readonly int[] SetLengths = [38, 10, 10, 38, 15];
+    public static readonly int[] SetLengths = [.. LevelLoader.ReadManifest(LevelLoader.DefaultDirectory).Sets.Select(s => s.Templates.Count)];
 
     public readonly MemorySettingsStore Store = new();
     public readonly MemoryLog Log = new();

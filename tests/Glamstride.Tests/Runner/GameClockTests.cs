@@ -2,6 +2,7 @@ using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
 using Glamstride.Game.Runner;
 using Glamstride.Game.Scene;
+using Glamstride.Game.Storage;
 using Glamstride.Tests.Game;
 using Glamstride.Tests.Outfit;
 

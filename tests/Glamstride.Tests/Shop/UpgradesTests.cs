@@ -2,6 +2,7 @@ using System.Numerics;
 using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
 using Glamstride.Game.Platform.Offline;
+using Glamstride.Game.Storage;
 using Glamstride.Tests.Game;
 using static Glamstride.Tests.Shop.ShopScene;
 

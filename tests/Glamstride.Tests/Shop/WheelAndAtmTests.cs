@@ -5,6 +5,7 @@ using Glamstride.Game.Levels;
 using Glamstride.Game.Outfit;
 using Glamstride.Game.Platform.Offline;
 using Glamstride.Game.Runner;
+using Glamstride.Game.Scene.Track;
 using Glamstride.Game.Scene;
 using Glamstride.Game.Shop;
 using Glamstride.Tests.Game;

@@ -6,6 +6,7 @@ using Glamstride.Engine.Rendering;
 using Glamstride.Game.Levels;
 using Glamstride.Game.Outfit;
 using Glamstride.Game.Scene.Runner;
+using Glamstride.Game.Scene.Track;
 using Glamstride.Tests.Engine;
 
 namespace Glamstride.Tests.Scene.Runner;
