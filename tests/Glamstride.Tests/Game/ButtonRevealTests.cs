@@ -4,6 +4,7 @@ using Glamstride.Game.Game;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Platform.Offline;
 using Glamstride.Game.Shop;
+using Glamstride.Game.Storage;
 using Glamstride.Game.Widgets;
 using Glamstride.Tests.Payout;
 
