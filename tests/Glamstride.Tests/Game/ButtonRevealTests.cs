@@ -1,6 +1,4 @@
 using Glamstride.Engine.Core;
-using Glamstride.Engine.Settings;
-using Glamstride.Game.Game;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Platform.Offline;
 using Glamstride.Game.Shop;
