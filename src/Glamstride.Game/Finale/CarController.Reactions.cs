@@ -4,6 +4,7 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Game.Game;
 using Glamstride.Game.Platform;
+using static Glamstride.Game.Finale.CarCrewAnimation;
 
 namespace Glamstride.Game.Finale;
 
@@ -11,7 +12,6 @@ namespace Glamstride.Game.Finale;
 // animations and smoke, and the prepared rush start and per-tap boosts that the scene may bind.
 public sealed partial class CarController
 {
-    private const string Drive = "Drive", Wave = "Wave", WaveDriving = "WaveDriving";
     private const float CheerDelay = 0.25f, DisgustDelay = 0.75f, DriveOffDelay = 1f;
     private const float DriveOffDistance = 20f, DriveOffSeconds = 3f;
     private const float ReactionHeight = 2.5f;

@@ -55,7 +55,7 @@ public sealed partial class CarController : Component
         carCInstance = this;
         ClearOnUnload(() => { if (carCInstance == this) carCInstance = null; });
         // The crew waits far down the road for most of the level: nobody sees them move until she is near.
-        var camera = World.FindWithTag("MainCamera")?.Transform;
+        var camera = World.FindWithTag(SceneTags.MainCamera)?.Transform;
         foreach (var crew in new[] { driverAnim, passenger1Anim, passenger2Anim })
             if (crew is not null)
             {

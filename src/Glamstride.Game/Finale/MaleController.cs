@@ -18,8 +18,6 @@ namespace Glamstride.Game.Finale;
 /// </summary>
 public sealed class MaleController : Component
 {
-    public const string Happy = "Happy", StandUp = "StandUp", IdleTrigger = "Idle";
-
     private const float TurnYaw = 125f, TurnSeconds = 0.25f;
     private const float InLoveDelay = 2.25f, DisgustedDelay = 1.5f;
     private static readonly Vector3 InLoveOffset = new(0f, 1.5f, 0.25f);
@@ -65,8 +63,8 @@ public sealed class MaleController : Component
     public void EndingAnimation(bool won)
     {
         menuGO.SetActive(false);
-        anim.SetBool(Happy, won);
-        anim.SetTrigger(StandUp);
+        anim.SetBool(PartnerAnimation.Happy, won);
+        anim.SetTrigger(PartnerAnimation.StandUp);
         World.Tweens.LocalRotate(Transform, new Vector3(0f, TurnYaw, 0f), TurnSeconds);
         if (won) Invoke(nameof(InLoveFX), InLoveDelay);
         else Invoke(nameof(DisgustedFX), DisgustedDelay);
@@ -76,7 +74,7 @@ public sealed class MaleController : Component
 
     private void DisgustedFX() => SpawnAt(disgustedFXGO, Transform.Position + DisgustedOffset, EffectRotation);
 
-    private void Idle() => anim.SetTrigger(IdleTrigger);
+    private void Idle() => anim.SetTrigger(PartnerAnimation.Idle);
 
     public void ScaleUpHeart(float value)
     {

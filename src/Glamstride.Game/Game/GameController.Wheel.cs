@@ -14,7 +14,6 @@ namespace Glamstride.Game.Game;
 // skull brings up, which offers one more spin for a video or lets her walk on without a prize.
 public sealed partial class GameController : IStopGame
 {
-    public const string WheelTag = "Wheel";
     private const string WheelSpinPlacement = "RV_Wheel_Of_Fortune_Spin";
     private const float WheelPromptGrowSeconds = 0.5f;
     private const float WheelNoThanksDelay = 1f;
@@ -37,7 +36,7 @@ public sealed partial class GameController : IStopGame
     private void SpinWheelOnTap()
     {
         if (!atWheelOfFortune || wheelRVPromptGO.ActiveInHierarchy) return;
-        World.FindWithTag(WheelTag)?.GetComponent<WheelController>()?.SpinMe();
+        World.FindWithTag(LevelTags.Wheel)?.GetComponent<WheelController>()?.SpinMe();
         tapToSpinPrompt.SetActive(false);
     }
 
@@ -83,7 +82,7 @@ public sealed partial class GameController : IStopGame
     public void CloseWheelPrompt()
     {
         wheelRVPromptGO.SetActive(false);
-        if (World.FindWithTag(WheelTag) is { } wheel)
+        if (World.FindWithTag(LevelTags.Wheel) is { } wheel)
         {
             World.Spawn(confettiFXGO, wheel.Transform.Position + WheelConfettiLift, WheelConfettiRotation);
             World.Destroy(wheel);

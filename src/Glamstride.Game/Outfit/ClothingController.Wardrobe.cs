@@ -1,5 +1,6 @@
 using Glamstride.Engine.Core;
 using Glamstride.Game.Audio;
+using Glamstride.Game.Levels;
 
 namespace Glamstride.Game.Outfit;
 
@@ -141,23 +142,23 @@ public sealed partial class ClothingController
     {
         switch (tag)
         {
-            case "Dress1": Show(testDress1); Hide(testDress2, braGO, slipGO); break;
-            case "Dress2": Show(testDress2); Hide(testDress1, braGO, slipGO); break;
-            case "NightDress": Show(testDress2); Hide(bunnyShortGO, bunnyTopGO, braGO, slipGO); break;
-            case "BunnyTop":
+            case LevelTags.Dress1: Show(testDress1); Hide(testDress2, braGO, slipGO); break;
+            case LevelTags.Dress2: Show(testDress2); Hide(testDress1, braGO, slipGO); break;
+            case LevelTags.NightDress: Show(testDress2); Hide(bunnyShortGO, bunnyTopGO, braGO, slipGO); break;
+            case LevelTags.BunnyTop:
                 if (!bunnyShortGO.ActiveInHierarchy) slipGO.SetActive(true);
                 Hide(braGO);
                 Show(bunnyTopGO);
                 Hide(testDress2);
                 break;
-            case "BunnyShort":
+            case LevelTags.BunnyShort:
                 if (!bunnyTopGO.ActiveInHierarchy) braGO.SetActive(true);
                 Hide(slipGO);
                 Show(bunnyShortGO);
                 Hide(testDress2);
                 break;
-            case "BunnyShoe": Show(bunnyShoe1GO); Hide(testShoe1GO, testShoe2GO); break;
-            case "NightDressShoe": Show(testShoe1GO, testShoe2GO); Hide(bunnyShoe1GO); break;
+            case LevelTags.BunnyShoe: Show(bunnyShoe1GO); Hide(testShoe1GO, testShoe2GO); break;
+            case LevelTags.NightDressShoe: Show(testShoe1GO, testShoe2GO); Hide(bunnyShoe1GO); break;
         }
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Rendering;
+using Glamstride.Game.Levels;
 using Glamstride.Game.Runner;
 
 namespace Glamstride.Game.Widgets;
@@ -9,9 +10,6 @@ namespace Glamstride.Game.Widgets;
 /// <summary>The level HUD's bar from this level's number to the next, filling as the runner nears the finish.</summary>
 public sealed class LevelProgressBar : Component
 {
-    private const string FinishTag = "Finish";
-    private const string LandingTag = "Stop2";
-
     public SpriteRenderer fill = null!;
     public TextLabel thisLevelTMP = null!, nextLevelTMP = null!;
     public float fullWidth = 1f;
@@ -32,7 +30,7 @@ public sealed class LevelProgressBar : Component
     protected override void Start()
     {
         startZ = DragControls.playerCInstance?.Transform.Position.Z ?? 0f;
-        var end = World.FindWithTag(FinishTag) ?? World.FindWithTag(LandingTag);
+        var end = World.FindWithTag(LevelTags.Finish) ?? World.FindWithTag(LevelTags.Stop2);
         endZ = end?.Transform.Position.Z ?? startZ + 1f;
         // The stored level may arrive later still, when the game controller starts after this bar.
         ShowLevel();

@@ -16,7 +16,7 @@ public class FinaleSequenceTests
         var model = Player.animatedModelGO.Transform;
 
         f.Host.RunSeconds(0.3f);
-        Assert.True(Car.passenger1Anim.IsInState("Wave") && Car.passenger2Anim.IsInState("Wave"));
+        Assert.True(Car.passenger1Anim.IsInState(CarCrewAnimation.Wave) && Car.passenger2Anim.IsInState(CarCrewAnimation.Wave));
         Assert.Equal(0f, model.LocalPosition.Z);
 
         f.Host.RunSeconds(1.5f); // 1.98 s: walking to the car
