@@ -20,7 +20,6 @@ public sealed partial class ClothingController
 {
     private const string InterstitialPlacement = "INTER_Ingame";
     private const float UmbrellaOffset = 0.16f;
-    private const float MoveToCarDelay = 1.5f;
     private const float DiamondPitchStep = 0.06f;
     private const int DiamondPitchSteps = 8;
     private static readonly Quaternion EffectRotation = Euler.ToQuaternion(-90f, 0f, 0f);
@@ -217,13 +216,6 @@ public sealed partial class ClothingController
         runner.Walk();
         runner.move = true;
         other.GameObject.GetComponent<ATMController>()?.CancelAll();
-    }
-
-    private void Finale(GameController gc, DragControls runner)
-    {
-        CarController.carCInstance?.EndingAnimation(true);
-        PresentAtFinish(gc, runner);
-        Invoke(nameof(MoveToCar), MoveToCarDelay);
     }
 
     /// <summary>She stops on the centre line, faces ahead and presents her outfit, the camera closing in.</summary>
