@@ -167,7 +167,7 @@ public sealed partial class GameController : Component
 
         var ray = hudCam.ScreenPointToRay(pointer);
         if (World.Physics.Raycast(ray, out var hit, TapRayRange) && hit.GameObject.CompareTag(SceneTags.Button)
-            && hit.GameObject.GetComponent<CustomButton>() is { } button)
+            && hit.GameObject.GetComponent<CustomButton>() is { TakesTaps: true } button)
         {
             button.Action();
             fxPos = hit.Transform.Position;
