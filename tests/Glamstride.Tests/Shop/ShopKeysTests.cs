@@ -2,6 +2,7 @@ using Glamstride.Engine.Input;
 using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
 using Glamstride.Game.Game.Screens;
+using Glamstride.Game.Storage;
 
 namespace Glamstride.Tests.Shop;
 
