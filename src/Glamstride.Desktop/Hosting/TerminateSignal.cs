@@ -8,19 +8,26 @@ namespace Glamstride.Desktop.Hosting;
 /// </summary>
 public sealed class TerminateSignal : IDisposable
 {
-    private readonly PosixSignalRegistration registration;
+    private readonly PosixSignalRegistration? registration;
     private volatile bool asked;
 
     public TerminateSignal()
     {
-        registration = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
+        try
         {
-            context.Cancel = true;
-            asked = true;
-        });
+            registration = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
+            {
+                context.Cancel = true;
+                asked = true;
+            });
+        }
+        catch (PlatformNotSupportedException)
+        {
+            // A system without the signal closes the window its own way.
+        }
     }
 
     public bool Asked => asked;
 
-    public void Dispose() => registration.Dispose();
+    public void Dispose() => registration?.Dispose();
 }
