@@ -28,7 +28,7 @@ public static class LevelPacing
         for (int stage = 1; stage <= PacedLevels; stage++)
         {
             // Past its own templates a set plays those of the set it borrows from.
-            int from = stage <= DifficultySurvey.OwnStages(set) ? set : DifficultySurvey.BorrowsFrom(set)!.Value;
+            int from = stage <= StageSets.OwnStages(set) ? set : DifficultySurvey.BorrowsFrom(set)!.Value;
             var loaded = library.Sets[from][stage - 1];
             var t = loaded.Template;
             var elements = LevelCensus.ElementsOf(t, OutfitRequirements.For(stage, from));

@@ -22,12 +22,14 @@ public static class RunnerScene
         var rig = RunnerRig.Build();
         w.Add(rig.Root);
         var runner = Steering(rig);
+        runner.game = gc;
         Outfit(rig, gc);
         Shop(rig, gc);
         // The wheel's decline bursts the wheel where it stands on the track, as its prizes do.
         gc.confettiFXGO = rig.ConfettiFX;
 
         var follow = mainCamera.GameObject.AddComponent<CameraFollow>();
+        follow.host = gc;
         follow.targetTR = rig.Root.Transform;
         follow.zMod = CameraTrailDistance;
         follow.carUnlockFXGO = rig.CarUnlockFX;
@@ -48,6 +50,7 @@ public static class RunnerScene
         runner.bonusGameDressGO = rig.BonusGameDress;
         runner.bonusGameLeftShoeGO = rig.BonusGameLeftShoe;
         runner.bonusGameRightShoeGO = rig.BonusGameRightShoe;
+        runner.underwearGOs = [rig.Bra, rig.Slip];
         runner.umbrellaGO = rig.Umbrella;
         runner.leftRollerBladeGO = rig.LeftRollerBlade;
         runner.rightRollerBladeGO = rig.RightRollerBlade;
@@ -62,6 +65,7 @@ public static class RunnerScene
         var outfit = rig.Model.AddComponent<ClothingController>();
         outfit.haptics = gc.haptics;
         outfit.slots = gc.garmentSlots;
+        outfit.game = gc;
         outfit.braGO = rig.Bra;
         outfit.slipGO = rig.Slip;
         gc.garmentSlots.Shirt.Objects = rig.Shirts;

@@ -39,43 +39,59 @@ public static class ShopScreen
         view.shopScreenGO = shop;
         // Taps that miss the shop's buttons stop here, so they neither start the level nor reach the start screen's buttons.
         Hud.TapArea(shop.Transform, "InputShield", "Untagged", 0f, 0f, 8f, 12f, z: 0.35f);
-        TopBar(shop.Transform, gc, view, haptics);
+        var back = TopBar(shop.Transform, gc, view, haptics);
         var bottom = Hud.Group(shop.Transform, "ShopBotStuff");
         view.shopBotStuffGO = bottom;
         Hud.Icon(bottom.Transform, "Panel", Icons.RoundedRect, PanelColor, 0f, -2.62f, 5.4f, 4.6f, order: 0, z: 0.1f);
-        Tabs(bottom.Transform, gc, view, haptics);
+        var tabs = Tabs(bottom.Transform, gc, view, haptics);
         ActionButtons(bottom.Transform, gc, view, haptics);
         view.notEnoughDiamondsPopGO = PopUps.NotEnoughDiamonds;
+        Focus(shop, gc, view, back, tabs);
         return view;
     }
 
-    private static void TopBar(Transform shop, GameController gc, ShopScreenView view, HapticsGate haptics)
+    private static void Focus(GameObject shop, GameController gc, ShopScreenView view, CustomButton back, CustomButton[] tabs)
+    {
+        var focus = shop.AddComponent<ShopFocus>();
+        (focus.gc, focus.view, focus.back, focus.tabs) = (gc, view, back, tabs);
+        static CustomButton[] Buttons(ShopItemController[] slots) => slots.Select(s => s.GameObject.GetComponent<CustomButton>()!).ToArray();
+        focus.hairSlots = Buttons(view.shopTabGOs[HairCategory].GetComponent<HairItemManager>()!.myShopItemCs);
+        focus.bagSlots = Buttons(view.shopTabGOs[BagCategory].GetComponent<BagItemManager>()!.myShopItemCs);
+        (focus.hairColumns, focus.bagColumns, focus.bagsOnFirstPage) = (HairColumnsX.Length, BagColumns, RunnerBags.ShopNames.Length);
+        focus.ring = Hud.Icon(shop.Transform, "FocusRing", Icons.RoundedRect, Palette.Pink, 0f, 0f, 1f, 1f, order: 0);
+        focus.ring.GameObject.SetActive(false);
+    }
+
+    private static CustomButton TopBar(Transform shop, GameController gc, ShopScreenView view, HapticsGate haptics)
     {
         var top = Hud.Group(shop, "ShopTopStuff", 0f, 4.35f);
         view.shopTopStuffGO = top;
         // The back button and the diamonds sit where the gear and the level's counter are, and cover them.
+        // Not the obvious choice: the action key presses what the arrows chose (see ShopFocus).
         var back = Hud.Button(top.Transform, "CloseShop", -2.3f, 0f, 0.75f, 0.75f, Opaque, haptics, BoundOperation.Of(gc.ToggleShop));
-        back.isDefaultChoice = true;
         Hud.Icon(back.Transform, "Cross", Icons.Cross, Palette.PlumSoft, 0f, 0f, 0.36f, 0.36f, order: 2, z: -0.02f);
         Hud.Label(top.Transform, "Title", "Shop", -0.35f, 0f, 0.6f, Palette.Plum);
         var diamonds = Hud.Group(top.Transform, "Diamonds", 1.75f, 0f);
         Hud.Icon(diamonds.Transform, "Plate", Icons.RoundedRect, Opaque, 0f, 0f, 1.85f, 0.66f, order: 0, z: 0.05f);
         Hud.Icon(diamonds.Transform, "Diamond", Icons.Diamond, Palette.Diamond, -0.6f, 0f, 0.46f, 0.46f, order: 1);
         view.shopHUDDiamondTMP = Hud.Label(diamonds.Transform, "Count", "0", 0.18f, 0f, 0.36f, Palette.Plum);
+        return back;
     }
 
-    private static void Tabs(Transform bottom, GameController gc, ShopScreenView view, HapticsGate haptics)
+    private static CustomButton[] Tabs(Transform bottom, GameController gc, ShopScreenView view, HapticsGate haptics)
     {
-        TabButton(bottom, "HairTabButton", -1.2f, "Hairstyles", BoundOperation.Of(gc.ToggleShopTab, HairCategory), haptics);
-        TabButton(bottom, "BagTabButton", 1.2f, "Bags", BoundOperation.Of(gc.ToggleShopTab, BagCategory), haptics);
-        view.shopTabGOs = [HairTab(bottom, haptics), BagTab(bottom, gc, view, haptics)];
+        var hair = TabButton(bottom, "HairTabButton", -1.2f, "Hairstyles", BoundOperation.Of(gc.ToggleShopTab, HairCategory), haptics);
+        var bags = TabButton(bottom, "BagTabButton", 1.2f, "Bags", BoundOperation.Of(gc.ToggleShopTab, BagCategory), haptics);
+        view.shopTabGOs = [HairTab(bottom, gc, haptics), BagTab(bottom, gc, view, haptics)];
         view.shopTabGOs[1].SetActive(false);
+        return [hair, bags];
     }
 
-    private static void TabButton(Transform parent, string name, float x, string text, BoundOperation open, HapticsGate haptics)
+    private static CustomButton TabButton(Transform parent, string name, float x, string text, BoundOperation open, HapticsGate haptics)
     {
         var tab = Hud.Button(parent, name, x, -0.28f, 2.2f, 0.62f, Palette.PinkSoft, haptics, open);
         Hud.Label(tab.Transform, "Label", text, 0f, 0f, 0.3f, Palette.Plum, z: -0.03f);
+        return tab;
     }
 
     /// <summary>The open tab's own marker: its button turns pink.</summary>
@@ -84,11 +100,12 @@ public static class ShopScreen
         Hud.Icon(tab, "TabMarker", Icons.RoundedRect, Palette.Pink, x, -0.28f, 2.2f, 0.62f, order: 2, z: -0.015f);
     }
 
-    private static GameObject HairTab(Transform bottom, HapticsGate haptics)
+    private static GameObject HairTab(Transform bottom, GameController gc, HapticsGate haptics)
     {
         var tab = Hud.Group(bottom, "HairTab");
         TabMarker(tab.Transform, -1.2f);
         var manager = tab.AddComponent<HairItemManager>();
+        manager.shop = gc;
         manager.myShopItemCs = new ShopItemController[ShopItemPictures.HairstyleCount];
         for (int i = 0; i < manager.myShopItemCs.Length; i++)
         {
@@ -96,6 +113,7 @@ public static class ShopScreen
             manager.myShopItemCs[i] = Slot(tab.Transform, $"Hair{i}", HairCategory, i, HairColumnsX[i % 4], HairRowsY[i / 4], HairSlotSize,
                 (t, s, faded) => ShopItemPictures.Hairstyle(k, t, s, faded), Icons.Lock, haptics);
         }
+        foreach (var slot in manager.myShopItemCs) slot.shop = gc;
         Hud.Label(tab.Transform, "Hint", "Tap a style to wear it", 0f, -3.25f, 0.24f, Palette.PlumSoft);
         return tab;
     }
@@ -105,6 +123,7 @@ public static class ShopScreen
         var tab = Hud.Group(bottom, "BagTab");
         TabMarker(tab.Transform, 1.2f);
         var manager = tab.AddComponent<BagItemManager>();
+        manager.shop = gc;
         int shopBags = RunnerBags.ShopNames.Length, dressBags = RunnerBags.DressScreenNames.Length, chestBags = RunnerBags.ChestNames.Length;
         manager.myShopItemCs = new ShopItemController[shopBags + dressBags + chestBags];
         view.bagPageGOs = new GameObject[2];
@@ -122,6 +141,7 @@ public static class ShopScreen
                     (t, s, faded) => ShopItemPictures.Bag(n, t, s, faded), badge, haptics);
             }
         }
+        foreach (var slot in manager.myShopItemCs) slot.shop = gc;
         Hud.Label(view.bagPageGOs[1].Transform, "Hint", "Won on the dress screen and in the chest room", 0f, -2.95f, 0.19f, Palette.PlumSoft);
         view.page1SR = PageMarker(tab.Transform, "Page1Marker", -0.22f, Palette.Pink);
         view.page2SR = PageMarker(tab.Transform, "Page2Marker", 0.22f, Color.White);

@@ -2,6 +2,8 @@ using Glamstride.Engine.Hosting;
 using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
 using Glamstride.Game.Platform;
+using Glamstride.Game.Storage;
+using Glamstride.Tests.Game;
 using static Glamstride.Tests.Finale.CarFixture;
 
 namespace Glamstride.Tests.Finale;
@@ -28,7 +30,7 @@ public class RushGameTests
         Assert.True(f.Gc.miniGameActive);
 
         Press(f);
-        int frames = f.Host.RunUntil(() => !f.Gc.miniGameActive, 240);
+        int frames = f.Host.UntilRideOver();
         // Two seconds of fuel is 120 frames; the end shows on the first frame after the last drive.
         Assert.InRange(frames, 120, 122);
         Assert.Equal(start + ride, Car.Transform.Position.Z, oneFrame * 1.01f);
@@ -53,11 +55,11 @@ public class RushGameTests
         float top = f.Gc.powerBarMaskGO.Transform.Position.Y;
 
         Press(f);
-        f.Host.RunUntil(() => !f.Gc.miniGameActive, 240);
+        f.Host.UntilRideOver();
         Assert.Equal(top - 1.75f, f.Gc.powerBarMaskGO.Transform.Position.Y, 0.02f);
         Assert.False(f.Gc.tapFingerGO.ActiveSelf);
 
-        f.Host.RunSeconds(1.55f);
+        f.Host.UntilWinScreen();
         Assert.True(f.Gc.winningScreenGO.ActiveSelf);
     }
 
@@ -75,7 +77,7 @@ public class RushGameTests
         var f = Seated();
         for (int i = 0; i < names.Length; i++) Marker(f, names[i], 10f + 15f * i);
         Press(f);
-        f.Host.RunUntil(() => !f.Gc.miniGameActive, 240);
+        f.Host.UntilRideOver();
         Assert.Equal(expected, f.Gc.multiplierValue);
     }
 
@@ -90,7 +92,7 @@ public class RushGameTests
         f.Host.Release();
         f.Host.Step();
         Press(f);
-        f.Host.RunUntil(() => !f.Gc.miniGameActive, 240);
+        f.Host.UntilRideOver();
         Assert.Equal(continuous * 2, f.Haptics.ContinuousPulses.Count(p => p == (1f, 0.05f, 3f)));
         Assert.Equal(stops, f.Haptics.Stops);
         Assert.Equal(successes, f.Haptics.Pulses.Count(p => p == HapticKind.Success));
@@ -110,5 +112,32 @@ public class RushGameTests
         Press(f);
         f.Host.Step(10);
         Assert.Equal(z, Car.Transform.Position.Z);
+    }
+}
+
+public class HoldAcrossTheRideStartTests
+{
+    [Theory]
+    [InlineData("finger")]
+    [InlineData("key")]
+    public void A_hold_begun_before_the_ride_opens_drives_the_car_once_it_does_and_letting_go_stops_it(string how)
+    {
+        var f = StartedWithCar();
+        f.Host.Step(10);
+        if (how == "key") f.Host.PressAction();
+        else Press(f);
+        f.Host.Step();
+        ParkAheadAndFinish(f);
+        Assert.True(f.Host.RunUntil(() => f.Gc.miniGameActive, 300) >= 0, "the bonus game never opened");
+        float start = Car.Transform.Position.Z;
+
+        f.Host.Step(30);
+        Assert.True(Car.rushForward, $"the {how} held across the ride's start left the car standing");
+        Assert.True(Car.Transform.Position.Z > start);
+
+        if (how == "key") f.Host.ReleaseAction();
+        else f.Host.Release();
+        f.Host.Step();
+        Assert.False(Car.rushForward);
     }
 }

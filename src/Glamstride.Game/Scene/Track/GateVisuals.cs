@@ -1,0 +1,193 @@
+using System.Numerics;
+using Glamstride.Engine.Core;
+using Glamstride.Engine.Mathematics;
+using Glamstride.Engine.Rendering;
+using Glamstride.Game.Levels;
+
+namespace Glamstride.Game.Scene.Track;
+
+/// <summary>
+/// Objects that span the track or stand on it: fans, the finish arch, pads, the bonus gate, the
+/// ATM, the wheel and the car's markers. Each stands on the ground at the bottom of its trigger box.
+/// </summary>
+internal static class GateVisuals
+{
+    public const string WheelDiscNode = "Disc", WheelPointerNode = "Pointer";
+
+    private const float PostRadius = 0.22f;
+    // The finish arch clears the camera's path over the finish, the rush framing included.
+    private const float ArchHeight = 4.4f;
+    // The bonus sign stands just off the track, turned a little towards the runner.
+    // A marker's sign: well below the ride camera, which keeps 3.5 above the road, and wide enough to read.
+    private const float MarkerSignHeight = 2.4f, MarkerSignWidth = 2.6f;
+    private const float BonusSignOutside = 0.6f, BonusSignHeight = 1.9f, BonusSignTurn = 25f;
+
+    public static void Fan(Transform t, Vector3 size, LevelMaterials m)
+    {
+        float ground = -size.Y / 2f, hub = ground + 1.3f;
+        t = ClearOfCamera(t);
+        var frame = m.Plain("FanFrame", LevelColors.Sky);
+        var blade = m.Plain("FanBlade", LevelColors.Snow);
+        LevelShapes.Part(t, "Stand", MeshShape.Cylinder, frame, new Vector3(0f, ground + 0.35f, 0.3f), new Vector3(0.16f, 0.7f, 0.16f));
+        LevelShapes.Part(t, "Ring", MeshShape.Torus, frame, new Vector3(0f, hub, 0.3f), new Vector3(1.5f, 1.5f, 1.5f), new Vector3(90f, 0f, 0f));
+        LevelShapes.Part(t, "Hub", MeshShape.Sphere, m.Plain("FanHub", LevelColors.Pink), new Vector3(0f, hub, 0.25f), new Vector3(0.22f, 0.22f, 0.22f));
+        for (int i = 0; i < 3; i++)
+            LevelShapes.Part(t, "Blade", MeshShape.Cube, blade, new Vector3(0f, hub, 0.3f), new Vector3(0.18f, 1.2f, 0.04f), new Vector3(0f, 0f, i * 120f));
+    }
+
+    /// <summary>A node for the look of a prop the camera flies close over, which gets out of its way.</summary>
+    private static Transform ClearOfCamera(Transform t)
+    {
+        var look = LevelShapes.Node(t, "Look", Vector3.Zero);
+        look.AddComponent<Finale.ClearOfCamera>();
+        return look.Transform;
+    }
+
+    /// <summary>Two posts, a bar with heart balloons and a checked strip on the ground.</summary>
+    public static void Arch(Transform t, Vector3 size, LevelMaterials m)
+    {
+        float ground = -size.Y / 2f, half = size.X / 2f, top = ground + ArchHeight;
+        var post = m.Plain("ArchPost", LevelColors.Snow);
+        foreach (float sx in new[] { -1f, 1f })
+            LevelShapes.Part(t, "Post", MeshShape.Cylinder, post, new Vector3(sx * half, ground + ArchHeight / 2f, 0f), new Vector3(PostRadius, ArchHeight, PostRadius));
+        LevelShapes.Part(t, "Bar", MeshShape.Cube, m.Patterned("ArchBar", LevelColors.Pink, MaterialPattern.Hearts, LevelColors.Snow, 2f),
+            new Vector3(0f, top, 0f), new Vector3(size.X + 0.3f, 0.45f, 0.25f));
+        var balloon = m.Plain("Balloon", LevelColors.PinkSoft);
+        for (int i = -2; i <= 2; i++)
+            LevelShapes.Part(t, "Balloon", MeshShape.Sphere, i % 2 == 0 ? balloon : m.Plain("BalloonGold", LevelColors.Butter),
+                new Vector3(i * half / 2.5f, top + 0.45f, 0f), new Vector3(0.35f, 0.42f, 0.35f));
+        LevelShapes.Part(t, "Line", MeshShape.Plane, m.Patterned("FinishLine", LevelColors.Snow, MaterialPattern.Checks, LevelColors.Plum, 2f),
+            new Vector3(0f, ground + 0.02f, 0f), new Vector3(size.X, 1f, 0.8f));
+    }
+
+    /// <summary>A round heart-printed pad with a ring of flags, where a glide or a skate ride lands.</summary>
+    public static void LandingPad(Transform t, Vector3 size, LevelMaterials m)
+    {
+        float ground = -size.Y / 2f;
+        LevelShapes.Part(t, "Pad", MeshShape.Cylinder, m.Patterned("Landing", LevelColors.PinkSoft, MaterialPattern.Hearts, LevelColors.Pink, 1.5f),
+            new Vector3(0f, ground + 0.03f, 1.5f), new Vector3(size.X * 0.8f, 0.06f, 3.2f));
+        var flag = m.Plain("Flag", LevelColors.Butter);
+        foreach (float sx in new[] { -1f, 1f })
+        {
+            LevelShapes.Part(t, "Pole", MeshShape.Cylinder, m.Plain("ArchPost", LevelColors.Snow), new Vector3(sx * size.X / 2f, ground + 1f, 0f), new Vector3(0.08f, 2f, 0.08f));
+            LevelShapes.Part(t, "Flag", MeshShape.Cone, flag, new Vector3(sx * size.X / 2f - sx * 0.2f, ground + 1.8f, 0f), new Vector3(0.3f, 0.4f, 0.06f), new Vector3(0f, 0f, sx * 90f));
+        }
+    }
+
+    /// <summary>A coloured strip across the track with chevrons pointing ahead.</summary>
+    public static void Pad(Transform t, Vector3 size, Material colour, LevelMaterials m)
+    {
+        float ground = -size.Y / 2f;
+        LevelShapes.Part(t, "Pad", MeshShape.Cube, colour, new Vector3(0f, ground + 0.02f, 0f), new Vector3(size.X - 0.4f, 0.04f, 1.2f));
+        var chevron = m.Plain("Chevron", LevelColors.Snow);
+        for (int i = -1; i <= 1; i++)
+            LevelShapes.Part(t, "Chevron", MeshShape.Cone, chevron, new Vector3(i * 1.1f, ground + 0.06f, 0f), new Vector3(0.4f, 0.5f, 0.04f), new Vector3(90f, 0f, 0f));
+    }
+
+    public static void Umbrella(Transform t, Vector3 size, LevelMaterials m)
+    {
+        float top = -size.Y / 2f + 2.2f;
+        t = ClearOfCamera(t);
+        LevelShapes.Part(t, "Canopy", MeshShape.HemiSphere, m.Patterned("Umbrella", LevelColors.Peach, MaterialPattern.Stripes, LevelColors.Snow, 3f),
+            new Vector3(0f, top, 0f), new Vector3(1f, 0.45f, 1f));
+        LevelShapes.Part(t, "Handle", MeshShape.Cylinder, m.Plain("ArchPost", LevelColors.Snow), new Vector3(0f, top - 0.5f, 0f), new Vector3(0.05f, 1f, 0.05f));
+    }
+
+    /// <summary>
+    /// The advert zone: a sign on a post beside the track, on the huge diamond's side, leaning
+    /// towards her with an arrow to the detour; an offer to take, never a wall across her way.
+    /// </summary>
+    public static void BonusSign(Transform t, Vector3 size, float towardsDiamond, LevelMaterials m)
+    {
+        float ground = -size.Y / 2f, side = towardsDiamond < 0f ? -1f : 1f;
+        var sign = LevelShapes.Node(t, "Sign", new Vector3(side * (size.X / 2f + BonusSignOutside), ground, 0f));
+        sign.Transform.LocalEulerAngles = new Vector3(0f, side * BonusSignTurn, 0f);
+        var post = m.Plain("BonusPost", LevelColors.Lilac);
+        LevelShapes.Part(sign.Transform, "Post", MeshShape.Cylinder, post, new Vector3(0f, BonusSignHeight / 2f, 0f), new Vector3(0.14f, BonusSignHeight, 0.14f));
+        LevelShapes.Part(sign.Transform, "Board", MeshShape.Cube, m.Patterned("BonusSign", LevelColors.Lilac, MaterialPattern.Dots, LevelColors.Snow, 3f),
+            new Vector3(0f, BonusSignHeight, 0f), new Vector3(1.5f, 0.7f, 0.12f));
+        LevelShapes.Label(sign.Transform, "BONUS", new Vector3(0f, BonusSignHeight + 0.05f, -0.08f), LevelColors.Snow, 0.42f);
+        LevelShapes.Part(sign.Transform, "Arrow", MeshShape.Cone, m.Plain("BonusArrow", LevelColors.Butter),
+            new Vector3(side * 0.2f, BonusSignHeight - 0.62f, -0.08f), new Vector3(0.34f, 0.5f, 0.06f), new Vector3(0f, 0f, -side * 90f));
+    }
+
+    public static void Atm(Transform t, Vector3 size, LevelMaterials m)
+    {
+        float ground = -size.Y / 2f;
+        var body = LevelShapes.Node(ClearOfCamera(t), "Body", new Vector3(0f, ground + 1f, 0f));
+        LevelShapes.Part(body.Transform, "Case", MeshShape.Cube, m.Patterned("AtmCase", LevelColors.Mint, MaterialPattern.Stripes, LevelColors.Snow, 2f),
+            Vector3.Zero, new Vector3(1.1f, 2f, 0.8f));
+        LevelShapes.Part(body.Transform, "Screen", MeshShape.Cube, m.Glow("AtmScreen", LevelColors.Sky), new Vector3(0f, 0.45f, -0.41f), new Vector3(0.7f, 0.45f, 0.02f));
+        LevelShapes.Part(body.Transform, "Slot", MeshShape.Cube, m.Plain("AtmSlot", LevelColors.Plum), new Vector3(0f, -0.15f, -0.41f), new Vector3(0.5f, 0.06f, 0.02f));
+        LevelShapes.Label(body.Transform, "ATM", new Vector3(0f, 0.85f, -0.45f), LevelColors.Snow, 0.3f);
+    }
+
+    /// <summary>
+    /// A wheel on a stand, facing the runner, with a pointer on top; the disc is its own node so it
+    /// can turn, and each of its fields is a node named after its prize, marked by colour and label.
+    /// </summary>
+    public static void Wheel(Transform t, Vector3 size, LevelMaterials m)
+    {
+        float ground = -size.Y / 2f, centre = ground + 1.9f;
+        LevelShapes.Part(t, "Stand", MeshShape.Cube, m.Plain("WheelStand", LevelColors.Lilac), new Vector3(0f, ground + 0.5f, 0.2f), new Vector3(0.5f, 1f, 0.3f));
+        var disc = LevelShapes.Node(t, WheelDiscNode, new Vector3(0f, centre, 0f));
+        LevelShapes.Part(disc.Transform, "Face", MeshShape.Cylinder, m.Plain("WheelFace", LevelColors.Snow),
+            Vector3.Zero, new Vector3(2.1f, 0.15f, 2.1f), new Vector3(90f, 0f, 0f));
+        LevelShapes.Part(disc.Transform, "Hub", MeshShape.Sphere, m.Plain("WheelHub", LevelColors.Plum), new Vector3(0f, 0f, -0.1f), new Vector3(0.3f));
+        Fields(disc.Transform, m);
+        LevelShapes.Part(t, WheelPointerNode, MeshShape.Cone, m.Plain("Pointer", LevelColors.Plum), new Vector3(0f, centre + 1.15f, -0.12f), new Vector3(0.25f, 0.35f, 0.1f), new Vector3(180f, 0f, 0f));
+    }
+
+    private static void Fields(Transform disc, LevelMaterials m)
+    {
+        float step = 360f / WheelFields.Layout.Count;
+        for (int i = 0; i < WheelFields.Layout.Count; i++)
+        {
+            string prize = WheelFields.Layout[i];
+            var (colour, caption) = FieldLook(prize);
+            float a = (90f + WheelFields.AngleOf(i)) * MathF.PI / 180f;
+            var field = LevelShapes.Node(disc, prize, new Vector3(MathF.Cos(a), MathF.Sin(a), 0f) * WheelFields.Radius);
+            LevelShapes.Part(field.Transform, "Tile", MeshShape.Sphere, m.Plain($"WheelField{prize}", colour), new Vector3(0f, 0f, -0.08f), new Vector3(0.5f, 0.5f, 0.08f));
+            LevelShapes.Label(field.Transform, caption, new Vector3(0f, 0f, -0.14f), LevelColors.Snow, 0.2f);
+            // A spoke on the border before each field.
+            float border = (90f + WheelFields.AngleOf(i) + step / 2f) * MathF.PI / 180f;
+            LevelShapes.Part(disc, "Spoke", MeshShape.Cube, m.Plain("WheelSpoke", LevelColors.Pink),
+                new Vector3(MathF.Cos(border), MathF.Sin(border), 0f) * 0.55f + new Vector3(0f, 0f, -0.08f), new Vector3(0.9f, 0.05f, 0.02f),
+                new Vector3(0f, 0f, border * 180f / MathF.PI));
+        }
+    }
+
+    private static (Color Colour, string Caption) FieldLook(string prize) => prize switch
+    {
+        WheelFields.SmallCrystal => (LevelColors.Diamond, "25"),
+        WheelFields.BigCrystal => (LevelColors.Gold, "50"),
+        WheelFields.Fuel => (LevelColors.Mint, "FUEL"),
+        _ => (LevelColors.Night, "X"),
+    };
+
+    /// <summary>
+    /// A gate across the road with the multiplier written large on its sign. The sign hangs below
+    /// the camera's path during the ride, so the camera passes over it, never through it.
+    /// </summary>
+    public static void Marker(Transform t, Vector3 size, string number, LevelMaterials m)
+    {
+        float ground = -size.Y / 2f, half = size.X / 2f, top = ground + MarkerSignHeight;
+        var post = m.Plain("MarkerPost", LevelColors.Snow);
+        var plain = m.Plain("MarkerSign", LevelColors.Pink);
+        var lit = new List<MeshRenderer>();
+        foreach (float sx in new[] { -1f, 1f })
+        {
+            LevelShapes.Part(t, "Post", MeshShape.Cylinder, post, new Vector3(sx * half, ground + MarkerSignHeight / 2f, 0f), new Vector3(0.2f, MarkerSignHeight, 0.2f));
+            // A gem-cut cube tops each post: it reads as a finial for a twentieth of a sphere's triangles.
+            lit.Add(LevelShapes.Part(t, "Cap", MeshShape.Cube, plain, new Vector3(sx * half, top + 0.45f, 0f), new Vector3(0.32f), new Vector3(45f, 0f, 45f)));
+        }
+        LevelShapes.Part(t, "Line", MeshShape.Cube, m.Plain("MarkerLine", LevelColors.Pink), new Vector3(0f, ground + 0.02f, 0f), new Vector3(size.X, 0.04f, 0.3f));
+        var signRoot = LevelShapes.Node(t, "SignRoot", new Vector3(0f, top, 0f)).Transform;
+        LevelShapes.Part(signRoot, "Bar", MeshShape.Cube, post, new Vector3(0f, 0.3f, 0f), new Vector3(size.X, 0.12f, 0.12f));
+        lit.Add(LevelShapes.Part(signRoot, "Sign", MeshShape.Cube, plain, Vector3.Zero, new Vector3(MarkerSignWidth, 0.8f, 0.12f)));
+        var label = LevelShapes.Label(signRoot, "x" + number, new Vector3(0f, 0f, -0.08f), LevelColors.Snow, 0.7f);
+        var gate = t.GameObject.AddComponent<Finale.MarkerGate>();
+        gate.number = int.TryParse(number, out int n) ? n : 0;
+        (gate.valueLabel, gate.lit, gate.signRoot, gate.plainSign, gate.litSign) = (label, lit.ToArray(), signRoot, plain, m.Glow("MarkerSignLit", LevelColors.Gold));
+    }
+}
