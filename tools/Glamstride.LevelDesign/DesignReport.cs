@@ -68,6 +68,23 @@ public static class DesignReport
         return 0;
     }
 
+    /// <summary>Where the person falls on the hardest tenth of a set: the kind of place of every fall.</summary>
+    public static int Falls(int set, int seeds)
+    {
+        var library = LevelCatalogue.Library();
+        var survey = new DifficultySurvey(library);
+        var rows = survey.Survey(set, [BotSkill.Person], seeds).ToList();
+        foreach (var row in DifficultyReport.Hardest(rows, BotSkill.Person))
+        {
+            var template = library.Sets[set][row.Stage - 1].Template;
+            var places = Enumerable.Range(1, seeds).Select(seed => survey.PlayOnce(set, row.Stage, BotSkill.Person, seed)?.FellAt)
+                .OfType<(float X, float Z)>().Select(f => LevelCensus.FallPlace(template, OutfitRequirements.For(row.Stage, set), f.X, f.Z))
+                .GroupBy(p => p).Select(g => $"{g.Key} {g.Count()}");
+            Console.WriteLine($"set {set} stage {row.Stage}: falls {row.Of(BotSkill.Person).Falls} of {seeds}: {string.Join(", ", places.DefaultIfEmpty("none"))}");
+        }
+        return 0;
+    }
+
     public static int Play(int set, int stage, BotSkill skill, int seed)
     {
         var result = new DifficultySurvey(LevelCatalogue.Library()).PlayOnce(set, stage, skill, seed);

@@ -99,6 +99,20 @@ public static class LevelCensus
         right.Any(g => g.Tag == w.Tag && MathF.Abs(g.Position.X - w.Position.X) < 0.1f
                        && (dz < 0 ? g.Position.Z < w.Position.Z && g.Position.Z >= w.Position.Z + dz : g.Position.Z > w.Position.Z && g.Position.Z <= w.Position.Z + dz));
 
+    /// <summary>The kind of place she fell at: the element the hole she fell into belongs to.</summary>
+    public static string FallPlace(LevelTemplate t, OutfitRequirement? requirement, float x, float z)
+    {
+        // She slides on a little after the edge: the hole is the one she was over or had just reached.
+        var holes = t.Objects.Where(o => o.Tag == LevelTags.FallDown).ToList();
+        var hole = holes.Where(h => h.Position.Z - h.SizeOrDefault.Z / 2f - 1f <= z).OrderBy(h => MathF.Abs(h.Position.X - x) <= h.SizeOrDefault.X / 2f + 0.5f ? 0 : 1)
+            .ThenByDescending(h => h.Position.Z).FirstOrDefault();
+        if (hole is null) return "no hole (a glide that sank)";
+        float near = hole.Position.Z - hole.SizeOrDefault.Z / 2f;
+        var elements = ElementsOf(t with { Objects = t.Objects.Where(o => o.Position.Z >= near - CrossingRoom && o.Position.Z <= near + hole.SizeOrDefault.Z).ToList() }, requirement);
+        string[] byRisk = [Bridge, Fork, Crossing, HoleEdge];
+        return byRisk.FirstOrDefault(elements.Contains) ?? (MathF.Abs(hole.Position.X) <= DropSide ? DropMiddle : hole.Position.X < 0 ? DropLeft : DropRight);
+    }
+
     private static bool Matches(LevelObject o, OutfitRequirement r)
     {
         var slot = o.Tag switch { LevelTags.Shirt => r.Top, LevelTags.Short => r.Bottom, _ => r.Shoes };

@@ -59,6 +59,7 @@ public sealed class BotPlayer : IInputSource
     /// <summary>A screen between levels the bot went through: "dress screen" or "chest room", with the level just won.</summary>
     public event Action<string, int>? ScreenVisited;
     private bool visitedDressScreen, visitedChestRoom;
+    private (float X, float Z)? fellAt;
 
     public PointerSample Sample()
     {
@@ -94,6 +95,7 @@ public sealed class BotPlayer : IInputSource
         sceneStartTime = world.Clock.Time;
         sceneStartRealTime = world.Clock.UnscaledTime;
         resultTaken = false;
+        fellAt = null;
         visitedDressScreen = visitedChestRoom = false;
         pressed = false;
         nextAction = world.Clock.UnscaledTime + TapPause;
@@ -109,7 +111,7 @@ public sealed class BotPlayer : IInputSource
         resultTaken = true;
         var (done, needed) = OutfitSlots(gc);
         var result = new BotLevelResult(gc.hiddenStageCounter, gc.currentStage, gc.whichStageSet, won, gc.diamondsAmount,
-            gc.diamondsCollectedInStage, world.Clock.FrameCount - sceneStartFrame, done, needed, FinaleOf());
+            gc.diamondsCollectedInStage, world.Clock.FrameCount - sceneStartFrame, done, needed, FinaleOf(), won ? null : fellAt);
         Log.Add(result);
         LevelFinished?.Invoke(result);
     }
@@ -138,6 +140,9 @@ public sealed class BotPlayer : IInputSource
     private PointerSample Decide(GameController gc)
     {
         if (gc.miniGameActive) return Hold(Centre);
+        // Where she was when she went down: she slides on a little as she falls.
+        if (fellAt is null && DragControls.playerCInstance is { dead: true } fallen && fallen.World == world)
+            fellAt = (fallen.animatedModelGO.Transform.LocalPosition.X, fallen.animatedModelGO.Transform.Position.Z);
         if (gc.gameStarted && !gc.levelEnded && !gc.atWheelOfFortune && DragControls.playerCInstance is { dead: false } runner && !resultTaken)
             return Steer(gc, runner);
         if (pressed) return Release();
