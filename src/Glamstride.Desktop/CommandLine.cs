@@ -84,6 +84,7 @@ public static class CommandLine
                                frame figures, leaving out the first 30 frames
           --bot-skill NAME     with --bot: perfect (default), casual, novice or person
           --difficulty         play every template with each skill and print fall and outfit rates
+                               beside each template's clearance, warning time and decisions
                                (with --stage-set N: that set only; with --seeds N: N plays, default 20)
           --level-map S/N PATH draw stage N of level set S from above as a PNG at PATH
           --level-sheet PATH   draw every template of every set on one PNG sheet at PATH
