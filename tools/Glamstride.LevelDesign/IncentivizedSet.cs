@@ -25,7 +25,7 @@ public static class IncentivizedSet
         11 => l.Start().Ease(1).Zone().Taste().Hoodies(Left).Trail(Slot.Top, Right, 2).Trail(Slot.Shoes, Left, 2).Trail(Slot.Bottom, Centre, 2).GlideLanding(60f, 5, wearing: true),
         12 => l.Start().Ease(1).Taste(pattern: 2).Wheel().Trail(Slot.Bottom, Left, 2, decoyX: Centre).Zone().Atm(Left).Trail(Slot.Shoes, Right, 2).Trail(Slot.Top, Centre, 2, decoyX: Right).Dresses(NightDress, NightDressShoe).Car(),
         13 => l.Start().Hoodies(Centre).Taste().Atm(Right).Weave(Slot.Top, [Left, Centre], 2).Zone(Side.Left).Trail(Slot.Bottom, Right, 2, stepRound: 4).Trail(Slot.Shoes, Right, 2).Car(),
-        14 => l.Start().Taste(pattern: 1).Zone().Trail(Slot.Shoes, Centre, 2, decoyX: Left).Drop(Side.Right).Trail(Slot.Top, Left, 1, decoyX: Centre).Trail(Slot.Bottom, Left, 2).Partner(),
+        14 => l.Start().Taste(pattern: 1).Zone().Trail(Slot.Shoes, Centre, 2, decoyX: Left).Drop(Side.Right).Trail(Slot.Top, Left, 2, decoyX: Centre).Trail(Slot.Bottom, Left, 2).Partner(),
         15 => l.Start().Line(Left, 6).Zone().Wheel().SideFan(Side.Right).Line(Left, 6).SideFan(Side.Left).Line(Right, 6).Car(),
         _ => throw new ArgumentOutOfRangeException(nameof(l), $"set 4 has no stage {l.Stage}"),
     };
