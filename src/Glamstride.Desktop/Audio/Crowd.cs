@@ -7,7 +7,7 @@ namespace Glamstride.Desktop.Audio;
 /// </summary>
 public static class Crowd
 {
-    public const float MurmurLoopSeconds = 4f;
+    public const float MurmurSeconds = 4f;
     private const int Cheerers = 7;
     private const int Claps = 60;
     private const float ApplauseSeconds = 1.4f;
@@ -51,14 +51,14 @@ public static class Crowd
         return voices;
     }
 
-    /// <summary>Talk too far off to follow, and now and then a cup on a saucer, round a loop of <paramref name="loop"/> seconds.</summary>
+    /// <summary>Talk too far off to follow, and now and then a cup on a saucer, for <paramref name="loop"/> seconds.</summary>
     public static List<Voice> Murmur(float loop)
     {
         var scatter = new Scatter(43);
         var voices = new List<Voice>();
         for (int i = 0; i < Syllables; i++)
         {
-            // Spread evenly with a little jitter, so the loop has no quiet spot to give its seam away.
+            // Spread evenly with a little jitter, so the talk never drops to a lull.
             float at = (i + scatter.Between(0f, 0.8f)) * loop / Syllables;
             float hz = scatter.Between(150f, 280f), length = scatter.Between(0.12f, 0.3f);
             voices.Add(new(Waveform.Triangle, hz, hz * scatter.Between(0.85f, 1.15f), at, length) { Attack = 0.04f, Decay = 1.5f, Level = 0.25f });

@@ -40,10 +40,10 @@ public static class SoundRecipes
         // A short buzz that sinks: wrong, but not a scolding.
         [GameSounds.PieceWrong] = new(SoundRecipe.Medium,
         [
-            new(Waveform.Square, 330f, 196f, 0f, 0.26f) { Attack = 0.012f, Decay = 1.8f, Level = 0.6f },
-            new(Waveform.Sine, 165f, 98f, 0f, 0.26f) { Attack = 0.012f, Decay = 1.8f, Level = 0.3f },
-            new(Waveform.Square, 1320f, 990f, 0f, 0.12f) { Attack = 0.004f, Decay = 2f, Level = 0.4f },
-            ..Knock(1700f, 0f, 0.04f, 0.5f),
+            new(Waveform.Square, 330f, 196f, 0f, 0.26f) { Attack = 0.012f, Decay = 1.8f, Level = 0.35f },
+            new(Waveform.Sine, 165f, 98f, 0f, 0.26f) { Attack = 0.012f, Decay = 1.8f, Level = 0.12f },
+            new(Waveform.Square, 1320f, 990f, 0f, 0.2f) { Attack = 0.004f, Decay = 1.5f, Level = 0.5f },
+            ..Knock(1700f, 0f, 0.08f, 0.6f),
         ]) { Room = DryRoom, Varies = true },
         [GameSounds.Diamond] = new(SoundRecipe.Medium,
         [
@@ -92,10 +92,10 @@ public static class SoundRecipes
         // The thump is felt on big speakers; the knock above it is what a phone plays.
         [GameSounds.Landing] = new(SoundRecipe.Bright,
         [
-            new(Waveform.Sine, 150f, 50f, 0f, 0.18f) { Attack = 0.003f, Decay = 2.2f, Level = 0.5f },
-            new(Waveform.Sine, 420f, 260f, 0f, 0.12f) { Attack = 0.002f, Decay = 2f, Level = 0.5f },
-            ..Knock(1150f, 0f, 0.06f, 1.2f),
-            ..Knock(2300f, 0.004f, 0.04f, 0.5f),
+            new(Waveform.Sine, 150f, 50f, 0f, 0.18f) { Attack = 0.003f, Decay = 2.2f, Level = 0.15f },
+            new(Waveform.Sine, 420f, 260f, 0f, 0.12f) { Attack = 0.002f, Decay = 2f, Level = 0.2f },
+            ..Knock(1150f, 0f, 0.12f, 1.2f),
+            ..Knock(2300f, 0.004f, 0.08f, 0.6f),
             new(Waveform.Noise, 3000f, 1200f, 0f, 0.07f) { Attack = 0.002f, Level = 0.8f },
         ]),
         [GameSounds.Win] = new(SoundRecipe.Bright,
@@ -104,24 +104,28 @@ public static class SoundRecipes
             new(Waveform.Triangle, G6, G6, 0.3f, 0.55f) { Attack = 0.02f, Decay = 1.5f, VibratoHz = 5.5f, VibratoDepth = 0.006f },
             new(Waveform.Sine, G5, G5, 0.3f, 0.55f) { Attack = 0.02f, Decay = 1.5f, Level = 0.4f },
             ..Bell(E7, 0.3f, 0.3f, GlassPartials, 0.3f),
-            Shimmer(0.3f, 0.5f),
         ]),
         // Three falling notes, the last one wobbling: sorry, not sorrowful.
         [GameSounds.Lose] = new(SoundRecipe.Medium,
         [
             ..Melody([G5, FSharp5], 0.24f),
             new(Waveform.Triangle, F5, F5, 0.48f, 0.45f) { Attack = 0.015f, Decay = 1.3f, VibratoHz = 5f, VibratoDepth = 0.012f },
-            new(Waveform.Sine, F5 / 2f, F5 / 2f, 0.48f, 0.45f) { Attack = 0.015f, Decay = 1.3f, Level = 0.4f },
+            new(Waveform.Sine, F5 / 2f, F5 / 2f, 0.48f, 0.45f) { Attack = 0.015f, Decay = 1.3f, Level = 0.3f },
+            ..Melody([G5 * 2f, FSharp5 * 2f, F5 * 2f], 0.24f).Select(v => v with { Waveform = Waveform.Sine, Level = 0.55f }),
         ]),
         // Revs up, settles to idle; the fast vibrato is the pistons' burble. The engine note four
         // times up follows the rev, and the hiss of the exhaust carries it on small speakers.
         [GameSounds.CarStart] = new(SoundRecipe.Medium,
         [
-            new(Waveform.Square, 55f, 130f, 0f, 0.28f) { Attack = 0.03f, Decay = 0.5f, VibratoHz = 24f, VibratoDepth = 0.1f },
-            new(Waveform.Square, 130f, 80f, 0.26f, 0.22f) { Attack = 0.02f, VibratoHz = 18f, VibratoDepth = 0.08f },
-            new(Waveform.Square, 220f, 520f, 0f, 0.28f) { Attack = 0.03f, Decay = 0.5f, VibratoHz = 24f, VibratoDepth = 0.1f, Level = 0.8f },
-            new(Waveform.Square, 520f, 320f, 0.26f, 0.22f) { Attack = 0.02f, VibratoHz = 18f, VibratoDepth = 0.08f, Level = 0.8f },
-            new(Waveform.Noise, 2600f, 1500f, 0f, 0.45f) { Attack = 0.02f, Decay = 1.5f, Level = 0.5f },
+            new(Waveform.Square, 55f, 130f, 0f, 0.28f) { Attack = 0.03f, Decay = 0.5f, VibratoHz = 24f, VibratoDepth = 0.1f, Level = 0.3f },
+            new(Waveform.Square, 130f, 80f, 0.26f, 0.22f) { Attack = 0.02f, VibratoHz = 18f, VibratoDepth = 0.08f, Level = 0.3f },
+            ..Knock(1600f, 0f, 0.1f, 0.8f),
+            ..Knock(1600f, 0.26f, 0.1f, 0.5f),
+            new(Waveform.Square, 220f, 520f, 0f, 0.28f) { Attack = 0.03f, Decay = 0.5f, VibratoHz = 24f, VibratoDepth = 0.1f, Level = 0.45f },
+            new(Waveform.Square, 520f, 320f, 0.26f, 0.22f) { Attack = 0.02f, VibratoHz = 18f, VibratoDepth = 0.08f, Level = 0.45f },
+            new(Waveform.Noise, 2600f, 1500f, 0f, 0.45f) { Attack = 0.02f, Decay = 1.5f, Level = 0.7f },
+            new(Waveform.Square, 880f, 2080f, 0f, 0.28f) { Attack = 0.03f, Decay = 0.5f, VibratoHz = 24f, VibratoDepth = 0.1f, Level = 0.15f },
+            new(Waveform.Square, 2080f, 1280f, 0.26f, 0.22f) { Attack = 0.02f, VibratoHz = 18f, VibratoDepth = 0.08f, Level = 0.12f },
         ]),
         [GameSounds.Marker] = new(SoundRecipe.Medium,
         [
@@ -175,9 +179,10 @@ public static class SoundRecipes
         // A push of the wheels: a rolling rumble and the hiss of the rink.
         [GameSounds.Skate] = new(SoundRecipe.Soft,
         [
-            new(Waveform.Square, 88f, 96f, 0f, 0.5f) { Attack = 0.08f, Decay = 1.3f, Level = 0.3f, VibratoHz = 30f, VibratoDepth = 0.03f },
-            new(Waveform.Noise, 1800f, 3500f, 0f, 0.5f) { Attack = 0.1f, Decay = 1.5f },
-            new(Waveform.Noise, 600f, 900f, 0f, 0.4f) { Attack = 0.05f, Decay = 1.5f, Level = 0.5f },
+            new(Waveform.Square, 88f, 96f, 0f, 0.5f) { Attack = 0.08f, Decay = 1.3f, Level = 0.15f, VibratoHz = 30f, VibratoDepth = 0.03f },
+            new(Waveform.Noise, 3000f, 5000f, 0f, 0.5f) { Attack = 0.1f, Decay = 1.5f },
+            new(Waveform.Noise, 600f, 900f, 0f, 0.4f) { Attack = 0.05f, Decay = 1.5f, Level = 0.3f },
+            new(Waveform.Triangle, 1200f, 1300f, 0f, 0.45f) { Attack = 0.1f, Decay = 1.5f, Level = 0.05f, VibratoHz = 30f, VibratoDepth = 0.01f },
         ]) { Varies = true },
         // A rustle: two quick brushes of noise, and the flick of fabric at the end.
         [GameSounds.Cloth] = new(SoundRecipe.Soft,
@@ -197,7 +202,7 @@ public static class SoundRecipes
         [GameSounds.RideJingle] = new(SoundRecipe.Medium, BackgroundTune.RideJingle()),
         [GameSounds.Cheer] = new(SoundRecipe.Medium, Crowd.Cheer()),
         [GameSounds.Applause] = new(SoundRecipe.Soft, Crowd.Applause()),
-        [GameSounds.Murmur] = new(SoundRecipe.Soft, Crowd.Murmur(Crowd.MurmurLoopSeconds)) { LoopSeconds = Crowd.MurmurLoopSeconds },
+        [GameSounds.Murmur] = new(SoundRecipe.Soft, Crowd.Murmur(Crowd.MurmurSeconds)),
     };
 
     /// <summary>A tone that is struck and rings out, its higher partials dying quicker for its colour.</summary>
@@ -233,7 +238,7 @@ public static class SoundRecipes
     [
         new(Waveform.Sine, 233f, 233f, start, 0.11f) { Attack = 0.008f, Decay = 1.5f, Level = 0.5f },
         new(Waveform.Square, 466f, 466f, start, 0.11f) { Attack = 0.008f, Decay = 1.5f, Level = 0.6f },
-        new(Waveform.Triangle, 1398f, 1398f, start, 0.06f) { Attack = 0.004f, Decay = 2f, Level = 0.3f },
+        new(Waveform.Triangle, 1398f, 1398f, start, 0.11f) { Attack = 0.004f, Decay = 1.5f, Level = 0.4f },
     ];
 
     /// <summary>

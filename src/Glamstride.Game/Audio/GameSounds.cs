@@ -58,18 +58,18 @@ public static class GameSounds
     /// <summary>A small crowd at a win: the cheer, then the applause.</summary>
     public const string Cheer = "cheer";
     public const string Applause = "applause";
-    /// <summary>Looping: the café around the partner's table.</summary>
+    /// <summary>The café around the partner's table, for the length of the finale.</summary>
     public const string Murmur = "murmur";
 
     public static readonly IReadOnlyList<string> All =
     [
         Tap, PieceRight, PieceWrong, Diamond, HugeDiamond, Key, Fan, OutfitComplete, Glide, Fall, Landing,
         Win, Lose, CarStart, Marker, Count, Purchase, Denied, Unlock, ChestOpen, Whoosh,
-        Footstep, Skate, Cloth, RideJingle, Cheer, Applause,
+        Footstep, Skate, Cloth, RideJingle, Cheer, Applause, Murmur,
     ];
 
     /// <summary>The sounds the game keeps going with a hold every frame rather than plays once.</summary>
-    public static readonly IReadOnlyList<string> Loops = [Wind, Engine, Murmur];
+    public static readonly IReadOnlyList<string> Loops = [Wind, Engine];
 
     /// <summary>The interface's ticks, which sit a little under the other effects.</summary>
     public static readonly IReadOnlyList<string> Ticks = [Tap, Count];

@@ -49,6 +49,8 @@ public sealed partial class CarController : Component
     public Transform seatTR = null!;
 
     private const float CrewCullingDistance = 45f;
+    /// <summary>The engine revs up from idle while she holds, the more the faster the ride.</summary>
+    private const float EngineRushPitch = 1.2f, EnginePitchPerSpeed = 0.01f;
 
     protected override void Awake()
     {
@@ -102,6 +104,7 @@ public sealed partial class CarController : Component
 
     protected override void Update()
     {
+        if (GameController.gameCInstance is { miniGameActive: true }) World.Audio.Hold(GameSounds.Engine, pitch: rushForward ? EngineRushPitch + distance / FuelSeconds * EnginePitchPerSpeed : 1f);
         if (!rushForward) return;
         var gc = GameController.gameCInstance!;
         // Tested before the drain, so the last frame of fuel still moves a whole frame.

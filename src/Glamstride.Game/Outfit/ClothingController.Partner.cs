@@ -1,4 +1,5 @@
 using System.Numerics;
+using Glamstride.Game.Audio;
 using Glamstride.Game.Finale;
 using Glamstride.Game.Game;
 using Glamstride.Game.Runner;
@@ -28,6 +29,7 @@ public sealed partial class ClothingController
         bool complete = currentShirtPiecesCollected >= gc.maxShirtPieces && currentShortPiecesCollected >= gc.maxShortPieces
             && currentShoePiecesCollected >= gc.maxShoePieces;
         PresentAtFinish(gc, runner);
+        World.Audio.Play(GameSounds.Murmur, 0.8f);
         partner.EndingAnimation(complete);
         if (complete)
         {

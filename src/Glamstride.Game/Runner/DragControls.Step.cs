@@ -38,6 +38,7 @@ public sealed partial class DragControls
     {
         var gc = GameController.gameCInstance;
         if (gc is { levelEnded: true }) return;
+        if (Movement is RunnerMovement.Gliding or RunnerMovement.Umbrella) World.Audio.Hold(GameSounds.Wind, 0.8f);
 
         SnapToGround();
         if (SunkUnderTrack(gc)) return;
