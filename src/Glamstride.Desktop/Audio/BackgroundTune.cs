@@ -129,7 +129,7 @@ public static class BackgroundTune
     private static void AddPad(List<Voice> voices, float[] chord, float downbeat)
     {
         foreach (float hz in chord)
-            voices.Add(new(Waveform.Triangle, hz, hz, Seconds(downbeat), Seconds(BeatsPerBar + 0.5f)) { Attack = 0.25f, Decay = 0.7f, Level = 0.14f });
+            voices.Add(new(Waveform.Triangle, hz, hz, Seconds(downbeat), Seconds(BeatsPerBar + 0.5f)) { Attack = 0.25f, Decay = 0.7f, Level = 0.12f });
     }
 
     // The second harmonic lets the bass through on small speakers that cannot play its root.
@@ -139,7 +139,7 @@ public static class BackgroundTune
         {
             float hz = fifth ? root * 1.5f : root;
             float start = Seconds(downbeat + beat) * pace, length = Seconds(beats * 0.9f) * pace;
-            voices.Add(new(Waveform.Sine, hz, hz, start, length) { Attack = 0.008f, Decay = 1.2f, Level = 0.45f });
+            voices.Add(new(Waveform.Sine, hz, hz, start, length) { Attack = 0.008f, Decay = 1.2f, Level = 0.3f });
             voices.Add(new(Waveform.Triangle, hz * 2f, hz * 2f, start, length) { Attack = 0.008f, Decay = 1.5f, Level = 0.2f });
         }
     }
@@ -151,8 +151,8 @@ public static class BackgroundTune
         {
             float hz = tones[ArpeggioPattern[eighth]];
             float start = Seconds(downbeat + eighth * 0.5f);
-            voices.Add(new(Waveform.Triangle, hz, hz, start, 0.4f) { Attack = 0.003f, Decay = 3f, Level = 0.22f });
-            voices.Add(new(Waveform.Sine, hz * 2f, hz * 2f, start, 0.15f) { Attack = 0.002f, Decay = 3f, Level = 0.08f });
+            voices.Add(new(Waveform.Triangle, hz, hz, start, 0.4f) { Attack = 0.003f, Decay = 3f, Level = 0.26f });
+            voices.Add(new(Waveform.Sine, hz * 2f, hz * 2f, start, 0.15f) { Attack = 0.002f, Decay = 3f, Level = 0.12f });
             voices.Add(new(Waveform.Sine, hz * 3f, hz * 3f, start, 0.08f) { Attack = 0.002f, Decay = 3f, Level = 0.04f });
         }
     }
@@ -164,10 +164,10 @@ public static class BackgroundTune
         {
             float on = Seconds(downbeat + beat) * pace, off = Seconds(downbeat + beat + 0.5f) * pace;
             if (beat % 2 == 0)
-                voices.Add(new(Waveform.Sine, 140f, 48f, on, 0.16f) { Attack = 0.002f, Decay = 2.5f, Level = 0.45f });
+                voices.Add(new(Waveform.Sine, 140f, 48f, on, 0.16f) { Attack = 0.002f, Decay = 2.5f, Level = 0.3f });
             else
                 voices.Add(new(Waveform.Noise, 3500f, 2200f, on, 0.08f) { Attack = 0.002f, Decay = 3f, Level = 0.35f });
-            voices.Add(new(Waveform.Noise, 9000f, 9000f, off, 0.04f) { Attack = 0.001f, Decay = 3f, Level = 0.22f });
+            voices.Add(new(Waveform.Noise, 9000f, 9000f, off, 0.04f) { Attack = 0.001f, Decay = 3f, Level = 0.3f });
         }
     }
 
@@ -191,7 +191,7 @@ public static class BackgroundTune
                 };
                 voices.Add(lead);
                 // An octave of sparkle over the lead's start: the tune reads on the smallest speaker.
-                voices.Add(lead with { FromHz = hz * 2f, ToHz = hz * 2f, Length = Math.Min(lead.Length, 0.25f), Decay = 2.5f, Level = 0.12f });
+                voices.Add(lead with { FromHz = hz * 2f, ToHz = hz * 2f, Length = Math.Min(lead.Length, 0.25f), Decay = 2.5f, Level = 0.18f });
             }
             beat += beats;
         }
