@@ -200,6 +200,7 @@ public static class BackgroundTune
     private static Voice[] Bell(float hz, float start, float length, float level) =>
     [
         new(Waveform.Sine, hz, hz, start, length) { Attack = 0.002f, Decay = 3f, Level = level },
+        new(Waveform.Sine, hz * 2f, hz * 2f, start, length * 0.6f) { Attack = 0.002f, Decay = 3f, Level = level * 0.4f },
         new(Waveform.Sine, hz * 2.76f, hz * 2.76f, start, length * 0.4f) { Attack = 0.002f, Decay = 3f, Level = level * 0.25f },
     ];
 

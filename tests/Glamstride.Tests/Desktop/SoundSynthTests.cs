@@ -119,6 +119,8 @@ public sealed class SoundSynthTests
     [InlineData(GameSounds.Skate)]
     [InlineData(GameSounds.Lose)]
     [InlineData(GameSounds.Tap)]
+    [InlineData(GameSounds.Cheer)]
+    [InlineData(GameSounds.Murmur)]
     public void Low_sounds_carry_a_share_of_their_energy_where_phone_speakers_play(string name)
     {
         short[] samples = SoundSynth.Render(SoundRecipes.All[name]);
