@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
-using Glamstride.Game.Game;
 using Glamstride.Game.Platform;
 using static Glamstride.Game.Finale.CarCrewAnimation;
 
@@ -76,7 +75,7 @@ public sealed partial class CarController
 
     public void SetDistance()
     {
-        distance *= GameController.gameCInstance!.miniGameMultiplicator + 1f;
+        distance *= Host!.miniGameMultiplicator + 1f;
         RushForward(distance);
     }
 
@@ -107,7 +106,7 @@ public sealed partial class CarController
     {
         distance += PedalDistance;
         timeTillOutOfFuel += PedalFuel;
-        GameController.gameCInstance!.powerBarMaskGO.Transform.Translate(new Vector3(0f, PedalGauge, 0f), relativeToSelf: false);
+        Host!.powerBarMaskGO.Transform.Translate(new Vector3(0f, PedalGauge, 0f), relativeToSelf: false);
         tapYMod += PedalGauge;
         tapTimeMod += PedalFuel;
     }

@@ -3,7 +3,6 @@ using Glamstride.Engine.Animation;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Physics;
 using Glamstride.Game.Audio;
-using Glamstride.Game.Game;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Runner;
 using Glamstride.Game.Services;
@@ -48,6 +47,12 @@ public sealed partial class CarController : Component
     /// <summary>Where the runner's root is seated: it rides along from there.</summary>
     public Transform seatTR = null!;
 
+    /// <summary>The game controller, as the car needs it; the level's own unless the builder gives another.</summary>
+    public IFinaleHost? host;
+
+    // Looked up at first need: the car may be created before the controller.
+    private IFinaleHost? Host => host ??= IFinaleHost.current;
+
     private const float CrewCullingDistance = 45f;
     /// <summary>The engine revs up from idle while she holds, the more the faster the ride.</summary>
     private const float EngineRushPitch = 1.2f, EnginePitchPerSpeed = 0.01f;
@@ -71,7 +76,7 @@ public sealed partial class CarController : Component
     public void SetupCar()
     {
         UpdateCar();
-        distance = GameController.gameCInstance!.CalculateMaxDistance();
+        distance = Host!.CalculateMaxDistance();
         // The camera trails this node in the rush, and the runner is seated on it at the finish.
         if (CameraFollow.cameraCInstance is { } cam) cam.carTR = Transform;
         if (DragControls.playerCInstance is { } runner) runner.carSeatTR = seatTR;
@@ -80,7 +85,7 @@ public sealed partial class CarController : Component
     public void UpdateCar()
     {
         foreach (var model in upgradeCarGOs) model.SetActive(false);
-        int car = GameController.gameCInstance!.currentlyUnlockedCar;
+        int car = Host!.currentlyUnlockedCar;
         // A damaged store can name a car past the models; the nearest one still carries her.
         if (upgradeCarGOs.Length > 0) upgradeCarGOs[Math.Clamp(car, 0, upgradeCarGOs.Length - 1)].SetActive(true);
     }
@@ -104,9 +109,9 @@ public sealed partial class CarController : Component
 
     protected override void Update()
     {
-        if (GameController.gameCInstance is { miniGameActive: true }) World.Audio.Hold(GameSounds.Engine, pitch: rushForward ? EngineRushPitch + distance / FuelSeconds * EnginePitchPerSpeed : 1f);
+        if ((host ?? IFinaleHost.current) is { miniGameActive: true }) World.Audio.Hold(GameSounds.Engine, pitch: rushForward ? EngineRushPitch + distance / FuelSeconds * EnginePitchPerSpeed : 1f);
         if (!rushForward) return;
-        var gc = GameController.gameCInstance!;
+        var gc = Host!;
         // Tested before the drain, so the last frame of fuel still moves a whole frame.
         if (timeTillOutOfFuel > 0f)
         {
@@ -125,7 +130,7 @@ public sealed partial class CarController : Component
 
     public void SetCameraForEndScreen()
     {
-        var gc = GameController.gameCInstance!;
+        var gc = Host!;
         Haptics?.Pulse(HapticKind.Success);
         CameraFollow.cameraCInstance?.AdjustCameraToEndScreen();
         gc.InvokeEndScreen(true);
@@ -136,10 +141,10 @@ public sealed partial class CarController : Component
     protected override void OnTriggerEnter(Collider other)
     {
         if (!int.TryParse(other.GameObject.Name, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int multiplier)) return;
-        GameController.gameCInstance!.multiplierValue = multiplier;
+        Host!.multiplierValue = multiplier;
         World.Audio.Play(GameSounds.Marker, pitch: 1f + MarkerPitchStep * Math.Clamp(multiplier - 1, 0, MarkerPitchSteps));
     }
 
     // The car comes with the level template, so it reaches the gate through the controller.
-    private static HapticsGate? Haptics => GameController.gameCInstance?.haptics;
+    private HapticsGate? Haptics => Host?.haptics;
 }

@@ -3,7 +3,6 @@ using System.Numerics;
 using Glamstride.Engine.Animation;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
-using Glamstride.Game.Game;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Runner;
 
@@ -49,6 +48,12 @@ public sealed class MaleController : Component
 
     /// <summary>The big heart has left on its journey: the win is reported once.</summary>
     public bool heartSent;
+
+    /// <summary>The game controller, as the partner needs it; the level's own unless the builder gives another.</summary>
+    public IFinaleHost? host;
+
+    // Looked up at first need: the partner may be created before the controller.
+    private IFinaleHost? Host => host ??= IFinaleHost.current;
 
     /// <summary>The partner of this world's level, if it has one; an instance left from another world does not count.</summary>
     public static MaleController? In(World world) => maleCInstance is { } partner && partner.GameObject.World == world ? partner : null;
@@ -120,9 +125,8 @@ public sealed class MaleController : Component
         World.Tweens.MoveZ(heart, heart.Position.Z + JourneyStart + Nearest(f * JourneyReach), JourneySeconds);
         World.Tweens.Scale(heart, new Vector3(JourneyEndScale), JourneyShrinkSeconds);
         CameraFollow.cameraCInstance?.FollowNewTarget();
-        var gc = GameController.gameCInstance!;
-        gc.InvokeEndScreen(true);
-        gc.multiplierValue = (int)Nearest(f * MaxMultiplier);
+        Host!.InvokeEndScreen(true);
+        Host!.multiplierValue = (int)Nearest(f * MaxMultiplier);
         StartRoutine(Vibrate(collectedValue));
     }
 
@@ -137,7 +141,7 @@ public sealed class MaleController : Component
     }
 
     /// <summary>The pieces the level's outfit asks for, over its three slots.</summary>
-    public static float Pieces => GameController.gameCInstance is { } gc ? gc.maxShirtPieces + gc.maxShoePieces + gc.maxShortPieces : 0f;
+    private float Pieces => Host is { } gc ? gc.maxShirtPieces + gc.maxShoePieces + gc.maxShortPieces : 0f;
 
     private static float Nearest(float x) => MathF.Round(x, MidpointRounding.ToEven);
 
@@ -156,5 +160,5 @@ public sealed class MaleController : Component
     }
 
     // The heartbeat of his reaction is felt whatever the stored haptics switch says.
-    private static void HeartPulse(HapticKind kind) => GameController.gameCInstance?.haptics.IgnoringSetting.Pulse(kind);
+    private void HeartPulse(HapticKind kind) => Host?.haptics.IgnoringSetting.Pulse(kind);
 }

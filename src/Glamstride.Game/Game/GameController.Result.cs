@@ -10,13 +10,12 @@ using Glamstride.Game.Services;
 
 namespace Glamstride.Game.Game;
 
-// The outfit check after every piece, the loss of the outfit at a fan, and the result screens.
+// The outfit check after every piece, the loss of the outfit at a fan, and the result screens
+// (timed in ResultScreensTimeline).
 public sealed partial class GameController
 {
     private static readonly Vector3 CheckMarkShown = new(0.075f, 0.075f, 0.075f);
     private const float CheckMarkPopSeconds = 0.25f;
-    private const float WinScreenDelay = 1.5f;
-    private const float LoseScreenDelay = 3.0f;
     private const float CountDownSeconds = 1f;
 
     public void CompareCollectedClothToRequirements(string category, int materialIndex, int clothingIndex)
@@ -76,19 +75,22 @@ public sealed partial class GameController
         World.Tweens.Scale(mark.Transform, CheckMarkShown, CheckMarkPopSeconds).SetEase(Ease.OutBack);
     }
 
+    // Hidden as well as shrunk: a mark that is gone must not count as a complete row.
     private void ShrinkAway(SpriteRenderer mark)
     {
         World.Tweens.CancelObject(mark.GameObject);
         mark.Transform.LocalScale = Vector3.Zero;
+        mark.GameObject.SetActive(false);
     }
 
     private bool IsCheck(SpriteRenderer mark) => mark.Shows(checkMarkSpr);
 
+    // Only a mark on show counts: a fan or a wrong piece hides it and leaves its sprite as it was.
     // A plain loop: this runs on every piece picked up.
     private bool AllChecked()
     {
         foreach (var slot in garmentSlots.Counted)
-            if (!IsCheck(slot.CheckMark)) return false;
+            if (!slot.CheckMark.GameObject.ActiveSelf || !IsCheck(slot.CheckMark)) return false;
         return true;
     }
 
@@ -112,11 +114,7 @@ public sealed partial class GameController
         var runner = DragControls.playerCInstance!;
         runner.sexyWalk = false;
         runner.Walk();
-        foreach (var slot in garmentSlots.Counted)
-        {
-            ShrinkAway(slot.CheckMark);
-            slot.CheckMark.GameObject.SetActive(false);
-        }
+        foreach (var slot in garmentSlots.Counted) ShrinkAway(slot.CheckMark);
         Pulse(HapticKind.Failure);
         // A slot that was complete had its counter hidden: every row reads its count again.
         foreach (var slot in garmentSlots.Counted)
@@ -150,18 +148,18 @@ public sealed partial class GameController
         if (next is not null) tween.OnComplete(next);
     }
 
+    /// <summary>Every report opens its screen: this does not guard against a second one.</summary>
     public void InvokeEndScreen(bool won)
     {
         RestoreGameClock();
-        if (won) Invoke(nameof(ShowWinningScreen), WinScreenDelay);
-        else Invoke(nameof(ShowLosingScreen), LoseScreenDelay);
+        StartRoutine(ResultScreensTimeline.Run(this, won));
     }
 
     public void ShowLosingScreen()
     {
         losingScreenGO.SetActive(true);
         World.Audio.Play(GameSounds.Lose);
-        World.Tweens.Scale(losingScreenGO.Transform, Vector3.One, 0.25f);
+        GrowResultScreen(losingScreenGO);
     }
 
     public void ShowWinningScreen()
@@ -170,7 +168,7 @@ public sealed partial class GameController
         World.Audio.Play(GameSounds.Win);
         World.Audio.Play(GameSounds.Cheer, 0.7f);
         World.Audio.Play(GameSounds.Applause, 0.8f);
-        World.Tweens.Scale(winningScreenGO.Transform, Vector3.One, 0.25f);
+        GrowResultScreen(winningScreenGO);
         if (hiddenStageCounter == 1) tripleDiamondsRVIconGO.SetActive(false);
         levelClearedTMP.SetNumber(hiddenStageCounter, "LEVEL ");
         // The panel counts for the level as it stood when the screen opened, whenever the player moves on.
@@ -180,7 +178,17 @@ public sealed partial class GameController
         var bar = newBagUnlockProgressBarGO.GetComponent<SpriteRenderer>()!;
         unlockBarSceneWidth ??= bar.Size.X;
         bar.Size = new Vector2(UnlockBarWidth(winScreenStep), UnlockBarHeight);
-        Invoke(nameof(UpdateUnlockProgress), 1f);
+        StartRoutine(PayoutTimeline.CountUp(this, PayoutTimeline.CountUpStep.Opened));
+    }
+
+    // The next step waits until the screen has grown and its choices are in view; an advance
+    // already taken stays taken.
+    private void GrowResultScreen(Engine.Core.GameObject screen)
+    {
+        var grow = World.Tweens.Scale(screen.Transform, Vector3.One, ResultScreensTimeline.ScreenOpenSeconds);
+        if (!canClickNext) return;
+        canClickNext = false;
+        grow.OnComplete(CanClickNextNow);
     }
 
     /// <summary>

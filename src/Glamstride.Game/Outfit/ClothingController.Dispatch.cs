@@ -4,7 +4,6 @@ using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Physics;
 using Glamstride.Game.Audio;
 using Glamstride.Game.Finale;
-using Glamstride.Game.Game;
 using Glamstride.Game.Levels;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Runner;
@@ -20,13 +19,12 @@ public sealed partial class ClothingController
 {
     private const string InterstitialPlacement = "INTER_Ingame";
     private const float UmbrellaOffset = 0.16f;
-    private const float MoveToCarDelay = 1.5f;
     private const float DiamondPitchStep = 0.06f;
     private const int DiamondPitchSteps = 8;
     private static readonly Quaternion EffectRotation = Euler.ToQuaternion(-90f, 0f, 0f);
 
     /// <summary>One contact: the game and the runner it concerns, the object she touched and where it stood.</summary>
-    private readonly record struct Contact(GameController Gc, DragControls Runner, GameObject Go, Vector3 At);
+    private readonly record struct Contact(IWardrobeGame Gc, DragControls Runner, GameObject Go, Vector3 At);
 
     // One entry for every tag a level object may carry: a tag left out would be an object she runs
     // through without effect.
@@ -75,7 +73,7 @@ public sealed partial class ClothingController
         if (runner.dead) return;
         var go = other.GameObject;
         if (OnContactByTag.TryGetValue(go.Tag, out var onContact))
-            onContact(this, new Contact(GameController.gameCInstance!, runner, go, go.Transform.Position));
+            onContact(this, new Contact(game, runner, go, go.Transform.Position));
         go.GetComponent<ContactBinding>()?.Run();
     }
 
@@ -220,15 +218,8 @@ public sealed partial class ClothingController
         other.GameObject.GetComponent<ATMController>()?.CancelAll();
     }
 
-    private void Finale(GameController gc, DragControls runner)
-    {
-        CarController.carCInstance?.EndingAnimation(true);
-        PresentAtFinish(gc, runner);
-        Invoke(nameof(MoveToCar), MoveToCarDelay);
-    }
-
     /// <summary>She stops on the centre line, faces ahead and presents her outfit, the camera closing in.</summary>
-    private void PresentAtFinish(GameController gc, DragControls runner)
+    private void PresentAtFinish(IWardrobeGame gc, DragControls runner)
     {
         gc.levelEnded = true;
         gc.RestoreGameClock();
@@ -241,7 +232,7 @@ public sealed partial class ClothingController
         CameraFollow.cameraCInstance!.AdjustCameraToDressPresentation();
     }
 
-    private void AdvertZone(GameController gc, DragControls runner, GameObject zone)
+    private void AdvertZone(IWardrobeGame gc, DragControls runner, GameObject zone)
     {
         if (sawIncentivizedInter != 0) AdController.adControllerInstance?.ShowInterstitial(InterstitialPlacement, gc.hiddenStageCounter);
         if (sawIncentivizedInter == 0)

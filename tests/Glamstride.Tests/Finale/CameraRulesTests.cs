@@ -12,8 +12,7 @@ public class CameraRulesTests
 {
     private static (GameFixture f, CameraFollow cam, DragControls runner) Running()
     {
-        var f = new GameFixture().Start();
-        f.Tap(f.Gc.startScreenGO);
+        var f = GameFixture.Playing();
         f.Host.RunSeconds(1f);
         return (f, CameraFollow.cameraCInstance!, DragControls.playerCInstance!);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Glamstride.Game.Game;
 using Glamstride.Game.Runner;
+using Glamstride.Tests.Game;
 
 namespace Glamstride.Tests.Runner;
 
@@ -55,7 +56,7 @@ public class MovementStateTests
         f.RunGameSeconds(0.5);
         Assert.True(r.dead, "she sinks on under the track and the level never ends");
 
-        f.RunGameSeconds(3.5);
+        f.Host.UntilLoseScreen();
         Assert.True(f.Gc.losingScreenGO.ActiveInHierarchy);
     }
 

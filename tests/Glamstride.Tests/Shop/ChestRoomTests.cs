@@ -90,7 +90,7 @@ public class ChestRoomTests
         var f = OpenRoom();
         SpendKeys(f, 2);
         f.Tap(Closed().GameObject);
-        f.Host.RunUntil(() => Room.usedKeys == 3, ButtonFrames);
+        f.Host.Until(() => Room.usedKeys == 3, "the third key was never spent", ButtonFrames);
 
         f.Host.RunSeconds(0.3f);
         Assert.True(Room.rvButtonGO.ActiveSelf);
@@ -133,6 +133,7 @@ public class ChestRoomTests
     {
         var f = OpenRoom(adverts: outcome);
         SpendKeys(f, 3);
+        f.Host.RunSeconds(0.25f); // the video button pops in
 
         Press(f, Room.rvButtonGO);
 
