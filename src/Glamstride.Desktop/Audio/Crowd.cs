@@ -28,8 +28,8 @@ public static class Crowd
             };
             voices.Add(call);
             // The "oo" of a voice is its second and third harmonics; they carry the call on a phone.
-            voices.Add(call with { FromHz = call.FromHz * 3f, ToHz = call.ToHz * 3f, Level = 0.3f });
-            voices.Add(call with { FromHz = call.FromHz * 5f, ToHz = call.ToHz * 5f, Level = 0.15f });
+            voices.Add(call with { Waveform = Waveform.Sine, FromHz = call.FromHz * 3f, ToHz = call.ToHz * 3f, Level = 0.3f });
+            voices.Add(call with { Waveform = Waveform.Sine, FromHz = call.FromHz * 5f, ToHz = call.ToHz * 5f, Level = 0.15f });
         }
         voices.Add(new(Waveform.Noise, 2500f, 3500f, 0f, 0.7f) { Attack = 0.1f, Decay = 1.3f, Level = 0.5f });
         return voices;
@@ -62,7 +62,7 @@ public static class Crowd
             // Spread evenly with a little jitter, so the talk never drops to a lull.
             float at = (i + scatter.Between(0f, 0.8f)) * loop / Syllables;
             float hz = scatter.Between(150f, 280f), length = scatter.Between(0.12f, 0.3f);
-            voices.Add(new(Waveform.Triangle, hz, hz * scatter.Between(0.85f, 1.15f), at, length) { Attack = 0.04f, Decay = 1.5f, Level = 0.15f });
+            voices.Add(new(Waveform.Sine, hz, hz * scatter.Between(0.85f, 1.15f), at, length) { Attack = 0.04f, Decay = 1.5f, Level = 0.1f });
             // The consonants: what lets talk read as talk on a small speaker.
             voices.Add(new(Waveform.Noise, scatter.Between(1500f, 3000f), scatter.Between(1200f, 2500f), at, length) { Attack = 0.04f, Decay = 1.5f, Level = 0.5f });
         }

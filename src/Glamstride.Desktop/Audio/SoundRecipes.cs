@@ -179,7 +179,8 @@ public static class SoundRecipes
         // A push of the wheels: a rolling rumble and the hiss of the rink.
         [GameSounds.Skate] = new(SoundRecipe.Soft,
         [
-            new(Waveform.Square, 88f, 96f, 0f, 0.5f) { Attack = 0.08f, Decay = 1.3f, Level = 0.15f, VibratoHz = 30f, VibratoDepth = 0.03f },
+            new(Waveform.Sine, 88f, 96f, 0f, 0.5f) { Attack = 0.08f, Decay = 1.3f, Level = 0.15f, VibratoHz = 30f, VibratoDepth = 0.03f },
+            new(Waveform.Sine, 264f, 288f, 0f, 0.5f) { Attack = 0.08f, Decay = 1.3f, Level = 0.05f, VibratoHz = 30f, VibratoDepth = 0.03f },
             new(Waveform.Noise, 3000f, 5000f, 0f, 0.5f) { Attack = 0.1f, Decay = 1.5f },
             new(Waveform.Noise, 600f, 900f, 0f, 0.4f) { Attack = 0.05f, Decay = 1.5f, Level = 0.3f },
             new(Waveform.Triangle, 1200f, 1300f, 0f, 0.45f) { Attack = 0.1f, Decay = 1.5f, Level = 0.05f, VibratoHz = 30f, VibratoDepth = 0.01f },

@@ -17,7 +17,7 @@ public static class SoundSynth
     private const uint NoiseSeed = 0x9E3779B9;
 
     /// <summary>How far each copy of a varied sound is tuned from the first: less than a third of a semitone.</summary>
-    private static readonly float[] VariantPitch = [1f, 1.018f, 0.985f, 1.009f, 0.993f];
+    private static readonly float[] VariantPitch = [1f, 1.018f, 0.985f, 1.009f];
     public static int Variants => VariantPitch.Length;
 
     /// <summary>
