@@ -15,7 +15,7 @@ public static class BackgroundTune
     public const int Bars = 16;
 
     /// <summary>A-weighted RMS in dBFS, as it plays: about 10 dB under the effects, something to walk to, not to listen to.</summary>
-    public const float LoudnessDbfs = -34.5f;
+    public const float LoudnessDbfs = -35.5f;
     private const int ChordsInProgression = 4;
     /// <summary>The jingle runs the opening this much quicker than the tune.</summary>
     private const float RideSpeedUp = 1.75f;

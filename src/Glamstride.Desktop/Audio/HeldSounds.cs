@@ -12,8 +12,9 @@ namespace Glamstride.Desktop.Audio;
 public sealed class HeldSounds : IDisposable
 {
     /// <summary>The share of the way to its new level a loop moves each frame: a tenth of a second or so to fade.</summary>
-    private const float FadePerFrame = 0.15f;
-    private const float Silent = 0.002f;
+    public const float FadePerFrame = 0.15f;
+    /// <summary>A loop fading out is let go below this volume.</summary>
+    public const float Silent = 0.002f;
 
     private readonly Dictionary<string, Loop> loops = [];
     private readonly HashSet<string> reportedUnknown = [];

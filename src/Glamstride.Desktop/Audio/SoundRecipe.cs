@@ -8,12 +8,12 @@ namespace Glamstride.Desktop.Audio;
 public sealed record SoundRecipe(float LoudnessDbfs, IReadOnlyList<Voice> Voices)
 {
     /// <summary>Rewards and moments: the loudest any sound gets.</summary>
-    public const float Bright = -24f;
-    public const float Medium = -24.5f;
+    public const float Bright = -25f;
+    public const float Medium = -25.5f;
     /// <summary>For what plays often or sits under the action: air, steps, cloth.</summary>
-    public const float Soft = -25f;
+    public const float Soft = -26f;
     /// <summary>The interface's ticks: heard, never in the way.</summary>
-    public const float Tick = -29f;
+    public const float Tick = -30f;
 
     /// <summary>How much small room rings under it, 0 for none.</summary>
     public float Room { get; init; }

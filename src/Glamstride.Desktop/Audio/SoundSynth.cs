@@ -5,8 +5,8 @@ public static class SoundSynth
 {
     public const int SampleRate = 44100;
 
-    /// <summary>No single sound peaks above this (-8 dBFS), so two at once and the music still fit under full scale.</summary>
-    public const float PeakCeiling = 0.4f;
+    /// <summary>No single sound peaks above this (-9 dBFS), so two at once over the music stay a decibel under full scale.</summary>
+    public const float PeakCeiling = 0.355f;
 
     /// <summary>Long enough that nothing clicks, short enough that a tick keeps its snap.</summary>
     private const float EdgeFadeSeconds = 0.005f;

@@ -20,7 +20,6 @@ public sealed class StereoMix
     }
 
     private const float FramesPerSecond = 60f;
-    private const float FadePerFrame = 0.15f;
 
     private readonly Dictionary<string, short[][]> sounds;
     private readonly Dictionary<string, short[]> loops;
@@ -64,11 +63,11 @@ public sealed class StereoMix
         float volume = 0f;
         var wanted = holds.ToDictionary(h => (int)(h.Seconds * FramesPerSecond), h => h.Request);
         var request = holds[0].Request;
-        for (; frame * frameSamples < left.Length && (frame <= last || volume > 0.002f); frame++)
+        for (; frame * frameSamples < left.Length && (frame <= last || volume > HeldSounds.Silent); frame++)
         {
             bool held = wanted.TryGetValue(frame, out var now);
             if (held) request = now;
-            volume += ((held ? now.Volume : 0f) - volume) * FadePerFrame;
+            volume += ((held ? now.Volume : 0f) - volume) * HeldSounds.FadePerFrame;
             at = Add(samples, frame * frameSamples, volume, request.Pitch, request.Pan, at, frameSamples);
         }
     }

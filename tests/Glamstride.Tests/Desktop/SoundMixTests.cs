@@ -34,17 +34,16 @@ public sealed class SoundMixTests
         Assert.InRange(typical - tune, TuneUnderEffectsLeast, TuneUnderEffectsMost);
     }
 
-    // The worst any two can do: both at their peaks at once, panned as far as a pickup goes, over the
-    // tune's own peak, through the limiter.
+    // The worst any two can do: both at their peaks at once, in phase, over the tune's own peak, through
+    // the limiter. Counted at full level, although the device's pan law plays every sound quieter.
     [Fact]
     public void Any_two_effects_over_the_tune_stay_under_one_decibel_below_full_scale_through_the_limiter()
     {
-        float side = StereoMix.Gains(-WidestPan).Left, middle = StereoMix.Gains(0f).Left;
         var peaks = Effects.Value.ToDictionary(e => e.Key, e => e.Value.Max(s => Math.Abs((int)s)) / (float)short.MaxValue);
         var top = peaks.OrderByDescending(p => p.Value).Take(2).ToList();
         float tune = Tune.Value.Max(s => Math.Abs((int)s)) / (float)short.MaxValue;
 
-        float worst = MixLimiter.Shape(side * (top[0].Value + top[1].Value) + middle * tune);
+        float worst = MixLimiter.Shape(top[0].Value + top[1].Value + tune);
 
         Assert.True(SoundLevel.Decibels(worst) <= HeadroomDbfs, $"{top[0].Key} and {top[1].Key} over the tune reach {SoundLevel.Decibels(worst):F2} dBFS");
     }
