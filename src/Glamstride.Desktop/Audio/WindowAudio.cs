@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Glamstride.Desktop.Audio;
 
 /// <summary>
-/// The window's sound: the audio device, the game's sounds and the background tune. It starts once
+/// The window's sound: the audio device, the game's sounds, its held loops and the background tune. It starts once
 /// the first frame is on screen, and the sounds are rendered on a worker and join when they are ready,
 /// so neither the device nor the synthesis holds up the first picture; plays asked for before then
 /// are dropped, as they would be without a device. Main thread only, like the window.
@@ -25,11 +25,13 @@ public sealed class WindowAudio(AudioMixer mixer, IDebugLog log) : IDisposable
     public void Start()
     {
         if (device || rendering is not null) return;
+        AlsaQuiet.Apply();
         Raylib.InitAudioDevice();
         device = Raylib.IsAudioDeviceReady();
         if (!device)
         {
             log.Log("audio: no audio device; playing silent");
+            Console.Error.WriteLine("glamstride: no audio device; playing silent");
             // Marks the start as done: without a device there is nothing to render for.
             rendering = Task.FromResult<Rendered>(null!);
             return;
