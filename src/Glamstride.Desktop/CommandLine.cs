@@ -89,7 +89,7 @@ public static class CommandLine
           --level-map S/N PATH draw stage N of level set S from above as a PNG at PATH
           --level-sheet PATH   draw every template of every set on one PNG sheet at PATH
           --gallery DIR        play scripted moments in the window and save a PNG of each in DIR
-          --export-sounds DIR  write every sound and the tune as WAV files to DIR, with their levels
+          --export-sounds DIR  write every sound, the tune and one level's mix as WAV files to DIR, with their levels
 
         Each option may be given once; a value follows as --name VALUE or --name=VALUE.
 
