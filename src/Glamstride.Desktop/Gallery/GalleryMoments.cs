@@ -30,6 +30,8 @@ public static class GalleryMoments
             // The checklist once she has built a slot up again after the fan, or a while after it.
             new("after-fan", v => v.Running && (SlotComplete(v) || v.FramesWaited >= AfterFanFrames)) { SettleFrames = PopIn },
         ]),
+        // A diamond or a key taken: its "+1" over her head, a few frames into its rise.
+        new("pickup level", DefaultSet, 2, [new("pickup-burst", v => v.Running && Game.Scene.Runner.PickupPop.Live > 0) { SettleFrames = 5 }]),
         new("glide level", DefaultSet, 5,
         [
             new("row-of-five", v => GalleryView.Shows(v.Gc?.startScreenGO)) { SettleFrames = PopIn, WaitHands = GalleryHands.Off },
@@ -125,7 +127,6 @@ public static class GalleryMoments
             Tap = v => v.Gc?.firstTutScreenGO.Transform.Find("GotIt")?.GameObject, SettleFrames = PopIn, WaitHands = GalleryHands.Off,
         },
         new("tutorial", v => GalleryView.Shows(v.Gc?.tut2FingerGO)) { SettleFrames = 20 },
-        new("pickup-burst", v => v.Running && Game.Scene.Runner.PickupPop.Live > 0) { SettleFrames = 5 },
         new("bonus", v => v.Running && v.Near(LevelTags.Interstitial, 7f)),
         new("pickups", v => v.Running && v.RunnerZ > 30f),
         new("pause", _ => true) { Overlay = GalleryOverlay.Pause },
