@@ -18,7 +18,8 @@ internal sealed class GroundShadow : Component
     protected override void LateUpdate()
     {
         runner ??= root.GameObject.GetComponent<DragControls>();
-        bool free = root.Parent is null && runner is not { dead: true };
+        // The shadow hangs from her model: a model lent to a screen has left her root.
+        bool free = root.Parent is null && Transform.Parent?.Parent == root && runner is not { dead: true };
         foreach (var part in parts)
             if (part.Enabled != free) part.Enabled = free;
     }
