@@ -34,7 +34,7 @@ internal static class RunnerEffects
     private static readonly Prefab DiamondCollectFX = Burst("DiamondCollectFX", 6, 0.6f, 0.45f, i => Gem(i % 2 == 0 ? GemColour : GemLight, 0.1f), ring: GemColour, ready: 16, pop: "+1");
     private static readonly Prefab HugeDiamondCollectFX = Burst("HugeDiamondCollectFX", 14, 1.8f, 0.9f, i => Gem(i % 2 == 0 ? GemColour : GemLight, 0.2f), ring: GemLight, lift: 0.4f);
     private static readonly Prefab KeyCollectFX = Burst("KeyCollectFX", 8, 0.7f, 0.55f, i => Twinkle(i % 2 == 0 ? Gold : Snow, 0.09f), ring: Gold, pop: "+1");
-    private static readonly Prefab ConfettiFX = new("ConfettiFX", () => Confetti("ConfettiFX", ConfettiColours, ConfettiPieces, 1f, 1f, 1f)) { Reused = true, ReadyCopies = 4 };
+    private static readonly Prefab ConfettiFX = new("ConfettiFX", () => Confetti("ConfettiFX", ConfettiColours, ConfettiPieces, 1f, 1f, ConfettiRise)) { Reused = true, ReadyCopies = 4 };
     // Seen from fourteen units behind the car: many more scraps, a little larger, and thrown wide
     // rather than high, so they fly out round the car instead of up behind the finish gate.
     private static readonly Prefab CarUnlockFX = new("CarUnlockFX", () => Confetti("CarUnlockFX", ConfettiColours, CarUnlockPieces, CarUnlockPieceScale, CarUnlockSpread, CarUnlockRise)) { Reused = true, ReadyCopies = 1 };
@@ -106,6 +106,8 @@ internal static class RunnerEffects
 
     private const int ConfettiPieces = 26, CarUnlockPieces = 72;
     private const float CarUnlockPieceScale = 1.4f, CarUnlockSpread = 3f, CarUnlockRise = 0.7f;
+    /// <summary>Thrown only so high that the scraps stay in the frame rather than flying up behind the HUD.</summary>
+    private const float ConfettiRise = 0.65f;
 
     private static GameObject Confetti(string name, Material[] colours, int pieces, float pieceScale, float scale, float rise)
     {
