@@ -95,6 +95,7 @@ public sealed class PlayerLevels(string dataDir)
             log.Log($"levels: cannot read your set's {LevelLoader.ManifestFile} in {Folder} ({e.Message}); playing the fallback level instead");
             names = [];
         }
+        if (names.Count == 0) log.Log($"levels: your own set in {Folder} holds no levels yet; playing the fallback level");
         var loader = new LevelLoader(log);
         var own = names.Select(name => loader.LoadChecked(Folder, name)).ToList();
         while (own.Count < StageSets.OwnStages(PlaysAsSet))
