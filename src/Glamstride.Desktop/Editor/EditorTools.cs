@@ -39,8 +39,8 @@ public sealed class EditorTools(LevelEditor editor, IDebugLog log) : IDisposable
             if (!bots.IsCompleted) return $"bots playing the level {BotPlays} times with each skill...";
             if (bots.IsFaulted) return $"the bots could not play it: {bots.Exception!.InnerException?.Message}";
             string stale = ReferenceEquals(surveyed, editor.Level) ? "" : " (before the last change)";
-            return "bots" + stale + ": " + string.Join("  ", bots.Result.Skills.Select(s => string.Create(CultureInfo.InvariantCulture,
-                $"{s.Skill.Name} falls {s.FallRate:P0} outfits {s.OutfitRate:P0}"))) + "\n" + DifficultyReport.Line(bots.Result);
+            return $"bots, {BotPlays} plays each{stale}:\n" + string.Join("\n", bots.Result.Skills.Select(s => string.Create(CultureInfo.InvariantCulture,
+                $"  {s.Skill.Name,-8} falls {s.FallRate,4:P0}   complete outfits {s.OutfitRate,4:P0}{(s.Stuck > 0 ? $"   {s.Stuck} did not end" : "")}")));
         }
     }
 
@@ -54,12 +54,13 @@ public sealed class EditorTools(LevelEditor editor, IDebugLog log) : IDisposable
         return "test drive: Esc comes back here";
     }
 
-    public string StartBots(LevelTemplate level, int stage)
+    /// <summary>Null once the bots are off; their findings come as <see cref="Status"/>.</summary>
+    public string? StartBots(LevelTemplate level, int stage)
     {
         if (bots is { IsCompleted: false }) return "the bots are still playing";
         surveyed = level;
         bots = Task.Run(() => LevelTrial.Bots(level, stage, BotPlays));
-        return $"bots playing the level {BotPlays} times with each skill...";
+        return null;
     }
 
     public void StepDrive()

@@ -11,7 +11,8 @@ namespace Glamstride.Desktop.Editor;
 /// <summary>
 /// The level editor's window: the map on the left, the panel on the right, mouse and keys turned
 /// into the editor's commands. Left click selects and drags, right click places the chosen
-/// object; arrows move, Del deletes, Ctrl+D duplicates, Ctrl+Z/Ctrl+Y undo and redo, Ctrl+S saves.
+/// object; arrows move, Del deletes, Ctrl+D duplicates, Ctrl+Z/Ctrl+Y undo and redo, Ctrl+S saves,
+/// F12 saves a picture of the window, in the test drive too.
 /// </summary>
 public sealed class EditorWindow
 {
@@ -71,6 +72,7 @@ public sealed class EditorWindow
                 Raylib.BeginDrawing();
                 if (tools.Driving) tools.DrawDrive();
                 else Draw();
+                if (Raylib.IsKeyPressed(KeyboardKey.F12)) SavePicture();
                 frame++;
                 bool last = options.Frames is { } n && frame >= n;
                 if (last && options.ScreenshotPath is { } shot && Screenshot.Save(shot) is { } why)
@@ -89,6 +91,13 @@ public sealed class EditorWindow
             Raylib.CloseWindow();
         }
         return exitCode;
+    }
+
+    private void SavePicture()
+    {
+        var path = PicturesFolder.NewPicturePath(PicturesFolder.Resolve(Environment.GetEnvironmentVariable), DateTime.Now);
+        message = Screenshot.Save(path) is { } why ? $"screenshot failed: {why}" : $"saved {Path.GetFileName(path)}";
+        log.Log($"editor: {message}");
     }
 
     private int MapWidth => Math.Max(200, Raylib.GetScreenWidth() - PanelWidth);
@@ -207,7 +216,7 @@ public sealed class EditorWindow
         map.Draw(editor, dragging ? cursor : null);
         Show(map.Canvas);
         DrawMarks();
-        EditorPanel.Draw(editor, MapWidth, Palette, paletteIndex, fieldIndex, typing, message ?? tools.Status, source);
+        EditorPanel.Draw(editor, MapWidth, Palette, paletteIndex, fieldIndex, typing, message, tools.Status, source);
     }
 
     // The validator's words beside each object it names, on the map.

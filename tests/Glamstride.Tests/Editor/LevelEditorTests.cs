@@ -1,3 +1,6 @@
+using Glamstride.Engine.Diagnostics;
+using Glamstride.Engine.Hosting;
+using Glamstride.Game.Bot;
 using Glamstride.Game.Editor;
 using Glamstride.Game.Levels;
 using Glamstride.Tests.Desktop;
@@ -43,6 +46,27 @@ public sealed class LevelEditorTests : IDisposable
         // The player's set keeps its own progress: the shipped sets' store is never opened.
         Assert.False(File.Exists(Path.Combine(folder, "progress.db")));
         Assert.True(File.Exists(Path.Combine(folder, PlayerLevels.FolderName, "progress.db")));
+    }
+
+    [Fact]
+    public void The_bots_of_every_skill_play_the_edited_level_and_the_test_drive_plays_it_from_the_cursor()
+    {
+        var editor = BuildFromEmpty();
+        var odds = LevelTrial.Bots(editor.Level, editor.Stage, seeds: 3);
+        Assert.Equal(BotSkill.All, odds.Skills.Select(s => s.Skill));
+        Assert.All(odds.Skills, s => Assert.Equal(0, s.Stuck));
+        Assert.Equal((0, 3), (odds.Of(BotSkill.Perfect).Falls, odds.Of(BotSkill.Perfect).Outfits));
+
+        // From the cursor at z 40: the shirts behind it are gone and the bottoms' trail starts the level.
+        var from = LevelTrial.From(editor.Level, 40f);
+        Assert.DoesNotContain(from.Objects, o => o.Tag == LevelTags.Shirt);
+        Assert.Equal(0f, from.Objects.Where(o => o.Tag == LevelTags.Short).Min(o => o.Position.Z));
+        Assert.Equal(editor.Level.CarSpot!.Value.Z - 40f, from.CarSpot!.Value.Z);
+        var log = new MemoryLog();
+        var host = new HeadlessHost(LevelTrial.Drive(from, 1, seed: 1, log));
+        host.LoadScene(0);
+        for (int i = 0; i < 120; i++) host.Step();
+        Assert.True(host.World.ErrorCount == 0, string.Join("\n", log.Lines));
     }
 
     [Fact]
