@@ -17,6 +17,7 @@ public sealed class EditorMap
     private const int Margin = 30;
     private static readonly Color Paper = Palette.MapPaper, Grid = Color.FromHex("#D9CCE4"), Ink = Palette.MapInk;
     private static readonly Color Selection = Color.FromHex("#1F6FEB"), Mark = Color.FromHex("#E8394D"), Ghost = Color.FromHex("#1F6FEB80");
+    private static readonly Color Route = Color.FromHex("#3FBF6FC0");
 
     private LevelPicture picture = null!;
 
@@ -64,6 +65,7 @@ public sealed class EditorMap
             if ((int)z % 10 == 0) Canvas.Text(4, y - 6, ((int)z).ToString(System.Globalization.CultureInfo.InvariantCulture), Ink, 2);
         }
         picture.Draw(Canvas);
+        DrawRoute(editor.Proof.Route);
         foreach (var (index, _) in editor.Proof.Marks) Ring(level.Objects[index], Mark, 3);
         if (editor.SelectedObject is { } selected)
         {
@@ -73,6 +75,18 @@ public sealed class EditorMap
                 var (gx, gy) = picture.PixelOf(LevelEditor.SnapX(to.X), LevelEditor.SnapZ(to.Z));
                 Canvas.Disc(gx, gy, 8, Ghost);
             }
+        }
+    }
+
+    // The safe route, three pixels wide so it reads over the pickups.
+    private void DrawRoute(IReadOnlyList<(float X, float Z)>? route)
+    {
+        if (route is null) return;
+        for (int i = 1; i < route.Count; i++)
+        {
+            var (x0, y0) = picture.PixelOf(route[i - 1].X, route[i - 1].Z);
+            var (x1, y1) = picture.PixelOf(route[i].X, route[i].Z);
+            for (int d = -1; d <= 1; d++) Canvas.Line(x0 + d, y0, x1 + d, y1, Route);
         }
     }
 

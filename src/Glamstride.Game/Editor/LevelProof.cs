@@ -17,17 +17,21 @@ public readonly record struct SlotCount(string Tag, SlotRequirement Need, int Re
 /// </summary>
 public sealed partial class LevelProof
 {
-    private LevelProof(IReadOnlyList<string> problems, IReadOnlyDictionary<int, string> marks, IReadOnlyList<SlotCount> slots)
+    private LevelProof(IReadOnlyList<string> problems, IReadOnlyDictionary<int, string> marks, IReadOnlyList<SlotCount> slots,
+        IReadOnlyList<(float X, float Z)>? route)
     {
         Problems = problems;
         Marks = marks;
         Slots = slots;
+        Route = route;
     }
 
     public IReadOnlyList<string> Problems { get; }
     /// <summary>The first finding about each object, by its index in the level.</summary>
     public IReadOnlyDictionary<int, string> Marks { get; }
     public IReadOnlyList<SlotCount> Slots { get; }
+    /// <summary>A path that wins the level with its outfit, as the search found it; null when there is none.</summary>
+    public IReadOnlyList<(float X, float Z)>? Route { get; }
     /// <summary>No finding: the level may join the player's set.</summary>
     public bool Playable => Problems.Count == 0;
 
@@ -41,7 +45,8 @@ public sealed partial class LevelProof
             if (m.Success && int.TryParse(m.Groups[1].Value, NumberStyles.None, CultureInfo.InvariantCulture, out int i) && i < level.Objects.Count)
                 marks.TryAdd(i, line);
         }
-        return new LevelProof(problems, marks, Count(level, requirement));
+        var route = problems.Count == 0 ? LevelWinnability.SafeRoute(level, requirement, clothWears) : null;
+        return new LevelProof(problems, marks, Count(level, requirement), route);
     }
 
     // Matching pieces between the last fan across the track and the end, as the validator counts them.

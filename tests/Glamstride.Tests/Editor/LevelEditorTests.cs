@@ -34,6 +34,11 @@ public sealed class LevelEditorTests : IDisposable
         var editor = BuildFromEmpty();
         Assert.True(editor.Proof.Playable, string.Join("\n", editor.Proof.Problems));
         Assert.All(editor.Proof.Slots, s => Assert.Equal(10, s.Reachable));
+        // The route drawn goes round the drop at x -1.2 from z 49 to 51.
+        var route = editor.Proof.Route!;
+        Assert.Equal((0f, 0f), route[0]);
+        Assert.True(route[^1].Z >= 100f);
+        Assert.DoesNotContain(route, p => p.Z >= 48.5f && p.Z <= 51.5f && p.X < -0.3f);
 
         var outcome = new PlayerLevels(folder).Save(editor.Level, editor.Stage, editor.Proof.Problems);
         Assert.True(outcome.InSet, outcome.Message);
