@@ -40,6 +40,7 @@ public sealed class EditorWindow
     private string? message;
     private bool dragging;
     private (float X, float Z) cursor;
+    private (float X, float Z) grabbedAt;
     private Texture2D texture;
     private bool textureMade;
 
@@ -117,11 +118,17 @@ public sealed class EditorWindow
         if (onMap) cursor = map.LevelAt((int)mouse.X, (int)mouse.Y);
 
         map.Scroll = MathF.Max(0f, map.Scroll + Raylib.GetMouseWheelMove() * WheelScroll);
-        if (onMap && Raylib.IsMouseButtonPressed(MouseButton.Left)) dragging = editor.SelectAt(cursor.X, cursor.Z) is not null;
+        if (onMap && Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            dragging = editor.SelectAt(cursor.X, cursor.Z) is not null;
+            grabbedAt = cursor;
+        }
+        // A click alone selects; only a drag that crosses a lane or a grid line moves the object, by as much as the drag.
         if (dragging && Raylib.IsMouseButtonReleased(MouseButton.Left))
         {
             dragging = false;
-            editor.MoveSelectedTo(cursor.X, cursor.Z);
+            if (editor.SelectedObject is { } o && (LevelEditor.SnapX(cursor.X) != LevelEditor.SnapX(grabbedAt.X) || LevelEditor.SnapZ(cursor.Z) != LevelEditor.SnapZ(grabbedAt.Z)))
+                editor.MoveSelectedTo(o.Position.X + cursor.X - grabbedAt.X, o.Position.Z + cursor.Z - grabbedAt.Z);
         }
         if (onMap && Raylib.IsMouseButtonPressed(MouseButton.Right)) editor.Place(Palette[paletteIndex], cursor.X, cursor.Z);
 
@@ -213,7 +220,7 @@ public sealed class EditorWindow
     private void Draw()
     {
         Raylib.ClearBackground(new Color(246, 240, 250, 255));
-        map.Draw(editor, dragging ? cursor : null);
+        map.Draw(editor, dragging && editor.SelectedObject is { } o ? (o.Position.X + cursor.X - grabbedAt.X, o.Position.Z + cursor.Z - grabbedAt.Z) : null);
         Show(map.Canvas);
         DrawMarks();
         EditorPanel.Draw(editor, MapWidth, Palette, paletteIndex, fieldIndex, typing, message, tools.Status, source);
@@ -228,8 +235,11 @@ public sealed class EditorWindow
             var (x, y) = map.PixelOf(o.Position.X, o.Position.Z);
             if (y < 0 || y > map.Canvas.Height) continue;
             string text = line.Length > 48 ? line[..48] + "..." : line;
-            Raylib.DrawRectangle(x + 16, y - 8, Raylib.MeasureText(text, SmallFont) + 6, SmallFont + 4, new Color(232, 57, 77, 230));
-            Raylib.DrawText(text, x + 19, y - 6, SmallFont, Color.White);
+            int width = Raylib.MeasureText(text, SmallFont) + 6;
+            // Beside the object, on whichever side the map has room.
+            int left = x + 16 + width <= MapWidth ? x + 16 : Math.Max(0, x - 16 - width);
+            Raylib.DrawRectangle(left, y - 8, width, SmallFont + 4, new Color(232, 57, 77, 230));
+            Raylib.DrawText(text, left + 3, y - 6, SmallFont, Color.White);
         }
     }
 
