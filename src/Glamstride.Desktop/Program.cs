@@ -29,7 +29,7 @@ if (options.ShowVersion)
     return 0;
 }
 
-if (options.SoundsDir is { } soundsDir) return SoundExportRun.Run(soundsDir);
+if (options.SoundsDir is { } soundsDir) return SoundExportRun.Run(options, soundsDir);
 if (options.Difficulty) return DifficultyRun.Run(options);
 if (options.LevelMap is not null || options.LevelSheet) return PictureRun.Run(options);
 
