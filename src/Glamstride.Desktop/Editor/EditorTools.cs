@@ -46,6 +46,8 @@ public sealed class EditorTools(LevelEditor editor, IDebugLog log) : IDisposable
 
     public string StartDrive(LevelTemplate level, int stage, float? fromZ)
     {
+        // The game keeps its controllers in statics: two worlds playing at once would share them.
+        if (bots is { IsCompleted: false }) return "the bots are still playing: the test drive waits for them";
         var played = fromZ is { } z ? LevelTrial.From(level, LevelEditor.SnapZ(z)) : level;
         renderer ??= new SceneRenderer(log);
         drive = new World(LevelTrial.Drive(played, stage, DriveSeed, log));

@@ -38,7 +38,7 @@ public sealed class LevelEditor
     public string? Refusal { get; private set; }
     public bool Changed { get; private set; }
 
-    /// <summary>The player's own set plays as the default set does.</summary>
+    /// <summary>The outfit of the stage, as the player's own set asks it: that of the set it plays in place of.</summary>
     public OutfitRequirement? Requirement => OutfitRequirements.For(Stage, PlayerLevels.PlaysAsSet);
     public LevelObject? SelectedObject => Selected is { } i ? Level.Objects[i] : null;
     public bool CanUndo => undo.Count > 0;

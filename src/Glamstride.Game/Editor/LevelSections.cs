@@ -34,7 +34,8 @@ public static class LevelSections
 
     /// <summary>
     /// The finish at <paramref name="z"/> and the car's road behind it, with its markers; the
-    /// runway that holds the finish ends a little past it, and an earlier finale goes.
+    /// runway that holds the finish ends a little past it (or is drawn on to it), and an earlier
+    /// finale goes.
     /// </summary>
     public static LevelTemplate Finale(LevelTemplate level, float z)
     {
@@ -45,6 +46,9 @@ public static class LevelSections
         float roadStart = z + RoadAfterFinish;
         var pieces = level.Pieces.Where(p => p.Kind != PieceKinds.Road && p.Position.Z < roadStart)
             .Select(p => p.Position.Z + p.Length > roadStart ? p with { Length = roadStart - p.Position.Z } : p).ToList();
+        // A finale past the end of the track draws the last runway on up to the road.
+        if (pieces.Where(p => p.Kind == PieceKinds.Runway).MaxBy(p => p.Position.Z + p.Length) is { } last && last.Position.Z + last.Length < roadStart)
+            pieces[pieces.IndexOf(last)] = last with { Length = roadStart - last.Position.Z };
         pieces.Add(new TrackPiece { Kind = PieceKinds.Road, Position = new(0f, 0f, roadStart), Length = RoadLength, Width = RoadWidth });
         return level with
         {

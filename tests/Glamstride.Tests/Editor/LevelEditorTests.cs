@@ -24,6 +24,8 @@ public sealed class LevelEditorTests : IDisposable
         editor.Change(l => LevelSections.Trail(l, LevelTags.Short, need.Bottom.Model, need.Bottom.Material, 0f, 40f, 10));
         editor.Change(l => LevelSections.Trail(l, LevelTags.Shoe, need.Shoes.Model, need.Shoes.Material, 1.2f, 66f, 10));
         editor.Change(l => LevelSections.Drop(l, -1.2f, 50f, 1.2f));
+        editor.Change(l => LevelSections.Finale(l, 200f));
+        // Moved back nearer: the road follows, the runway ends where it starts.
         editor.Change(l => LevelSections.Finale(l, 100f));
         return editor;
     }
