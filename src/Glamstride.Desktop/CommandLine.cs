@@ -187,15 +187,17 @@ public static class CommandLine
                         return Fail("--level-sheet needs a path ending in .png", out error);
                     o = o with { LevelSheet = true, PicturePath = sheetPath };
                     break;
-                case "--stage-set" when i + 1 < args.Count && args[i + 1] == PlayerLevels.SetName:
-                    i++;
-                    o = o with { StageSet = PlayerLevels.PlaysAsSet, OwnLevels = true };
-                    break;
                 case "--edit":
                     o = o with { Edit = Value() ?? "" };
                     break;
                 case "--stage-set":
-                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int set) || set > 4)
+                    var setName = Value();
+                    if (setName == PlayerLevels.SetName)
+                    {
+                        o = o with { StageSet = PlayerLevels.PlaysAsSet, OwnLevels = true };
+                        break;
+                    }
+                    if (!int.TryParse(setName, NumberStyles.None, CultureInfo.InvariantCulture, out int set) || set > 4)
                         return Fail("--stage-set needs a level set from 0 to 4, or mine", out error);
                     o = o with { StageSet = set };
                     break;

@@ -30,6 +30,7 @@ public sealed class CommandLineTests
         Assert.Equal(new LaunchOptions { GalleryDir = "out/gallery", Seed = 3 }, CommandLine.Parse(["--gallery", "out/gallery", "--seed", "3"], out _));
         Assert.Equal(new LaunchOptions { SoundsDir = "out/sounds" }, CommandLine.Parse(["--export-sounds", "out/sounds"], out _));
         Assert.Equal(new LaunchOptions { Bot = true, StageSet = 0, OwnLevels = true }, CommandLine.Parse(["--bot", "--stage-set", "mine"], out _));
+        Assert.Equal(new LaunchOptions { StageSet = 0, OwnLevels = true }, CommandLine.Parse(["--stage-set=mine"], out _));
         Assert.Equal(new LaunchOptions { Edit = "0/7" }, CommandLine.Parse(["--edit", "0/7"], out _));
         Assert.Equal(new LaunchOptions { Edit = "", DataDir = "d" }, CommandLine.Parse(["--edit", "--data-dir", "d"], out _));
     }
