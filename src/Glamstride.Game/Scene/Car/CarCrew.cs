@@ -79,12 +79,9 @@ internal static class CarCrew
     private static GameObject HappyFace(Transform head)
     {
         var face = CarShapes.Node(head, "FaceHappy", new Vector3(0f, 0f, -0.2f));
-        // Big round eyes with a spark, a young face's.
+        // Big round eyes, a young face's.
         foreach (float sx in new[] { -1f, 1f })
-        {
             CarShapes.Part(face.Transform, "Eye", MeshShape.Sphere, CarShapes.Ink, new Vector3(sx * 0.085f, 0.03f, 0f), new Vector3(0.06f, 0.08f, 0.03f));
-            CarShapes.Part(face.Transform, "EyeSpark", MeshShape.Cube, CarShapes.Spark, new Vector3(sx * 0.085f - 0.012f, 0.048f, -0.014f), new Vector3(0.022f, 0.024f, 0.01f));
-        }
         CarShapes.Part(face.Transform, "Smile", MeshShape.Sphere, CarShapes.Mouth, new Vector3(0f, -0.075f, 0f), new Vector3(0.12f, 0.07f, 0.03f));
         CarShapes.Part(face.Transform, "BlushL", MeshShape.Cube, CarShapes.Blush, new Vector3(-0.14f, -0.035f, 0.01f), new Vector3(0.07f, 0.035f, 0.02f));
         CarShapes.Part(face.Transform, "BlushR", MeshShape.Cube, CarShapes.Blush, new Vector3(0.14f, -0.035f, 0.01f), new Vector3(0.07f, 0.035f, 0.02f));

@@ -17,7 +17,6 @@ internal static class CarShapes
     public static readonly Material Blush = Lit("CarBlush", Palette.BlushSoft);
     public static readonly Material Mouth = Lit("CarMouth", "#E2456F");
     public static readonly Material Tear = Glow("CarTear", "#7CCBFF");
-    public static readonly Material Spark = Glow("CarEyeSpark", "#FFFFFF");
     public static readonly Material Smoke = Glow("CarSmoke", "#F2EAFB");
     public static readonly Material SmokeTint = Glow("CarSmokeTint", "#E4D6F5");
 

@@ -11,8 +11,7 @@ internal static class RunnerLook
     public static readonly Color Lips = Color.FromHex("#E8507E");
     public static readonly Color Lash = Color.FromHex("#3A1E3E");
     // Track pinks deepened: a shadow that tints what it falls on rather than blacking it out.
-    public static readonly Color ShadowRim = Color.FromHex("#E7AFCF");
-    public static readonly Color ShadowCore = Color.FromHex("#D497BD");
+    public static readonly Color Shadow = Color.FromHex("#DDA3C6");
     public static readonly Color Underwear = Color.FromHex("#FFF3F7");
     public static readonly Color Snow = Palette.Snow;
     public static readonly Color Gold = Palette.Gold;

@@ -117,15 +117,13 @@ public static class RunnerRig
         BuildShadow(p);
     }
 
-    // A soft dark oval on the ground under her, a paler rim round a deeper core, so she stands
-    // on the track instead of floating over it.
+    // A soft dark oval on the ground under her, so she stands on the track instead of floating over it.
     private static void BuildShadow(RunnerRigParts p)
     {
         var shadow = RigShapes.Node(p.Model.Transform, "BlobShadow", new Vector3(0f, ShadowLift, 0f));
-        var rim = RigShapes.Part(shadow.Transform, "ShadowRim", MeshShape.Cylinder, RigShapes.Glow("ShadowRim", RunnerLook.ShadowRim), Vector3.Zero, new Vector3(0.62f, 0.004f, 0.5f));
-        var core = RigShapes.Part(shadow.Transform, "ShadowCore", MeshShape.Cylinder, RigShapes.Glow("ShadowCore", RunnerLook.ShadowCore), new Vector3(0f, 0.003f, 0f), new Vector3(0.42f, 0.004f, 0.32f));
+        var oval = RigShapes.Part(shadow.Transform, "ShadowOval", MeshShape.Cylinder, RigShapes.Glow("ShadowOval", RunnerLook.Shadow), Vector3.Zero, new Vector3(0.55f, 0.004f, 0.42f));
         var ground = shadow.AddComponent<GroundShadow>();
-        (ground.root, ground.parts) = (p.Root.Transform, [rim, core]);
+        (ground.root, ground.parts) = (p.Root.Transform, [oval]);
     }
 
     private static void BuildFace(RunnerRigParts p)
@@ -145,9 +143,7 @@ public static class RunnerRig
             RigShapes.Part(head, "Brow", MeshShape.Cube, lash, new Vector3(sx * 0.078f, 0.262f, 0.17f), new Vector3(0.07f, 0.013f, 0.025f), new Vector3(0f, 0f, sx * -8f));
             RigShapes.Part(head, "Cheek", MeshShape.Sphere, cheek, new Vector3(sx * 0.115f, 0.13f, 0.15f), new Vector3(0.07f, 0.04f, 0.03f));
         }
-        var lips = RigShapes.Lit("RunnerLips", RunnerLook.Lips);
-        RigShapes.Part(head, "UpperLip", MeshShape.Sphere, lips, new Vector3(0f, 0.104f, 0.176f), new Vector3(0.062f, 0.02f, 0.02f));
-        RigShapes.Part(head, "LowerLip", MeshShape.Sphere, lips, new Vector3(0f, 0.09f, 0.174f), new Vector3(0.05f, 0.022f, 0.02f));
+        RigShapes.Part(head, "Lips", MeshShape.Sphere, RigShapes.Lit("RunnerLips", RunnerLook.Lips), new Vector3(0f, 0.097f, 0.176f), new Vector3(0.06f, 0.034f, 0.02f));
     }
 
     private static void BuildUnderwear(RunnerRigParts p)

@@ -47,7 +47,7 @@ internal static class ObjectVisuals
     private static Transform Floating(Transform t)
     {
         var node = LevelShapes.Node(t, "Float", System.Numerics.Vector3.Zero);
-        node.AddComponent<PickupFloat>().spin = true;
+        node.AddComponent<PickupFloat>();
         return node.Transform;
     }
 }

@@ -87,8 +87,6 @@ internal static class PickupVisuals
     public static void Gem(Transform t, LevelMaterials m, float scale)
     {
         var g = LevelShapes.Node(t, "Gem", Vector3.Zero);
-        // Gems and keys already turn on their own; they only bob.
-        g.AddComponent<PickupFloat>();
         g.Transform.LocalScale = new Vector3(scale);
         var gem = m.Plain("Gem", LevelColors.Diamond);
         // The table catches the light: drawn unlit, it glints at any angle.
@@ -101,7 +99,6 @@ internal static class PickupVisuals
     {
         var gold = m.Plain("Key", LevelColors.Gold);
         var g = LevelShapes.Node(t, "Key", Vector3.Zero);
-        g.AddComponent<PickupFloat>();
         LevelShapes.Part(g.Transform, "Ring", MeshShape.Torus, gold, new Vector3(0f, 0.25f, 0f), new Vector3(0.3f, 0.3f, 0.3f), new Vector3(90f, 0f, 0f));
         LevelShapes.Part(g.Transform, "Shaft", MeshShape.Cube, gold, new Vector3(0f, -0.08f, 0f), new Vector3(0.07f, 0.42f, 0.07f));
         LevelShapes.Part(g.Transform, "Tooth", MeshShape.Cube, gold, new Vector3(0.07f, -0.22f, 0f), new Vector3(0.1f, 0.06f, 0.06f));

@@ -13,7 +13,7 @@ namespace Glamstride.Game.Scene.Track;
 /// </summary>
 internal static class TracksideProps
 {
-    private const float Spacing = 30f;
+    private const float Spacing = 40f;
     /// <summary>Where along a piece the first pair stands, so pieces that meet do not double up.</summary>
     private const float FirstAt = 5f;
     /// <summary>Clear of the raised edge and the side skirt.</summary>
