@@ -112,6 +112,13 @@ SqliteSettingsStore? OpenStore()
         Console.Error.WriteLine($"glamstride: {e.Message}; close it first, or give this one its own --data-dir");
         return null;
     }
+    catch (SettingsLockException e)
+    {
+        // Without the lock a second game could start and undo this one's progress.
+        log.Log($"settings: {e.Message}; quitting");
+        Console.Error.WriteLine($"glamstride: {e.Message}; move it away, or give this game its own --data-dir");
+        return null;
+    }
 }
 
 SceneCatalog Scenes(out GameServices? services)

@@ -17,6 +17,7 @@ internal static class InstallKey
     /// </summary>
     public static byte[]? Read(string path)
     {
+        PrivateFiles.RefuseLink(path);
         if (!File.Exists(path))
             return null;
         using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);

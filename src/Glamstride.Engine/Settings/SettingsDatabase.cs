@@ -39,6 +39,8 @@ internal sealed class SettingsDatabase : IDisposable
     /// </summary>
     public static SettingsDatabase? Open(string path)
     {
+        foreach (var side in new[] { "", "-wal", "-shm" })
+            PrivateFiles.RefuseLink(path + side);
         if (!File.Exists(path))
             return null;
         if (new FileInfo(path).Length == 0)
@@ -77,6 +79,8 @@ internal sealed class SettingsDatabase : IDisposable
     /// </summary>
     public static SettingsDatabase? OpenReadOnly(string path)
     {
+        if (PrivateFiles.IsLink(path))
+            return null;
         // The plain read needs to make the journal's index beside the file; when the folder
         // refuses that, the file is read as it stands.
         foreach (var source in new[] { path, new Uri(path).AbsoluteUri + "?immutable=1" })
