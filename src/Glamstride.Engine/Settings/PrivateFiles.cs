@@ -42,11 +42,14 @@ public static class PrivateFiles
             throw new IOException($"{Path.GetFileName(path)} is a link, which is not followed");
     }
 
-    /// <summary>Opens a file for appending, created for the user alone if it is new; a link is refused.</summary>
+    /// <summary>
+    /// Opens a file for appending, unbuffered so each write reaches the file or fails on its own,
+    /// created for the user alone if it is new; a link is refused.
+    /// </summary>
     public static FileStream OpenAppend(string path, FileShare share)
     {
         RefuseLink(path);
-        var options = new FileStreamOptions { Mode = System.IO.FileMode.Append, Access = FileAccess.Write, Share = share };
+        var options = new FileStreamOptions { Mode = System.IO.FileMode.Append, Access = FileAccess.Write, Share = share, BufferSize = 0 };
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = FileMode;
         var stream = new FileStream(path, options);

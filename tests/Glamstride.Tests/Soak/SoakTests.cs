@@ -3,7 +3,7 @@ using Glamstride.Tests.Desktop;
 
 namespace Glamstride.Tests.Soak;
 
-/// <summary>Small runs of the soak tool's three soaks; the README has the commands for the full ones.</summary>
+/// <summary>Small runs of the soak tool's soaks; the README has the commands for the full ones.</summary>
 public sealed class SoakTests
 {
     [Fact]
@@ -28,6 +28,50 @@ public sealed class SoakTests
             {
                 // A killed game may still be releasing its files; the temp cleaner gets the rest.
             }
+        }
+    }
+
+    [Fact]
+    public void Killed_at_random_moments_of_repairing_a_damaged_store_the_game_never_loses_a_value_that_still_reads()
+    {
+        var folder = Directory.CreateTempSubdirectory("glamstride-repair-kills-").FullName;
+        try
+        {
+            var result = RepairKillSoak.Run(DesktopProcess.ExecutablePath(), folder, kills: 12, seed: 3, TextWriter.Null);
+
+            Assert.Empty(result.Faults);
+            Assert.True(result.AfterRepair > 0, result.ToString());
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException)
+            {
+                // A killed game may still be releasing its files; the temp cleaner gets the rest.
+            }
+        }
+    }
+
+    [SmallFilesystemFact]
+    public void On_a_disk_that_fills_and_is_freed_the_game_plays_on_says_each_trouble_once_and_keeps_what_it_stored()
+    {
+        var result = FullDiskSoak.Run(DesktopProcess.ExecutablePath(), levelsPerRound: 25, seed: 3, TextWriter.Null, out var cannot);
+
+        Assert.True(result is not null, cannot);
+        Assert.Empty(result.Faults);
+        Assert.True(result.LevelReached > 25, result.ToString());
+    }
+
+    /// <summary>A test that mounts a small filesystem of its own: skipped, with why, where that cannot be done (it takes root).</summary>
+    private sealed class SmallFilesystemFactAttribute : FactAttribute
+    {
+        public SmallFilesystemFactAttribute()
+        {
+            if (FullDiskSoak.CannotMount() is { } why)
+                Skip = why;
         }
     }
 
