@@ -19,8 +19,9 @@ public sealed partial class SqliteSettingsStore
         InstallKey.RemoveBuilding(keyPath);
 
         var key = InstallKey.Read(keyPath);
+        // A key of the wrong length goes aside with the store, and its damage is the one line said.
         if (key is not null)
-            NarrowKeyMode();
+            NarrowKeyMode(say: key.Length == InstallKey.Length);
         if (key is { Length: not InstallKey.Length })
         {
             // Nothing in the database can open without its key, so the two are kept aside together.
@@ -228,7 +229,7 @@ public sealed partial class SqliteSettingsStore
         log.Log($"settings: cannot save in {Path.GetDirectoryName(databasePath)} ({why}); {read}, and progress will not be saved");
     }
 
-    private void NarrowKeyMode()
+    private void NarrowKeyMode(bool say)
     {
         if (OperatingSystem.IsWindows() || !PrivateFiles.IsWiderThanPrivate(keyPath))
             return;
@@ -236,7 +237,8 @@ public sealed partial class SqliteSettingsStore
         try
         {
             File.SetUnixFileMode(keyPath, PrivateFiles.FileMode);
-            log.Log($"settings: {Path.GetFileName(keyPath)} could be read by others (mode {PrivateFiles.Octal(was)}); narrowed to {PrivateFiles.Octal(PrivateFiles.FileMode)}");
+            if (say)
+                log.Log($"settings: {Path.GetFileName(keyPath)} could be read by others (mode {PrivateFiles.Octal(was)}); narrowed to {PrivateFiles.Octal(PrivateFiles.FileMode)}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
