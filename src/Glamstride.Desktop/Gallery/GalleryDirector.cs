@@ -37,9 +37,7 @@ public sealed class GalleryDirector
     private void RunPlay(GalleryPlay play, Action<GalleryMoment, World> capture, List<string> missing)
     {
         var store = new MemorySettingsStore();
-        store.Set(StoredKeys.HiddenStageCounter, play.Level);
-        store.Set(StoredKeys.CurrentStage, play.Level);
-        foreach (var (key, value) in play.Stored) store.Set(key, value);
+        PlayerProgress.SeedStart(store, play.Level, play.Stored);
 
         var host = new HeadlessHost(worldFor(play, store), width, height);
         var bot = new BotPlayer(host.World, 0);

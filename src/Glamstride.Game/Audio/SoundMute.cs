@@ -27,6 +27,6 @@ public sealed class SoundMute
     public void Toggle()
     {
         mixer.Muted = !mixer.Muted;
-        settings.Set(StoredKeys.SoundMuted, mixer.Muted ? 1 : 0);
+        PlayerProgress.SaveSoundMuted(settings, mixer.Muted);
     }
 }

@@ -68,8 +68,7 @@ public sealed class DifficultySurvey(LevelLibrary library)
     public BotLevelResult? PlayOnce(int set, int stage, BotSkill skill, int seed)
     {
         var store = new MemorySettingsStore();
-        store.Set(StoredKeys.CurrentStage, stage);
-        store.Set(StoredKeys.HiddenStageCounter, stage);
+        PlayerProgress.SeedStart(store, stage);
         var services = OfflineServices.Create(remoteValues: new Dictionary<string, object?> { ["stageSet"] = set });
         var host = new HeadlessHost(new WorldOptions { Scenes = GameScenes.Create(services, prefabs), Settings = store, Log = new MemoryLog(), Seed = seed });
         var bot = new BotPlayer(host.World, levelsWanted: 1, skill, seed);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Glamstride.Engine.Settings;
 using Glamstride.Game.Platform;
 
 namespace Glamstride.Game.Game;
@@ -35,10 +34,10 @@ public sealed partial class GameController
             hiddenStageCounter++;
             percentUnlocked++;
             if (hiddenStageCounter > stageGOs.Length) currentStage = DrawStage(hiddenStageCounter);
-            World.Settings.Set(StoredKeys.CurrentStage, currentStage);
-            World.Settings.Set(StoredKeys.HiddenStageCounter, hiddenStageCounter);
+            Progress.CurrentStage.Save();
+            Progress.HiddenStageCounter.Save();
             if (percentUnlocked >= 5) percentUnlocked = 0;
-            World.Settings.Set(StoredKeys.PercentUnlocked, percentUnlocked);
+            Progress.PercentUnlocked.Save();
             Invoke(nameof(AddDiamondsOnLevelEnd), PayoutDelay);
         }
         else

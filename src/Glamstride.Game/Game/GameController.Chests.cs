@@ -1,4 +1,3 @@
-using Glamstride.Engine.Settings;
 using Glamstride.Game.Services;
 using Glamstride.Game.Shop;
 
@@ -21,24 +20,23 @@ public sealed partial class GameController
     /// <summary>The chest with the bag was opened: she wears the bag on offer at once, and the next one is lined up.</summary>
     public void UnlockNewChestSpecialBag()
     {
-        var store = World.Settings;
         if (currentlyActiveBagGO is { } old) World.Destroy(old);
         currentlyActiveBagGO = null;
         WearBag(At(chestSpecialBagGOs, activeChestSpecialBag, nameof(chestSpecialBagGOs)));
 
         currentlyActiveSpecialBag = StoredKeys.None;
-        store.Set(StoredKeys.ActiveSpecialBag, StoredKeys.None);
+        Progress.ActiveSpecialBag.Save();
         currentlyActiveBag = StoredKeys.None;
-        store.Set(StoredKeys.ActiveBag, StoredKeys.None);
+        Progress.ActiveBag.Save();
         currentlyActiveChestBag = activeChestSpecialBag;
-        store.Set(StoredKeys.SelectedChestBag, currentlyActiveChestBag);
+        Progress.SelectedChestBag.Save();
 
         if (chestBagsUnlockedCounter <= LastChestBagStep)
         {
             activeChestSpecialBag++;
-            store.Set(StoredKeys.ActiveChestBag, activeChestSpecialBag);
+            Progress.ActiveChestBag.Save();
             chestBagsUnlockedCounter++;
-            store.Set(StoredKeys.ChestBagsUnlocked, chestBagsUnlockedCounter);
+            Progress.ChestBagsUnlocked.Save();
         }
     }
 }

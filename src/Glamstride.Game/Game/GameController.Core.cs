@@ -2,7 +2,6 @@ using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Rendering;
-using Glamstride.Engine.Settings;
 using Glamstride.Engine.Tweening;
 using Glamstride.Game.Finale;
 using Glamstride.Game.Outfit;
@@ -15,7 +14,7 @@ namespace Glamstride.Game.Game;
 
 /// <summary>
 /// The spine of the game: level counters, diamonds, the outfit requirement and the phase flags of
-/// one level, the references to every screen, and the only reader of taps. One per game scene,
+/// one level, the screens it drives, and the only reader of taps. One per game scene,
 /// reached by every other component through <see cref="gameCInstance"/>. This file holds its
 /// state, its creation and start, and the per-frame tap handling.
 /// </summary>
@@ -38,21 +37,37 @@ public sealed partial class GameController : Component
     /// <summary>The four garment slots: the outfit the level asks for, what she has of it, and the checklist rows.</summary>
     public readonly GarmentSlots garmentSlots = new();
 
-    // Progress.
-    public int currentStage = 1;
-    public int hiddenStageCounter;
-    public int percentUnlocked;
-    public int diamondsAmount;
-    public int startScreenStageCounter;
-    public int nextDressToUnlockCounter, needToCountUpDressUnlockNumber;
-    public int gotOneFreeHair;
-    public int hairUnlockedCounter, bagsUnlockedCounter, chestBagsUnlockedCounter;
-    public int carLevel, fuelLevel;
-    public float carUpgradeCost, fuelUpgradeCost;
+    // Progress: the stored values live in the progress model, named here as the description names them.
+    private PlayerProgress? progress;
+    public PlayerProgress Progress => progress ??= new PlayerProgress(World.Settings);
+    public int currentStage { get => Progress.CurrentStage.Value; set => Progress.CurrentStage.Value = value; }
+    public int hiddenStageCounter { get => Progress.HiddenStageCounter.Value; set => Progress.HiddenStageCounter.Value = value; }
+    public int percentUnlocked { get => Progress.PercentUnlocked.Value; set => Progress.PercentUnlocked.Value = value; }
+    public int diamondsAmount { get => Progress.Diamonds.Value; set => Progress.Diamonds.Value = value; }
+    public int startScreenStageCounter { get => Progress.StartStageCounter.Value; set => Progress.StartStageCounter.Value = value; }
+    public int nextDressToUnlockCounter { get => Progress.DressUnlockCounter.Value; set => Progress.DressUnlockCounter.Value = value; }
+    public int needToCountUpDressUnlockNumber { get => Progress.DressUnlockYesNo.Value; set => Progress.DressUnlockYesNo.Value = value; }
+    public int gotOneFreeHair { get => Progress.FreeHair.Value; set => Progress.FreeHair.Value = value; }
+    public int hairUnlockedCounter { get => Progress.HairUnlocked.Value; set => Progress.HairUnlocked.Value = value; }
+    public int bagsUnlockedCounter { get => Progress.BagsUnlocked.Value; set => Progress.BagsUnlocked.Value = value; }
+    public int chestBagsUnlockedCounter { get => Progress.ChestBagsUnlocked.Value; set => Progress.ChestBagsUnlocked.Value = value; }
+    public int carLevel { get => Progress.CarLevel.Value; set => Progress.CarLevel.Value = value; }
+    public int fuelLevel { get => Progress.FuelLevel.Value; set => Progress.FuelLevel.Value = value; }
+    public float carUpgradeCost { get => Progress.CarUpgradeCost.Value; set => Progress.CarUpgradeCost.Value = value; }
+    public float fuelUpgradeCost { get => Progress.FuelUpgradeCost.Value; set => Progress.FuelUpgradeCost.Value = value; }
+    public int activeChestSpecialBag { get => Progress.ActiveChestBag.Value; set => Progress.ActiveChestBag.Value = value; }
+    public int currentlyActiveHairstyle { get => Progress.ActiveHairstyle.Value; set => Progress.ActiveHairstyle.Value = value; }
+    public int currentlyActiveBag { get => Progress.ActiveBag.Value; set => Progress.ActiveBag.Value = value; }
+    public int currentlyActiveSpecialBag { get => Progress.ActiveSpecialBag.Value; set => Progress.ActiveSpecialBag.Value = value; }
+    public int currentlyActiveChestBag { get => Progress.SelectedChestBag.Value; set => Progress.SelectedChestBag.Value = value; }
+    public int hapticsEnabled { get => Progress.Haptics.Value; set => Progress.Haptics.Value = value; }
+    public int keysCollected { get => Progress.KeysCollected.Value; set => Progress.KeysCollected.Value = value; }
+    public float miniGameMultiplicator { get => Progress.MiniGameMultiplicator.Value; set => Progress.MiniGameMultiplicator.Value = value; }
+    public int stageSetCounter { get => Progress.StageSetCounter.Value; set => Progress.StageSetCounter.Value = value; }
     public int currentlyUnlockedCar;
     public int multiplierValue;
     public int diamondsCollectedInStage;
-    public int currentlySelectedItemNumber, currentlySelectedCategoryNumber, activeChestSpecialBag;
+    public int currentlySelectedItemNumber, currentlySelectedCategoryNumber;
     public Color selectedColor = Color.White;
 
     // Phase flags of the level.
@@ -66,82 +81,23 @@ public sealed partial class GameController : Component
     public bool atWheelOfFortune;
     public bool closedShopOnStage4;
     public int whichStageSet;
-    public int currentlyActiveHairstyle, currentlyActiveBag, currentlyActiveSpecialBag, currentlyActiveChestBag;
-    public int hapticsEnabled;
-    public int keysCollected;
     public Vector3 originalHUDPosition;
     public Vector3 fxPos;
     public Transform bagContainerTR = null!;
-    public float miniGameMultiplicator, maxDistance;
+    public float maxDistance;
     public bool tripledDiamonds;
     public bool alreadyUnlockedBag, mustSnapBackPage1, mustSnapToPage2, mustSnapToPage1, mustSnapBackPage2;
     public bool page1Active = true;
-    public int stageSetCounter;
-
-    // Start screen.
-    public GameObject startScreenGO = null!, startScreenUIGO = null!, rightButtonsGO = null!, leftButtonsGO = null!;
-    public GameObject settingsButtonGO = null!, progressionStuffGO = null!, firstTutScreenGO = null!;
-    public TextLabel currentStageTMP = null!;
-    public TextLabel[] startScreenStageOverviewTMPs = [];
-    public GameObject[] startScreenStageClearedSpriteGOs = [];
-    public SpriteRenderer clothingPreviewSR = null!;
-    public Sprite[] clothingPreviewSprites = [];
-
-    // Level HUD.
-    public GameObject levelStuffGO = null!, clothingHUDGO = null!, diamondHUDGO = null!;
-    public TextLabel hudDiamondTMP = null!;
-    public Sprite checkMarkSpr = null!, wrongMarkSpr = null!;
-    public GameObject[] hudKeyGOs = [];
-    public GameObject hudKeyContainerGO = null!, hudLevelContainerGO = null!;
-    public GameObject tut2FingerGO = null!, tapFingerGO = null!, powerBarGO = null!, powerBarMaskGO = null!;
 
     // Level templates, indexed by stage − 1.
     public Prefab[] stageGOs = [], quenStageGOs = [], braskStageGOs = [], atmWheelStageGOs = [], atmWheelIncentivizedStageGOs = [];
 
-    // Result screens.
-    public GameObject winningScreenGO = null!, losingScreenGO = null!;
-    public TextLabel levelClearedTMP = null!, percentUnlockedTMP = null!;
-    public GameObject newBagUnlockProgressBarGO = null!;
-    public TextLabel diamondsCollectedTMP = null!, bonusMultiplierTMP = null!, totalDiamondsToCollectTMP = null!, tripleDiamondsTMP = null!;
-    public GameObject tripleDiamondsRVIconGO = null!, collectDiamondsButtonGO = null!;
-    public Prefab hudDiamondCollectExplosionGO = null!, starExplosionGO = null!;
-    public GameObject newDressUnlockScreenGO = null!, loseItButtonGO = null!, chestScreenGO = null!;
-
-    // Shop.
-    public GameObject shopScreenGO = null!, shopTopStuffGO = null!, shopBotStuffGO = null!;
-    public TextLabel shopHUDDiamondTMP = null!;
-    public GameObject[] shopTabGOs = [];
+    // What she can wear from the shop, filled by her rig.
     public GameObject[] hairstyleGOs = [];
     public Prefab[] bagGOs = [], specialBagGOs = [], chestSpecialBagGOs = [];
-    public Sprite[] chestSpecialBagSprites = [];
     public GameObject? currentlyActiveBagGO;
-    public GameObject[] bagPageGOs = [];
-    public SpriteRenderer page1SR = null!, page2SR = null!;
-    public GameObject shopButton1GO = null!, shopButton2GO = null!, watchRVShopButtonIconGO = null!, shopFingerGO = null!;
-    public TextLabel randomUnlockTMP = null!;
-    public Prefab notEnoughDiamondsPopGO = null!;
 
-    // Car and fuel upgrade buttons.
-    public TextLabel carLevelTMP = null!, fuelLevelTMP = null!, carUpgradeCostTMP = null!, fuelUpgradeCostTMP = null!;
-    public GameObject carPriceStuffGO = null!, fuelPriceStuffGO = null!, carRVStuffGO = null!, fuelRVStuffGO = null!, fuelBlockedGO = null!;
-
-    // Upgrade hint.
-    public GameObject upgradeFTUEStuffGO = null!, shopMaskGO = null!, fuelMaskGO = null!, carMaskGO = null!, focusMaskGO = null!;
-
-    // Wheel.
-    public GameObject wheelRVPromptGO = null!, tapToSpinPrompt = null!, noThanksWheelGO = null!;
-    public GameObject wheelPrizeBannerGO = null!;
-    public TextLabel wheelPrizeTMP = null!;
     public Prefab confettiFXGO = null!;
-
-    // Settings.
-    public GameObject settingsScreenGO = null!, policiesButtonGO = null!;
-    public SpriteRenderer hapticsIconSR = null!;
-    public TextLabel hapticsTMP = null!;
-
-    // Debug menu.
-    public GameObject debugMenuGO = null!, debugMenuScreenGO = null!;
-    public TextLabel debugMenuStageTMP = null!, stageSetTMP = null!;
 
     private GameObject? placedLevel;
     private bool freeHairstyleOfferedHere;
@@ -175,7 +131,7 @@ public sealed partial class GameController : Component
         if (World.IsDebugBuild)
         {
             debugMenuGO.SetActive(true);
-            whichStageSet = World.Settings.Get(StoredKeys.StageSetCounter);
+            whichStageSet = Progress.SavedStageSet;
             if (!StageSets.IsValid(whichStageSet))
             {
                 World.Log.Log($"game: stored debug level set {whichStageSet} does not exist; playing set {StageSets.Default}");
@@ -222,9 +178,7 @@ public sealed partial class GameController : Component
         if (upgradeFTUEStuffGO.ActiveInHierarchy)
         {
             upgradeFTUEStuffGO.SetActive(false);
-            shopMaskGO.SetActive(true);
-            fuelMaskGO.SetActive(true);
-            carMaskGO.SetActive(true);
+            startScreen.ShadeButtons(true);
             focusMaskGO.SetActive(false);
         }
         SpinWheelOnTap();
@@ -244,11 +198,8 @@ public sealed partial class GameController : Component
     private void StartLevel()
     {
         gameStarted = true;
-        startScreenGO.SetActive(false);
-        rightButtonsGO.SetActive(false);
-        leftButtonsGO.SetActive(false);
-        // The settings belong to the start screen; mid-run the gear would only cover the track.
-        settingsButtonGO.SetActive(false);
+        // The gear goes too: the settings belong to the start screen, and mid-run it would only cover the track.
+        startScreen.ShowTapAreaAndButtons(false);
         services.Analytics.NewProgressionEvent(ProgressionStatus.Start, "World1", "Level " + currentStage);
         services.Publisher.LevelStarted(hiddenStageCounter, 0);
         DragControls.playerCInstance!.StartWalking();

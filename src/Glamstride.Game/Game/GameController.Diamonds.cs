@@ -1,5 +1,4 @@
 using System.Globalization;
-using Glamstride.Engine.Settings;
 
 namespace Glamstride.Game.Game;
 
@@ -30,7 +29,7 @@ public sealed partial class GameController
 
     private void StoreDiamonds()
     {
-        World.Settings.Set(StoredKeys.Diamonds, diamondsAmount);
-        hudDiamondTMP.SetNumber(diamondsAmount);
+        Progress.Diamonds.Save();
+        ShowDiamonds();
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Glamstride.Engine.Settings;
 using Glamstride.Engine.Tweening;
 
 namespace Glamstride.Game.Game;
@@ -16,13 +15,10 @@ public sealed partial class GameController
     /// <summary>Called at load: shown once, until its button is pressed, and only before level 1.</summary>
     private void ShowFirstTutorialOnFirstLaunch()
     {
-        if (hiddenStageCounter != 1 || World.Settings.Get(StoredKeys.FirstTutorialShown) != 0) return;
+        if (hiddenStageCounter != 1 || Progress.FirstTutorialShown) return;
         firstTutScreenGO.SetActive(true);
         // Nothing else on the start screen answers while the tutorial is up: its button is the way on.
-        startScreenGO.SetActive(false);
-        rightButtonsGO.SetActive(false);
-        leftButtonsGO.SetActive(false);
-        settingsButtonGO.SetActive(false);
+        startScreen.ShowTapAreaAndButtons(false);
         clothingHUDGO.SetActive(true);
         clothingHUDGO.Transform.LocalPosition = FirstTutorialHudPosition;
         clothingHUDGO.Transform.LocalScale = Vector3.One * FirstTutorialHudScale;
@@ -31,12 +27,9 @@ public sealed partial class GameController
     /// <summary>Bound to the first tutorial screen's button.</summary>
     public void StartGameAfterFirstTutorial()
     {
-        startScreenGO.SetActive(true);
-        rightButtonsGO.SetActive(true);
-        leftButtonsGO.SetActive(true);
-        settingsButtonGO.SetActive(true);
+        startScreen.ShowTapAreaAndButtons(true);
         firstTutScreenGO.SetActive(false);
-        World.Settings.Set(StoredKeys.FirstTutorialShown, 1);
+        Progress.SaveFirstTutorialShown();
         World.Tweens.Scale(clothingHUDGO.Transform, Vector3.One, FirstTutorialHudReturnSeconds).SetEase(Ease.OutSine);
         World.Tweens.LocalMove(clothingHUDGO.Transform, originalHUDPosition, FirstTutorialHudReturnSeconds).SetEase(Ease.OutSine)
             .OnComplete(PutChecklistAwayUntilStart);

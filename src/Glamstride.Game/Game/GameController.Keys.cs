@@ -13,8 +13,7 @@ public sealed partial class GameController
     public void KeyCollected()
     {
         keysCollected++;
-        hudLevelContainerGO.SetActive(false);
-        hudKeyContainerGO.SetActive(true);
+        levelHud.ShowKeysInPlaceOfLevel(true);
         int newest = keysCollected - 1;
         if (newest < hudKeyGOs.Length)
         {
@@ -27,9 +26,5 @@ public sealed partial class GameController
         Invoke(nameof(DisableKeyHud), KeyHudSeconds);
     }
 
-    public void DisableKeyHud()
-    {
-        hudLevelContainerGO.SetActive(true);
-        hudKeyContainerGO.SetActive(false);
-    }
+    public void DisableKeyHud() => levelHud.ShowKeysInPlaceOfLevel(false);
 }

@@ -1,9 +1,7 @@
-using System.Numerics;
-using Glamstride.Engine.Core;
-
 namespace Glamstride.Game.Game;
 
-// The layout adjustment for screens narrower than the one the screens were laid out for.
+// The layout adjustment for screens narrower than the one the screens were laid out for: the
+// cameras here, each screen's groups in its own class.
 public sealed partial class GameController
 {
     private const float WideEnoughAspect = 0.52f;
@@ -27,18 +25,8 @@ public sealed partial class GameController
         // The side groups move outwards on a narrow screen and inwards on a very narrow one.
         float side = layout == NarrowLayout.Narrow ? 0.1f : -0.1f;
 
-        Shift(shopBotStuffGO, 0f, -0.5f);
-        Shift(shopTopStuffGO, 0f, 0.5f);
-        Shift(leftButtonsGO, -side, 0f);
-        Shift(tut2FingerGO, 0f, 0.5f);
-        Shift(levelStuffGO, 0f, 0.5f);
-        Shift(rightButtonsGO, side, 0f);
-        Shift(clothingHUDGO, -side, 0.5f);
-        Shift(diamondHUDGO, side, 0.5f);
-        Shift(startScreenGO, 0f, -0.5f);
-        Shift(progressionStuffGO, 0f, 0.5f);
-        Shift(settingsButtonGO, 0f, 0.5f);
+        shopScreen.AdaptToNarrowScreen();
+        startScreen.AdaptToNarrowScreen(side);
+        levelHud.AdaptToNarrowScreen(side);
     }
-
-    private static void Shift(GameObject go, float dx, float dy) => go.Transform.LocalPosition += new Vector3(dx, dy, 0f);
 }

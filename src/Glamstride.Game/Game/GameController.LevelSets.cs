@@ -1,6 +1,5 @@
 using System.Numerics;
 using Glamstride.Engine.Core;
-using Glamstride.Engine.Settings;
 
 namespace Glamstride.Game.Game;
 
@@ -78,9 +77,9 @@ public sealed partial class GameController
             return;
         }
         debugMenuScreenGO.SetActive(true);
-        debugMenuStageTMP.SetNumber(currentStage, "Level ");
+        ShowDebugStage();
         menuOpen = true;
-        stageSetCounter = World.Settings.Get(StoredKeys.StageSetCounter);
+        Progress.StageSetCounter.Load();
         if (StageSets.DebugLabel(stageSetCounter) is { } label) stageSetTMP.Text = label;
     }
 
@@ -88,7 +87,7 @@ public sealed partial class GameController
     {
         stageSetCounter = stageSetCounter >= StageSets.Count - 1 ? 0 : stageSetCounter + 1;
         stageSetTMP.Text = StageSets.DebugLabel(stageSetCounter)!;
-        World.Settings.Set(StoredKeys.StageSetCounter, stageSetCounter);
+        Progress.StageSetCounter.Save();
     }
 
     public void RaiseStageCounter()
@@ -109,15 +108,15 @@ public sealed partial class GameController
 
     private void StoreDebugLevel()
     {
-        debugMenuStageTMP.SetNumber(currentStage, "Level ");
-        World.Settings.Set(StoredKeys.HiddenStageCounter, hiddenStageCounter);
-        World.Settings.Set(StoredKeys.CurrentStage, currentStage);
+        ShowDebugStage();
+        Progress.HiddenStageCounter.Save();
+        Progress.CurrentStage.Save();
     }
 
     public void AddDebugDiamonds()
     {
         diamondsAmount += DebugDiamonds;
-        World.Settings.Set(StoredKeys.Diamonds, diamondsAmount);
-        hudDiamondTMP.SetNumber(diamondsAmount);
+        Progress.Diamonds.Save();
+        ShowDiamonds();
     }
 }

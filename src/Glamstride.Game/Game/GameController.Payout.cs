@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Glamstride.Engine.Core;
-using Glamstride.Engine.Settings;
 using Glamstride.Engine.Tweening;
 using Glamstride.Game.Audio;
 using Glamstride.Game.Services;
@@ -119,9 +118,9 @@ public sealed partial class GameController
         paidBonus = bonus;
         ShowPaidOnPanel(bonus);
         diamondsAmount = DiamondSums.Paid(diamondsAmount, bonus);
-        hudDiamondTMP.SetNumber(diamondsAmount);
-        World.Settings.Set(StoredKeys.Diamonds, diamondsAmount);
-        World.Settings.Set(StoredKeys.KeysCollected, keysCollected);
+        ShowDiamonds();
+        Progress.Diamonds.Save();
+        Progress.KeysCollected.Save();
 
         // The counter already names the next level: 6 after winning level 5.
         if (hiddenStageCounter >= 2 && Stages.StartsRow(hiddenStageCounter))
@@ -134,7 +133,7 @@ public sealed partial class GameController
             SwapWinScreenFor(newDressUnlockScreenGO);
             Invoke(nameof(DressUpModel), DressUpModelDelay);
             needToCountUpDressUnlockNumber = 0;
-            World.Settings.Set(StoredKeys.DressUnlockYesNo, 0);
+            Progress.DressUnlockYesNo.Save();
             return;
         }
 
@@ -145,7 +144,7 @@ public sealed partial class GameController
         }
         SwapWinScreenFor(chestScreenGO);
         keysCollected = 0;
-        World.Settings.Set(StoredKeys.KeysCollected, 0);
+        Progress.KeysCollected.Save();
     }
 
     private void SwapWinScreenFor(GameObject screen)

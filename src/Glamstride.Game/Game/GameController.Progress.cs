@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Glamstride.Engine.Core;
-using Glamstride.Engine.Mathematics;
-using Glamstride.Engine.Settings;
 using Glamstride.Engine.Tweening;
 
 namespace Glamstride.Game.Game;
@@ -12,30 +10,32 @@ public sealed partial class GameController
 {
     private static readonly Vector3 FocusMaskScale = new(2f, 2f, 2f);
 
+    /// <summary>Scene start: the stored progress is read and shown, step by step in this order.</summary>
     public void LoadVariables()
     {
-        var store = World.Settings;
-        keysCollected = store.Get(StoredKeys.KeysCollected);
-        chestBagsUnlockedCounter = store.Get(StoredKeys.ChestBagsUnlocked);
-        activeChestSpecialBag = store.Get(StoredKeys.ActiveChestBag);
-        currentlyActiveChestBag = store.Get(StoredKeys.SelectedChestBag);
-        hapticsEnabled = store.Get(StoredKeys.Haptics);
-
+        // Not one load up front: wearing a stored bag opens the bag page, and that reads the shop
+        // counters, which are loaded only later with the wallet.
+        Progress.LoadLevelAndWornItems();
         originalHUDPosition = clothingHUDGO.Transform.LocalPosition;
+        ShowStageNumber();
+        WearStoredItems();
+        Progress.LoadDressUnlock();
+        Progress.LoadStartRow();
+        ShowStartRow();
+        ShowStartScreen();
+        Progress.LoadUpgrades();
+        ShowUpgrades();
+        PlaceLevel();
+        Progress.LoadWallet();
+        ShowDiamonds();
+        ShowCarLevelOrMax();
+        OfferWhatThisStageOffers();
+    }
 
-        hiddenStageCounter = store.Get(StoredKeys.HiddenStageCounter);
-        currentStage = store.Get(StoredKeys.CurrentStage);
-        currentStageTMP.SetNumber(hiddenStageCounter, "Level ");
-
-        miniGameMultiplicator = store.Get(StoredKeys.MiniGameMultiplicator);
-        if (Stages.StartsRow(hiddenStageCounter)) store.Set(StoredKeys.StartStageCounter, hiddenStageCounter);
-
-        currentlyActiveHairstyle = store.Get(StoredKeys.ActiveHairstyle);
+    private void WearStoredItems()
+    {
         At(hairstyleGOs, currentlyActiveHairstyle, nameof(hairstyleGOs))?.SetActive(true);
-
-        currentlyActiveBag = store.Get(StoredKeys.ActiveBag);
         if (currentlyActiveBag != StoredKeys.None) WearBag(At(bagGOs, currentlyActiveBag, nameof(bagGOs)));
-        currentlyActiveSpecialBag = store.Get(StoredKeys.ActiveSpecialBag);
         if (currentlyActiveSpecialBag != StoredKeys.None)
         {
             WearBag(At(specialBagGOs, currentlyActiveSpecialBag, nameof(specialBagGOs)));
@@ -46,63 +46,35 @@ public sealed partial class GameController
             WearBag(At(chestSpecialBagGOs, currentlyActiveChestBag, nameof(chestSpecialBagGOs)));
             AlignBagPageWithWornBag(ShopFirstChestBagSlot + currentlyActiveChestBag);
         }
+    }
 
-        needToCountUpDressUnlockNumber = store.Get(StoredKeys.DressUnlockYesNo);
-        nextDressToUnlockCounter = store.Get(StoredKeys.DressUnlockCounter);
-        if (needToCountUpDressUnlockNumber == 0)
-        {
-            nextDressToUnlockCounter = nextDressToUnlockCounter + 1 >= 6 ? StoredKeys.None : nextDressToUnlockCounter + 1;
-            store.Set(StoredKeys.DressUnlockCounter, nextDressToUnlockCounter);
-            needToCountUpDressUnlockNumber = 1;
-            store.Set(StoredKeys.DressUnlockYesNo, 1);
-        }
-
-        startScreenStageCounter = store.Get(StoredKeys.StartStageCounter);
-        for (int i = 0; i < startScreenStageOverviewTMPs.Length; i++)
-            startScreenStageOverviewTMPs[i].SetNumber(startScreenStageCounter + i);
-        // Marked up to the level about to be played, along the row the labels show. Counted by level,
-        // not stage: the stage left the fifth level empty and, once stages are drawn, meant nothing.
-        int marked = Math.Clamp(hiddenStageCounter - startScreenStageCounter + 1, 0, Stages.RowLength);
-        for (int k = 0; k < marked && k < startScreenStageClearedSpriteGOs.Length; k++)
-        {
-            startScreenStageClearedSpriteGOs[k].SetActive(true);
-            if (k < startScreenStageOverviewTMPs.Length) startScreenStageOverviewTMPs[k].Color = Color.White;
-        }
-
+    private void ShowStartScreen()
+    {
         startScreenGO.SetActive(true);
         rightButtonsGO.SetActive(true);
         leftButtonsGO.SetActive(true);
         if (At(clothingPreviewSprites, currentStage - 1, nameof(clothingPreviewSprites)) is { } preview) clothingPreviewSR.Sprite = preview;
         if (Stages.IsBonus(currentStage)) clothingHUDGO.SetActive(false);
+    }
 
-        carLevel = store.Get(StoredKeys.CarLevel);
-        carUpgradeCost = store.Get(StoredKeys.CarUpgradeCost);
-        carUpgradeCostTMP.Text = FormatPrice(carUpgradeCost);
+    private void ShowUpgrades()
+    {
+        ShowCarPrice();
         currentlyUnlockedCar = carLevel - 1;
         RefreshCarButton();
-
-        fuelLevel = store.Get(StoredKeys.FuelLevel);
-        fuelLevelTMP.SetNumber(fuelLevel, "Level ");
-        fuelUpgradeCost = store.Get(StoredKeys.FuelUpgradeCost);
-        fuelUpgradeCostTMP.Text = FormatPrice(fuelUpgradeCost);
+        ShowFuelLevel();
+        ShowFuelPrice();
         RefreshFuelButton();
+    }
 
-        PlaceLevel();
+    private void ShowCarLevelOrMax()
+    {
+        if (carLevel < 7) ShowCarLevel();
+        else ShowCarMaxed();
+    }
 
-        diamondsAmount = store.Get(StoredKeys.Diamonds);
-        hudDiamondTMP.SetNumber(diamondsAmount);
-        percentUnlocked = store.Get(StoredKeys.PercentUnlocked);
-        hairUnlockedCounter = store.Get(StoredKeys.HairUnlocked);
-        bagsUnlockedCounter = store.Get(StoredKeys.BagsUnlocked);
-        gotOneFreeHair = store.Get(StoredKeys.FreeHair);
-
-        if (carLevel < 7) carLevelTMP.SetNumber(carLevel, "Level ");
-        else
-        {
-            carLevelTMP.Text = "Max";
-            carUpgradeCostTMP.Text = "Soon";
-        }
-
+    private void OfferWhatThisStageOffers()
+    {
         if (currentStage == Stages.ReviewPromptStage) TryAndroidReviewPrompt();
         ApplyOutfitRequirement();
         if (currentStage == Stages.UpgradeHintStage) ShowUpgradeHint();

@@ -1,8 +1,5 @@
 using System.Numerics;
 using Glamstride.Engine.Core;
-using Glamstride.Engine.Mathematics;
-using Glamstride.Engine.Rendering;
-using Glamstride.Engine.Settings;
 using Glamstride.Game.Audio;
 using Glamstride.Game.Platform;
 
@@ -14,11 +11,7 @@ public sealed partial class GameController
 {
     private const float SettingsSwapSeconds = 0.1f;
     private const int ConsentSettingsPrompt = 2;
-    // Dimmed, yet still readable on the switch's plum plate.
-    private static readonly Color HapticsOffColor = Scene.Palette.SwitchOff;
 
-    public SpriteRenderer soundIconSR = null!;
-    public TextLabel soundTMP = null!;
     private SoundMute soundMute = null!;
 
     // The same switch as the desktop's M key: a press there shows here at once.
@@ -64,23 +57,15 @@ public sealed partial class GameController
         if (hapticsEnabled is not (0 or 1)) return;
         hapticsEnabled = 1 - hapticsEnabled;
         ShowHapticsState();
-        World.Settings.Set(StoredKeys.Haptics, hapticsEnabled);
+        Progress.Haptics.Save();
     }
 
-    private void ShowHapticsState() => ShowSwitch(hapticsIconSR, hapticsTMP, hapticsEnabled == 0, "HAPTICS", "NO HAPTICS");
+    private void ShowHapticsState() => settingsScreen.ShowHaptics(hapticsEnabled == 0);
 
     /// <summary>Bound to the sound switch beside the haptics switch.</summary>
     public void ToggleSound() => soundMute.Toggle();
 
-    private void ShowSoundState() => ShowSwitch(soundIconSR, soundTMP, !World.Audio.Muted, "SOUND", "NO SOUND");
-
-    private static void ShowSwitch(SpriteRenderer icon, TextLabel caption, bool on, string onText, string offText)
-    {
-        var colour = on ? Color.White : HapticsOffColor;
-        icon.Color = colour;
-        caption.Text = on ? onText : offText;
-        caption.Color = colour;
-    }
+    private void ShowSoundState() => settingsScreen.ShowSound(!World.Audio.Muted);
 
     /// <summary>Bound to the policies button.</summary>
     public void ShowGDPRPolicies()

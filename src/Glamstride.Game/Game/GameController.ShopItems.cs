@@ -1,6 +1,5 @@
 using System.Globalization;
 using Glamstride.Engine.Core;
-using Glamstride.Engine.Settings;
 using Glamstride.Game.Audio;
 using Glamstride.Game.Services;
 using Glamstride.Game.Shop;
@@ -47,7 +46,7 @@ public sealed partial class GameController
         World.Tweens.Float(diamondsAmount, diamondsAmount - ShopItemPrice, ShopDiamondCountDownSeconds,
             v => shopHUDDiamondTMP.SetNumber(Whole(v)));
         diamondsAmount -= ShopItemPrice;
-        World.Settings.Set(StoredKeys.Diamonds, diamondsAmount);
+        Progress.Diamonds.Save();
         World.Audio.Play(GameSounds.Purchase);
         CountShopUnlock();
     }
@@ -125,13 +124,13 @@ public sealed partial class GameController
         if (currentlySelectedCategoryNumber == 1)
         {
             counter = ++bagsUnlockedCounter;
-            World.Settings.Set(StoredKeys.BagsUnlocked, counter);
+            Progress.BagsUnlocked.Save();
             if (counter >= AllBagsUnlocked) ShowShopButtons(false);
         }
         else
         {
             counter = ++hairUnlockedCounter;
-            World.Settings.Set(StoredKeys.HairUnlocked, counter);
+            Progress.HairUnlocked.Save();
             if (counter >= AllHairstylesUnlocked) ShowShopButtons(false);
         }
     }
@@ -148,7 +147,7 @@ public sealed partial class GameController
     public void SetCurrentlyActiveHairstyleNumber()
     {
         currentlyActiveHairstyle = currentlySelectedItemNumber;
-        World.Settings.Set(StoredKeys.ActiveHairstyle, currentlyActiveHairstyle);
+        Progress.ActiveHairstyle.Save();
     }
 
     /// <summary>Puts the selected bag on her, if it is owned: a shop bag, a dress-screen bag or a chest bag, and no other.</summary>
@@ -177,11 +176,11 @@ public sealed partial class GameController
     private void SetWornBags(int shopBag, int specialBag, int chestBag)
     {
         currentlyActiveBag = shopBag;
-        World.Settings.Set(StoredKeys.ActiveBag, shopBag);
+        Progress.ActiveBag.Save();
         currentlyActiveSpecialBag = specialBag;
-        World.Settings.Set(StoredKeys.ActiveSpecialBag, specialBag);
+        Progress.ActiveSpecialBag.Save();
         currentlyActiveChestBag = chestBag;
-        World.Settings.Set(StoredKeys.SelectedChestBag, chestBag);
+        Progress.SelectedChestBag.Save();
     }
 
     private void ReplaceWornBag(Prefab? template)

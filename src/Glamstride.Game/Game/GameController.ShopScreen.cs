@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Glamstride.Engine.Settings;
 using Glamstride.Game.Audio;
 using Glamstride.Game.Finale;
 using Glamstride.Game.Shop;
@@ -12,9 +11,6 @@ public sealed partial class GameController
 {
     private const float ShopSwapSeconds = 0.1f;
     private const float ShopFreeUnlockSetupDelay = 0.05f;
-    private const float ShopButtonSlideSeconds = 0.05f;
-    private const float ShopRandomCaptionX = -0.25f;
-    private const float ShopRandomButtonX = 1f;
     private const int AllHairstylesUnlocked = 7;
 
     /// <summary>Bound to the shop button of the start screen and the shop's back button: shrinks the screen that leaves.</summary>
@@ -41,8 +37,8 @@ public sealed partial class GameController
             startScreenUIGO.SetActive(false);
             shopScreenGO.SetActive(true);
             World.Tweens.Scale(shopScreenGO.Transform, Vector3.One, ShopSwapSeconds);
-            diamondsAmount = World.Settings.Get(StoredKeys.Diamonds);
-            shopHUDDiamondTMP.SetNumber(diamondsAmount);
+            Progress.Diamonds.Load();
+            ShowShopDiamonds();
             CameraFollow.cameraCInstance?.ShopView();
             if (firstShopUpgradeFree) Invoke(nameof(SetupShopForFirstFreeUpgrade), ShopFreeUnlockSetupDelay);
             ToggleShopTab(0);
@@ -52,8 +48,8 @@ public sealed partial class GameController
             startScreenUIGO.SetActive(true);
             shopScreenGO.SetActive(false);
             World.Tweens.Scale(startScreenUIGO.Transform, Vector3.One, ShopSwapSeconds);
-            diamondsAmount = World.Settings.Get(StoredKeys.Diamonds);
-            hudDiamondTMP.SetNumber(diamondsAmount);
+            Progress.Diamonds.Load();
+            ShowDiamonds();
             CameraFollow.cameraCInstance?.NormalView();
             if (currentStage == Stages.FreeHairStage) closedShopOnStage4 = true;
         }
@@ -80,37 +76,19 @@ public sealed partial class GameController
     }
 
     /// <summary>The random-unlock button alone in the middle, without its video icon, and the hand pointing at it.</summary>
-    public void SetupShopForFirstFreeUpgrade()
-    {
-        watchRVShopButtonIconGO.SetActive(false);
-        World.Tweens.LocalMoveX(randomUnlockTMP.Transform, 0f, ShopButtonSlideSeconds);
-        World.Tweens.LocalMoveX(shopButton2GO.Transform, 0f, ShopButtonSlideSeconds);
-        shopButton1GO.SetActive(false);
-        shopFingerGO.SetActive(true);
-    }
+    public void SetupShopForFirstFreeUpgrade() => shopScreen.LayOutFreeUnlock(World.Tweens);
 
     /// <summary>Undoes the free-unlock layout once the free hairstyle has been taken.</summary>
-    private void RestoreShopButtonsAfterFreeUnlock()
-    {
-        watchRVShopButtonIconGO.SetActive(true);
-        World.Tweens.LocalMoveX(randomUnlockTMP.Transform, ShopRandomCaptionX, ShopButtonSlideSeconds);
-        World.Tweens.LocalMoveX(shopButton2GO.Transform, ShopRandomButtonX, ShopButtonSlideSeconds);
-        shopButton1GO.SetActive(true);
-        shopFingerGO.SetActive(false);
-    }
+    private void RestoreShopButtonsAfterFreeUnlock() => shopScreen.LayOutPaidUnlocks(World.Tweens);
 
-    private void ShowShopButtons(bool show)
-    {
-        shopButton1GO.SetActive(show);
-        shopButton2GO.SetActive(show);
-    }
+    private void ShowShopButtons(bool show) => shopScreen.ShowUnlockButtons(show);
     /// <summary>Stage 4, the first time: the shop opens by itself on a free random hairstyle.</summary>
     private void OfferFreeHairstyle()
     {
         ToggleShop();
         freeHairstyleOfferedHere = true;
         gotOneFreeHair = 1;
-        World.Settings.Set(StoredKeys.FreeHair, 1);
+        Progress.FreeHair.Save();
         firstShopUpgradeFree = true;
     }
 

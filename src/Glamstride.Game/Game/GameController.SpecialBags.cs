@@ -1,4 +1,3 @@
-using Glamstride.Engine.Settings;
 using Glamstride.Game.Services;
 
 namespace Glamstride.Game.Game;
@@ -29,11 +28,11 @@ public sealed partial class GameController
     {
         currentlyActiveSpecialBag = nextDressToUnlockCounter;
         ReplaceWornBag(At(specialBagGOs, currentlyActiveSpecialBag, nameof(specialBagGOs)));
-        World.Settings.Set(StoredKeys.ActiveSpecialBag, currentlyActiveSpecialBag);
+        Progress.ActiveSpecialBag.Save();
         currentlyActiveBag = StoredKeys.None;
-        World.Settings.Set(StoredKeys.ActiveBag, StoredKeys.None);
+        Progress.ActiveBag.Save();
         currentlyActiveChestBag = StoredKeys.None;
-        World.Settings.Set(StoredKeys.SelectedChestBag, StoredKeys.None);
+        Progress.SelectedChestBag.Save();
         Invoke(nameof(LoadNewScene), SpecialBagNextLevelDelay);
     }
 }

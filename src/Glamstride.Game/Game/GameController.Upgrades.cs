@@ -1,6 +1,4 @@
 using System.Numerics;
-using Glamstride.Engine.Core;
-using Glamstride.Engine.Settings;
 using Glamstride.Game.Audio;
 using Glamstride.Game.Finale;
 using Glamstride.Game.Services;
@@ -80,8 +78,7 @@ public sealed partial class GameController
                 return;
             }
         }
-        carLevelTMP.Text = "Max";
-        carUpgradeCostTMP.Text = "Soon";
+        ShowCarMaxed();
     }
 
     public void RV_UpgradeCar() =>
@@ -128,31 +125,30 @@ public sealed partial class GameController
 
     private void RaiseFuelLevel()
     {
-        var store = World.Settings;
         fuelLevel++;
-        store.Set(StoredKeys.FuelLevel, fuelLevel);
-        fuelLevelTMP.SetNumber(fuelLevel, "Level ");
+        Progress.FuelLevel.Save();
+        ShowFuelLevel();
 
         fuelUpgradeCost = NextFuelPrice(fuelUpgradeCost);
-        store.Set(StoredKeys.FuelUpgradeCost, fuelUpgradeCost);
-        fuelUpgradeCostTMP.Text = FormatPrice(fuelUpgradeCost);
+        Progress.FuelUpgradeCost.Save();
+        ShowFuelPrice();
 
-        miniGameMultiplicator = store.Get(StoredKeys.MiniGameMultiplicator) + FuelBonus(fuelLevel);
-        store.Set(StoredKeys.MiniGameMultiplicator, miniGameMultiplicator);
+        // Added to the saved bonus, not the one in play.
+        miniGameMultiplicator = Progress.MiniGameMultiplicator.Saved + FuelBonus(fuelLevel);
+        Progress.MiniGameMultiplicator.Save();
         InstantiateStarExplosion();
         CarController.carCInstance?.UpdateCar();
     }
 
     private void RaiseCarLevel()
     {
-        var store = World.Settings;
         carLevel++;
-        store.Set(StoredKeys.CarLevel, carLevel);
-        carLevelTMP.SetNumber(carLevel, "Level ");
+        Progress.CarLevel.Save();
+        ShowCarLevel();
 
         carUpgradeCost = NextCarPrice(carUpgradeCost);
-        store.Set(StoredKeys.CarUpgradeCost, carUpgradeCost);
-        carUpgradeCostTMP.Text = FormatPrice(carUpgradeCost);
+        Progress.CarUpgradeCost.Save();
+        ShowCarPrice();
 
         currentlyUnlockedCar = carLevel - 1;
         CarController.carCInstance?.UpdateCar();
@@ -165,17 +161,12 @@ public sealed partial class GameController
     {
         if (World.Find(CameraFollow.ShowcasePivotName) is null || CameraFollow.cameraCInstance is not { } cam) return;
         // The tap area goes too, so the level cannot start while the camera is away from her.
-        foreach (var go in StartInterface) go.SetActive(false);
+        startScreen.ShowInterface(false);
         cam.ShowcaseCar();
     }
 
     /// <summary>The start interface comes back after the car showcase.</summary>
-    public void ShowStartInterface()
-    {
-        foreach (var go in StartInterface) go.SetActive(true);
-    }
-
-    private GameObject[] StartInterface => [startScreenUIGO, startScreenGO, leftButtonsGO, rightButtonsGO, settingsButtonGO];
+    public void ShowStartInterface() => startScreen.ShowInterface(true);
 
     /// <summary>The number of car models, or null without a car in the scene.</summary>
     private static int? CarModelCount() => CarController.carCInstance?.upgradeCarGOs.Length;

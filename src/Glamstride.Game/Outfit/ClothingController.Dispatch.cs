@@ -2,7 +2,6 @@ using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Physics;
-using Glamstride.Engine.Settings;
 using Glamstride.Game.Audio;
 using Glamstride.Game.Finale;
 using Glamstride.Game.Game;
@@ -176,7 +175,7 @@ public sealed partial class ClothingController
         if (sawIncentivizedInter == 0)
         {
             sawIncentivizedInter = 1;
-            World.Settings.Set(StoredKeys.SawIncentivized, 1);
+            PlayerProgress.SaveSawIncentivized(World.Settings);
         }
         // Without its two points there is no detour to make, and stopping her would stop her for good.
         if (zone.GetComponent<RVInterController>() is not { } rvInter) return;

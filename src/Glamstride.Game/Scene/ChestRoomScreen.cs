@@ -4,6 +4,7 @@ using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Rendering;
 using Glamstride.Engine.Tweening;
 using Glamstride.Game.Game;
+using Glamstride.Game.Game.Screens;
 using Glamstride.Game.Services;
 using Glamstride.Game.Shop;
 using Glamstride.Game.Widgets;
@@ -24,12 +25,13 @@ public static class ChestRoomScreen
     /// <summary>Diamonds of the chests in build order; 0 marks the chest with the bag.</summary>
     private static readonly int[] Contents = [50, 75, 100, 100, 0, 150, 200, 250, 500];
 
-    public static void Build(Transform hud, GameController gc, HapticsGate haptics)
+    public static ChestRoomView Build(Transform hud, GameController gc, HapticsGate haptics)
     {
+        var view = new ChestRoomView();
         var screen = Hud.Group(hud, "ChestScreen", 0f, 0f, -1f, active: false);
         screen.Transform.LocalScale = Vector3.Zero;
-        gc.chestScreenGO = screen;
-        gc.chestSpecialBagSprites = BagPictures();
+        view.chestScreenGO = screen;
+        view.chestSpecialBagSprites = BagPictures();
         var room = screen.AddComponent<ChestScreenController>();
 
         Backdrop(screen.Transform);
@@ -37,6 +39,7 @@ public static class ChestRoomScreen
         Chests(screen.Transform, room, haptics);
         Keys(screen.Transform, room);
         Buttons(screen.Transform, gc, room, haptics);
+        return view;
     }
 
     /// <summary>Pictures of the three chest bags, in the order they are won.</summary>

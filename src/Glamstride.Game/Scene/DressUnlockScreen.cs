@@ -4,6 +4,7 @@ using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Physics;
 using Glamstride.Engine.Rendering;
 using Glamstride.Game.Game;
+using Glamstride.Game.Game.Screens;
 using Glamstride.Game.Outfit;
 using Glamstride.Game.Services;
 using Glamstride.Game.Scene.Runner;
@@ -25,11 +26,12 @@ public static class DressUnlockScreen
     /// <summary>Turned a little from facing the camera, so the bag at her right hip shows.</summary>
     private static readonly Vector3 ModelTurn = new(0f, 145f, 0f);
 
-    public static void Build(Transform hud, GameController gc, HapticsGate haptics)
+    public static DressUnlockView Build(Transform hud, GameController gc, HapticsGate haptics)
     {
+        var view = new DressUnlockView();
         var screen = Hud.Group(hud, "NewDressUnlockScreen", 0f, 0f, -1f, active: false);
         screen.Transform.LocalScale = Vector3.Zero;
-        gc.newDressUnlockScreenGO = screen;
+        view.newDressUnlockScreenGO = screen;
         var s = screen.Transform;
         Hud.Shade(s, 0.2f);
         Hud.Icon(s, "Card", Icons.RoundedRect, Color.White, 0f, 0.2f, 4.9f, 6.9f, order: 1, z: 0.1f);
@@ -48,8 +50,9 @@ public static class DressUnlockScreen
         var loseIt = Hud.Button(s, "LoseIt", 0f, -2.95f, 2.2f, 0.6f, Palette.PinkSoft, haptics, BoundOperation.Of(gc.LoadNewScene));
         Hud.Label(loseIt.Transform, "Label", "No thanks", 0f, 0f, 0.3f, Palette.Plum, z: -0.02f);
         loseIt.isDefaultChoice = true;
-        gc.loseItButtonGO = loseIt.GameObject;
+        view.loseItButtonGO = loseIt.GameObject;
         loseIt.GameObject.SetActive(false);
+        return view;
     }
 
     /// <summary>A second girl from the runner's own rig, in her gown, with every dress-screen bag hung ready and hidden.</summary>

@@ -27,16 +27,17 @@ public static class GameScene
         RunnerScene.Build(w, gc, main);
 
         var hud = Cameras.HudRoot(w);
-        StartScreen.Build(hud, gc, haptics);
-        LevelHud.Build(hud, gc);
-        ResultScreens.Build(hud, gc, haptics);
-        DressUnlockScreen.Build(hud, gc, haptics);
-        ChestRoomScreen.Build(hud, gc, haptics);
-        ShopScreen.Build(hud, gc, haptics);
-        MetaScreens.UpgradeHint(hud, gc);
-        MetaScreens.WheelPrompts(hud, gc, haptics);
-        MetaScreens.Settings(hud, gc, haptics);
-        MetaScreens.DebugMenu(hud, gc, haptics);
+        gc.startScreen = StartScreen.Build(hud, gc, haptics);
+        gc.firstTutorial = FirstTutorialScreen.Build(hud, gc, haptics);
+        gc.levelHud = LevelHud.Build(hud, gc);
+        (gc.winScreen, gc.loseScreen) = ResultScreens.Build(hud, gc, haptics);
+        gc.dressUnlock = DressUnlockScreen.Build(hud, gc, haptics);
+        gc.chestRoom = ChestRoomScreen.Build(hud, gc, haptics);
+        gc.shopScreen = ShopScreen.Build(hud, gc, haptics);
+        gc.upgradeHint = MetaScreens.UpgradeHint(hud);
+        gc.wheelPrompts = MetaScreens.WheelPrompts(hud, gc, haptics);
+        gc.settingsScreen = SettingsScreen.Build(hud, gc, haptics);
+        gc.debugMenu = MetaScreens.DebugMenu(hud, gc, haptics);
         LevelTemplates(gc, levelSets);
     }
 

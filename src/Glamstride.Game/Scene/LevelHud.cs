@@ -3,6 +3,7 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Rendering;
 using Glamstride.Game.Game;
+using Glamstride.Game.Game.Screens;
 using Glamstride.Game.Outfit;
 using Glamstride.Game.Widgets;
 
@@ -18,31 +19,33 @@ public static class LevelHud
     private const float ProgressWidth = 0.8f;
     private const float MarkSizeAtFullScale = 0.5f / 0.075f;
 
-    public static void Build(Transform hud, GameController gc)
+    public static LevelHudView Build(Transform hud, GameController gc)
     {
-        DiamondCounter(hud, gc);
+        var view = new LevelHudView();
+        DiamondCounter(hud, view);
         var level = Hud.Group(hud, "LevelStuff", 0f, 0f, 0f, active: false);
-        gc.levelStuffGO = level;
-        LevelNumber(level.Transform, gc);
-        Keys(level.Transform, gc);
-        Fingers(level.Transform, gc);
-        PowerBar(level.Transform, gc);
-        Checklist(hud, gc);
+        view.levelStuffGO = level;
+        LevelNumber(level.Transform, view);
+        Keys(level.Transform, view);
+        Fingers(level.Transform, view);
+        PowerBar(level.Transform, view);
+        Checklist(hud, gc, view);
+        return view;
     }
 
-    private static void DiamondCounter(Transform hud, GameController gc)
+    private static void DiamondCounter(Transform hud, LevelHudView view)
     {
         var group = Hud.Group(hud, "DiamondHUD", 1.85f, 4.35f);
-        gc.diamondHUDGO = group;
+        view.diamondHUDGO = group;
         Hud.Icon(group.Transform, "Plate", Icons.RoundedRect, Palette.Panel, 0f, 0f, 1.7f, 0.66f, order: 0, z: 0.05f);
         Hud.Icon(group.Transform, "Diamond", Icons.Diamond, Palette.Diamond, -0.6f, 0f, 0.46f, 0.46f, order: 1);
-        gc.hudDiamondTMP = Hud.Label(group.Transform, "Count", "0", 0.18f, 0f, 0.36f, Palette.Plum);
+        view.hudDiamondTMP = Hud.Label(group.Transform, "Count", "0", 0.18f, 0f, 0.36f, Palette.Plum);
     }
 
-    private static void LevelNumber(Transform level, GameController gc)
+    private static void LevelNumber(Transform level, LevelHudView view)
     {
         var group = Hud.Group(level, "LevelContainer", 0f, 4.35f);
-        gc.hudLevelContainerGO = group;
+        view.hudLevelContainerGO = group;
         Hud.Icon(group.Transform, "Plate", Icons.RoundedRect, Palette.Panel, 0f, 0f, 1.8f, 0.6f, order: 0, z: 0.05f);
         var from = Hud.Icon(group.Transform, "ThisLevel", Icons.Circle, Palette.Pink, -0.66f, 0f, 0.44f, 0.44f, order: 2);
         var to = Hud.Icon(group.Transform, "NextLevel", Icons.Circle, Palette.Pending, 0.66f, 0f, 0.44f, 0.44f, order: 2);
@@ -56,12 +59,12 @@ public static class LevelHud
         bar.nextLevelTMP = Hud.Label(to.Transform, "Number", "2", 0f, 0f, 0.22f, Color.White, order: 3, z: -0.02f);
     }
 
-    private static void Keys(Transform level, GameController gc)
+    private static void Keys(Transform level, LevelHudView view)
     {
         var group = Hud.Group(level, "KeyContainer", 0f, 4.35f, 0f, active: false);
         Hud.Icon(group.Transform, "Plate", Icons.RoundedRect, Palette.Panel, 0f, 0f, 1.7f, 0.6f, order: 0, z: 0.05f);
-        gc.hudKeyContainerGO = group;
-        gc.hudKeyGOs = new GameObject[KeySlots];
+        view.hudKeyContainerGO = group;
+        view.hudKeyGOs = new GameObject[KeySlots];
         for (int i = 0; i < KeySlots; i++)
         {
             float x = (i - 1) * 0.5f;
@@ -69,44 +72,44 @@ public static class LevelHud
             // A picked-up key pops to scale 4 and settles at 2, so it is drawn at half size; it starts shrunk away.
             var key = Hud.Icon(group.Transform, $"Key{i}", Icons.Key, Palette.Gold, x, 0f, 0.23f, 0.23f, order: 1, z: -0.01f);
             key.Transform.LocalScale = Vector3.Zero;
-            gc.hudKeyGOs[i] = key.GameObject;
+            view.hudKeyGOs[i] = key.GameObject;
         }
     }
 
-    private static void Fingers(Transform level, GameController gc)
+    private static void Fingers(Transform level, LevelHudView view)
     {
         // The tutorial hand taps down to local y 4.2 of its anchor, which puts the tap just below the middle of the picture.
         var anchor = Hud.Group(level, "Tut2FingerAnchor", 0f, -6.6f);
-        gc.tut2FingerGO = Hud.Icon(anchor.Transform, "Tut2Finger", Icons.Hand, Color.White, -0.5f, 4.6f, 0.9f, 0.9f, order: 9, z: -0.3f).GameObject;
-        gc.tut2FingerGO.AddComponent<TutFingerController>();
-        gc.tut2FingerGO.SetActive(false);
+        view.tut2FingerGO = Hud.Icon(anchor.Transform, "Tut2Finger", Icons.Hand, Color.White, -0.5f, 4.6f, 0.9f, 0.9f, order: 9, z: -0.3f).GameObject;
+        view.tut2FingerGO.AddComponent<TutFingerController>();
+        view.tut2FingerGO.SetActive(false);
         var tapFinger = Hud.Icon(level, "TapFinger", Icons.Hand, Color.White, 0.3f, -2.6f, 0.9f, 0.9f, order: 9, z: -0.3f);
-        gc.tapFingerGO = tapFinger.GameObject;
-        gc.tapFingerGO.AddComponent<TapFingerController>();
+        view.tapFingerGO = tapFinger.GameObject;
+        view.tapFingerGO.AddComponent<TapFingerController>();
         // The rush is held, not tapped: the keys' and the pad's hints say so.
         var holdCaption = Hud.Label(level, "HoldCaption", "", 0f, -2.0f, 0.32f, Color.White, outlined: true, z: -0.3f);
-        Hud.Hint(gc.tapFingerGO, tapFinger, holdCaption,
+        Hud.Hint(view.tapFingerGO, tapFinger, holdCaption,
             Hud.KeyCap(level, "HoldSpace", "SPACE", 0f, -2.6f, 1.6f, z: -0.3f),
             Hud.PadButton(level, "HoldA", "A", 0f, -2.6f, z: -0.3f),
             "", "Hold to drive", "Hold to drive");
-        gc.tapFingerGO.SetActive(false);
+        view.tapFingerGO.SetActive(false);
     }
 
-    private static void PowerBar(Transform level, GameController gc)
+    private static void PowerBar(Transform level, LevelHudView view)
     {
         var bar = Hud.Group(level, "PowerBar", 2.25f, 0.4f, 0f, active: false);
-        gc.powerBarGO = bar;
-        gc.powerBarMaskGO = Car.FuelGauge.Build(bar.Transform);
+        view.powerBarGO = bar;
+        view.powerBarMaskGO = Car.FuelGauge.Build(bar.Transform);
     }
 
     /// <summary>Top, bottom and shoes, each with its counter and the mark that pops in when it is complete.</summary>
-    private static void Checklist(Transform hud, GameController gc)
+    private static void Checklist(Transform hud, GameController gc, LevelHudView view)
     {
         var group = Hud.Group(hud, "ClothingHUD", -1.85f, 2.3f, 0f, active: false);
-        gc.clothingHUDGO = group;
+        view.clothingHUDGO = group;
         Hud.Icon(group.Transform, "Plate", Icons.RoundedRect, Palette.Panel, 0f, 0f, 1.75f, 2.3f, order: 0, z: 0.05f);
-        gc.checkMarkSpr = new Sprite(Icons.CheckMark, Palette.Mint);
-        gc.wrongMarkSpr = new Sprite(Icons.Cross, Palette.Pink);
+        view.checkMarkSpr = new Sprite(Icons.CheckMark, Palette.Mint);
+        view.wrongMarkSpr = new Sprite(Icons.Cross, Palette.Pink);
         var slots = gc.garmentSlots;
         Row(group.Transform, slots.Shirt, "Top", 0.72f, Icons.Top);
         Row(group.Transform, slots.Short, "Bottom", 0f, Icons.Skirt);

@@ -3,117 +3,77 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Rendering;
 using Glamstride.Game.Game;
+using Glamstride.Game.Game.Screens;
 using Glamstride.Game.Services;
 using Glamstride.Game.Widgets;
 
 namespace Glamstride.Game.Scene;
 
-/// <summary>The smaller screens: the upgrade hint, the wheel prompts, the settings panel and the debug menu.</summary>
+/// <summary>The smaller screens: the upgrade hint, the wheel prompts and the debug menu.</summary>
 public static class MetaScreens
 {
     private const float TapToSpinY = -4.05f;
 
-    public static void UpgradeHint(Transform hud, GameController gc)
+    public static UpgradeHintView UpgradeHint(Transform hud)
     {
         var hint = Hud.Group(hud, "UpgradeFTUEStuff", 1.05f, -3.6f, -0.4f, active: false);
-        gc.upgradeFTUEStuffGO = hint;
         Hud.Label(hint.Transform, "Text", "Upgrade your ride!", -0.2f, 1.25f, 0.34f, Color.White, outlined: true);
         Hud.Icon(hint.Transform, "Finger", Icons.Hand, Color.White, 0.2f, 0.55f, 0.7f, 0.7f, order: 9).GameObject.AddComponent<UpgradeFTUEFingerController>();
         // The ring lies behind the buttons it points at, so it never covers their captions.
         var focus = Hud.Icon(hud, "FocusMask", Icons.Ring, Palette.Pink.WithAlpha(200), 1.05f, -3.6f, 1.6f, 1.6f, order: 0, z: 0.2f);
         focus.GameObject.SetActive(false);
-        gc.focusMaskGO = focus.GameObject;
+        return new UpgradeHintView { upgradeFTUEStuffGO = hint, focusMaskGO = focus.GameObject };
     }
 
-    public static void WheelPrompts(Transform hud, GameController gc, HapticsGate haptics)
+    public static WheelPromptsView WheelPrompts(Transform hud, GameController gc, HapticsGate haptics)
     {
+        var view = new WheelPromptsView();
         // Under the wheel on a plate of its own, clear of the fields' labels.
         var spinGroup = Hud.Group(hud, "TapToSpin", 0f, TapToSpinY, -0.5f);
         Hud.Icon(spinGroup.Transform, "Plate", Icons.RoundedRect, Palette.Plum.WithAlpha(220), 0f, 0f, 3.4f, 0.8f, order: 1, z: 0.05f);
         var spin = Hud.Label(spinGroup.Transform, "Label", "Tap to spin!", 0f, 0f, 0.42f, Color.White);
-        gc.tapToSpinPrompt = spinGroup;
+        view.tapToSpinPrompt = spinGroup;
         Hud.Hint(spinGroup, null, spin, null, null, "Tap to spin!", "Space to spin!", "A to spin!");
-        gc.tapToSpinPrompt.SetActive(false);
+        view.tapToSpinPrompt.SetActive(false);
 
         // Low on the screen, clear of the checklist and of the skull's prompt.
         var banner = Hud.Group(hud, "WheelPrizeBanner", 0f, -3.9f, -0.5f, active: false);
         Hud.Icon(banner.Transform, "Plate", Icons.RoundedRect, Palette.Butter, 0f, 0f, 4.6f, 0.85f, order: 1, z: 0.05f);
-        gc.wheelPrizeTMP = Hud.Label(banner.Transform, "Prize", "", 0f, 0f, 0.36f, Palette.Plum);
-        gc.wheelPrizeBannerGO = banner;
+        view.wheelPrizeTMP = Hud.Label(banner.Transform, "Prize", "", 0f, 0f, 0.36f, Palette.Plum);
+        view.wheelPrizeBannerGO = banner;
 
         var prompt = Hud.Group(hud, "WheelRVPrompt", 0f, -2.3f, -0.5f, active: false);
         Hud.Icon(prompt.Transform, "Plate", Icons.RoundedRect, Palette.Panel, 0f, 0f, 4.2f, 1.6f, order: 1, z: 0.05f);
         var again = Hud.Button(prompt.Transform, "SpinAgain", 0f, 0.25f, 2.8f, 0.7f, Palette.Video, haptics, BoundOperation.Of(gc.WatchRVForOneMoreSpin));
         Hud.Icon(again.Transform, "Video", Icons.Video, Color.White, -0.9f, 0f, 0.42f, 0.3f, order: 3, z: -0.02f);
         Hud.Label(again.Transform, "Label", "Spin again", 0.25f, 0f, 0.3f, Color.White, z: -0.02f);
-        gc.wheelRVPromptGO = prompt;
+        view.wheelRVPromptGO = prompt;
 
         var noThanks = Hud.Button(prompt.Transform, "NoThanks", 0f, -0.5f, 1.8f, 0.45f, Palette.Panel, haptics, BoundOperation.Of(gc.CloseWheelPrompt));
         Hud.Label(noThanks.Transform, "Label", "No thanks", 0f, 0f, 0.24f, Palette.PlumSoft, z: -0.02f);
         noThanks.isDefaultChoice = true;
-        gc.noThanksWheelGO = noThanks.GameObject;
+        view.noThanksWheelGO = noThanks.GameObject;
         noThanks.GameObject.SetActive(false); // offered a moment after the prompt
+        return view;
     }
 
-    public static void Settings(Transform hud, GameController gc, HapticsGate haptics)
+    public static DebugMenuView DebugMenu(Transform hud, GameController gc, HapticsGate haptics)
     {
-        var screen = Hud.Group(hud, "SettingsScreen", 0f, 0f, -0.7f, active: false);
-        gc.settingsScreenGO = screen;
-        // Taps that miss the settings' buttons stop here, so they neither start the level nor reach the start screen's buttons.
-        Hud.TapArea(screen.Transform, "InputShield", "Untagged", 0f, 0f, 8f, 12f, z: 0.35f);
-        Hud.Shade(screen.Transform, 0.2f);
-        Hud.Icon(screen.Transform, "Card", Icons.RoundedRect, Color.White, 0f, 0.15f, 4.4f, 4.8f, order: 1, z: 0.1f);
-        Hud.Label(screen.Transform, "Title", "Settings", 0f, 2.05f, 0.5f, Palette.Plum);
-        var close = Hud.Button(screen.Transform, "CloseButton", 1.7f, 2.05f, 0.6f, 0.6f, Palette.PinkSoft, haptics, BoundOperation.Of(gc.ToggleSettings));
-        close.isDefaultChoice = true;
-        Hud.Icon(close.Transform, "Cross", Icons.Cross, Palette.Plum, 0f, 0f, 0.34f, 0.34f, order: 3, z: -0.02f);
-
-        var haptic = Switch(screen.Transform, "HapticsButton", -1.0f, Icons.Hand, "HAPTICS", haptics, gc.ToggleHaptics, out gc.hapticsTMP);
-        gc.hapticsIconSR = haptic;
-        gc.soundIconSR = Switch(screen.Transform, "SoundButton", 1.0f, Icons.Speaker, "SOUND", haptics, gc.ToggleSound, out gc.soundTMP);
-
-        Hud.Label(screen.Transform, "FollowUs", "Follow us", 0f, 0.3f, 0.26f, Palette.PlumSoft);
-        PageButton(screen.Transform, "FacebookButton", "Facebook", -1.35f, -0.3f, haptics, gc.OpenFB);
-        PageButton(screen.Transform, "TwitterButton", "Twitter", 0f, -0.3f, haptics, gc.OpenTwitter);
-        PageButton(screen.Transform, "InstagramButton", "Instagram", 1.35f, -0.3f, haptics, gc.OpenInsta);
-        PageButton(screen.Transform, "WebButton", "Web site", -0.7f, -0.95f, haptics, gc.OpenWeb);
-        PageButton(screen.Transform, "YouTubeButton", "YouTube", 0.7f, -0.95f, haptics, gc.OpenYT);
-
-        var policies = Hud.Button(screen.Transform, "PoliciesButton", 0f, -1.7f, 3.2f, 0.55f, Palette.Lilac, haptics, BoundOperation.Of(gc.ShowGDPRPolicies));
-        Hud.Label(policies.Transform, "Label", "Privacy settings", 0f, 0f, 0.26f, Palette.Plum, z: -0.02f);
-        gc.policiesButtonGO = policies.GameObject;
-        policies.GameObject.SetActive(false);
-    }
-
-    /// <summary>One of the two switches side by side under the title; its icon and caption show its state.</summary>
-    private static SpriteRenderer Switch(Transform screen, string name, float x, string icon, string caption, HapticsGate haptics, Action toggle, out TextLabel captionTMP)
-    {
-        var button = Hud.Button(screen, name, x, 1.1f, 1.9f, 0.8f, Palette.Plum, haptics, BoundOperation.Of(toggle));
-        captionTMP = Hud.Label(button.Transform, "Label", caption, 0.22f, 0f, 0.2f, Color.White, z: -0.02f);
-        return Hud.Icon(button.Transform, "Icon", icon, Color.White, -0.63f, 0f, 0.4f, 0.4f, order: 3, z: -0.02f);
-    }
-
-    private static void PageButton(Transform screen, string name, string caption, float x, float y, HapticsGate haptics, Action open)
-    {
-        var button = Hud.Button(screen, name, x, y, 1.25f, 0.52f, Palette.PinkSoft, haptics, BoundOperation.Of(open));
-        Hud.Label(button.Transform, "Label", caption, 0f, 0f, 0.2f, Palette.Plum, z: -0.02f);
-    }
-
-    public static void DebugMenu(Transform hud, GameController gc, HapticsGate haptics)
-    {
+        var view = new DebugMenuView();
         var open = Hud.Button(hud, "DebugButton", -2.3f, 3.5f, 0.75f, 0.5f, Palette.Butter, haptics, BoundOperation.Of(gc.ToggleDebugScreen));
         Hud.Label(open.Transform, "Label", "DBG", 0f, 0f, 0.2f, Palette.Plum, z: -0.02f);
-        gc.debugMenuGO = open.GameObject;
+        view.debugMenuGO = open.GameObject;
 
         var screen = Hud.Group(hud, "DebugMenuScreen", 0f, 0.5f, -0.9f, active: false);
-        gc.debugMenuScreenGO = screen;
+        view.debugMenuScreenGO = screen;
         Hud.Icon(screen.Transform, "Card", Icons.RoundedRect, Palette.Plum.WithAlpha(235), 0f, 0f, 4.6f, 4.6f, order: 1, z: 0.1f);
-        gc.debugMenuStageTMP = Hud.Label(screen.Transform, "Stage", "Level 1", 0f, 1.7f, 0.4f, Color.White);
-        gc.stageSetTMP = Hud.Label(screen.Transform, "StageSet", "DEFAULT STAGES", 0f, 1.1f, 0.3f, Palette.Butter);
+        view.debugMenuStageTMP = Hud.Label(screen.Transform, "Stage", "Level 1", 0f, 1.7f, 0.4f, Color.White);
+        view.stageSetTMP = Hud.Label(screen.Transform, "StageSet", "DEFAULT STAGES", 0f, 1.1f, 0.3f, Palette.Butter);
         DebugButton(screen.Transform, "SetButton", 0f, 0.35f, "Next set", haptics, BoundOperation.Of(gc.SetDifferentStages));
         DebugButton(screen.Transform, "LowerButton", -1.1f, -0.45f, "Level -", haptics, BoundOperation.Of(gc.LowerStageCounter));
         DebugButton(screen.Transform, "RaiseButton", 1.1f, -0.45f, "Level +", haptics, BoundOperation.Of(gc.RaiseStageCounter));
         DebugButton(screen.Transform, "DiamondsButton", 0f, -1.25f, "+100000", haptics, BoundOperation.Of(gc.AddDebugDiamonds));
+        return view;
     }
 
     private static void DebugButton(Transform parent, string name, float x, float y, string text, HapticsGate haptics, BoundOperation op)

@@ -3,6 +3,7 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Rendering;
 using Glamstride.Game.Game;
+using Glamstride.Game.Game.Screens;
 using Glamstride.Game.Services;
 using Glamstride.Game.Widgets;
 
@@ -20,33 +21,31 @@ public static class ResultScreens
     private static readonly Prefab DiamondBurst = Effects.Burst("DiamondBurst", Palette.Diamond, Icons.Diamond);
     private static readonly Prefab StarBurst = Effects.Burst("StarBurst", Palette.Gold, Icons.Star);
 
-    public static void Build(Transform hud, GameController gc, HapticsGate haptics)
-    {
-        Winning(hud, gc, haptics);
-        Losing(hud, gc, haptics);
-    }
+    public static (WinScreenView Win, LoseScreenView Lose) Build(Transform hud, GameController gc, HapticsGate haptics) =>
+        (Winning(hud, gc, haptics), Losing(hud, gc, haptics));
 
-    private static void Winning(Transform hud, GameController gc, HapticsGate haptics)
+    private static WinScreenView Winning(Transform hud, GameController gc, HapticsGate haptics)
     {
+        var view = new WinScreenView();
         var screen = Hud.Group(hud, "WinningScreen", 0f, 0f, -0.8f, active: false);
         screen.Transform.LocalScale = Vector3.Zero;
-        gc.winningScreenGO = screen;
+        view.winningScreenGO = screen;
         var s = screen.Transform;
         Hud.Shade(s, 0.2f);
         Hud.Icon(s, "Card", Icons.RoundedRect, Color.White, 0f, 0.15f, 4.9f, 6.9f, order: 1, z: 0.1f);
         Hud.Icon(s, "Ribbon", Icons.RoundedRect, Palette.Pink, 0f, 3.35f, 3.6f, 0.95f, order: 2, z: 0.05f);
-        gc.levelClearedTMP = Hud.Label(s, "LevelCleared", "LEVEL 1", 0f, 3.35f, 0.56f, Color.White, outlined: true);
+        view.levelClearedTMP = Hud.Label(s, "LevelCleared", "LEVEL 1", 0f, 3.35f, 0.56f, Color.White, outlined: true);
         foreach (float x in new[] { -2.05f, 2.05f })
             Hud.Icon(s, "Star", Icons.Star, Palette.Gold, x, 3.35f, 0.6f, 0.6f, order: 3, z: 0.04f);
         Hud.Label(s, "Cleared", "Cleared!", 0f, 2.45f, 0.42f, Palette.PlumSoft);
 
-        UnlockBar(s, gc);
-        Payout(s, gc);
+        UnlockBar(s, view);
+        Payout(s, view);
 
         var triple = Hud.Button(s, "TripleDiamonds", 0f, -1.75f, 3.4f, 0.95f, Palette.Video, haptics,
             BoundOperation.Of(gc.RV_TripleEndOfRoundDiamonds));
-        gc.tripleDiamondsRVIconGO = Hud.Icon(triple.Transform, "Video", Icons.Video, Color.White, -1.15f, 0f, 0.55f, 0.4f, order: 3, z: -0.02f).GameObject;
-        gc.tripleDiamondsTMP = Hud.Label(triple.Transform, "Label", "+ 0", 0.1f, 0f, 0.44f, Color.White, z: -0.02f);
+        view.tripleDiamondsRVIconGO = Hud.Icon(triple.Transform, "Video", Icons.Video, Color.White, -1.15f, 0f, 0.55f, 0.4f, order: 3, z: -0.02f).GameObject;
+        view.tripleDiamondsTMP = Hud.Label(triple.Transform, "Label", "+ 0", 0.1f, 0f, 0.44f, Color.White, z: -0.02f);
         Hud.Icon(triple.Transform, "Diamond", Icons.Diamond, Palette.Diamond, 1.2f, 0f, 0.42f, 0.42f, order: 3, z: -0.02f);
 
         var collect = Hud.Button(s, "Collect", 0f, -2.8f, 2.6f, 0.75f, Palette.Mint, haptics,
@@ -54,13 +53,14 @@ public static class ResultScreens
         Hud.Label(collect.Transform, "Label", "Collect", 0f, 0f, 0.36f, Palette.Plum, z: -0.02f);
         collect.Transform.LocalScale = Vector3.Zero;
         collect.isDefaultChoice = true;
-        gc.collectDiamondsButtonGO = collect.GameObject;
+        view.collectDiamondsButtonGO = collect.GameObject;
 
-        gc.hudDiamondCollectExplosionGO = DiamondBurst;
-        gc.starExplosionGO = StarBurst;
+        view.hudDiamondCollectExplosionGO = DiamondBurst;
+        view.starExplosionGO = StarBurst;
+        return view;
     }
 
-    private static void UnlockBar(Transform screen, GameController gc)
+    private static void UnlockBar(Transform screen, WinScreenView view)
     {
         var caption = Hud.Group(screen, "UnlockCaption", 0f, 1.85f);
         Hud.Icon(caption.Transform, "Dress", Icons.Dress, Palette.Pink, -1.05f, 0f, 0.4f, 0.4f, order: 3);
@@ -72,29 +72,28 @@ public static class ResultScreens
         Hud.Icon(bar.Transform, "Track", Icons.RoundedRect, Palette.PinkSoft, 0f, 0f, UnlockBarLength, 0.58f, order: 2);
         var fill = Hud.Icon(bar.Transform, "Fill", Icons.RoundedRect, Palette.Pink, -UnlockBarLength / 2f, 0f, 0f, 0.58f, order: 3, z: -0.01f);
         fill.Pivot = new Vector2(0f, 0.5f);
-        gc.newBagUnlockProgressBarGO = fill.GameObject;
-        gc.percentUnlockedTMP = Hud.Label(bar.Transform, "Percent", "0%", 0f, 0f, 0.42f, Color.White, outlined: true, z: -0.02f);
+        view.newBagUnlockProgressBarGO = fill.GameObject;
+        view.percentUnlockedTMP = Hud.Label(bar.Transform, "Percent", "0%", 0f, 0f, 0.42f, Color.White, outlined: true, z: -0.02f);
     }
 
-    private static void Payout(Transform screen, GameController gc)
+    private static void Payout(Transform screen, WinScreenView view)
     {
         var collected = Hud.Group(screen, "Collected", 0f, 0.5f);
         Hud.Icon(collected.Transform, "Diamond", Icons.Diamond, Palette.Diamond, -0.55f, 0f, 0.5f, 0.5f, order: 3);
-        gc.diamondsCollectedTMP = Hud.Label(collected.Transform, "DiamondsCollected", "x 0", 0.35f, 0f, 0.44f, Palette.Plum);
+        view.diamondsCollectedTMP = Hud.Label(collected.Transform, "DiamondsCollected", "x 0", 0.35f, 0f, 0.44f, Palette.Plum);
 
         Hud.Icon(screen, "BonusPlate", Icons.RoundedRect, Palette.Butter, 0f, -0.15f, 2.3f, 0.55f, order: 2, z: 0.05f);
-        gc.bonusMultiplierTMP = Hud.Label(screen, "BonusMultiplier", "BONUS x 1", 0f, -0.15f, 0.32f, Palette.Plum);
+        view.bonusMultiplierTMP = Hud.Label(screen, "BonusMultiplier", "BONUS x 1", 0f, -0.15f, 0.32f, Palette.Plum);
 
         var total = Hud.Group(screen, "Total", 0f, -0.85f);
-        gc.totalDiamondsToCollectTMP = Hud.Label(total.Transform, "Total", "+ 0", -0.15f, 0f, 0.62f, Palette.Plum);
+        view.totalDiamondsToCollectTMP = Hud.Label(total.Transform, "Total", "+ 0", -0.15f, 0f, 0.62f, Palette.Plum);
         Hud.Icon(total.Transform, "TotalDiamond", Icons.Diamond, Palette.Diamond, 1.05f, 0f, 0.55f, 0.55f, order: 3);
     }
 
-    private static void Losing(Transform hud, GameController gc, HapticsGate haptics)
+    private static LoseScreenView Losing(Transform hud, GameController gc, HapticsGate haptics)
     {
         var screen = Hud.Group(hud, "LosingScreen", 0f, 0f, -0.8f, active: false);
         screen.Transform.LocalScale = Vector3.Zero;
-        gc.losingScreenGO = screen;
         var s = screen.Transform;
         Hud.Shade(s, 0.2f);
         Hud.Icon(s, "Card", Icons.RoundedRect, Color.White, 0f, 0.2f, 4.6f, 3.8f, order: 1, z: 0.1f);
@@ -105,5 +104,6 @@ public static class ResultScreens
             BoundOperation.Of(gc.DelayedLoadNewScene, false));
         retry.isDefaultChoice = true;
         Hud.Label(retry.Transform, "Label", "Try again", 0f, 0f, 0.38f, Color.White, z: -0.02f);
+        return new LoseScreenView { losingScreenGO = screen };
     }
 }

@@ -2,6 +2,7 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Rendering;
 using Glamstride.Game.Game;
+using Glamstride.Game.Game.Screens;
 using Glamstride.Game.Services;
 using Glamstride.Game.Scene.Runner;
 using Glamstride.Game.Shop;
@@ -31,25 +32,27 @@ public static class ShopScreen
     private static readonly Color Opaque = Color.White;
     private static readonly Color PanelColor = Color.FromHex("#F6E8F6");
 
-    public static void Build(Transform hud, GameController gc, HapticsGate haptics)
+    public static ShopScreenView Build(Transform hud, GameController gc, HapticsGate haptics)
     {
+        var view = new ShopScreenView();
         var shop = Hud.Group(hud, "ShopScreen", 0f, 0f, -0.6f, active: false);
-        gc.shopScreenGO = shop;
+        view.shopScreenGO = shop;
         // Taps that miss the shop's buttons stop here, so they neither start the level nor reach the start screen's buttons.
         Hud.TapArea(shop.Transform, "InputShield", "Untagged", 0f, 0f, 8f, 12f, z: 0.35f);
-        TopBar(shop.Transform, gc, haptics);
+        TopBar(shop.Transform, gc, view, haptics);
         var bottom = Hud.Group(shop.Transform, "ShopBotStuff");
-        gc.shopBotStuffGO = bottom;
+        view.shopBotStuffGO = bottom;
         Hud.Icon(bottom.Transform, "Panel", Icons.RoundedRect, PanelColor, 0f, -2.62f, 5.4f, 4.6f, order: 0, z: 0.1f);
-        Tabs(bottom.Transform, gc, haptics);
-        ActionButtons(bottom.Transform, gc, haptics);
-        gc.notEnoughDiamondsPopGO = PopUps.NotEnoughDiamonds;
+        Tabs(bottom.Transform, gc, view, haptics);
+        ActionButtons(bottom.Transform, gc, view, haptics);
+        view.notEnoughDiamondsPopGO = PopUps.NotEnoughDiamonds;
+        return view;
     }
 
-    private static void TopBar(Transform shop, GameController gc, HapticsGate haptics)
+    private static void TopBar(Transform shop, GameController gc, ShopScreenView view, HapticsGate haptics)
     {
         var top = Hud.Group(shop, "ShopTopStuff", 0f, 4.35f);
-        gc.shopTopStuffGO = top;
+        view.shopTopStuffGO = top;
         // The back button and the diamonds sit where the gear and the level's counter are, and cover them.
         var back = Hud.Button(top.Transform, "CloseShop", -2.3f, 0f, 0.75f, 0.75f, Opaque, haptics, BoundOperation.Of(gc.ToggleShop));
         back.isDefaultChoice = true;
@@ -58,15 +61,15 @@ public static class ShopScreen
         var diamonds = Hud.Group(top.Transform, "Diamonds", 1.75f, 0f);
         Hud.Icon(diamonds.Transform, "Plate", Icons.RoundedRect, Opaque, 0f, 0f, 1.85f, 0.66f, order: 0, z: 0.05f);
         Hud.Icon(diamonds.Transform, "Diamond", Icons.Diamond, Palette.Diamond, -0.6f, 0f, 0.46f, 0.46f, order: 1);
-        gc.shopHUDDiamondTMP = Hud.Label(diamonds.Transform, "Count", "0", 0.18f, 0f, 0.36f, Palette.Plum);
+        view.shopHUDDiamondTMP = Hud.Label(diamonds.Transform, "Count", "0", 0.18f, 0f, 0.36f, Palette.Plum);
     }
 
-    private static void Tabs(Transform bottom, GameController gc, HapticsGate haptics)
+    private static void Tabs(Transform bottom, GameController gc, ShopScreenView view, HapticsGate haptics)
     {
         TabButton(bottom, "HairTabButton", -1.2f, "Hairstyles", BoundOperation.Of(gc.ToggleShopTab, HairCategory), haptics);
         TabButton(bottom, "BagTabButton", 1.2f, "Bags", BoundOperation.Of(gc.ToggleShopTab, BagCategory), haptics);
-        gc.shopTabGOs = [HairTab(bottom, gc, haptics), BagTab(bottom, gc, haptics)];
-        gc.shopTabGOs[1].SetActive(false);
+        view.shopTabGOs = [HairTab(bottom, haptics), BagTab(bottom, gc, view, haptics)];
+        view.shopTabGOs[1].SetActive(false);
     }
 
     private static void TabButton(Transform parent, string name, float x, string text, BoundOperation open, HapticsGate haptics)
@@ -81,7 +84,7 @@ public static class ShopScreen
         Hud.Icon(tab, "TabMarker", Icons.RoundedRect, Palette.Pink, x, -0.28f, 2.2f, 0.62f, order: 2, z: -0.015f);
     }
 
-    private static GameObject HairTab(Transform bottom, GameController gc, HapticsGate haptics)
+    private static GameObject HairTab(Transform bottom, HapticsGate haptics)
     {
         var tab = Hud.Group(bottom, "HairTab");
         TabMarker(tab.Transform, -1.2f);
@@ -97,18 +100,18 @@ public static class ShopScreen
         return tab;
     }
 
-    private static GameObject BagTab(Transform bottom, GameController gc, HapticsGate haptics)
+    private static GameObject BagTab(Transform bottom, GameController gc, ShopScreenView view, HapticsGate haptics)
     {
         var tab = Hud.Group(bottom, "BagTab");
         TabMarker(tab.Transform, 1.2f);
         var manager = tab.AddComponent<BagItemManager>();
         int shopBags = RunnerBags.ShopNames.Length, dressBags = RunnerBags.DressScreenNames.Length, chestBags = RunnerBags.ChestNames.Length;
         manager.myShopItemCs = new ShopItemController[shopBags + dressBags + chestBags];
-        gc.bagPageGOs = new GameObject[2];
+        view.bagPageGOs = new GameObject[2];
         for (int page = 0; page < 2; page++)
         {
             var pageGO = Hud.Group(tab.Transform, $"BagPage{page + 1}", page * PageWidth, 0f);
-            gc.bagPageGOs[page] = pageGO;
+            view.bagPageGOs[page] = pageGO;
             int first = page == 0 ? 0 : shopBags, count = page == 0 ? shopBags : dressBags + chestBags;
             for (int j = 0; j < count; j++)
             {
@@ -119,9 +122,9 @@ public static class ShopScreen
                     (t, s, faded) => ShopItemPictures.Bag(n, t, s, faded), badge, haptics);
             }
         }
-        Hud.Label(gc.bagPageGOs[1].Transform, "Hint", "Won on the dress screen and in the chest room", 0f, -2.95f, 0.19f, Palette.PlumSoft);
-        gc.page1SR = PageMarker(tab.Transform, "Page1Marker", -0.22f, Palette.Pink);
-        gc.page2SR = PageMarker(tab.Transform, "Page2Marker", 0.22f, Color.White);
+        Hud.Label(view.bagPageGOs[1].Transform, "Hint", "Won on the dress screen and in the chest room", 0f, -2.95f, 0.19f, Palette.PlumSoft);
+        view.page1SR = PageMarker(tab.Transform, "Page1Marker", -0.22f, Palette.Pink);
+        view.page2SR = PageMarker(tab.Transform, "Page2Marker", 0.22f, Color.White);
         gc.selectedColor = Palette.Pink;
         return tab;
     }
@@ -167,20 +170,20 @@ public static class ShopScreen
         Hud.Icon(parent, "BadgeIcon", icon, Color.White, at, -at, d * 0.6f, d * 0.6f, order: 9, z: -0.015f);
     }
 
-    private static void ActionButtons(Transform bottom, GameController gc, HapticsGate haptics)
+    private static void ActionButtons(Transform bottom, GameController gc, ShopScreenView view, HapticsGate haptics)
     {
         var buy = Hud.Button(bottom, "BuyButton", -1f, -4.05f, 1.85f, 0.8f, Palette.Butter, haptics, BoundOperation.Of(gc.BuyNewItem));
         Hud.Icon(buy.Transform, "Diamond", Icons.Diamond, Palette.Diamond, -0.5f, 0f, 0.38f, 0.38f, order: 2, z: -0.02f);
         Hud.Label(buy.Transform, "Price", GameController.ShopItemPrice.ToString(System.Globalization.CultureInfo.InvariantCulture), 0.2f, 0f, 0.32f, Palette.Plum, z: -0.03f);
-        gc.shopButton1GO = buy.GameObject;
+        view.shopButton1GO = buy.GameObject;
 
         var random = Hud.Button(bottom, "RandomButton", 1f, -4.05f, 1.85f, 0.8f, Palette.Video, haptics, BoundOperation.Of(gc.RV_RandomShopStuff));
-        gc.watchRVShopButtonIconGO = Hud.Icon(random.Transform, "Video", Icons.Video, Color.White, 0.6f, 0f, 0.4f, 0.3f, order: 2, z: -0.02f).GameObject;
-        gc.randomUnlockTMP = Hud.Label(random.Transform, "Label", "Random", -0.25f, 0f, 0.3f, Color.White, z: -0.03f);
-        gc.shopButton2GO = random.GameObject;
+        view.watchRVShopButtonIconGO = Hud.Icon(random.Transform, "Video", Icons.Video, Color.White, 0.6f, 0f, 0.4f, 0.3f, order: 2, z: -0.02f).GameObject;
+        view.randomUnlockTMP = Hud.Label(random.Transform, "Label", "Random", -0.25f, 0f, 0.3f, Color.White, z: -0.03f);
+        view.shopButton2GO = random.GameObject;
 
-        gc.shopFingerGO = Hud.Icon(bottom, "ShopFinger", Icons.Hand, Color.White, 0.4f, -4.55f, 0.75f, 0.75f, order: 9, z: -0.3f).GameObject;
-        gc.shopFingerGO.AddComponent<ShopFingerController>();
-        gc.shopFingerGO.SetActive(false);
+        view.shopFingerGO = Hud.Icon(bottom, "ShopFinger", Icons.Hand, Color.White, 0.4f, -4.55f, 0.75f, 0.75f, order: 9, z: -0.3f).GameObject;
+        view.shopFingerGO.AddComponent<ShopFingerController>();
+        view.shopFingerGO.SetActive(false);
     }
 }

@@ -1,7 +1,7 @@
 using Glamstride.Engine.Core;
-using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Rendering;
 using Glamstride.Game.Game;
+using Glamstride.Game.Game.Screens;
 using Glamstride.Game.Services;
 using Glamstride.Game.Widgets;
 
@@ -16,53 +16,54 @@ public static class StartScreen
     private const int RowLength = 5;
     private const float RowSpacing = 0.9f;
 
-    public static void Build(Transform hud, GameController gc, HapticsGate haptics)
+    public static StartScreenView Build(Transform hud, GameController gc, HapticsGate haptics)
     {
+        var view = new StartScreenView();
         var ui = Hud.Group(hud, "StartScreenUI");
-        gc.startScreenUIGO = ui;
-        Progression(ui.Transform, gc);
-        OutfitPreview(ui.Transform, gc);
-        TapToStart(hud, gc);
-        LeftButtons(hud, gc, haptics);
-        RightButtons(hud, gc, haptics);
-        SettingsButton(hud, gc, haptics);
-        FirstTutorial(hud, gc, haptics);
+        view.startScreenUIGO = ui;
+        Progression(ui.Transform, view);
+        OutfitPreview(view);
+        TapToStart(hud, view);
+        LeftButtons(hud, gc, view, haptics);
+        RightButtons(hud, gc, view, haptics);
+        SettingsButton(hud, gc, view, haptics);
+        return view;
     }
 
-    private static void Progression(Transform ui, GameController gc)
+    private static void Progression(Transform ui, StartScreenView view)
     {
         var group = Hud.Group(ui, "ProgressionStuff", 0f, 3.1f);
-        gc.progressionStuffGO = group;
-        gc.currentStageTMP = Hud.Label(group.Transform, "CurrentStage", "Level 1", 0f, 0.75f, 0.62f, Palette.Plum);
+        view.progressionStuffGO = group;
+        view.currentStageTMP = Hud.Label(group.Transform, "CurrentStage", "Level 1", 0f, 0.75f, 0.62f, Palette.Plum);
         Hud.Icon(group.Transform, "RowPlate", Icons.RoundedRect, Palette.Panel, 0f, -0.1f, 4.9f, 0.95f, order: 0, z: 0.05f);
 
-        gc.startScreenStageOverviewTMPs = new TextLabel[RowLength];
-        gc.startScreenStageClearedSpriteGOs = new GameObject[RowLength];
+        view.startScreenStageOverviewTMPs = new TextLabel[RowLength];
+        view.startScreenStageClearedSpriteGOs = new GameObject[RowLength];
         for (int i = 0; i < RowLength; i++)
         {
             float x = (i - 2) * RowSpacing;
             Hud.Icon(group.Transform, $"Stage{i}Dot", Icons.Circle, Palette.Pending, x, -0.1f, 0.62f, 0.62f, order: 1);
             var cleared = Hud.Icon(group.Transform, $"Stage{i}Cleared", Icons.Circle, Palette.Cleared, x, -0.1f, 0.66f, 0.66f, order: 2);
             cleared.GameObject.SetActive(false);
-            gc.startScreenStageClearedSpriteGOs[i] = cleared.GameObject;
-            gc.startScreenStageOverviewTMPs[i] = Hud.Label(group.Transform, $"Stage{i}Number", (i + 1).ToString(), x, -0.1f, 0.32f, Palette.Plum, order: 3);
+            view.startScreenStageClearedSpriteGOs[i] = cleared.GameObject;
+            view.startScreenStageOverviewTMPs[i] = Hud.Label(group.Transform, $"Stage{i}Number", (i + 1).ToString(), x, -0.1f, 0.32f, Palette.Plum, order: 3);
         }
     }
 
-    private static void OutfitPreview(Transform ui, GameController gc)
+    private static void OutfitPreview(StartScreenView view)
     {
         // Part of the progression group, which the level start hides.
-        var group = Hud.Group(gc.progressionStuffGO.Transform, "OutfitPreview", -1.95f, -1.3f);
+        var group = Hud.Group(view.progressionStuffGO.Transform, "OutfitPreview", -1.95f, -1.3f);
         Hud.Icon(group.Transform, "PreviewPlate", Icons.Circle, Palette.Panel, 0f, 0f, 1.15f, 1.15f, order: 0, z: 0.05f);
-        gc.clothingPreviewSR = Hud.Icon(group.Transform, "Preview", Icons.Dress, Palette.Pink, 0f, 0f, 0.8f, 0.8f, order: 1);
-        gc.clothingPreviewSprites = OutfitPreviews.ForEveryStage();
+        view.clothingPreviewSR = Hud.Icon(group.Transform, "Preview", Icons.Dress, Palette.Pink, 0f, 0f, 0.8f, 0.8f, order: 1);
+        view.clothingPreviewSprites = OutfitPreviews.ForEveryStage();
     }
 
-    private static void TapToStart(Transform hud, GameController gc)
+    private static void TapToStart(Transform hud, StartScreenView view)
     {
         // Behind every button (larger z), so a tap on a button never reaches it.
         var area = Hud.TapArea(hud, "StartScreen", "StartScreen", 0f, -0.4f, 5.6f, 6.2f, z: 1f);
-        gc.startScreenGO = area;
+        view.startScreenGO = area;
         var hand = Hud.Icon(area.Transform, "TapHand", Icons.Hand, Palette.PinkSoft, 0.55f, -1.95f, 0.55f, 0.55f, order: 3, z: -1f);
         hand.GameObject.AddComponent<TapFingerController>();
         var caption = Hud.Label(area.Transform, "TapToStart", "Tap to start", 0f, -1.35f, 0.42f, Palette.Plum, outlined: false, z: -1f);
@@ -72,32 +73,32 @@ public static class StartScreen
             "Tap to start", "Press Space to start", "Press A to start");
     }
 
-    private static void LeftButtons(Transform hud, GameController gc, HapticsGate haptics)
+    private static void LeftButtons(Transform hud, GameController gc, StartScreenView view, HapticsGate haptics)
     {
         var left = Hud.Group(hud, "LeftButtons", -2.05f, -3.6f);
-        gc.leftButtonsGO = left;
+        view.leftButtonsGO = left;
         var shop = Hud.Button(left.Transform, "ShopButton", 0f, 0f, 1.2f, 1.2f, Palette.Lilac, haptics, BoundOperation.Of(gc.ToggleShop));
         Hud.Icon(shop.Transform, "Icon", Icons.Dress, Palette.Plum, 0f, 0.12f, 0.6f, 0.6f, order: 2, z: -0.02f);
         Hud.Label(shop.Transform, "Label", "Shop", 0f, -0.38f, 0.26f, Palette.Plum, z: -0.03f);
-        gc.shopMaskGO = Mask(shop.Transform);
+        view.shopMaskGO = Mask(shop.Transform);
     }
 
-    private static void RightButtons(Transform hud, GameController gc, HapticsGate haptics)
+    private static void RightButtons(Transform hud, GameController gc, StartScreenView view, HapticsGate haptics)
     {
         var right = Hud.Group(hud, "RightButtons", 1.05f, -3.6f);
-        gc.rightButtonsGO = right;
+        view.rightButtonsGO = right;
 
-        var car = UpgradeButton(right.Transform, "CarUpgrade", -0.75f, Icons.Car, haptics, BoundOperation.Of(gc.UpgradeCar), out gc.carLevelTMP, out gc.carUpgradeCostTMP,
-            out gc.carPriceStuffGO, out gc.carRVStuffGO);
-        gc.carMaskGO = Mask(car.Transform);
+        var car = UpgradeButton(right.Transform, "CarUpgrade", -0.75f, Icons.Car, haptics, BoundOperation.Of(gc.UpgradeCar), out view.carLevelTMP, out view.carUpgradeCostTMP,
+            out view.carPriceStuffGO, out view.carRVStuffGO);
+        view.carMaskGO = Mask(car.Transform);
 
-        var fuel = UpgradeButton(right.Transform, "FuelUpgrade", 0.75f, Icons.Fuel, haptics, BoundOperation.Of(gc.UpgradeFuel), out gc.fuelLevelTMP, out gc.fuelUpgradeCostTMP,
-            out gc.fuelPriceStuffGO, out gc.fuelRVStuffGO);
+        var fuel = UpgradeButton(right.Transform, "FuelUpgrade", 0.75f, Icons.Fuel, haptics, BoundOperation.Of(gc.UpgradeFuel), out view.fuelLevelTMP, out view.fuelUpgradeCostTMP,
+            out view.fuelPriceStuffGO, out view.fuelRVStuffGO);
         var blocked = Hud.Group(fuel.Transform, "Blocked", 0f, -0.42f, -0.04f);
         Hud.Icon(blocked.Transform, "Lock", Icons.Lock, Palette.Blocked, 0f, 0f, 0.32f, 0.32f, order: 4);
         blocked.SetActive(false);
-        gc.fuelBlockedGO = blocked;
-        gc.fuelMaskGO = Mask(fuel.Transform);
+        view.fuelBlockedGO = blocked;
+        view.fuelMaskGO = Mask(fuel.Transform);
     }
 
     private static CustomButton UpgradeButton(Transform parent, string name, float x, string icon, HapticsGate haptics, BoundOperation upgrade,
@@ -126,29 +127,10 @@ public static class StartScreen
         return mask;
     }
 
-    private static void SettingsButton(Transform hud, GameController gc, HapticsGate haptics)
+    private static void SettingsButton(Transform hud, GameController gc, StartScreenView view, HapticsGate haptics)
     {
         var button = Hud.Button(hud, "SettingsButton", -2.3f, 4.35f, 0.75f, 0.75f, Palette.Panel, haptics, BoundOperation.Of(gc.ToggleSettings));
         Hud.Icon(button.Transform, "Gear", Icons.Gear, Palette.PlumSoft, 0f, 0f, 0.5f, 0.5f, order: 2, z: -0.02f);
-        gc.settingsButtonGO = button.GameObject;
-    }
-
-    private static void FirstTutorial(Transform hud, GameController gc, HapticsGate haptics)
-    {
-        var screen = Hud.Group(hud, "FirstTutorial", 0f, 0f, -0.5f, active: false);
-        Hud.Shade(screen.Transform);
-        Hud.Label(screen.Transform, "Title", "Collect the outfit!", 0f, 1.2f, 0.48f, Color.White, outlined: true);
-        var caption = Hud.Label(screen.Transform, "Steer", "Drag left and right to steer", 0f, 0.5f, 0.3f, Color.White, outlined: true);
-        var finger = Hud.Icon(screen.Transform, "SteerFinger", Icons.Hand, Color.White, 0f, -0.4f, 0.8f, 0.8f, order: 9, z: -0.1f);
-        finger.GameObject.AddComponent<FingerController>();
-        var keys = Hud.Group(screen.Transform, "SteerKeys", 0f, -0.4f, -0.1f, active: false);
-        Hud.KeyCap(keys.Transform, "Left", "A", -0.4f, 0f, 0.6f, 0.6f).SetActive(true);
-        Hud.KeyCap(keys.Transform, "Right", "D", 0.4f, 0f, 0.6f, 0.6f).SetActive(true);
-        Hud.Hint(finger.GameObject, finger, caption, keys, null,
-            "Drag left and right to steer", "Arrow keys or A and D to steer", "Stick or d-pad to steer");
-        var go = Hud.Button(screen.Transform, "GotIt", 0f, -1.8f, 2.2f, 0.8f, Palette.PinkDeep, haptics, BoundOperation.Of(gc.StartGameAfterFirstTutorial));
-        go.isDefaultChoice = true;
-        Hud.Label(go.Transform, "Label", "Got it", 0f, 0f, 0.34f, Color.White, z: -0.02f);
-        gc.firstTutScreenGO = screen;
+        view.settingsButtonGO = button.GameObject;
     }
 }

@@ -52,7 +52,7 @@ public sealed class BagItemManager : Component
     public void SwitchBagItemStatus(int itemNumber, int statusNumber)
     {
         bagItemCStatus[itemNumber] = statusNumber;
-        World.Settings.Set(StoredKeys.BagItemStatus, bagItemCStatus);
+        PlayerProgress.SaveBagItemStatus(World.Settings, bagItemCStatus);
         CheckItemStatus();
     }
 
@@ -71,13 +71,13 @@ public sealed class BagItemManager : Component
             myShopItemCs[i].ChangeColorToWhite();
             if (!ShopPageStates.IsOwned(bagItemCStatus[i])) continue;
             bagItemCStatus[i] = ShopPageStates.Owned;
-            World.Settings.Set(StoredKeys.BagItemStatus, bagItemCStatus);
+            PlayerProgress.SaveBagItemStatus(World.Settings, bagItemCStatus);
         }
         if (number < 0 || number >= myShopItemCs.Length) return;
         myShopItemCs[number].ChangeColor();
         if (!ShopPageStates.IsOwned(bagItemCStatus[number])) return;
         bagItemCStatus[number] = ShopPageStates.Worn;
-        World.Settings.Set(StoredKeys.BagItemStatus, bagItemCStatus);
+        PlayerProgress.SaveBagItemStatus(World.Settings, bagItemCStatus);
         CheckItemStatus();
     }
 }

@@ -50,7 +50,7 @@ public sealed class HairItemManager : Component
     public void SwitchHairItemStatus(int itemNumber, int statusNumber)
     {
         hairItemCStatus[itemNumber] = statusNumber;
-        World.Settings.Set(StoredKeys.HairItemStatus, hairItemCStatus);
+        PlayerProgress.SaveHairItemStatus(World.Settings, hairItemCStatus);
         CheckItemStatus();
     }
 
@@ -72,13 +72,13 @@ public sealed class HairItemManager : Component
             myShopItemCs[i].ChangeColorToWhite();
             if (!ShopPageStates.IsOwned(hairItemCStatus[i])) continue;
             hairItemCStatus[i] = ShopPageStates.Owned;
-            World.Settings.Set(StoredKeys.HairItemStatus, hairItemCStatus);
+            PlayerProgress.SaveHairItemStatus(World.Settings, hairItemCStatus);
         }
         if (number < 0 || number >= myShopItemCs.Length) return;
         myShopItemCs[number].ChangeColor();
         if (!ShopPageStates.IsOwned(hairItemCStatus[number])) return;
         hairItemCStatus[number] = ShopPageStates.Worn;
-        World.Settings.Set(StoredKeys.HairItemStatus, hairItemCStatus);
+        PlayerProgress.SaveHairItemStatus(World.Settings, hairItemCStatus);
         CheckItemStatus();
     }
 }

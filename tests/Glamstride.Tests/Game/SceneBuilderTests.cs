@@ -3,6 +3,7 @@ using System.Reflection;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Hosting;
 using Glamstride.Game.Game;
+using Glamstride.Game.Game.Screens;
 using Glamstride.Game.Platform.Offline;
 using Glamstride.Game.Scene;
 using Glamstride.Game.Services;
@@ -25,14 +26,28 @@ public class SceneBuilderTests
     {
         var f = new GameFixture().Start();
         var missing = new List<string>();
-        foreach (var field in typeof(GameController).GetFields(BindingFlags.Public | BindingFlags.Instance))
+        foreach (var (name, value) in SceneReferences(f.Gc))
         {
-            if (field.FieldType.IsValueType || field.FieldType == typeof(string) || FilledByLaterScreens.Contains(field.Name)) continue;
-            var value = field.GetValue(f.Gc);
             if (value is null || value is IList { Count: 0 } || (value is IList list && list.Cast<object?>().Any(v => v is null)))
-                missing.Add(field.Name);
+                missing.Add(name);
         }
         Assert.Empty(missing);
+    }
+
+    /// <summary>The controller's public references, and those of each screen it names.</summary>
+    private static IEnumerable<(string Name, object? Value)> SceneReferences(GameController gc)
+    {
+        static bool IsReference(FieldInfo field) =>
+            !field.FieldType.IsValueType && field.FieldType != typeof(string) && !FilledByLaterScreens.Contains(field.Name);
+
+        foreach (var field in typeof(GameController).GetFields(BindingFlags.Public | BindingFlags.Instance).Where(IsReference))
+        {
+            var value = field.GetValue(gc);
+            yield return (field.Name, value);
+            if (value is null || field.FieldType.Namespace != typeof(StartScreenView).Namespace) continue;
+            foreach (var part in field.FieldType.GetFields(BindingFlags.Public | BindingFlags.Instance).Where(IsReference))
+                yield return ($"{field.Name}.{part.Name}", part.GetValue(value));
+        }
     }
 
     [Fact]
