@@ -7,40 +7,30 @@ namespace Glamstride.Tests.Soak;
 public sealed class SoakTests
 {
     [Fact]
-    public void Killed_again_and_again_on_one_folder_the_game_loses_no_level_and_no_diamond_and_reports_no_damage()
+    public void Killed_again_and_again_on_one_folder_the_game_loses_no_level_and_no_diamond_and_reports_no_damage() => InScratchFolder("glamstride-kills-", folder =>
     {
-        var folder = Directory.CreateTempSubdirectory("glamstride-kills-").FullName;
-        try
-        {
-            // A longer window than the full soak's, so that a slow test machine still gets levels won between kills.
-            var result = KillSoak.Run(DesktopProcess.ExecutablePath(), folder, kills: 6, seed: 7, TextWriter.Null, maxSecondsBeforeKill: 5);
+        // A longer window than the full soak's, so that a slow test machine still gets levels won between kills.
+        var result = KillSoak.Run(DesktopProcess.ExecutablePath(), folder, kills: 6, seed: 7, TextWriter.Null, maxSecondsBeforeKill: 5);
 
-            Assert.Empty(result.Faults);
-            Assert.True(result.LevelReached > 1, result.ToString());
-        }
-        finally
-        {
-            try
-            {
-                Directory.Delete(folder, recursive: true);
-            }
-            catch (IOException)
-            {
-                // A killed game may still be releasing its files; the temp cleaner gets the rest.
-            }
-        }
-    }
+        Assert.Empty(result.Faults);
+        Assert.True(result.LevelReached > 1, result.ToString());
+    });
 
     [Fact]
-    public void Killed_at_random_moments_of_repairing_a_damaged_store_the_game_never_loses_a_value_that_still_reads()
+    public void Killed_at_random_moments_of_repairing_a_damaged_store_the_game_never_loses_a_value_that_still_reads() => InScratchFolder("glamstride-repair-kills-", folder =>
     {
-        var folder = Directory.CreateTempSubdirectory("glamstride-repair-kills-").FullName;
+        var result = RepairKillSoak.Run(DesktopProcess.ExecutablePath(), folder, kills: 12, seed: 3, TextWriter.Null);
+
+        Assert.Empty(result.Faults);
+        Assert.True(result.AfterRepair > 0, result.ToString());
+    });
+
+    private static void InScratchFolder(string prefix, Action<string> run)
+    {
+        var folder = Directory.CreateTempSubdirectory(prefix).FullName;
         try
         {
-            var result = RepairKillSoak.Run(DesktopProcess.ExecutablePath(), folder, kills: 12, seed: 3, TextWriter.Null);
-
-            Assert.Empty(result.Faults);
-            Assert.True(result.AfterRepair > 0, result.ToString());
+            run(folder);
         }
         finally
         {
