@@ -155,7 +155,7 @@ public sealed partial class SqliteSettingsStore
         {
             GoMemoryOnly(keepValues: true);
             var kept = keptAs.Count == 0 ? "" : $"kept aside as {DescribeKept(keptAs)}, but ";
-            log.Log($"settings: store damaged ({reason}); {kept}a new store cannot be made ({e.Message}), {Carried()}, changes kept in memory for this run");
+            log.Log($"settings: store damaged ({reason}); {kept}the repair cannot be finished ({e.Message}), {Carried()}, changes kept in memory for this run");
             return false;
         }
         log.Log(keptAs.Count == 0
