@@ -81,6 +81,7 @@ public sealed class PlayerFilesExecutableTests : IDisposable
     {
         // the player's file made a link to another file, what the game says of it
         { "progress.key", "settings: cannot save in" },
+        { "progress.db", "" },
         { "events.jsonl", "" },
         { "glamstride.log", "log: cannot open" },
     };
