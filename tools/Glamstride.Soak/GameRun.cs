@@ -10,9 +10,11 @@ internal static class GameRun
 
     /// <summary>
     /// Plays <paramref name="levels"/> levels, or until killed with SIGKILL after
-    /// <paramref name="killAfter"/> (no handler runs, nothing is flushed or closed).
+    /// <paramref name="killAfter"/> (no handler runs, nothing is flushed or closed);
+    /// <paramref name="killWhen"/>, when given, is asked over and over and kills the game as soon
+    /// as it says so; <paramref name="onError"/> hears each line of standard error as it comes.
     /// </summary>
-    public static Said Play(string gameAssembly, string dataDir, int seed, int levels, TimeSpan? killAfter = null)
+    public static Said Play(string gameAssembly, string dataDir, int seed, int levels, TimeSpan? killAfter = null, Action<string>? onError = null, Func<bool>? killWhen = null)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -25,10 +27,19 @@ internal static class GameRun
         List<string> output = [], error = [];
         using var game = Process.Start(start)!;
         game.OutputDataReceived += (_, e) => { if (e.Data is { } line) lock (output) output.Add(line); };
-        game.ErrorDataReceived += (_, e) => { if (e.Data is { } line) lock (error) error.Add(line); };
+        game.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data is not { } line) return;
+            onError?.Invoke(line);
+            lock (error) error.Add(line);
+        };
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();
-        if (killAfter is { } wait && !game.WaitForExit(wait))
+        var clock = Stopwatch.StartNew();
+        // Watched as closely as the machine allows, for kills aimed at a moment of a few milliseconds.
+        while (killWhen is not null && !game.HasExited && !killWhen() && clock.Elapsed < (killAfter ?? TimeSpan.MaxValue))
+            Thread.Yield();
+        if (killAfter is { } wait && !game.WaitForExit(killWhen is null ? wait : TimeSpan.Zero))
             game.Kill();
         game.WaitForExit();
         lock (output) lock (error) return new Said(game.ExitCode, [.. output], [.. error]);

@@ -7,37 +7,55 @@ using Glamstride.Game.Game;
 namespace Glamstride.Soak;
 
 /// <summary>
-/// Kills the real game with SIGKILL at random moments of its first second, each time on a fresh
+/// Kills the real game with SIGKILL around the moment it repairs a store, each time on a fresh
 /// store of fourteen values with one row damaged, so that kills land before, during and after
 /// the repair; the next start must find every value but the damaged one.
 /// </summary>
 public static class RepairKillSoak
 {
-    /// <summary>Kills land anywhere from the process start to this far in: the repair is done within it.</summary>
-    public const double MaxSecondsBeforeKill = 0.5;
+    /// <summary>Kills land this far either side of when an unkilled start has finished the repair, measured first.</summary>
+    public const double SecondsAroundRepair = 0.1;
+    /// <summary>The kills aimed into the repair land up to this long after its new store appears.</summary>
+    public const double MaxMillisecondsIntoRepair = 15;
     private const int Diamonds = 8310, Level = 31, OtherValues = 12, PageSize = 4096;
     private const string DatabaseFile = "progress.db", KeyFile = "progress.key";
 
-    public sealed record Result(int Kills, int BeforeRepair, int CutShort, int AfterRepair, IReadOnlyList<string> Faults)
+    public sealed record Result(int Kills, int BeforeRepair, int DuringRepair, int AfterRepair, IReadOnlyList<string> Faults)
     {
         public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-            $"repair-kills {Kills}: killed before the repair {BeforeRepair}, during it {CutShort}, after it {AfterRepair}; faults {Faults.Count}");
+            $"repair-kills {Kills}: killed before the repair {BeforeRepair}, during it {DuringRepair}, after it {AfterRepair}; faults {Faults.Count}");
     }
 
-    public static Result Run(string gameAssembly, string dataDir, int kills, int seed, TextWriter progress, double maxSecondsBeforeKill = MaxSecondsBeforeKill)
+    public static Result Run(string gameAssembly, string dataDir, int kills, int seed, TextWriter progress)
     {
         var random = new Random(seed);
         var faults = new List<string>();
-        int before = 0, cutShort = 0, after = 0;
+        int before = 0, during = 0, after = 0;
+        var repaired = RepairTime(gameAssembly, dataDir, random);
+        progress.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  an unkilled start has repaired the store {repaired.TotalSeconds:0.000} s after it began"));
         for (int kill = 1; kill <= kills; kill++)
         {
-            Directory.CreateDirectory(dataDir);
-            foreach (var file in Directory.GetFiles(dataDir)) File.Delete(file);
-            var damagedRow = StoreAndDamage(dataDir, random);
-
-            var wait = TimeSpan.FromSeconds(random.NextDouble() * maxSecondsBeforeKill);
-            var said = GameRun.Play(gameAssembly, dataDir, seed + kill, 1_000_000, wait);
+            var damagedRow = FreshDamagedStore(dataDir, random);
+            var wait = repaired + TimeSpan.FromSeconds((random.NextDouble() * 2 - 1) * SecondsAroundRepair);
+            // Every other kill waits for the new store to appear beside the damaged one, then lets
+            // the repair run a few milliseconds more: the moments a clock alone seldom hits.
+            var sinceBuilding = TimeSpan.FromMilliseconds(random.NextDouble() * MaxMillisecondsIntoRepair);
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            var building = TimeSpan.MinValue;
+            bool IntoTheRepair()
+            {
+                if (building == TimeSpan.MinValue && File.Exists(Path.Combine(dataDir, DatabaseFile + ".new"))) building = clock.Elapsed;
+                return building != TimeSpan.MinValue && clock.Elapsed >= building + sinceBuilding;
+            }
+            var said = kill % 2 == 0
+                ? GameRun.Play(gameAssembly, dataDir, seed + kill, 1_000_000, TimeSpan.FromSeconds(5), killWhen: IntoTheRepair)
+                : GameRun.Play(gameAssembly, dataDir, seed + kill, 1_000_000, wait < TimeSpan.Zero ? TimeSpan.Zero : wait);
             faults.AddRange(said.Error.Where(l => l.Contains("Unhandled", StringComparison.Ordinal)).Select(l => $"kill {kill}: the game crashed: {l}"));
+            // Where the kill left the repair: a new store beside the old one means part way.
+            var names = Directory.GetFiles(dataDir).Select(Path.GetFileName).ToList();
+            if (names.Contains(DatabaseFile + ".new")) during++;
+            else if (names.Any(n => n!.Contains(".damaged-", StringComparison.Ordinal))) after++;
+            else before++;
 
             var log = new MemoryLog();
             using (var store = new SqliteSettingsStore(Path.Combine(dataDir, DatabaseFile), Path.Combine(dataDir, KeyFile), log))
@@ -48,16 +66,36 @@ public static class RepairKillSoak
                 if (lost.Count > 0)
                     faults.Add($"kill {kill} after {wait.TotalSeconds:0.000} s: lost {string.Join(", ", lost.Select(Key))}");
             }
-            switch (log.Lines.Count)
-            {
-                case 0: after++; break;
-                case 1 when log.Lines[0].Contains("was cut short", StringComparison.Ordinal): cutShort++; break;
-                case 1 when log.Lines[0].Contains("store damaged", StringComparison.Ordinal): before++; break;
-                default: faults.Add($"kill {kill}: the next start said: {string.Join(" | ", log.Lines)}"); break;
-            }
-            if (kill % 50 == 0) progress.WriteLine($"  {kill} kills: before {before}, during {cutShort}, after {after}, faults {faults.Count}");
+            if (log.Lines.Count > 1)
+                faults.Add($"kill {kill}: the next start said: {string.Join(" | ", log.Lines)}");
+            if (kill % 50 == 0) progress.WriteLine($"  {kill} kills: before {before}, during {during}, after {after}, faults {faults.Count}");
         }
-        return new Result(kills, before, cutShort, after, faults);
+        return new Result(kills, before, during, after, faults);
+    }
+
+    // How long an unkilled start takes to say it has repaired the store.
+    private static TimeSpan RepairTime(string gameAssembly, string dataDir, Random random)
+    {
+        var times = new List<TimeSpan>();
+        for (int i = 0; i < 3; i++)
+        {
+            FreshDamagedStore(dataDir, random);
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            var repaired = TimeSpan.Zero;
+            GameRun.Play(gameAssembly, dataDir, 1, 1, onError: line =>
+            {
+                if (repaired == TimeSpan.Zero && line.Contains("store damaged", StringComparison.Ordinal)) repaired = clock.Elapsed;
+            });
+            times.Add(repaired);
+        }
+        return times.Order().ElementAt(1);
+    }
+
+    private static int FreshDamagedStore(string dataDir, Random random)
+    {
+        Directory.CreateDirectory(dataDir);
+        foreach (var file in Directory.GetFiles(dataDir)) File.Delete(file);
+        return StoreAndDamage(dataDir, random);
     }
 
     // A store as thirty levels leave it, with one row past the diamonds and the level scrambled so that

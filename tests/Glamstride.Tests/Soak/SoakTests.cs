@@ -22,7 +22,7 @@ public sealed class SoakTests
         var result = RepairKillSoak.Run(DesktopProcess.ExecutablePath(), folder, kills: 12, seed: 3, TextWriter.Null);
 
         Assert.Empty(result.Faults);
-        Assert.True(result.AfterRepair > 0, result.ToString());
+        Assert.True(result.DuringRepair > 0, result.ToString());
     });
 
     private static void InScratchFolder(string prefix, Action<string> run)
