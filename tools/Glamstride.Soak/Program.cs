@@ -12,7 +12,7 @@ using Glamstride.Soak;
 const string Usage = "usage: glamstride-soak kills|repair-kills|mutations|monkey N | full-disk [N] [--seed S] [--data-dir DIR] [--game PATH]";
 // The full-disk soak's count is optional: the levels a round.
 if (args is ["full-disk"] || (args.Length > 1 && args[0] == "full-disk" && args[1].StartsWith("--", StringComparison.Ordinal)))
-    args = [args[0], "60", .. args[1..]];
+    args = [args[0], "150", .. args[1..]];
 if (args.Length < 2 || !long.TryParse(args[1], NumberStyles.None, CultureInfo.InvariantCulture, out long count) || count < 1)
     return Refuse(Usage);
 int seed = 1;
