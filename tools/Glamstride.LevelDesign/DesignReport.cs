@@ -21,7 +21,7 @@ public static class DesignReport
             for (int i = 0; i < set.Count; i++)
             {
                 var requirement = OutfitRequirements.For(i + 1, s);
-                foreach (var p in LevelValidator.Validate(set[i].Template, requirement, i + 1 == ClothingController.WearingStage))
+                foreach (var p in LevelValidator.Validate(set[i].Template, requirement, i + 1 == Stages.ClothWearStage))
                 {
                     Console.WriteLine($"{set[i].File}: {p}");
                     faults++;

@@ -2,18 +2,18 @@ using Glamstride.Game.Levels;
 
 namespace Glamstride.LevelDesign;
 
-/// <summary>The five sets in the manifest's order, each with its folder, its size and the designs of its stages.</summary>
+/// <summary>The five sets in the manifest's order, each with its folder, the stages it plays from its own templates and their designs.</summary>
 public static class LevelCatalogue
 {
     public sealed record SetDesign(string Name, int Stages, Func<LevelPlan, LevelPlan> Design);
 
     public static readonly IReadOnlyList<SetDesign> Sets =
     [
-        new("default", 38, DefaultSet.Design),
-        new("quen", 10, EarlySets.Quen),
-        new("brask", 10, EarlySets.Brask),
-        new("atm-wheel", 38, AtmWheelSet.Design),
-        new("incentivized", 15, IncentivizedSet.Design),
+        new("default", StageSets.OwnStages(0), DefaultSet.Design),
+        new("quen", StageSets.OwnStages(1), EarlySets.Quen),
+        new("brask", StageSets.OwnStages(2), EarlySets.Brask),
+        new("atm-wheel", StageSets.OwnStages(3), AtmWheelSet.Design),
+        new("incentivized", StageSets.OwnStages(4), IncentivizedSet.Design),
     ];
 
     public static string FileOf(SetDesign set, int stage) => $"{set.Name}/stage{stage:00}.json";

@@ -7,6 +7,7 @@ using Glamstride.Game.Game;
 using Glamstride.Game.Levels;
 using Glamstride.Game.Platform.Offline;
 using Glamstride.Game.Scene;
+using Glamstride.Game.Storage;
 
 namespace Glamstride.Soak;
 

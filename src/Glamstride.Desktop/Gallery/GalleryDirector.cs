@@ -2,7 +2,7 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Hosting;
 using Glamstride.Engine.Settings;
 using Glamstride.Game.Bot;
-using Glamstride.Game.Game;
+using Glamstride.Game.Storage;
 
 namespace Glamstride.Desktop.Gallery;
 

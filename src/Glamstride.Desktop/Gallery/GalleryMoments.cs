@@ -1,5 +1,5 @@
-using Glamstride.Game.Game;
 using Glamstride.Game.Levels;
+using Glamstride.Game.Storage;
 
 namespace Glamstride.Desktop.Gallery;
 

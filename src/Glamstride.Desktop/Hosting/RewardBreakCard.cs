@@ -1,6 +1,7 @@
 using System.Numerics;
 using Glamstride.Desktop.Rendering;
 using Glamstride.Engine.Rendering;
+using Glamstride.Game.Scene;
 using Raylib_cs;
 
 namespace Glamstride.Desktop.Hosting;

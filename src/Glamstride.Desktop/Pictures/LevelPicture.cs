@@ -2,6 +2,7 @@ using System.Globalization;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Game.Game;
 using Glamstride.Game.Levels;
+using Glamstride.Game.Scene.Track;
 using Glamstride.Game.Scene;
 
 namespace Glamstride.Desktop.Pictures;

@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Glamstride.Engine.Diagnostics;
 using Glamstride.Game.Game;
+using Glamstride.Game.Levels;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Runner;
 

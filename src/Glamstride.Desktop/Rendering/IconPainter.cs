@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glamstride.Engine.Rendering;
+using Glamstride.Game.Scene;
 using Raylib_cs;
 
 namespace Glamstride.Desktop.Rendering;

@@ -9,6 +9,21 @@ public sealed class WaitSeconds(float seconds)
     public float Seconds { get; } = seconds;
 }
 
+/// <summary>
+/// A routine's wait for its next step, due exactly as a scheduled call of <see cref="Name"/> made
+/// at the same moment: in the scheduled calls' phase, in due order among them. While it waits,
+/// IsInvoking(Name) is true, and cancelling that name ends the routine. A sequence whose steps
+/// were scheduled calls keeps every step on its frame and in its place within the frame.
+/// The seconds count from <see cref="Since"/> when it is given, a clock time of this routine's
+/// past: a step that was scheduled together with an earlier one stays due where it was.
+/// </summary>
+public sealed class ScheduledStep(string name, float seconds, double? since = null)
+{
+    public string Name { get; } = name;
+    public float Seconds { get; } = seconds;
+    public double? Since { get; } = since;
+}
+
 /// <summary>A running routine; stops by itself at its end, or when its object is deactivated or destroyed.</summary>
 public sealed class Routine
 {
@@ -23,7 +38,9 @@ public sealed class Routine
 
 /// <summary>
 /// Runs routines: C# iterators that yield null (next frame), a number or <see cref="WaitSeconds"/>
-/// (seconds of game time) or another <see cref="Routine"/> (its end). The first step runs at once.
+/// (seconds of game time), a <see cref="ScheduledStep"/>, a tween's handle (its completion, where
+/// its on-complete runs; a tween that ends without completing ends the routine) or another
+/// <see cref="Routine"/> (its end). The first step runs at once.
 /// </summary>
 public sealed class Routines
 {
@@ -82,6 +99,12 @@ public sealed class Routines
         running.Clear();
     }
 
+    // A step or a tween that the routine waits on has come due: it goes on at once, where that call runs.
+    internal void Resume(Routine r)
+    {
+        if (!r.IsDone) Advance(r);
+    }
+
     private void Advance(Routine r)
     {
         r.WaitingFor = null;
@@ -96,6 +119,14 @@ public sealed class Routines
             case double d: r.ResumeAt = now + d; break;
             case int n: r.ResumeAt = now + n; break;
             case Routine other: r.WaitingFor = other; r.ResumeAt = 0; break;
+            case ScheduledStep step:
+                r.ResumeAt = double.PositiveInfinity;
+                world.Scheduler.ScheduleStep(r, step.Name, step.Seconds, step.Since ?? now);
+                break;
+            case Tweening.TweenHandle tween:
+                r.ResumeAt = double.PositiveInfinity;
+                if (!world.Tweens.ResumeOnComplete(tween, r)) r.IsDone = true;
+                break;
             default:
                 world.Log.Log($"engine: routine of {r.Owner.GetType().Name} yielded {yielded.GetType().Name}, waiting one frame");
                 r.ResumeAt = 0;

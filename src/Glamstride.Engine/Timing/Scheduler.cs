@@ -5,7 +5,8 @@ namespace Glamstride.Engine.Timing;
 /// <summary>
 /// Scheduled calls of components' own parameterless methods by name, due on game time. Runs in
 /// the frame phase after the updates; a call scheduled by a call that is running waits at
-/// least until the next frame.
+/// least until the next frame. A routine's <see cref="ScheduledStep"/> waits here too, as the
+/// call it stands for would.
 /// </summary>
 public sealed class Scheduler
 {
@@ -25,7 +26,9 @@ public sealed class Scheduler
     {
         public Component Owner = null!;
         public string Name = "";
-        public ComponentMethod Method = null!;
+        public ComponentMethod? Method;
+        // A routine waiting on a step of this name, resumed here instead of a method being called.
+        public Routine? Step;
         public double DueTime;
         public long Sequence;
         public bool Cancelled;
@@ -47,12 +50,21 @@ public sealed class Scheduler
             world.Log.Log($"engine: {owner.GetType().Name} has no parameterless method '{methodName}' to invoke");
             return;
         }
+        Add(owner, methodName, method, null, delaySeconds, world.Clock.Time);
+    }
+
+    internal void ScheduleStep(Routine routine, string stepName, float delaySeconds, double since) =>
+        Add(routine.Owner, stepName, null, routine, delaySeconds, since);
+
+    private void Add(Component owner, string name, ComponentMethod? method, Routine? step, float delaySeconds, double since)
+    {
         float delay = float.IsFinite(delaySeconds) ? Math.Max(0f, delaySeconds) : 0f;
         var entry = spare.Count > 0 ? spare.Pop() : new Entry();
         entry.Owner = owner;
-        entry.Name = methodName;
+        entry.Name = name;
         entry.Method = method;
-        entry.DueTime = world.Clock.Time + delay;
+        entry.Step = step;
+        entry.DueTime = since + delay;
         entry.Sequence = sequence++;
         entry.Cancelled = false;
         int i = entries.Count;
@@ -86,7 +98,7 @@ public sealed class Scheduler
     internal bool IsPending(Component owner, string methodName)
     {
         foreach (var e in entries)
-            if (e.Owner == owner && e.Name == methodName) return true;
+            if (e.Owner == owner && e.Name == methodName && e.Step is not { IsDone: true }) return true;
         return false;
     }
 
@@ -103,7 +115,12 @@ public sealed class Scheduler
         {
             // A call earlier in this batch may have cancelled this one or destroyed its object.
             if (e.Cancelled || e.Owner.Destroyed) continue;
-            world.Guard(e.Owner, e.Method);
+            if (e.Step is { } routine)
+            {
+                e.Step = null; // resumed, not cancelled: retiring it must not end the routine
+                world.Routines.Resume(routine);
+            }
+            else world.Guard(e.Owner, e.Method!);
         }
         foreach (var e in due) Retire(e);
         due.Clear();
@@ -115,8 +132,12 @@ public sealed class Scheduler
         entries.Clear();
     }
 
+    // A cancelled step ends its routine, as cancelling a scheduled call ended the chain it led.
     private void Retire(Entry e)
     {
+        if (e.Step is { } routine) routine.IsDone = true;
+        e.Step = null;
+        e.Method = null;
         e.Cancelled = true;
         e.Owner = null!;
         spare.Push(e);

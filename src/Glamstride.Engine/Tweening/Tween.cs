@@ -21,11 +21,13 @@ internal sealed class Tween
     public Ease Ease;
     public Action<float>? OnUpdate;
     public Action? OnComplete;
+    /// <summary>A routine that waits on this tween's completion.</summary>
+    public Timing.Routine? Resumes;
     public bool Dead;
 
     public void Reset()
     {
-        Id = 0; Target = null; BoundTo = null; OnUpdate = null; OnComplete = null;
+        Id = 0; Target = null; BoundTo = null; OnUpdate = null; OnComplete = null; Resumes = null;
         Elapsed = 0; Begun = false; IgnorePause = false; Ease = Ease.Linear; Delay = 0; Dead = false; Axis = 0;
     }
 }

@@ -83,7 +83,7 @@ public sealed class TweenEngine
     /// <summary>Ends a tween where it is, without its on-complete. Unknown or finished ids are ignored.</summary>
     public void Cancel(int id)
     {
-        if (byId.Remove(id, out var tw)) tw.Dead = true;
+        if (byId.TryGetValue(id, out var tw)) Kill(tw);
     }
 
     public bool IsRunning(int id) => byId.ContainsKey(id);
@@ -92,11 +92,7 @@ public sealed class TweenEngine
     public void CancelObject(GameObject go)
     {
         foreach (var tw in active)
-            if (!tw.Dead && (tw.BoundTo == go || tw.Target?.GameObject == go))
-            {
-                tw.Dead = true;
-                byId.Remove(tw.Id);
-            }
+            if (!tw.Dead && (tw.BoundTo == go || tw.Target?.GameObject == go)) Kill(tw);
     }
 
     internal void Step()
@@ -120,8 +116,11 @@ public sealed class TweenEngine
             if (done)
             {
                 var complete = tw.OnComplete;
+                var resumes = tw.Resumes;
+                tw.Resumes = null;
                 Kill(tw);
                 if (complete is not null) world.Guard(complete);
+                if (resumes is not null) world.Routines.Resume(resumes);
             }
         }
         SweepDead();
@@ -152,10 +151,21 @@ public sealed class TweenEngine
         SweepDead();
     }
 
+    /// <summary>A routine goes on where the tween completes; false when the tween has already ended.</summary>
+    internal bool ResumeOnComplete(TweenHandle handle, Timing.Routine routine)
+    {
+        if (!byId.TryGetValue(handle.Id, out var tw)) return false;
+        tw.Resumes = routine;
+        return true;
+    }
+
+    // A tween that ends without completing ends the routine waiting on it, as it never ran its on-complete.
     private void Kill(Tween tw)
     {
         tw.Dead = true;
         byId.Remove(tw.Id);
+        if (tw.Resumes is { } waiting) waiting.IsDone = true;
+        tw.Resumes = null;
     }
 
     private Tween New(Transform? target, TweenProperty property, float duration)

@@ -1,6 +1,6 @@
 using Glamstride.Engine.Audio;
 using Glamstride.Engine.Settings;
-using Glamstride.Game.Game;
+using Glamstride.Game.Storage;
 
 namespace Glamstride.Game.Audio;
 

@@ -193,7 +193,7 @@ public sealed class BotPlayer : IInputSource
     {
         var model = runner.animatedModelGO.Transform;
         // Held at an ATM that wants an advert: step out of it sideways.
-        float targetX = LaneOverride?.Invoke(gc) ?? (!runner.move && ClothingController.clothingCInstance?.bufferedATMGO is { Exists: true, Tag: "ATM" } atm
+        float targetX = LaneOverride?.Invoke(gc) ?? (!runner.move && ClothingController.clothingCInstance?.bufferedATMGO is { Exists: true, Tag: LevelTags.Atm } atm
             ? BotSteering.BesideOf(atm, model.Position.X)
             : hand.Aim(world.Clock.UnscaledTime, steering.TargetX(gc, model.Position.X, model.Position.Z)));
         if (!pressed || regrip)

@@ -3,6 +3,7 @@ using Glamstride.Engine.Physics;
 using Glamstride.Game.Game;
 using Glamstride.Game.Levels;
 using Glamstride.Game.Outfit;
+using Glamstride.Game.Scene.Track;
 
 namespace Glamstride.Game.Bot;
 
@@ -52,7 +53,7 @@ public sealed class BotSteering
             float half = box is not null ? MathF.Abs(box.Size.X * child.LossyScale.X) / 2f : 0.25f;
             string tag = child.GameObject.Tag;
             objects.Add((child, half, child.GameObject.GetComponent<PickUpItemController>(), child.Position.Z + (box?.Size.Z ?? 0f) / 2f,
-                tag, tag == "FallDown", FixedWorth(tag)));
+                tag, tag == LevelTags.FallDown, FixedWorth(tag)));
         }
         // Ordered by where each object ends along the track, so a long drop stays in view until she is past it.
         objects.Sort((a, b) => a.FarEdge.CompareTo(b.FarEdge));
@@ -130,12 +131,12 @@ public sealed class BotSteering
         return tag switch
         {
             LevelTags.Shirt or LevelTags.Short or LevelTags.Shoe => null,
-            "Diamond" => 0.6f,
-            "Key" or "HugeDiamond" => 1.5f,
-            "Ventilator" => -12f,
+            LevelTags.Diamond => 0.6f,
+            LevelTags.Key or LevelTags.HugeDiamond => 1.5f,
+            LevelTags.Ventilator => -12f,
             // Its payout needs an advert, which the bot declines; standing in it only costs time.
-            "ATM" => -2f,
-            "FallDown" => -40f,
+            LevelTags.Atm => -2f,
+            LevelTags.FallDown => -40f,
             _ => 0f,
         };
     }

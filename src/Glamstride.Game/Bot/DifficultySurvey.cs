@@ -2,10 +2,10 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Diagnostics;
 using Glamstride.Engine.Hosting;
 using Glamstride.Engine.Settings;
-using Glamstride.Game.Game;
 using Glamstride.Game.Levels;
 using Glamstride.Game.Platform.Offline;
 using Glamstride.Game.Scene;
+using Glamstride.Game.Storage;
 
 namespace Glamstride.Game.Bot;
 
@@ -34,12 +34,9 @@ public sealed class DifficultySurvey(LevelLibrary library)
 
     private readonly IReadOnlyList<Prefab[]> prefabs = library.ToPrefabs(LevelHooks.Builder());
 
-    /// <summary>The stages a set plays from its own templates: sets that borrow later stages stop where they borrow.</summary>
-    public static int OwnStages(int set) => set is 1 or 2 ? 10 : set == 4 ? 15 : 38;
-
     public IEnumerable<TemplateOdds> Survey(int set, IReadOnlyList<BotSkill> skills, int seeds)
     {
-        for (int stage = 1; stage <= Math.Min(OwnStages(set), library.Sets[set].Count); stage++)
+        for (int stage = 1; stage <= Math.Min(StageSets.OwnStages(set), library.Sets[set].Count); stage++)
             yield return Survey(set, stage, skills, seeds);
     }
 

@@ -1,7 +1,10 @@
+using System.Collections;
 using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Physics;
+using Glamstride.Engine.Timing;
+using Glamstride.Engine.Tweening;
 
 namespace Glamstride.Game.Finale;
 
@@ -24,8 +27,17 @@ public sealed class BonusHeartController : Component
         if (hitCubeGO is not null) return;
         hitCubeGO = other.GameObject;
         cubePosition = hitCubeGO.Transform.Position;
-        Invoke(nameof(ScaleCube), ScaleDelay);
+        StartRoutine(BumpTimeline());
         HeartFX();
+    }
+
+    // The cube pops at once; a moment later what passed through is bumped up and back.
+    private IEnumerator BumpTimeline()
+    {
+        yield return new ScheduledStep(nameof(ScaleCube), ScaleDelay);
+        if (ScaleCube() is not { } bump) yield break;
+        yield return bump;
+        RescaleCube();
     }
 
     private void HeartFX()
@@ -33,11 +45,8 @@ public sealed class BonusHeartController : Component
         if (heartExplosionGO is not null) World.Spawn(heartExplosionGO, Transform.Position, EffectRotation);
     }
 
-    private void ScaleCube()
-    {
-        if (hitCubeGO is not { Exists: true } hit) return;
-        World.Tweens.Scale(hit.Transform, new Vector3(BumpScale), BumpSeconds).OnComplete(RescaleCube);
-    }
+    private TweenHandle? ScaleCube() =>
+        hitCubeGO is { Exists: true } hit ? World.Tweens.Scale(hit.Transform, new Vector3(BumpScale), BumpSeconds) : null;
 
     private void RescaleCube()
     {

@@ -1,6 +1,8 @@
+using System.Collections;
 using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
+using Glamstride.Engine.Timing;
 using Glamstride.Engine.Tweening;
 using Glamstride.Game.Game;
 
@@ -47,23 +49,31 @@ public sealed partial class CameraFollow
     {
         if (World.Find(ShowcasePivotName) is not { } pivot) return;
         var p = Transform.Position;
-        World.Tweens.Move(Transform, new Vector3(p.X, p.Y, pivot.Transform.Position.Z - ShowcaseBehind), ShowcaseSeconds).OnComplete(ShowConfetti);
+        var approach = World.Tweens.Move(Transform, new Vector3(p.X, p.Y, pivot.Transform.Position.Z - ShowcaseBehind), ShowcaseSeconds);
         shopIsActive = true;
+        StartRoutine(ShowcaseTimeline(approach));
+    }
+
+    // The camera closes in on the car, confetti bursts and the crew cheers; the view holds a
+    // while, the camera is let go, and a moment later the start interface comes back.
+    private IEnumerator ShowcaseTimeline(TweenHandle approach)
+    {
+        yield return approach;
+        ShowConfetti();
+        yield return new ScheduledStep(nameof(DisableShopActive), ShowcaseHoldSeconds);
+        DisableShopActive();
+        yield return new ScheduledStep(nameof(EnableShopUI), ShopUIDelay);
+        EnableShopUI();
     }
 
     private void ShowConfetti()
     {
         if (World.Find(ShowcasePivotName) is { } pivot && carUnlockFXGO is not null)
             World.Spawn(carUnlockFXGO, pivot.Transform.Position + ConfettiOffset, ConfettiRotation);
-        Invoke(nameof(DisableShopActive), ShowcaseHoldSeconds);
         CarController.carCInstance?.InLoveFX();
     }
 
-    private void DisableShopActive()
-    {
-        shopIsActive = false;
-        Invoke(nameof(EnableShopUI), ShopUIDelay);
-    }
+    private void DisableShopActive() => shopIsActive = false;
 
     private void EnableShopUI() => GameController.gameCInstance!.ShowStartInterface();
 }

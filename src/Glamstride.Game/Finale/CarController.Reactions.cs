@@ -2,8 +2,8 @@ using System.Collections;
 using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
-using Glamstride.Game.Game;
 using Glamstride.Game.Platform;
+using static Glamstride.Game.Finale.CarCrewAnimation;
 
 namespace Glamstride.Game.Finale;
 
@@ -11,7 +11,6 @@ namespace Glamstride.Game.Finale;
 // animations and smoke, and the prepared rush start and per-tap boosts that the scene may bind.
 public sealed partial class CarController
 {
-    private const string Drive = "Drive", Wave = "Wave", WaveDriving = "WaveDriving";
     private const float CheerDelay = 0.25f, DisgustDelay = 0.75f, DriveOffDelay = 1f;
     private const float DriveOffDistance = 20f, DriveOffSeconds = 3f;
     private const float ReactionHeight = 2.5f;
@@ -76,7 +75,7 @@ public sealed partial class CarController
 
     public void SetDistance()
     {
-        distance *= GameController.gameCInstance!.miniGameMultiplicator + 1f;
+        distance *= Host!.miniGameMultiplicator + 1f;
         RushForward(distance);
     }
 
@@ -107,7 +106,7 @@ public sealed partial class CarController
     {
         distance += PedalDistance;
         timeTillOutOfFuel += PedalFuel;
-        GameController.gameCInstance!.powerBarMaskGO.Transform.Translate(new Vector3(0f, PedalGauge, 0f), relativeToSelf: false);
+        Host!.powerBarMaskGO.Transform.Translate(new Vector3(0f, PedalGauge, 0f), relativeToSelf: false);
         tapYMod += PedalGauge;
         tapTimeMod += PedalFuel;
     }

@@ -48,6 +48,12 @@ public sealed partial class CarController : Component
     /// <summary>Where the runner's root is seated: it rides along from there.</summary>
     public Transform seatTR = null!;
 
+    /// <summary>The game controller, as the car needs it; the level's own unless the builder gives another.</summary>
+    public IFinaleHost? host;
+
+    // Looked up at first need: the car may be created before the controller.
+    private IFinaleHost? Host => host ??= GameController.gameCInstance;
+
     private const float CrewCullingDistance = 45f;
 
     protected override void Awake()
@@ -55,7 +61,7 @@ public sealed partial class CarController : Component
         carCInstance = this;
         ClearOnUnload(() => { if (carCInstance == this) carCInstance = null; });
         // The crew waits far down the road for most of the level: nobody sees them move until she is near.
-        var camera = World.FindWithTag("MainCamera")?.Transform;
+        var camera = World.FindWithTag(SceneTags.MainCamera)?.Transform;
         foreach (var crew in new[] { driverAnim, passenger1Anim, passenger2Anim })
             if (crew is not null)
             {
@@ -69,7 +75,7 @@ public sealed partial class CarController : Component
     public void SetupCar()
     {
         UpdateCar();
-        distance = GameController.gameCInstance!.CalculateMaxDistance();
+        distance = Host!.CalculateMaxDistance();
         // The camera trails this node in the rush, and the runner is seated on it at the finish.
         if (CameraFollow.cameraCInstance is { } cam) cam.carTR = Transform;
         if (DragControls.playerCInstance is { } runner) runner.carSeatTR = seatTR;
@@ -78,7 +84,7 @@ public sealed partial class CarController : Component
     public void UpdateCar()
     {
         foreach (var model in upgradeCarGOs) model.SetActive(false);
-        int car = GameController.gameCInstance!.currentlyUnlockedCar;
+        int car = Host!.currentlyUnlockedCar;
         // A damaged store can name a car past the models; the nearest one still carries her.
         if (upgradeCarGOs.Length > 0) upgradeCarGOs[Math.Clamp(car, 0, upgradeCarGOs.Length - 1)].SetActive(true);
     }
@@ -103,7 +109,7 @@ public sealed partial class CarController : Component
     protected override void Update()
     {
         if (!rushForward) return;
-        var gc = GameController.gameCInstance!;
+        var gc = Host!;
         // Tested before the drain, so the last frame of fuel still moves a whole frame.
         if (timeTillOutOfFuel > 0f)
         {
@@ -122,7 +128,7 @@ public sealed partial class CarController : Component
 
     public void SetCameraForEndScreen()
     {
-        var gc = GameController.gameCInstance!;
+        var gc = Host!;
         Haptics?.Pulse(HapticKind.Success);
         CameraFollow.cameraCInstance?.AdjustCameraToEndScreen();
         gc.InvokeEndScreen(true);
@@ -133,10 +139,10 @@ public sealed partial class CarController : Component
     protected override void OnTriggerEnter(Collider other)
     {
         if (!int.TryParse(other.GameObject.Name, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int multiplier)) return;
-        GameController.gameCInstance!.multiplierValue = multiplier;
+        Host!.multiplierValue = multiplier;
         World.Audio.Play(GameSounds.Marker, pitch: 1f + MarkerPitchStep * Math.Clamp(multiplier - 1, 0, MarkerPitchSteps));
     }
 
     // The car comes with the level template, so it reaches the gate through the controller.
-    private static HapticsGate? Haptics => GameController.gameCInstance?.haptics;
+    private HapticsGate? Haptics => Host?.haptics;
 }

@@ -18,8 +18,6 @@ namespace Glamstride.Game.Finale;
 /// </summary>
 public sealed class MaleController : Component
 {
-    public const string Happy = "Happy", StandUp = "StandUp", IdleTrigger = "Idle";
-
     private const float TurnYaw = 125f, TurnSeconds = 0.25f;
     private const float InLoveDelay = 2.25f, DisgustedDelay = 1.5f;
     private static readonly Vector3 InLoveOffset = new(0f, 1.5f, 0.25f);
@@ -52,6 +50,12 @@ public sealed class MaleController : Component
     /// <summary>The big heart has left on its journey: the win is reported once.</summary>
     public bool heartSent;
 
+    /// <summary>The game controller, as the partner needs it; the level's own unless the builder gives another.</summary>
+    public IFinaleHost? host;
+
+    // Looked up at first need: the partner may be created before the controller.
+    private IFinaleHost? Host => host ??= GameController.gameCInstance;
+
     /// <summary>The partner of this world's level, if it has one; an instance left from another world does not count.</summary>
     public static MaleController? In(World world) => maleCInstance is { } partner && partner.GameObject.World == world ? partner : null;
 
@@ -65,8 +69,8 @@ public sealed class MaleController : Component
     public void EndingAnimation(bool won)
     {
         menuGO.SetActive(false);
-        anim.SetBool(Happy, won);
-        anim.SetTrigger(StandUp);
+        anim.SetBool(PartnerAnimation.Happy, won);
+        anim.SetTrigger(PartnerAnimation.StandUp);
         World.Tweens.LocalRotate(Transform, new Vector3(0f, TurnYaw, 0f), TurnSeconds);
         if (won) Invoke(nameof(InLoveFX), InLoveDelay);
         else Invoke(nameof(DisgustedFX), DisgustedDelay);
@@ -76,7 +80,7 @@ public sealed class MaleController : Component
 
     private void DisgustedFX() => SpawnAt(disgustedFXGO, Transform.Position + DisgustedOffset, EffectRotation);
 
-    private void Idle() => anim.SetTrigger(IdleTrigger);
+    private void Idle() => anim.SetTrigger(PartnerAnimation.Idle);
 
     public void ScaleUpHeart(float value)
     {
@@ -122,9 +126,8 @@ public sealed class MaleController : Component
         World.Tweens.MoveZ(heart, heart.Position.Z + JourneyStart + Nearest(f * JourneyReach), JourneySeconds);
         World.Tweens.Scale(heart, new Vector3(JourneyEndScale), JourneyShrinkSeconds);
         CameraFollow.cameraCInstance?.FollowNewTarget();
-        var gc = GameController.gameCInstance!;
-        gc.InvokeEndScreen(true);
-        gc.multiplierValue = (int)Nearest(f * MaxMultiplier);
+        Host!.InvokeEndScreen(true);
+        Host!.multiplierValue = (int)Nearest(f * MaxMultiplier);
         StartRoutine(Vibrate(collectedValue));
     }
 
@@ -139,7 +142,7 @@ public sealed class MaleController : Component
     }
 
     /// <summary>The pieces the level's outfit asks for, over its three slots.</summary>
-    public static float Pieces => GameController.gameCInstance is { } gc ? gc.maxShirtPieces + gc.maxShoePieces + gc.maxShortPieces : 0f;
+    private float Pieces => Host is { } gc ? gc.maxShirtPieces + gc.maxShoePieces + gc.maxShortPieces : 0f;
 
     private static float Nearest(float x) => MathF.Round(x, MidpointRounding.ToEven);
 
@@ -158,5 +161,5 @@ public sealed class MaleController : Component
     }
 
     // The heartbeat of his reaction is felt whatever the stored haptics switch says.
-    private static void HeartPulse(HapticKind kind) => GameController.gameCInstance?.haptics.IgnoringSetting.Pulse(kind);
+    private void HeartPulse(HapticKind kind) => Host?.haptics.IgnoringSetting.Pulse(kind);
 }

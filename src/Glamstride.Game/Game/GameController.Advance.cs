@@ -1,15 +1,14 @@
 using System.Numerics;
+using Glamstride.Game.Levels;
 using Glamstride.Game.Platform;
 
 namespace Glamstride.Game.Game;
 
 // Moving on from a result screen: the level's end events, the level counters with their
 // wrap-around past the last template, and the reload of the game scene for the next level.
+// What follows the advance, and when, is in PayoutTimeline.
 public sealed partial class GameController
 {
-    private const float PayoutDelay = 0.5f;
-    private const float LostReloadDelay = 0.5f;
-    private const float SceneLoadDelay = 0.4f;
     /// <summary>The payout burst sits this deep in the interface, in front of every screen.</summary>
     private const float PayoutBurstDepth = -3f;
     private const int StageGroups = 6;
@@ -38,13 +37,13 @@ public sealed partial class GameController
             Progress.HiddenStageCounter.Save();
             if (percentUnlocked >= 5) percentUnlocked = 0;
             Progress.PercentUnlocked.Save();
-            Invoke(nameof(AddDiamondsOnLevelEnd), PayoutDelay);
+            StartRoutine(PayoutTimeline.Advance(this, PayoutTimeline.AdvanceStep.Won));
         }
         else
         {
             services.Publisher.LevelFailed(hiddenStageCounter, 0);
             services.Analytics.NewProgressionEvent(ProgressionStatus.Fail, "World1", "Level " + hiddenStageCounter);
-            Invoke(nameof(LoadNewScene), LostReloadDelay);
+            StartRoutine(PayoutTimeline.Advance(this, PayoutTimeline.AdvanceStep.Lost));
         }
     }
 
@@ -60,7 +59,8 @@ public sealed partial class GameController
         return group * StagesPerGroup + random.Range(1, StagesPerGroup);
     }
 
-    public void LoadNewScene() => Invoke(nameof(LoadNewSceneWithSlightDelay), SceneLoadDelay);
+    /// <summary>The next scene load, a moment from now.</summary>
+    public void LoadNewScene() => StartRoutine(PayoutTimeline.SceneLoad(this));
 
     public void LoadNewSceneWithSlightDelay() => World.LoadScene(GameSceneBuildIndex);
 }

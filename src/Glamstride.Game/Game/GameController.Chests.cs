@@ -1,14 +1,20 @@
+using Glamstride.Engine.Rendering;
 using Glamstride.Game.Services;
 using Glamstride.Game.Shop;
+using Glamstride.Game.Storage;
 
 namespace Glamstride.Game.Game;
 
 // The chest room's calls into the game: three more keys for a video, and the chest bag.
-public sealed partial class GameController
+public sealed partial class GameController : IChestRoomGame
 {
     public const string MoreKeysPlacement = "RV_3More_Keys";
     /// <summary>Chest bags given one after the other; every later win repeats the last.</summary>
     private const int LastChestBagStep = 1;
+
+    int IChestRoomGame.ChestBagOnOffer => chestBagsUnlockedCounter;
+    int IChestRoomGame.ChestBagWon => activeChestSpecialBag;
+    Sprite[] IChestRoomGame.ChestBagSprites => chestSpecialBagSprites;
 
     /// <summary>Bound to the chest room's video button.</summary>
     public void GetMoreKeys() =>

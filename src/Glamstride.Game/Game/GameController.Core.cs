@@ -4,10 +4,12 @@ using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Rendering;
 using Glamstride.Engine.Tweening;
 using Glamstride.Game.Finale;
+using Glamstride.Game.Levels;
 using Glamstride.Game.Outfit;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Runner;
 using Glamstride.Game.Services;
+using Glamstride.Game.Storage;
 using Glamstride.Game.Widgets;
 
 namespace Glamstride.Game.Game;
@@ -21,8 +23,6 @@ namespace Glamstride.Game.Game;
 public sealed partial class GameController : Component
 {
     private const float TapRayRange = 500f;
-    private const string ButtonTag = "Button";
-    private const string StartScreenTag = "StartScreen";
 
     public static GameController? gameCInstance;
 
@@ -37,7 +37,7 @@ public sealed partial class GameController : Component
     /// <summary>The four garment slots: the outfit the level asks for, what she has of it, and the checklist rows.</summary>
     public readonly GarmentSlots garmentSlots = new();
 
-    // Progress: the stored values live in the progress model, named here as the description names them.
+    // Progress: the stored values live in the progress model, named here by the fields callers have always used.
     private PlayerProgress? progress;
     public PlayerProgress Progress => progress ??= new PlayerProgress(World.Settings);
     public int currentStage { get => Progress.CurrentStage.Value; set => Progress.CurrentStage.Value = value; }
@@ -118,8 +118,8 @@ public sealed partial class GameController : Component
         gameCInstance = this;
         RestoreGameClock();
         ClearOnUnload(() => { if (gameCInstance == this) gameCInstance = null; });
-        mainCam = World.FindWithTag("MainCamera")?.GetComponent<Camera>() ?? mainCam;
-        hudCam = World.FindWithTag("HUDCam")?.GetComponent<Camera>() ?? hudCam;
+        mainCam = World.FindWithTag(SceneTags.MainCamera)?.GetComponent<Camera>() ?? mainCam;
+        hudCam = World.FindWithTag(SceneTags.HudCamera)?.GetComponent<Camera>() ?? hudCam;
         services.Analytics.Initialize();
         AdaptLayoutToNarrowScreen();
         WatchSoundSwitch();
@@ -161,14 +161,14 @@ public sealed partial class GameController : Component
         if (!ActionHeldBefore) PressRush();
 
         var ray = hudCam.ScreenPointToRay(pointer);
-        if (World.Physics.Raycast(ray, out var hit, TapRayRange) && hit.GameObject.CompareTag(ButtonTag)
+        if (World.Physics.Raycast(ray, out var hit, TapRayRange) && hit.GameObject.CompareTag(SceneTags.Button)
             && hit.GameObject.GetComponent<CustomButton>() is { } button)
         {
             button.Action();
             fxPos = hit.Transform.Position;
         }
 
-        if (World.Physics.Raycast(ray, out hit, TapRayRange) && hit.GameObject.CompareTag(StartScreenTag) && CanStartLevel)
+        if (World.Physics.Raycast(ray, out hit, TapRayRange) && hit.GameObject.CompareTag(SceneTags.StartTapArea) && CanStartLevel)
             StartLevel();
     }
 

@@ -1,13 +1,12 @@
 using System.Numerics;
 using Glamstride.Engine.Core;
+using Glamstride.Game.Levels;
 
 namespace Glamstride.Game.Game;
 
 // Which level set plays, which template is placed for the stage, the rush game's distance and the debug menu.
 public sealed partial class GameController
 {
-    private const int QuenAndBraskOwnStages = 10;
-    private const int IncentivizedOwnStages = 15;
     private static readonly Vector3 LevelPlacement = new(0f, -0.45f, 0f);
     private const int DebugDiamonds = 100000;
 
@@ -39,10 +38,10 @@ public sealed partial class GameController
         Prefab[] array = set switch
         {
             0 => stageGOs,
-            1 => stage <= QuenAndBraskOwnStages ? quenStageGOs : stageGOs,
-            2 => stage <= QuenAndBraskOwnStages ? braskStageGOs : stageGOs,
+            1 => stage <= StageSets.EarlySetsOwnStages ? quenStageGOs : stageGOs,
+            2 => stage <= StageSets.EarlySetsOwnStages ? braskStageGOs : stageGOs,
             3 => atmWheelStageGOs,
-            4 => stage <= IncentivizedOwnStages ? atmWheelIncentivizedStageGOs : atmWheelStageGOs,
+            4 => stage <= StageSets.IncentivizedOwnStages ? atmWheelIncentivizedStageGOs : atmWheelStageGOs,
             _ => [],
         };
         return stage >= 1 && stage <= array.Length ? array[stage - 1] : null;

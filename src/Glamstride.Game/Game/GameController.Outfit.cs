@@ -1,8 +1,14 @@
+using Glamstride.Game.Levels;
+using Glamstride.Game.Outfit;
+
 namespace Glamstride.Game.Game;
 
-// The outfit the level asks for, set once at every scene start.
-public sealed partial class GameController
+// The outfit the level asks for, set once at every scene start, and what the outfit component sees of the controller.
+public sealed partial class GameController : IWardrobeGame
 {
+    int IWardrobeGame.Stage => currentStage;
+    bool IWardrobeGame.LevelEnded => levelEnded;
+
     /// <summary>Copies the stage's requirement into the fields; a stage without one keeps the values it started with.</summary>
     private void ApplyOutfitRequirement()
     {

@@ -3,25 +3,21 @@ using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Tweening;
 using Glamstride.Game.Audio;
+using Glamstride.Game.Levels;
 using Glamstride.Game.Services;
+using Glamstride.Game.Storage;
+using static Glamstride.Game.Game.PayoutTimeline;
 
 namespace Glamstride.Game.Game;
 
 // The win screen's payout: the count-up of the level's diamonds, the collect-or-triple choice,
-// and the payout itself with what follows it (dress screen, chest room or the next level).
+// and the payout itself with what follows it (dress screen, chest room or the next level). Its
+// timing is in PayoutTimeline.
 public sealed partial class GameController
 {
     public const string TripledDiamondsPlacement = "RV_Tripled_Diamonds";
-    private const float CountUpSeconds = 0.25f;
-    private const float SlowCountUpSeconds = 0.5f;
-    private const float CountUpDelay = 0.5f;
     private const float CountTickVolume = 0.5f;
     private const float CountTickPitchRise = 0.6f;
-    private const float SlowTotalDelay = 0.75f;
-    private const float CollectButtonDelay = 2f;
-    private const float ScreenSwapSeconds = 0.25f;
-    private const float NextLevelAfterPayout = 1.5f;
-    private const float DressUpModelDelay = 0.1f;
     private const int KeysForChestRoom = 3;
 
     /// <summary>
@@ -83,6 +79,9 @@ public sealed partial class GameController
 
     public void CanClickNextNow() => canClickNext = true;
 
+    /// <summary>The payout of a won advance and what follows it.</summary>
+    public void AddDiamondsOnLevelEnd() => StartRoutine(PayoutTimeline.Advance(this, AdvanceStep.Payout));
+
     /// <summary>The win screen's triple button: free on level 1, for a rewarded video after that.</summary>
     public void RV_TripleEndOfRoundDiamonds()
     {
@@ -111,8 +110,11 @@ public sealed partial class GameController
         tripledDiamonds = true;
     }
 
-    /// <summary>Half a second after a won advance: the bonus on top of the level's diamonds, the keys, and what comes next.</summary>
-    public void AddDiamondsOnLevelEnd()
+    /// <summary>
+    /// The bonus on top of the level's diamonds and the keys, then the dress screen or the chest
+    /// room when one is due; true when neither is and the next level follows.
+    /// </summary>
+    internal bool PayOut()
     {
         int bonus = LevelBonus(tripledDiamonds);
         paidBonus = bonus;
@@ -125,29 +127,21 @@ public sealed partial class GameController
         // The counter already names the next level: 6 after winning level 5.
         if (hiddenStageCounter >= 2 && Stages.StartsRow(hiddenStageCounter))
         {
-            if (nextDressToUnlockCounter == StoredKeys.None)
-            {
-                Invoke(nameof(LoadNewScene), NextLevelAfterPayout);
-                return;
-            }
-            SwapWinScreenFor(newDressUnlockScreenGO);
-            Invoke(nameof(DressUpModel), DressUpModelDelay);
+            if (nextDressToUnlockCounter == StoredKeys.None) return true;
+            StartRoutine(DressUnlockTimeline.Run(this, DressUnlockTimeline.DressUnlockStep.Opened));
             needToCountUpDressUnlockNumber = 0;
             Progress.DressUnlockYesNo.Save();
-            return;
+            return false;
         }
 
-        if (keysCollected < KeysForChestRoom)
-        {
-            Invoke(nameof(LoadNewScene), NextLevelAfterPayout);
-            return;
-        }
+        if (keysCollected < KeysForChestRoom) return true;
         SwapWinScreenFor(chestScreenGO);
         keysCollected = 0;
         Progress.KeysCollected.Save();
+        return false;
     }
 
-    private void SwapWinScreenFor(GameObject screen)
+    internal void SwapWinScreenFor(GameObject screen)
     {
         World.Tweens.Scale(winningScreenGO.Transform, Vector3.Zero, ScreenSwapSeconds);
         screen.SetActive(true);

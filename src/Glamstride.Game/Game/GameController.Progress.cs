@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Tweening;
+using Glamstride.Game.Levels;
+using Glamstride.Game.Storage;
 
 namespace Glamstride.Game.Game;
 

@@ -1,4 +1,5 @@
 using Glamstride.Engine.Mathematics;
+using Glamstride.Game.Levels;
 
 namespace Glamstride.Game.Game;
 

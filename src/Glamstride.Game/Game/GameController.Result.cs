@@ -10,13 +10,12 @@ using Glamstride.Game.Services;
 
 namespace Glamstride.Game.Game;
 
-// The outfit check after every piece, the loss of the outfit at a fan, and the result screens.
+// The outfit check after every piece, the loss of the outfit at a fan, and the result screens
+// (timed in ResultScreensTimeline).
 public sealed partial class GameController
 {
     private static readonly Vector3 CheckMarkShown = new(0.075f, 0.075f, 0.075f);
     private const float CheckMarkPopSeconds = 0.25f;
-    private const float WinScreenDelay = 1.5f;
-    private const float LoseScreenDelay = 3.0f;
     private const float CountDownSeconds = 1f;
 
     public void CompareCollectedClothToRequirements(string category, int materialIndex, int clothingIndex)
@@ -150,25 +149,25 @@ public sealed partial class GameController
         if (next is not null) tween.OnComplete(next);
     }
 
+    /// <summary>Every report opens its screen: this does not guard against a second one.</summary>
     public void InvokeEndScreen(bool won)
     {
         RestoreGameClock();
-        if (won) Invoke(nameof(ShowWinningScreen), WinScreenDelay);
-        else Invoke(nameof(ShowLosingScreen), LoseScreenDelay);
+        StartRoutine(ResultScreensTimeline.Run(this, won));
     }
 
     public void ShowLosingScreen()
     {
         losingScreenGO.SetActive(true);
         World.Audio.Play(GameSounds.Lose);
-        World.Tweens.Scale(losingScreenGO.Transform, Vector3.One, 0.25f);
+        World.Tweens.Scale(losingScreenGO.Transform, Vector3.One, ResultScreensTimeline.ScreenOpenSeconds);
     }
 
     public void ShowWinningScreen()
     {
         winningScreenGO.SetActive(true);
         World.Audio.Play(GameSounds.Win);
-        World.Tweens.Scale(winningScreenGO.Transform, Vector3.One, 0.25f);
+        World.Tweens.Scale(winningScreenGO.Transform, Vector3.One, ResultScreensTimeline.ScreenOpenSeconds);
         if (hiddenStageCounter == 1) tripleDiamondsRVIconGO.SetActive(false);
         levelClearedTMP.SetNumber(hiddenStageCounter, "LEVEL ");
         // The panel counts for the level as it stood when the screen opened, whenever the player moves on.
@@ -178,7 +177,7 @@ public sealed partial class GameController
         var bar = newBagUnlockProgressBarGO.GetComponent<SpriteRenderer>()!;
         unlockBarSceneWidth ??= bar.Size.X;
         bar.Size = new Vector2(UnlockBarWidth(winScreenStep), UnlockBarHeight);
-        Invoke(nameof(UpdateUnlockProgress), 1f);
+        StartRoutine(PayoutTimeline.CountUp(this, PayoutTimeline.CountUpStep.Opened));
     }
 
     /// <summary>

@@ -3,11 +3,12 @@ using Glamstride.Engine.Core;
 using Glamstride.Game.Audio;
 using Glamstride.Game.Services;
 using Glamstride.Game.Shop;
+using Glamstride.Game.Storage;
 
 namespace Glamstride.Game.Game;
 
 // Buying, unlocking and wearing the shop's hairstyles and bags.
-public sealed partial class GameController
+public sealed partial class GameController : IShopSelection
 {
     public const int ShopItemPrice = 3000;
     private const float ShopDiamondCountDownSeconds = 0.25f;
@@ -17,8 +18,11 @@ public sealed partial class GameController
     private const string ShopHairPlacement = "RV_Shop_Hair";
     private const string ShopBagPlacement = "RV_Shop_Bag";
 
-    private static HairItemManager Hair => HairItemManager.hairCManager!;
-    private static BagItemManager Bags => BagItemManager.bagCManager!;
+    private static HairItemManager HairPage => HairItemManager.hairCManager!;
+    private static BagItemManager BagPage => BagItemManager.bagCManager!;
+
+    int IShopSelection.SelectedItem { get => currentlySelectedItemNumber; set => currentlySelectedItemNumber = value; }
+    int IShopSelection.SelectedCategory { get => currentlySelectedCategoryNumber; set => currentlySelectedCategoryNumber = value; }
 
     /// <summary>Bound to the buy button: the selected locked item for 3000 diamonds, worn at once.</summary>
     public void BuyNewItem()
@@ -31,14 +35,14 @@ public sealed partial class GameController
         int selected = currentlySelectedItemNumber;
         if (currentlySelectedCategoryNumber == 1)
         {
-            if (Bags.ReturnSelectedItemStatus() != 0) return;
-            Bags.SwitchBagItemStatus(selected, 2);
+            if (BagPage.ReturnSelectedItemStatus() != 0) return;
+            BagPage.SwitchBagItemStatus(selected, 2);
             SetNewBag();
         }
         else if (currentlySelectedCategoryNumber == 0)
         {
-            if (Hair.ReturnSelectedItemStatus() != 0) return;
-            Hair.SwitchHairItemStatus(selected, 2);
+            if (HairPage.ReturnSelectedItemStatus() != 0) return;
+            HairPage.SwitchHairItemStatus(selected, 2);
             SetNewHairstyle();
         }
         else return;
@@ -62,7 +66,7 @@ public sealed partial class GameController
         }
         else if (currentlySelectedCategoryNumber == 0)
         {
-            if (hairUnlockedCounter >= Hair.myShopItemCs.Length - 1) return;
+            if (hairUnlockedCounter >= HairPage.myShopItemCs.Length - 1) return;
             currentlySelectedItemNumber = SelectRandomItem();
             if (firstShopUpgradeFree)
             {
@@ -82,14 +86,14 @@ public sealed partial class GameController
     {
         if (currentlySelectedCategoryNumber == 0)
         {
-            int slots = Hair.myShopItemCs.Length;
+            int slots = HairPage.myShopItemCs.Length;
             do currentlySelectedItemNumber = World.Random.Range(0, slots);
-            while (Hair.hairItemCStatus[currentlySelectedItemNumber] != 0);
+            while (HairPage.hairItemCStatus[currentlySelectedItemNumber] != 0);
         }
         else if (currentlySelectedCategoryNumber == 1)
         {
             do currentlySelectedItemNumber = World.Random.Range(0, ShopBagSlots);
-            while (Bags.bagItemCStatus[currentlySelectedItemNumber] != 0);
+            while (BagPage.bagItemCStatus[currentlySelectedItemNumber] != 0);
         }
         return currentlySelectedItemNumber;
     }
@@ -100,16 +104,16 @@ public sealed partial class GameController
         int selected = currentlySelectedItemNumber;
         if (currentlySelectedCategoryNumber == 1)
         {
-            if (Bags.ReturnSelectedItemStatus() != 0) return;
-            Bags.SelectAnItem(selected);
-            Bags.SwitchBagItemStatus(selected, 2);
+            if (BagPage.ReturnSelectedItemStatus() != 0) return;
+            BagPage.SelectAnItem(selected);
+            BagPage.SwitchBagItemStatus(selected, 2);
             SetNewBag();
         }
         else if (currentlySelectedCategoryNumber == 0)
         {
-            if (Hair.ReturnSelectedItemStatus() != 0) return;
-            Hair.SelectAnItem(selected);
-            Hair.SwitchHairItemStatus(selected, 2);
+            if (HairPage.ReturnSelectedItemStatus() != 0) return;
+            HairPage.SelectAnItem(selected);
+            HairPage.SwitchHairItemStatus(selected, 2);
             SetNewHairstyle();
         }
         else return;
@@ -138,7 +142,7 @@ public sealed partial class GameController
     /// <summary>Puts the selected hairstyle on her, if it is owned.</summary>
     public void SetNewHairstyle()
     {
-        if (!IsOwnedShopState(Hair.ReturnSelectedItemStatus())) return;
+        if (!IsOwnedShopState(HairPage.ReturnSelectedItemStatus())) return;
         foreach (var style in hairstyleGOs) style.SetActive(false);
         if (currentlySelectedItemNumber < hairstyleGOs.Length) hairstyleGOs[currentlySelectedItemNumber].SetActive(true);
         SetCurrentlyActiveHairstyleNumber();
@@ -153,7 +157,7 @@ public sealed partial class GameController
     /// <summary>Puts the selected bag on her, if it is owned: a shop bag, a dress-screen bag or a chest bag, and no other.</summary>
     public void SetNewBag()
     {
-        if (!IsOwnedShopState(Bags.ReturnSelectedItemStatus())) return;
+        if (!IsOwnedShopState(BagPage.ReturnSelectedItemStatus())) return;
         int n = currentlySelectedItemNumber;
         if (n < ShopFirstDressScreenBagSlot)
         {

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Glamstride.Game.Audio;
 using Glamstride.Game.Finale;
+using Glamstride.Game.Levels;
 using Glamstride.Game.Shop;
 
 namespace Glamstride.Game.Game;

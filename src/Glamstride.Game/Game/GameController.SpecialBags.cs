@@ -1,4 +1,5 @@
 using Glamstride.Game.Services;
+using Glamstride.Game.Storage;
 
 namespace Glamstride.Game.Game;
 

@@ -12,9 +12,8 @@ namespace Glamstride.Game.Game;
 
 // The wheel of fortune's side of the game controller: the tap that spins it, and the prompt a
 // skull brings up, which offers one more spin for a video or lets her walk on without a prize.
-public sealed partial class GameController
+public sealed partial class GameController : IStopGame
 {
-    public const string WheelTag = "Wheel";
     private const string WheelSpinPlacement = "RV_Wheel_Of_Fortune_Spin";
     private const float WheelPromptGrowSeconds = 0.5f;
     private const float WheelNoThanksDelay = 1f;
@@ -37,9 +36,11 @@ public sealed partial class GameController
     private void SpinWheelOnTap()
     {
         if (!atWheelOfFortune || wheelRVPromptGO.ActiveInHierarchy) return;
-        World.FindWithTag(WheelTag)?.GetComponent<WheelController>()?.SpinMe();
+        World.FindWithTag(LevelTags.Wheel)?.GetComponent<WheelController>()?.SpinMe();
         tapToSpinPrompt.SetActive(false);
     }
+
+    int IStopGame.Level => hiddenStageCounter;
 
     /// <summary>The banner that names what the wheel stopped on, for a moment.</summary>
     public void ShowWheelPrize(string field)
@@ -81,7 +82,7 @@ public sealed partial class GameController
     public void CloseWheelPrompt()
     {
         wheelRVPromptGO.SetActive(false);
-        if (World.FindWithTag(WheelTag) is { } wheel)
+        if (World.FindWithTag(LevelTags.Wheel) is { } wheel)
         {
             World.Spawn(confettiFXGO, wheel.Transform.Position + WheelConfettiLift, WheelConfettiRotation);
             World.Destroy(wheel);

@@ -28,35 +28,39 @@ public sealed class LevelLoader(IDebugLog log)
 
     public LevelLibrary LoadSets(string directory)
     {
-        LevelSetManifest? manifest;
+        LevelSetManifest manifest;
         try
         {
-            manifest = JsonSerializer.Deserialize<LevelSetManifest>(File.ReadAllText(Path.Combine(directory, ManifestFile)), JsonOptions);
-            if (manifest is null) throw new JsonException("the manifest is empty");
+            manifest = ReadManifest(directory);
         }
         catch (Exception e) when (IsContentFault(e))
         {
             log.Log($"levels: cannot read {ManifestFile} in {directory} ({e.Message}); every stage plays the fallback level");
-            return new LevelLibrary(LevelLibrary.SetSizes.Select(FallbackSet).ToList());
+            return new LevelLibrary(Enumerable.Range(0, StageSets.Count).Select(s => FallbackSet(StageSets.OwnStages(s))).ToList());
         }
 
         var parsed = CheckAll(directory, manifest);
         var sets = new List<IReadOnlyList<LoadedTemplate>>();
-        for (int s = 0; s < LevelLibrary.SetSizes.Count; s++)
+        for (int s = 0; s < StageSets.Count; s++)
         {
             var names = s < manifest.Sets.Count ? manifest.Sets[s].Templates : [];
             var set = new List<LoadedTemplate>();
             foreach (var name in names) set.Add(parsed[name]);
             // Every stage that can reach a set needs a template there, or the level would not be placed.
-            if (set.Count < LevelLibrary.SetSizes[s])
+            if (set.Count < StageSets.OwnStages(s))
             {
-                log.Log($"levels: set {s} lists {set.Count} templates but needs {LevelLibrary.SetSizes[s]}; the missing stages play the fallback level");
-                set.AddRange(FallbackSet(LevelLibrary.SetSizes[s] - set.Count));
+                log.Log($"levels: set {s} lists {set.Count} templates but needs {StageSets.OwnStages(s)}; the missing stages play the fallback level");
+                set.AddRange(FallbackSet(StageSets.OwnStages(s) - set.Count));
             }
             sets.Add(set);
         }
         return new LevelLibrary(sets);
     }
+
+    /// <summary>The manifest of a content folder, as written; throws what a missing or damaged file throws.</summary>
+    public static LevelSetManifest ReadManifest(string directory) =>
+        JsonSerializer.Deserialize<LevelSetManifest>(File.ReadAllText(Path.Combine(directory, ManifestFile)), JsonOptions)
+        ?? throw new JsonException("the manifest is empty");
 
     // Every file the manifest names, read, checked and reported once however often it is listed.
     // The checks search each template for a winning path, the longest part of the game's start, so

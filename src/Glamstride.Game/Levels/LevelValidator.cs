@@ -1,6 +1,4 @@
 using System.Numerics;
-using Glamstride.Game.Game;
-using Glamstride.Game.Outfit;
 
 namespace Glamstride.Game.Levels;
 
@@ -28,13 +26,13 @@ public static class LevelValidator
         var problems = new List<string>();
         for (int set = 0; set < library.Sets.Count; set++)
         {
-            if (set < LevelLibrary.SetSizes.Count && library.Sets[set].Count != LevelLibrary.SetSizes[set])
-                problems.Add($"set {set}: {library.Sets[set].Count} templates, expected {LevelLibrary.SetSizes[set]}");
+            if (StageSets.IsValid(set) && library.Sets[set].Count != StageSets.OwnStages(set))
+                problems.Add($"set {set}: {library.Sets[set].Count} templates, expected {StageSets.OwnStages(set)}");
             for (int i = 0; i < library.Sets[set].Count; i++)
             {
                 var loaded = library.Sets[set][i];
                 if (loaded.IsFallback) problems.Add($"set {set} stage {i + 1}: {loaded.File} could not be read");
-                foreach (var p in Validate(loaded.Template, OutfitRequirements.For(i + 1, set), clothWears: i + 1 == ClothingController.WearingStage))
+                foreach (var p in Validate(loaded.Template, OutfitRequirements.For(i + 1, set), clothWears: i + 1 == Stages.ClothWearStage))
                     problems.Add($"set {set} stage {i + 1} ({loaded.File}): {p}");
             }
         }

@@ -1,5 +1,3 @@
-using Glamstride.Game.Game;
-
 namespace Glamstride.Game.Levels;
 
 /// <summary>

@@ -5,10 +5,12 @@ using Glamstride.Engine.Physics;
 using Glamstride.Game.Audio;
 using Glamstride.Game.Finale;
 using Glamstride.Game.Game;
+using Glamstride.Game.Levels;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Runner;
 using Glamstride.Game.Services;
 using Glamstride.Game.Shop;
+using Glamstride.Game.Storage;
 using Glamstride.Game.Widgets;
 
 namespace Glamstride.Game.Outfit;
@@ -18,141 +20,202 @@ public sealed partial class ClothingController
 {
     private const string InterstitialPlacement = "INTER_Ingame";
     private const float UmbrellaOffset = 0.16f;
-    private const float MoveToCarDelay = 1.5f;
     private const float DiamondPitchStep = 0.06f;
     private const int DiamondPitchSteps = 8;
     private static readonly Quaternion EffectRotation = Euler.ToQuaternion(-90f, 0f, 0f);
+
+    /// <summary>One contact: the game and the runner it concerns, the object she touched and where it stood.</summary>
+    private readonly record struct Contact(GameController Gc, DragControls Runner, GameObject Go, Vector3 At);
+
+    // One entry for every tag a level object may carry: a tag left out would be an object she runs
+    // through without effect.
+    private static readonly Dictionary<string, Action<ClothingController, Contact>> OnContactByTag = new(StringComparer.Ordinal)
+    {
+        [LevelTags.Key] = static (self, c) => self.TakeKey(c),
+        [LevelTags.Diamond] = static (self, c) => self.TakeDiamond(c),
+        [LevelTags.Short] = static (self, c) => self.TakeGarment(c),
+        [LevelTags.Hoodie] = static (self, c) => self.TakeGarment(c),
+        [LevelTags.Shoe] = static (self, c) => self.TakeGarment(c),
+        [LevelTags.Shirt] = static (self, c) => self.TakeGarment(c),
+        [LevelTags.Ventilator] = static (self, c) => self.PassFan(c),
+        [LevelTags.Walk] = static (_, c) => c.Runner.Walk(),
+        [LevelTags.Glide] = static (self, c) => self.StartGlide(c),
+        [LevelTags.GlideUmbrella] = static (self, c) => self.OpenUmbrella(c),
+        [LevelTags.GlideUmbrellaShort] = static (self, c) => self.OpenShortUmbrella(c),
+        [LevelTags.FallDown] = static (self, c) => self.Drop(c),
+        [LevelTags.Skate] = static (_, c) => c.Runner.StartSkating(),
+        [LevelTags.Stop2] = static (self, c) => self.ReachLanding(c),
+        [LevelTags.Finish] = static (self, c) => self.ReachFinish(c),
+        [LevelTags.Heart] = static (self, c) => self.TakeHeart(c),
+        [LevelTags.Tut2] = static (self, c) => self.EnterTutorialStop(c),
+        [LevelTags.Cloth] = static (self, c) => self.TakeGlideCloth(c),
+        [LevelTags.Interstitial] = static (self, c) => self.AdvertZone(c.Gc, c.Runner, c.Go),
+        [LevelTags.HugeDiamond] = static (self, c) => self.TakeHugeDiamond(c),
+        [LevelTags.Dress1] = static (self, c) => self.TakeWholeDress(c),
+        [LevelTags.Dress2] = static (self, c) => self.TakeWholeDress(c),
+        [LevelTags.NightDress] = static (self, c) => self.TakeWholeDress(c),
+        [LevelTags.BunnyTop] = static (self, c) => self.TakeWholeDress(c),
+        [LevelTags.BunnyShort] = static (self, c) => self.TakeWholeDress(c),
+        [LevelTags.BunnyShoe] = static (self, c) => self.TakeWholeDress(c),
+        [LevelTags.NightDressShoe] = static (self, c) => self.TakeWholeDress(c),
+        [LevelTags.Atm] = static (self, c) => self.StopAtAtm(c),
+        [LevelTags.Wheel] = static (self, c) => self.StopAtWheel(c),
+        // The car reads the markers and the partner's flying heart pops the cubes: she only passes them.
+        [LevelTags.Multiplier] = static (_, _) => { },
+        [LevelTags.BonusCube] = static (_, _) => { },
+    };
+
+    /// <summary>The tags whose contact this component handles.</summary>
+    public static IReadOnlyCollection<string> ContactTags => OnContactByTag.Keys;
 
     protected override void OnTriggerEnter(Collider other)
     {
         var runner = DragControls.playerCInstance!;
         if (runner.dead) return;
-        var gc = GameController.gameCInstance!;
         var go = other.GameObject;
-        var at = go.Transform.Position;
-        switch (go.Tag)
-        {
-            case "Key":
-                gc.KeyCollected();
-                World.Audio.Play(GameSounds.Key);
-                SpawnEffect(keyCollectFXGO, at);
-                Pulse(HapticKind.MediumImpact);
-                World.Destroy(go);
-                break;
-            case "Diamond":
-                gc.AddDiamonds();
-                // A run of diamonds climbs a little scale, so a trail sounds like a trail.
-                World.Audio.Play(GameSounds.Diamond, pitch: 1f + DiamondPitchStep * (gc.diamondsCollectedInStage % DiamondPitchSteps));
-                SpawnEffect(diamondCollectFXGO, at);
-                World.Destroy(go);
-                Pulse(HapticKind.MediumImpact);
-                break;
-            case "Short" or "Hoodie" or "Shoe" or "Shirt":
-                if (go.GetComponent<PickUpItemController>() is { } pickup) SetNewCloth(go.Tag, pickup.myClothingIndex, pickup.myMaterialIndex);
-                World.Destroy(go);
-                Pulse(HapticKind.MediumImpact);
-                break;
-            case "Ventilator":
-                runner.Spin();
-                World.Audio.Play(GameSounds.Fan);
-                LoseCloths();
-                break;
-            case "Walk":
-                runner.Walk();
-                break;
-            case "Glide":
-                runner.StartGliding();
-                World.Audio.Play(GameSounds.Glide);
-                break;
-            case "GlideUmbrella":
-                runner.UmbrellaGlide(go.Transform.LocalPosition.X - UmbrellaOffset);
-                World.Audio.Play(GameSounds.Glide);
-                break;
-            case "GlideUmbrellaShort":
-                runner.UmbrellaGlide(go.Transform.LocalPosition.X - UmbrellaOffset);
-                runner.shortGlide = true;
-                World.Audio.Play(GameSounds.Glide);
-                break;
-            case "FallDown":
-                runner.FallDown();
-                World.Audio.Play(GameSounds.Fall);
-                gc.InvokeEndScreen(false);
-                break;
-            case "Skate":
-                runner.StartSkating();
-                break;
-            // Only a glide or a skate run lands; reached on foot it would end the level with no screen to follow.
-            case "Stop2" when runner.gliding:
-                runner.Land();
-                World.Audio.Play(GameSounds.Landing);
-                gc.levelEnded = true;
-                break;
-            case "Finish" when !gc.levelEnded:
-                if (MaleController.In(World) is { } partner) PartnerFinale(gc, runner, partner);
-                else Finale(gc, runner);
-                break;
-            case "Heart":
-                World.Destroy(go);
-                World.Audio.Play(GameSounds.Diamond, pitch: 1f + DiamondPitchStep * (heartsPicked++ % DiamondPitchSteps));
-                break;
-            // Only while the finger can still play: a runner who steers out of the zone and back in
-            // after the demonstration would otherwise stop the clock with nothing left to restart it.
-            case "Tut2" when TutFingerController.tutFingerCInstance is { animateMe: true }:
-                Time.TimeScale = 0f;
-                gc.tut2FingerGO.SetActive(true);
-                TutFingerController.tutFingerCInstance?.PointToRight();
-                runner.tutStop = true;
-                break;
-            case "Cloth":
-                World.Destroy(go);
-                RefreshGlideCloth();
-                break;
-            case "Interstitial":
-                AdvertZone(gc, runner, go);
-                break;
-            case "HugeDiamond":
-                World.Destroy(go);
-                gc.AddHugeDiamond(100);
-                World.Audio.Play(GameSounds.HugeDiamond);
-                SpawnEffect(hugeDiamondCollectFXGO, at);
-                break;
-            case "Dress1" or "Dress2" or "NightDress" or "BunnyTop" or "BunnyShort" or "BunnyShoe" or "NightDressShoe":
-                World.Destroy(go);
-                SwapWholeDress(go.Tag);
-                World.Audio.Play(GameSounds.Unlock);
-                break;
-            case "ATM":
-                runner.Idle();
-                go.GetComponent<ATMController>()?.LoadUp();
-                bufferedATMGO = go;
-                break;
-            case "Wheel":
-                runner.Idle();
-                CameraFollow.cameraCInstance!.MoveCameraToWheel(go.Transform);
-                gc.atWheelOfFortune = true;
-                bufferedATMGO = go;
-                runner.tutStop = true;
-                gc.clothingHUDGO.SetActive(false);
-                break;
-        }
+        if (OnContactByTag.TryGetValue(go.Tag, out var onContact))
+            onContact(this, new Contact(GameController.gameCInstance!, runner, go, go.Transform.Position));
         go.GetComponent<ContactBinding>()?.Run();
+    }
+
+    private void TakeKey(Contact c)
+    {
+        c.Gc.KeyCollected();
+        World.Audio.Play(GameSounds.Key);
+        SpawnEffect(keyCollectFXGO, c.At);
+        Pulse(HapticKind.MediumImpact);
+        World.Destroy(c.Go);
+    }
+
+    private void TakeDiamond(Contact c)
+    {
+        c.Gc.AddDiamonds();
+        // A run of diamonds climbs a little scale, so a trail sounds like a trail.
+        World.Audio.Play(GameSounds.Diamond, pitch: 1f + DiamondPitchStep * (c.Gc.diamondsCollectedInStage % DiamondPitchSteps));
+        SpawnEffect(diamondCollectFXGO, c.At);
+        World.Destroy(c.Go);
+        Pulse(HapticKind.MediumImpact);
+    }
+
+    private void TakeGarment(Contact c)
+    {
+        if (c.Go.GetComponent<PickUpItemController>() is { } pickup) SetNewCloth(c.Go.Tag, pickup.myClothingIndex, pickup.myMaterialIndex);
+        World.Destroy(c.Go);
+        Pulse(HapticKind.MediumImpact);
+    }
+
+    private void PassFan(Contact c)
+    {
+        c.Runner.Spin();
+        World.Audio.Play(GameSounds.Fan);
+        LoseCloths();
+    }
+
+    private void StartGlide(Contact c)
+    {
+        c.Runner.StartGliding();
+        World.Audio.Play(GameSounds.Glide);
+    }
+
+    private void OpenUmbrella(Contact c)
+    {
+        c.Runner.UmbrellaGlide(c.Go.Transform.LocalPosition.X - UmbrellaOffset);
+        World.Audio.Play(GameSounds.Glide);
+    }
+
+    private void OpenShortUmbrella(Contact c)
+    {
+        c.Runner.UmbrellaGlide(c.Go.Transform.LocalPosition.X - UmbrellaOffset);
+        c.Runner.shortGlide = true;
+        World.Audio.Play(GameSounds.Glide);
+    }
+
+    private void Drop(Contact c)
+    {
+        c.Runner.FallDown();
+        World.Audio.Play(GameSounds.Fall);
+        c.Gc.InvokeEndScreen(false);
+    }
+
+    // Only a glide or a skate run lands; reached on foot it would end the level with no screen to follow.
+    private void ReachLanding(Contact c)
+    {
+        if (!c.Runner.gliding) return;
+        c.Runner.Land();
+        World.Audio.Play(GameSounds.Landing);
+        c.Gc.levelEnded = true;
+    }
+
+    private void ReachFinish(Contact c)
+    {
+        if (c.Gc.levelEnded) return;
+        if (MaleController.In(World) is { } partner) PartnerFinale(c.Gc, c.Runner, partner);
+        else Finale(c.Gc, c.Runner);
+    }
+
+    private void TakeHeart(Contact c)
+    {
+        World.Destroy(c.Go);
+        World.Audio.Play(GameSounds.Diamond, pitch: 1f + DiamondPitchStep * (heartsPicked++ % DiamondPitchSteps));
+    }
+
+    // Only while the finger can still play: a runner who steers out of the zone and back in
+    // after the demonstration would otherwise stop the clock with nothing left to restart it.
+    private void EnterTutorialStop(Contact c)
+    {
+        if (TutFingerController.tutFingerCInstance is not { animateMe: true }) return;
+        Time.TimeScale = 0f;
+        c.Gc.tut2FingerGO.SetActive(true);
+        TutFingerController.tutFingerCInstance?.PointToRight();
+        c.Runner.tutStop = true;
+    }
+
+    private void TakeGlideCloth(Contact c)
+    {
+        World.Destroy(c.Go);
+        RefreshGlideCloth();
+    }
+
+    private void TakeHugeDiamond(Contact c)
+    {
+        World.Destroy(c.Go);
+        c.Gc.AddHugeDiamond(100);
+        World.Audio.Play(GameSounds.HugeDiamond);
+        SpawnEffect(hugeDiamondCollectFXGO, c.At);
+    }
+
+    private void TakeWholeDress(Contact c)
+    {
+        World.Destroy(c.Go);
+        SwapWholeDress(c.Go.Tag);
+        World.Audio.Play(GameSounds.Unlock);
+    }
+
+    private void StopAtAtm(Contact c)
+    {
+        c.Runner.Idle();
+        c.Go.GetComponent<ATMController>()?.LoadUp();
+        bufferedATMGO = c.Go;
+    }
+
+    private void StopAtWheel(Contact c)
+    {
+        c.Runner.Idle();
+        CameraFollow.cameraCInstance!.MoveCameraToWheel(c.Go.Transform);
+        c.Gc.atWheelOfFortune = true;
+        bufferedATMGO = c.Go;
+        c.Runner.tutStop = true;
+        c.Gc.clothingHUDGO.SetActive(false);
     }
 
     // Steering out of an ATM before it pays lets her walk on and the machine give up its offer.
     protected override void OnTriggerExit(Collider other)
     {
-        if (!other.GameObject.CompareTag("ATM")) return;
+        if (!other.GameObject.CompareTag(LevelTags.Atm)) return;
         var runner = DragControls.playerCInstance!;
         runner.Walk();
         runner.move = true;
         other.GameObject.GetComponent<ATMController>()?.CancelAll();
-    }
-
-    private void Finale(GameController gc, DragControls runner)
-    {
-        CarController.carCInstance?.EndingAnimation(true);
-        PresentAtFinish(gc, runner);
-        Invoke(nameof(MoveToCar), MoveToCarDelay);
     }
 
     /// <summary>She stops on the centre line, faces ahead and presents her outfit, the camera closing in.</summary>

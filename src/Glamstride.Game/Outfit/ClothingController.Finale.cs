@@ -1,18 +1,18 @@
 using System.Numerics;
+using Glamstride.Engine.Tweening;
 using Glamstride.Game.Finale;
 using Glamstride.Game.Game;
 using Glamstride.Game.Runner;
+using static Glamstride.Game.Outfit.CarFinaleTimeline;
 
 namespace Glamstride.Game.Outfit;
 
-// The walk from the finish into the car that opens the rush game, the kiss and cry endings the
-// scene's animations may call, and the prizes of the wheel of fortune.
+// The walk from the finish into the car that opens the rush game (timed in CarFinaleTimeline),
+// the kiss and cry endings the scene's animations may call, and the prizes of the wheel of fortune.
 public sealed partial class ClothingController
 {
-    private const float ToCarSideSeconds = 0.75f, ToCarWalkSeconds = 1.5f;
     private const float ToCarSideX = 0.52f, ToCarWalkZ = 7.84f;
-    private const float SeatDelay = 0.05f, SeatSeconds = 0.01f, SeatYaw = 55f;
-    private const float CarStraightenDelay = 0.1f, CarStraightenSeconds = 0.1f;
+    private const float SeatYaw = 55f;
     private const float CryDelay = 0.25f;
     public const int SmallDiamondPrize = 25, BigDiamondPrize = 50;
     private const float GasPrize = 42f;
@@ -22,26 +22,40 @@ public sealed partial class ClothingController
     private static readonly Vector3 SeatPosition = new(0.668f, 0f, 8.475f);
     private static readonly Vector3 ConfettiLift = new(0f, 1f, 0f);
 
-    public void MoveToCar()
+    private void Finale(GameController gc, DragControls runner)
+    {
+        CarController.carCInstance?.EndingAnimation(true);
+        PresentAtFinish(gc, runner);
+        StartRoutine(CarFinaleTimeline.Run(this, CarFinaleStep.Finish));
+    }
+
+    public void MoveToCar() => StartRoutine(CarFinaleTimeline.Run(this, CarFinaleStep.MoveToCar));
+
+    public void StandStill() => StartRoutine(CarFinaleTimeline.Run(this, CarFinaleStep.StandStill));
+
+    /// <summary>She walks round to the car's side and up to it; returns the walk's tween.</summary>
+    internal TweenHandle WalkToCar()
     {
         var runner = DragControls.playerCInstance!;
         World.Tweens.LocalMoveX(Transform, ToCarSideX, ToCarSideSeconds);
         World.Tweens.MoveX(runner.Transform, 0f, ToCarSideSeconds);
-        World.Tweens.LocalMoveZ(Transform, ToCarWalkZ, ToCarWalkSeconds).OnComplete(StandStill);
+        var walk = World.Tweens.LocalMoveZ(Transform, ToCarWalkZ, ToCarWalkSeconds);
         CameraFollow.cameraCInstance!.AdjustCamera(true);
         runner.Walk();
+        return walk;
     }
 
-    public void StandStill()
+    /// <summary>Seats her, and straightens the car when there is one; returns the car's turn.</summary>
+    internal TweenHandle? SitInCar()
     {
         DragControls.playerCInstance!.SitInCar();
         World.Tweens.LocalMove(Transform, SeatPosition, SeatSeconds).SetDelay(SeatDelay);
         World.Tweens.Yaw(Transform, SeatYaw, SeatSeconds).SetDelay(SeatDelay);
-        if (CarController.carCInstance is { } car)
-            World.Tweens.Yaw(car.Transform, 0f, CarStraightenSeconds).SetDelay(CarStraightenDelay).OnComplete(MiniGame);
-        else
-            Invoke(nameof(WinWithoutARide), CarStraightenDelay + CarStraightenSeconds);
+        TweenHandle? straighten = CarController.carCInstance is { } car
+            ? World.Tweens.Yaw(car.Transform, 0f, CarStraightenSeconds).SetDelay(CarStraightenDelay)
+            : null;
         CameraFollow.cameraCInstance!.AdjustCameraToRushBuildUp();
+        return straighten;
     }
 
     public void MiniGame()
@@ -53,7 +67,7 @@ public sealed partial class ClothingController
     }
 
     // A finish with no car to ride has no bonus game to end the level: it is won as it stands.
-    private void WinWithoutARide()
+    internal void WinWithoutARide()
     {
         CameraFollow.cameraCInstance?.AdjustCameraToEndScreen();
         GameController.gameCInstance!.InvokeEndScreen(true);

@@ -1,15 +1,14 @@
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Rendering;
-using Glamstride.Game.Game;
+using Glamstride.Game.Levels;
 using Glamstride.Game.Runner;
 
 namespace Glamstride.Game.Outfit;
 
-// The glide cloth's wear: on the wearing stage a cloth pickup restores the cloth, and without the
+// The glide cloth's wear: on the stage where it wears a cloth pickup restores the cloth, and without the
 // next one in time it wears away and she falls. Elsewhere a pickup only makes the cloth whole.
 public sealed partial class ClothingController
 {
-    public const int WearingStage = 11;
     private const int WearShape = 2;
     private const float FullCloth = 0f, WornCloth = 100f;
     private const float RefreshSeconds = 0.1f;
@@ -36,7 +35,7 @@ public sealed partial class ClothingController
 
     public void ScaleDownCloth()
     {
-        if (GameController.gameCInstance is not { currentStage: WearingStage }) return;
+        if (game.Stage != Stages.ClothWearStage) return;
         // Two pickups within one refresh both end here; only the newest wear may run, or the
         // older one would still end the glide after a later pickup.
         if (World.Tweens.IsRunning(tweenID)) World.Tweens.Cancel(tweenID);
@@ -50,7 +49,7 @@ public sealed partial class ClothingController
     {
         if (DragControls.playerCInstance is not { } runner) return;
         // A level that already ended (landed, or fallen off the track) is not lost again.
-        if (runner.dead || GameController.gameCInstance is { levelEnded: true }) return;
+        if (runner.dead || game.LevelEnded) return;
         runner.FallFromGliding();
     }
 

@@ -1,23 +1,22 @@
 using System.Numerics;
+using Glamstride.Engine.Tweening;
 using Glamstride.Game.Finale;
 using Glamstride.Game.Game;
 using Glamstride.Game.Runner;
+using static Glamstride.Game.Outfit.PartnerFinaleTimeline;
 
 namespace Glamstride.Game.Outfit;
 
 // The partner finale: she presents her outfit at the finish and he reacts to it. In love, his
 // heart grows with her pieces, she walks the heart lane to his table, kisses him and his heart
 // flies off; disgusted, she turns round and cries. The level is won either way: the outfit
-// changes his reaction and the multiplier, never the result.
+// changes his reaction and the multiplier, never the result. Timed in
+// PartnerFinaleTimeline.
 public sealed partial class ClothingController
 {
-    private const float ToPartnerDelay = 1.5f;
     // As fast as she walks to the car.
     private const float ToPartnerSpeed = 5.2f;
-    private const float MinWalkSeconds = 0.25f;
-    private const float JourneyAfterKiss = 0.6f;
-    private const float TurnedDownCryDelay = 1.2f, TurnedDownReportDelay = 3f;
-    private const float FaceCameraYaw = 180f, FaceCameraSeconds = 0.3f;
+    private const float FaceCameraYaw = 180f;
     // Where she stops: just in front of him, a little to his left, so both read from behind her.
     private static readonly Vector3 StandBeforePartner = new(-0.35f, 0f, -1.1f);
 
@@ -25,41 +24,37 @@ public sealed partial class ClothingController
 
     private void PartnerFinale(GameController gc, DragControls runner, MaleController partner)
     {
-        bool complete = currentShirtPiecesCollected >= gc.maxShirtPieces && currentShortPiecesCollected >= gc.maxShortPieces
-            && currentShoePiecesCollected >= gc.maxShoePieces;
+        bool complete = OutfitComplete(gc);
         PresentAtFinish(gc, runner);
         partner.EndingAnimation(complete);
-        if (complete)
-        {
-            partner.ScaleUpHeart(currentShirtPiecesCollected + currentShortPiecesCollected + currentShoePiecesCollected);
-            Invoke(nameof(MoveToPartner), ToPartnerDelay);
-        }
-        else
-        {
-            Invoke(nameof(TurnedDown), TurnedDownCryDelay);
-            Invoke(nameof(ReportTurnedDown), TurnedDownReportDelay);
-        }
+        if (complete) partner.ScaleUpHeart(currentShirtPiecesCollected + currentShortPiecesCollected + currentShoePiecesCollected);
+        StartRoutine(PartnerFinaleTimeline.Run(this, complete ? PartnerFinaleStep.InLoveAtFinish : PartnerFinaleStep.TurnedDownAtFinish));
     }
 
-    /// <summary>She walks straight to him, through whatever hearts lie on the way.</summary>
-    public void MoveToPartner()
+    public void MoveToPartner() => StartRoutine(PartnerFinaleTimeline.Run(this, PartnerFinaleStep.MoveToPartner));
+
+    public void ArriveAtPartner() => StartRoutine(PartnerFinaleTimeline.Run(this, PartnerFinaleStep.ArriveAtPartner));
+
+    private bool OutfitComplete(GameController gc) =>
+        currentShirtPiecesCollected >= gc.maxShirtPieces && currentShortPiecesCollected >= gc.maxShortPieces
+        && currentShoePiecesCollected >= gc.maxShoePieces;
+
+    /// <summary>She walks straight to him, through whatever hearts lie on the way; returns the walk's tween, or null with no partner.</summary>
+    internal TweenHandle? WalkToPartner()
     {
         var runner = DragControls.playerCInstance!;
-        if (MaleController.In(World) is not { } partner) return;
+        if (MaleController.In(World) is not { } partner) return null;
         var target = partner.Transform.Position + StandBeforePartner - runner.Transform.Position;
         var from = Transform.LocalPosition;
         float seconds = MathF.Max(MinWalkSeconds, Vector2.Distance(new Vector2(from.X, from.Z), new Vector2(target.X, target.Z)) / ToPartnerSpeed);
         World.Tweens.LocalMoveX(Transform, target.X, seconds);
-        World.Tweens.LocalMoveZ(Transform, target.Z, seconds).OnComplete(ArriveAtPartner);
+        var walk = World.Tweens.LocalMoveZ(Transform, target.Z, seconds);
         CameraFollow.cameraCInstance!.AdjustCamera(true);
         runner.Walk();
+        return walk;
     }
 
-    public void ArriveAtPartner()
-    {
-        DragControls.playerCInstance!.Kiss();
-        Invoke(nameof(SendHeartOff), JourneyAfterKiss);
-    }
+    internal static void KissAtTable() => DragControls.playerCInstance!.Kiss();
 
     public void SendHeartOff()
     {

@@ -1,6 +1,6 @@
 using Glamstride.Engine.Core;
 using Glamstride.Game.Audio;
-using Glamstride.Game.Game;
+using Glamstride.Game.Levels;
 
 namespace Glamstride.Game.Outfit;
 
@@ -14,7 +14,6 @@ public sealed partial class ClothingController
 
     public void SetNewCloth(string category, int clothIndex, int materialIndex)
     {
-        var gc = GameController.gameCInstance!;
         if (slots.For(category) is not { } slot) return;
         if (slot == slots.Shirt) CountedPiece(slot, braGO, BraThreshold, clothIndex, materialIndex);
         else if (slot == slots.Short) CountedPiece(slot, slipGO, SlipThreshold, clothIndex, materialIndex);
@@ -31,7 +30,7 @@ public sealed partial class ClothingController
             if (braGO.ActiveInHierarchy) braGO.SetActive(false);
         }
         PieceSound(slot, clothIndex, materialIndex);
-        gc.CompareCollectedClothToRequirements(category, materialIndex, clothIndex);
+        game.CompareCollectedClothToRequirements(category, materialIndex, clothIndex);
     }
 
     /// <summary>A bright chime for a wanted piece, rising as its garment fills; a low one for a wrong piece.</summary>
@@ -109,7 +108,6 @@ public sealed partial class ClothingController
 
     public void LoseCloths()
     {
-        var gc = GameController.gameCInstance!;
         testSkirtGO.SetActive(false);
         testShoe1GO.SetActive(false);
         testShoe2GO.SetActive(false);
@@ -136,7 +134,7 @@ public sealed partial class ClothingController
         }
         braGO.SetActive(true);
         slipGO.SetActive(true);
-        gc.LoseAllCloths();
+        game.LoseAllCloths();
     }
 
     /// <summary>The whole dresses and bunny pieces: they swap on the model and count for nothing.</summary>
@@ -144,23 +142,23 @@ public sealed partial class ClothingController
     {
         switch (tag)
         {
-            case "Dress1": Show(testDress1); Hide(testDress2, braGO, slipGO); break;
-            case "Dress2": Show(testDress2); Hide(testDress1, braGO, slipGO); break;
-            case "NightDress": Show(testDress2); Hide(bunnyShortGO, bunnyTopGO, braGO, slipGO); break;
-            case "BunnyTop":
+            case LevelTags.Dress1: Show(testDress1); Hide(testDress2, braGO, slipGO); break;
+            case LevelTags.Dress2: Show(testDress2); Hide(testDress1, braGO, slipGO); break;
+            case LevelTags.NightDress: Show(testDress2); Hide(bunnyShortGO, bunnyTopGO, braGO, slipGO); break;
+            case LevelTags.BunnyTop:
                 if (!bunnyShortGO.ActiveInHierarchy) slipGO.SetActive(true);
                 Hide(braGO);
                 Show(bunnyTopGO);
                 Hide(testDress2);
                 break;
-            case "BunnyShort":
+            case LevelTags.BunnyShort:
                 if (!bunnyTopGO.ActiveInHierarchy) braGO.SetActive(true);
                 Hide(slipGO);
                 Show(bunnyShortGO);
                 Hide(testDress2);
                 break;
-            case "BunnyShoe": Show(bunnyShoe1GO); Hide(testShoe1GO, testShoe2GO); break;
-            case "NightDressShoe": Show(testShoe1GO, testShoe2GO); Hide(bunnyShoe1GO); break;
+            case LevelTags.BunnyShoe: Show(bunnyShoe1GO); Hide(testShoe1GO, testShoe2GO); break;
+            case LevelTags.NightDressShoe: Show(testShoe1GO, testShoe2GO); Hide(bunnyShoe1GO); break;
         }
     }
 

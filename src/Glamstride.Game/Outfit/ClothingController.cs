@@ -2,6 +2,8 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
 using Glamstride.Game.Services;
+using Glamstride.Game.Shop;
+using Glamstride.Game.Storage;
 
 namespace Glamstride.Game.Outfit;
 
@@ -10,7 +12,7 @@ namespace Glamstride.Game.Outfit;
 /// volume, dispatches on the other object's tag, and keeps the wardrobe. One per game scene,
 /// reached through <see cref="clothingCInstance"/>. This file holds its data and creation.
 /// </summary>
-public sealed partial class ClothingController : Component
+public sealed partial class ClothingController : Component, IStopPrizes
 {
     public const int NothingWorn = 1000;
 
@@ -21,6 +23,9 @@ public sealed partial class ClothingController : Component
 
     /// <summary>The game controller's garment slots, wired in by the scene builder.</summary>
     public GarmentSlots slots = null!;
+
+    /// <summary>The game controller as the wardrobe and the glide cloth see it, wired in by the scene builder.</summary>
+    public IWardrobeGame game = null!;
 
     public GameObject braGO = null!, slipGO = null!;
     public GameObject testDress1 = null!, testDress2 = null!;

@@ -3,16 +3,15 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Tweening;
 using Glamstride.Game.Game;
-using Glamstride.Game.Outfit;
+using Glamstride.Game.Levels;
 
 namespace Glamstride.Game.Runner;
 
 // The runner's movement states: each fires its animation trigger, shows or hides her props and
-// sets the flags that the per-frame step reads. Called by the track contacts, the outfit check,
+// asks for the movement mode that the per-frame step reads. Called by the track contacts, the outfit check,
 // the finale and the wheel and ATM.
 public sealed partial class DragControls
 {
-    private const string DiamondTag = "Diamond";
     private const float SpinSeconds = 0.5f;
     private const float ClapSeconds = 0.65f;
     private const float DiamondPullSeconds = 0.2f;
@@ -38,24 +37,23 @@ public sealed partial class DragControls
 
     private void Walk(bool lookAtState)
     {
-        walking = true;
+        ChangeMovement(RunnerMovement.Walking);
         spinning = false;
         clapping = false;
         umbrellaGO.SetActive(false);
-        umbrellaGliding = false;
 
         if (!sexyWalk)
         {
-            if (!lookAtState || !anim.IsInState("Walk")) anim.SetTrigger("Walk");
+            if (!lookAtState || !anim.IsInState(RunnerAnimation.Walk)) anim.SetTrigger(RunnerAnimation.Walk);
             fullDressFXGO.SetActive(false);
             return;
         }
 
-        if (!anim.IsInState("SexyWalk")) anim.SetTrigger("SexyWalk");
+        if (!anim.IsInState(RunnerAnimation.SexyWalk)) anim.SetTrigger(RunnerAnimation.SexyWalk);
         fullDressFXGO.SetActive(true);
         // The complete outfit draws every diamond on the track to her; her contacts collect them.
         diamondsToPull.Clear();
-        World.FindGameObjectsWithTag(DiamondTag, diamondsToPull);
+        World.FindGameObjectsWithTag(LevelTags.Diamond, diamondsToPull);
         var target = Model.Position + new Vector3(0f, 0f, DiamondPullAhead);
         foreach (var diamond in diamondsToPull)
             World.Tweens.Move(diamond.Transform, target, DiamondPullSeconds);
@@ -65,7 +63,7 @@ public sealed partial class DragControls
     public void Spin()
     {
         spinning = true;
-        anim.SetTrigger("Spin");
+        anim.SetTrigger(RunnerAnimation.Spin);
         Invoke(nameof(Walk), SpinSeconds);
     }
 
@@ -73,7 +71,7 @@ public sealed partial class DragControls
     {
         sexyWalk = true;
         clapping = true;
-        anim.SetTrigger("Clap");
+        anim.SetTrigger(RunnerAnimation.Clap);
         Invoke(nameof(Walk), ClapSeconds);
     }
 
@@ -81,32 +79,31 @@ public sealed partial class DragControls
 
     public void StartGliding()
     {
-        anim.SetTrigger("Glide");
-        gliding = true;
+        anim.SetTrigger(RunnerAnimation.Glide);
+        ChangeMovement(RunnerMovement.Gliding);
         glideClothGO.SetActive(true);
     }
 
     /// <param name="xPos">The model's sideways offset under the umbrella.</param>
     public void UmbrellaGlide(float xPos)
     {
-        anim.SetTrigger("Umbrella");
-        umbrellaGliding = true;
+        anim.SetTrigger(RunnerAnimation.Umbrella);
+        ChangeMovement(RunnerMovement.Umbrella);
         umbrellaGO.SetActive(true);
         World.Tweens.LocalMoveX(Model, xPos, UmbrellaShiftSeconds);
     }
 
     public void FallDown()
     {
-        anim.SetTrigger("Glide");
+        anim.SetTrigger(RunnerAnimation.Glide);
         glideClothGO.SetActive(true);
-        gliding = true;
-        dead = true;
+        ChangeMovement(RunnerMovement.Falling);
     }
 
     public void StartSkating()
     {
-        anim.SetTrigger("Skate");
-        gliding = true;
+        anim.SetTrigger(RunnerAnimation.Skate);
+        ChangeMovement(RunnerMovement.Skating);
         leftRollerBladeGO.SetActive(true);
         rightRollerBladeGO.SetActive(true);
         fullDressFXGO.SetActive(true);
@@ -116,8 +113,8 @@ public sealed partial class DragControls
     public void Land()
     {
         if (!gliding) return;
-        anim.SetTrigger("Present");
-        gliding = false;
+        anim.SetTrigger(RunnerAnimation.Present);
+        ChangeMovement(RunnerMovement.Landed);
         World.Tweens.Yaw(Model, FaceCameraYaw, LandTurnSeconds).SetEase(Ease.OutSine);
         World.Spawn(heartExplosionGO, Model.Position, EffectRotation);
         glideClothGO.SetActive(false);
@@ -127,11 +124,7 @@ public sealed partial class DragControls
         bonusGameDressGO.SetActive(true);
         bonusGameLeftShoeGO.SetActive(true);
         bonusGameRightShoeGO.SetActive(true);
-        if (ClothingController.clothingCInstance is { } clothing)
-        {
-            clothing.braGO.SetActive(false);
-            clothing.slipGO.SetActive(false);
-        }
+        foreach (var piece in underwearGOs) piece.SetActive(false);
     }
 
     public void LockRigidBody()
@@ -142,8 +135,8 @@ public sealed partial class DragControls
 
     public void Idle()
     {
-        anim.SetTrigger("Idle");
-        walking = false;
+        anim.SetTrigger(RunnerAnimation.Idle);
+        ChangeMovement(RunnerMovement.Stopped);
         move = false;
     }
 
@@ -151,30 +144,31 @@ public sealed partial class DragControls
     public void FallFromGliding()
     {
         glideClothGO.SetActive(false);
-        dead = true;
+        ChangeMovement(RunnerMovement.Falling);
         World.Tweens.LocalMoveY(Transform, FallDepth, FallSeconds);
         GameController.gameCInstance?.InvokeEndScreen(false);
     }
 
-    public void PresentDress() => anim.SetTrigger("Present");
+    public void PresentDress() => anim.SetTrigger(RunnerAnimation.Present);
 
     /// <summary>She waves and takes her seat; without a car in the scene she only waves.</summary>
     public void SitInCar()
     {
-        anim.SetTrigger("Wave");
+        anim.SetTrigger(RunnerAnimation.Wave);
+        ChangeMovement(RunnerMovement.Seated);
         if (carSeatTR is not null) Transform.SetParent(carSeatTR, keepWorld: true);
     }
 
     public void Kiss()
     {
-        anim.SetTrigger("Kiss");
+        anim.SetTrigger(RunnerAnimation.Kiss);
         LockRigidBody();
         World.Tweens.Rotate(Model, Vector3.Zero, KissStraightenSeconds);
     }
 
     public void Cry()
     {
-        anim.SetTrigger("Cry");
+        anim.SetTrigger(RunnerAnimation.Cry);
         tearsFXGO.SetActive(true);
     }
 }

@@ -71,25 +71,29 @@ public sealed partial class DragControls
     private void RunForward()
     {
         float descent;
-        if (gliding && !dead)
+        switch (Movement)
         {
-            descent = GlideDescent;
-            // Set every frame: nothing else may slow a glide or a skate run.
-            Time.TimeScale = GlideClock;
-        }
-        else if (gliding)
-            descent = umbrellaGliding ? FallenUmbrellaDescent : FallenDescent;
-        else if (umbrellaGliding)
-        {
-            descent = shortGlide ? ShortUmbrellaDescent : UmbrellaDescent;
-            if (Time.TimeScale != UmbrellaClock) Time.TimeScale = UmbrellaClock;
-        }
-        else
-        {
-            descent = 0f;
-            // A tutorial or wheel pause, or an advert on screen, holds the clock where it was put.
-            bool advertShowing = AdController.adControllerInstance?.showingInter ?? false;
-            if (Time.TimeScale != RunClock && !tutStop && !advertShowing) Time.TimeScale = RunClock;
+            case RunnerMovement.Gliding or RunnerMovement.Skating:
+                descent = GlideDescent;
+                // Set every frame: nothing else may slow a glide or a skate run.
+                Time.TimeScale = GlideClock;
+                break;
+            case RunnerMovement.FallingUnderUmbrella:
+                descent = FallenUmbrellaDescent;
+                break;
+            case RunnerMovement.Falling:
+                descent = FallenDescent;
+                break;
+            case RunnerMovement.Umbrella:
+                descent = shortGlide ? ShortUmbrellaDescent : UmbrellaDescent;
+                if (Time.TimeScale != UmbrellaClock) Time.TimeScale = UmbrellaClock;
+                break;
+            default:
+                descent = 0f;
+                // A tutorial or wheel pause, or an advert on screen, holds the clock where it was put.
+                bool advertShowing = AdController.adControllerInstance?.showingInter ?? false;
+                if (Time.TimeScale != RunClock && !tutStop && !advertShowing) Time.TimeScale = RunClock;
+                break;
         }
 
         var step = (Vector3.UnitZ + -Vector3.UnitY * descent) * (Time.DeltaTime * speed);

@@ -29,6 +29,8 @@ public sealed partial class DragControls : Component
     public Prefab heartExplosionGO = null!;
     public GameObject glideClothGO = null!;
     public GameObject bonusGameDressGO = null!, bonusGameLeftShoeGO = null!, bonusGameRightShoeGO = null!;
+    /// <summary>The outfit's bra and slip, which the bonus dress covers when she lands; the same objects the outfit holds.</summary>
+    public GameObject[] underwearGOs = [];
     public GameObject umbrellaGO = null!;
     public GameObject leftRollerBladeGO = null!, rightRollerBladeGO = null!;
     public float speed = 1f;
@@ -37,18 +39,31 @@ public sealed partial class DragControls : Component
     public float leftRightSpeed;
     public Animator anim = null!;
     public RigidBody rigid = null!;
-    public bool dead;
+    /// <summary>How she moves now; every change goes through <see cref="ChangeMovement"/>.</summary>
+    public RunnerMovement Movement { get; private set; }
+
+    // The mode as the flags the rest of the game reads.
+    public bool dead => Movement is RunnerMovement.Falling or RunnerMovement.FallingUnderUmbrella;
+    public bool walking => Movement is not (RunnerMovement.Waiting or RunnerMovement.Stopped);
+    public bool gliding => Movement is RunnerMovement.Gliding or RunnerMovement.Skating or RunnerMovement.Falling or RunnerMovement.FallingUnderUmbrella;
+    public bool umbrellaGliding => Movement is RunnerMovement.Umbrella or RunnerMovement.FallingUnderUmbrella;
+    /// <summary>No movement of hers is a jump.</summary>
+    public bool jumping => false;
+
+    // Flags that hold together with a mode. She advances whenever set going, whatever her steps:
+    // a walk that a spin or a clap scheduled still plays while she stands at an ATM.
     public bool move;
-    public bool jumping;
-    public bool gameStarted;
-    public bool spinning;
-    public bool clapping;
-    public bool walking;
+    public bool gameStarted { get; private set; }
+    /// <summary>A spin or a clap plays over whatever mode she is in, until the next walk.</summary>
+    public bool spinning { get; private set; }
+    public bool clapping { get; private set; }
+    /// <summary>The complete-outfit strut; it outlasts ramps and rinks, and only the outfit check ends it.</summary>
     public bool sexyWalk;
-    public bool gliding;
-    public bool umbrellaGliding;
+    /// <summary>A tutorial or wheel pause: no steering, and the clock stays where the pause put it.</summary>
     public bool tutStop;
+    /// <summary>Set by the short umbrella and kept for the level, so any later umbrella sinks as steeply.</summary>
     public bool shortGlide;
+    /// <summary>The scripted detour to a huge diamond: only the ground snap runs.</summary>
     public bool hugeDiamondCollected;
     public Ray ray;
     public RaycastHit outHit;
@@ -57,6 +72,9 @@ public sealed partial class DragControls : Component
     public Transform? carSeatTR;
 
     private bool keysSteering;
+
+    /// <summary>The one way her mode changes: a request the present mode may refuse (a fall is never undone).</summary>
+    public void ChangeMovement(RunnerMovement next) => Movement = RunnerMovements.Next(Movement, next);
 
     protected override void Awake()
     {

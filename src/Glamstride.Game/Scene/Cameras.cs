@@ -15,7 +15,7 @@ public static class Cameras
 
     public static Camera Main(World w)
     {
-        var go = w.Add(new GameObject("Main Camera") { Tag = "MainCamera" });
+        var go = w.Add(new GameObject("Main Camera") { Tag = SceneTags.MainCamera });
         go.Transform.Position = MainCameraStart;
         go.Transform.EulerAngles = new Vector3(MainCameraPitch, 0f, 0f);
         var cam = go.AddComponent<Camera>();
@@ -30,7 +30,7 @@ public static class Cameras
 
     public static Camera Hud(World w)
     {
-        var go = w.Add(new GameObject("HUD Camera") { Tag = "HUDCam", Layer = Layers.Hud });
+        var go = w.Add(new GameObject("HUD Camera") { Tag = SceneTags.HudCamera, Layer = Layers.Hud });
         go.Transform.Position = HudOrigin + new Vector3(0f, 0f, -10f);
         var cam = go.AddComponent<Camera>();
         cam.Orthographic = true;

@@ -33,10 +33,12 @@ public static class ChestRoomScreen
         view.chestScreenGO = screen;
         view.chestSpecialBagSprites = BagPictures();
         var room = screen.AddComponent<ChestScreenController>();
+        room.game = gc;
 
         Backdrop(screen.Transform);
         Offer(screen.Transform, room);
         Chests(screen.Transform, room, haptics);
+        foreach (var chest in room.chestScreenItemControllers) chest.game = gc;
         Keys(screen.Transform, room);
         Buttons(screen.Transform, gc, room, haptics);
         return view;

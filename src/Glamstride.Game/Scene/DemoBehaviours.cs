@@ -77,7 +77,7 @@ public sealed class DemoButton : Component
 
     private Camera? hudCamera;
 
-    protected override void Start() => hudCamera = World.FindWithTag(DemoScene.HudCameraTag)?.GetComponent<Camera>();
+    protected override void Start() => hudCamera = World.FindWithTag(SceneTags.HudCamera)?.GetComponent<Camera>();
 
     protected override void Update()
     {

@@ -14,8 +14,6 @@ namespace Glamstride.Game.Scene;
 public static class DemoScene
 {
     public const int BuildIndex = 0;
-    public const string MainCameraTag = "MainCamera";
-    public const string HudCameraTag = "HUDCam";
 
     private const float TrackLength = 140f;
     private const float TrackWidth = 4.2f;
@@ -51,7 +49,7 @@ public static class DemoScene
 
     private static void AddMainCamera(World world)
     {
-        var go = new GameObject("Main Camera") { Tag = MainCameraTag };
+        var go = new GameObject("Main Camera") { Tag = SceneTags.MainCamera };
         var camera = go.AddComponent<Camera>();
         camera.FieldOfView = 58f;
         camera.Background = Sky;
@@ -151,7 +149,7 @@ public static class DemoScene
 
     private static void AddHudCamera(World world)
     {
-        var go = new GameObject("HUD Camera") { Tag = HudCameraTag, Layer = Layers.Hud };
+        var go = new GameObject("HUD Camera") { Tag = SceneTags.HudCamera, Layer = Layers.Hud };
         var camera = go.AddComponent<Camera>();
         camera.Orthographic = true;
         camera.OrthographicSize = HudHalfHeight;

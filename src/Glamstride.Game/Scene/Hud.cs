@@ -15,7 +15,6 @@ namespace Glamstride.Game.Scene;
 /// </summary>
 public static class Hud
 {
-    public const string ButtonTag = "Button";
     private const float ButtonDepth = 0.2f;
     private const float ShadeWidth = 6f;
     private const float ShadeHeight = 10.5f;
@@ -59,7 +58,7 @@ public static class Hud
         HapticsGate haptics, params BoundOperation[] operations)
     {
         var go = Group(parent, name, x, y);
-        go.Tag = ButtonTag;
+        go.Tag = SceneTags.Button;
         var collider = go.AddComponent<BoxCollider>();
         collider.Size = new Vector3(w, h, ButtonDepth);
         var sr = go.AddComponent<SpriteRenderer>();

@@ -3,6 +3,7 @@ using Glamstride.Engine.Physics;
 using Glamstride.Game.Finale;
 using Glamstride.Game.Levels;
 using Glamstride.Game.Outfit;
+using Glamstride.Game.Scene.Track;
 
 namespace Glamstride.Game.Scene;
 
@@ -12,8 +13,8 @@ public static class LevelHooks
     public static LevelBuilder Builder()
     {
         var builder = new LevelBuilder();
-        foreach (var tag in new[] { "Shirt", "Short", "Shoe", "Hoodie" }) builder.On(tag, Pickup);
-        builder.On("Interstitial", AdvertZone);
+        foreach (var tag in new[] { LevelTags.Shirt, LevelTags.Short, LevelTags.Shoe, LevelTags.Hoodie }) builder.On(tag, Pickup);
+        builder.On(LevelTags.Interstitial, AdvertZone);
         builder.On(LevelTags.Wheel, StopProps.Wheel).On(LevelTags.Wheel, TrackAnimators.WheelHub);
         builder.On(LevelTags.Atm, StopProps.Atm).On(LevelTags.Atm, TrackAnimators.AtmBeacon);
         builder.On(LevelTags.Diamond, TrackAnimators.Turn).On(LevelTags.Key, TrackAnimators.Turn);

@@ -25,7 +25,7 @@ public static class LevelHud
         DiamondCounter(hud, view);
         var level = Hud.Group(hud, "LevelStuff", 0f, 0f, 0f, active: false);
         view.levelStuffGO = level;
-        LevelNumber(level.Transform, view);
+        LevelNumber(level.Transform, gc, view);
         Keys(level.Transform, view);
         Fingers(level.Transform, view);
         PowerBar(level.Transform, view);
@@ -42,7 +42,7 @@ public static class LevelHud
         view.hudDiamondTMP = Hud.Label(group.Transform, "Count", "0", 0.18f, 0f, 0.36f, Palette.Plum);
     }
 
-    private static void LevelNumber(Transform level, LevelHudView view)
+    private static void LevelNumber(Transform level, GameController gc, LevelHudView view)
     {
         var group = Hud.Group(level, "LevelContainer", 0f, 4.35f);
         view.hudLevelContainerGO = group;
@@ -55,6 +55,7 @@ public static class LevelHud
         var bar = group.AddComponent<LevelProgressBar>();
         bar.fill = fill;
         bar.fullWidth = ProgressWidth;
+        bar.levelNumber = () => gc.hiddenStageCounter;
         bar.thisLevelTMP = Hud.Label(from.Transform, "Number", "1", 0f, 0f, 0.22f, Color.White, order: 3, z: -0.02f);
         bar.nextLevelTMP = Hud.Label(to.Transform, "Number", "2", 0f, 0f, 0.22f, Color.White, order: 3, z: -0.02f);
     }

@@ -48,6 +48,7 @@ public static class RunnerScene
         runner.bonusGameDressGO = rig.BonusGameDress;
         runner.bonusGameLeftShoeGO = rig.BonusGameLeftShoe;
         runner.bonusGameRightShoeGO = rig.BonusGameRightShoe;
+        runner.underwearGOs = [rig.Bra, rig.Slip];
         runner.umbrellaGO = rig.Umbrella;
         runner.leftRollerBladeGO = rig.LeftRollerBlade;
         runner.rightRollerBladeGO = rig.RightRollerBlade;
@@ -62,6 +63,7 @@ public static class RunnerScene
         var outfit = rig.Model.AddComponent<ClothingController>();
         outfit.haptics = gc.haptics;
         outfit.slots = gc.garmentSlots;
+        outfit.game = gc;
         outfit.braGO = rig.Bra;
         outfit.slipGO = rig.Slip;
         gc.garmentSlots.Shirt.Objects = rig.Shirts;

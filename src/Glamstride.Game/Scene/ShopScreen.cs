@@ -68,7 +68,7 @@ public static class ShopScreen
     {
         TabButton(bottom, "HairTabButton", -1.2f, "Hairstyles", BoundOperation.Of(gc.ToggleShopTab, HairCategory), haptics);
         TabButton(bottom, "BagTabButton", 1.2f, "Bags", BoundOperation.Of(gc.ToggleShopTab, BagCategory), haptics);
-        view.shopTabGOs = [HairTab(bottom, haptics), BagTab(bottom, gc, view, haptics)];
+        view.shopTabGOs = [HairTab(bottom, gc, haptics), BagTab(bottom, gc, view, haptics)];
         view.shopTabGOs[1].SetActive(false);
     }
 
@@ -84,11 +84,12 @@ public static class ShopScreen
         Hud.Icon(tab, "TabMarker", Icons.RoundedRect, Palette.Pink, x, -0.28f, 2.2f, 0.62f, order: 2, z: -0.015f);
     }
 
-    private static GameObject HairTab(Transform bottom, HapticsGate haptics)
+    private static GameObject HairTab(Transform bottom, GameController gc, HapticsGate haptics)
     {
         var tab = Hud.Group(bottom, "HairTab");
         TabMarker(tab.Transform, -1.2f);
         var manager = tab.AddComponent<HairItemManager>();
+        manager.shop = gc;
         manager.myShopItemCs = new ShopItemController[ShopItemPictures.HairstyleCount];
         for (int i = 0; i < manager.myShopItemCs.Length; i++)
         {
@@ -96,6 +97,7 @@ public static class ShopScreen
             manager.myShopItemCs[i] = Slot(tab.Transform, $"Hair{i}", HairCategory, i, HairColumnsX[i % 4], HairRowsY[i / 4], HairSlotSize,
                 (t, s, faded) => ShopItemPictures.Hairstyle(k, t, s, faded), Icons.Lock, haptics);
         }
+        foreach (var slot in manager.myShopItemCs) slot.shop = gc;
         Hud.Label(tab.Transform, "Hint", "Tap a style to wear it", 0f, -3.25f, 0.24f, Palette.PlumSoft);
         return tab;
     }
@@ -105,6 +107,7 @@ public static class ShopScreen
         var tab = Hud.Group(bottom, "BagTab");
         TabMarker(tab.Transform, 1.2f);
         var manager = tab.AddComponent<BagItemManager>();
+        manager.shop = gc;
         int shopBags = RunnerBags.ShopNames.Length, dressBags = RunnerBags.DressScreenNames.Length, chestBags = RunnerBags.ChestNames.Length;
         manager.myShopItemCs = new ShopItemController[shopBags + dressBags + chestBags];
         view.bagPageGOs = new GameObject[2];
@@ -122,6 +125,7 @@ public static class ShopScreen
                     (t, s, faded) => ShopItemPictures.Bag(n, t, s, faded), badge, haptics);
             }
         }
+        foreach (var slot in manager.myShopItemCs) slot.shop = gc;
         Hud.Label(view.bagPageGOs[1].Transform, "Hint", "Won on the dress screen and in the chest room", 0f, -2.95f, 0.19f, Palette.PlumSoft);
         view.page1SR = PageMarker(tab.Transform, "Page1Marker", -0.22f, Palette.Pink);
         view.page2SR = PageMarker(tab.Transform, "Page2Marker", 0.22f, Color.White);

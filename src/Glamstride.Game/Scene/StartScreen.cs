@@ -62,7 +62,7 @@ public static class StartScreen
     private static void TapToStart(Transform hud, StartScreenView view)
     {
         // Behind every button (larger z), so a tap on a button never reaches it.
-        var area = Hud.TapArea(hud, "StartScreen", "StartScreen", 0f, -0.4f, 5.6f, 6.2f, z: 1f);
+        var area = Hud.TapArea(hud, "StartScreen", SceneTags.StartTapArea, 0f, -0.4f, 5.6f, 6.2f, z: 1f);
         view.startScreenGO = area;
         var hand = Hud.Icon(area.Transform, "TapHand", Icons.Hand, Palette.PinkSoft, 0.55f, -1.95f, 0.55f, 0.55f, order: 3, z: -1f);
         hand.GameObject.AddComponent<TapFingerController>();

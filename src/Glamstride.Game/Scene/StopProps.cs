@@ -2,14 +2,18 @@ using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Physics;
 using Glamstride.Engine.Rendering;
+using Glamstride.Game.Game;
 using Glamstride.Game.Levels;
+using Glamstride.Game.Outfit;
+using Glamstride.Game.Scene.Track;
 using Glamstride.Game.Shop;
 
 namespace Glamstride.Game.Scene;
 
 /// <summary>
 /// The behaviour of the two props that stop the runner: the wheel of fortune, whose fields the
-/// pointer reads as the disc turns, and the ATM with its loading bar.
+/// pointer reads as the disc turns, and the ATM with its loading bar. Both are built as the level
+/// is placed, so they are handed the controller and the outfit of the scene they stand in.
 /// </summary>
 public static class StopProps
 {
@@ -43,6 +47,8 @@ public static class StopProps
         wheel.myWheelGO = disc.GameObject;
         wheel.myArrowGO = go.Transform.Find(GateVisuals.WheelPointerNode)!.GameObject;
         wheel.pointer = reader;
+        wheel.game = GameController.gameCInstance;
+        wheel.prizes = ClothingController.clothingCInstance;
     }
 
     public static void Atm(GameObject go, LevelObject o)
@@ -60,6 +66,9 @@ public static class StopProps
         fill.Size = new Vector2(0f, 4f);
         fill.Pivot = new Vector2(0f, 0.5f);
         fill.SortingOrder = 1;
-        go.AddComponent<ATMController>().loadingBarSR = fill;
+        var atm = go.AddComponent<ATMController>();
+        atm.loadingBarSR = fill;
+        atm.game = GameController.gameCInstance!;
+        atm.prizes = ClothingController.clothingCInstance;
     }
 }

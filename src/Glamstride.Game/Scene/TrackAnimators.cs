@@ -2,6 +2,7 @@ using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Rendering;
 using Glamstride.Game.Levels;
+using Glamstride.Game.Scene.Track;
 using Glamstride.Game.Widgets;
 
 namespace Glamstride.Game.Scene;

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Rendering;
-using Glamstride.Game.Game;
-using Glamstride.Game.Outfit;
 using Glamstride.Game.Runner;
 using Glamstride.Game.Services;
 
@@ -23,6 +21,8 @@ public sealed class ATMController : Component
 
     public int tweenID;
     public SpriteRenderer loadingBarSR = null!;
+    public IStopGame game = null!;
+    public IStopPrizes? prizes;
 
     public void LoadUp()
     {
@@ -37,18 +37,17 @@ public sealed class ATMController : Component
 
     public void ShowRV()
     {
-        var gc = GameController.gameCInstance!;
         AdController.adControllerInstance?.ShowRewardedVideo(earned =>
         {
             if (!earned) return;
-            gc.AddHugeDiamond(Payout);
-            ClothingController.clothingCInstance?.DestroyATM();
+            game.AddHugeDiamond(Payout);
+            prizes?.DestroyATM();
             if (DragControls.playerCInstance is { } runner)
             {
                 runner.Walk();
                 runner.move = true;
             }
-        }, AdvertPlacement, gc.hiddenStageCounter);
+        }, AdvertPlacement, game.Level);
     }
 
     public void CancelAll() => World.Tweens.Cancel(tweenID);

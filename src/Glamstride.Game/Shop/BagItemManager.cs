@@ -1,6 +1,6 @@
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Settings;
-using Glamstride.Game.Game;
+using Glamstride.Game.Storage;
 
 namespace Glamstride.Game.Shop;
 
@@ -18,6 +18,7 @@ public sealed class BagItemManager : Component
     public ShopItemController[] myShopItemCs = [];
     public int[] bagItemCStatus = [];
     public int number;
+    public IShopSelection shop = null!;
 
     protected override void Awake()
     {
@@ -44,9 +45,8 @@ public sealed class BagItemManager : Component
 
     public void SetNewBagWithDelay()
     {
-        var gc = GameController.gameCInstance!;
-        gc.currentlySelectedItemNumber = number;
-        gc.SetNewBag();
+        shop.SelectedItem = number;
+        shop.SetNewBag();
     }
 
     public void SwitchBagItemStatus(int itemNumber, int statusNumber)
@@ -59,7 +59,7 @@ public sealed class BagItemManager : Component
     /// <summary>The state of the selected slot, or −1 when the selection is not a slot of this page.</summary>
     public int ReturnSelectedItemStatus()
     {
-        int selected = GameController.gameCInstance!.currentlySelectedItemNumber;
+        int selected = shop.SelectedItem;
         return selected >= 0 && selected < bagItemCStatus.Length ? bagItemCStatus[selected] : -1;
     }
 

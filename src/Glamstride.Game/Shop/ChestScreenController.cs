@@ -2,7 +2,6 @@ using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Rendering;
 using Glamstride.Engine.Tweening;
-using Glamstride.Game.Game;
 
 namespace Glamstride.Game.Shop;
 
@@ -30,6 +29,7 @@ public sealed class ChestScreenController : Component
     public int timesRefilled;
     public List<Vector3> mySlotsList = new();
     public SpriteRenderer specialBagSR = null!;
+    public IChestRoomGame game = null!;
 
     /// <summary>No key left until a refill.</summary>
     public bool OutOfKeys => usedKeys >= KeysPerRound;
@@ -42,9 +42,8 @@ public sealed class ChestScreenController : Component
 
     protected override void OnEnable()
     {
-        var gc = GameController.gameCInstance!;
-        int onOffer = gc.chestBagsUnlockedCounter;
-        if (onOffer >= 0 && onOffer < gc.chestSpecialBagSprites.Length) specialBagSR.Sprite = gc.chestSpecialBagSprites[onOffer];
+        int onOffer = game.ChestBagOnOffer;
+        if (onOffer >= 0 && onOffer < game.ChestBagSprites.Length) specialBagSR.Sprite = game.ChestBagSprites[onOffer];
         ShuffleMyItems();
     }
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Rendering;
 using Glamstride.Game.Audio;
-using Glamstride.Game.Game;
 
 namespace Glamstride.Game.Shop;
 
@@ -16,6 +15,7 @@ public sealed class ChestScreenItemController : Component
     public bool isUnlocked;
     public bool isSpecialBag;
     public int myValue;
+    public IChestRoomGame game = null!;
 
     protected override void OnEnable() => SetMyValues();
 
@@ -35,14 +35,13 @@ public sealed class ChestScreenItemController : Component
         room.UseKey();
         World.Audio.Play(isSpecialBag ? GameSounds.Unlock : GameSounds.ChestOpen);
 
-        var gc = GameController.gameCInstance!;
         if (!isSpecialBag)
         {
-            gc.AddNumberOfDiamonds(myValue);
+            game.AddNumberOfDiamonds(myValue);
             return;
         }
-        int bag = gc.activeChestSpecialBag;
-        if (bag >= 0 && bag < gc.chestSpecialBagSprites.Length) myItemSpriteSR.Sprite = gc.chestSpecialBagSprites[bag];
-        gc.UnlockNewChestSpecialBag();
+        int bag = game.ChestBagWon;
+        if (bag >= 0 && bag < game.ChestBagSprites.Length) myItemSpriteSR.Sprite = game.ChestBagSprites[bag];
+        game.UnlockNewChestSpecialBag();
     }
 }

@@ -1,6 +1,6 @@
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Settings;
-using Glamstride.Game.Game;
+using Glamstride.Game.Storage;
 
 namespace Glamstride.Game.Shop;
 
@@ -16,6 +16,7 @@ public sealed class HairItemManager : Component
     public ShopItemController[] myShopItemCs = [];
     public int[] hairItemCStatus = [];
     public bool anythingElseUnlocked;
+    public IShopSelection shop = null!;
 
     protected override void Awake()
     {
@@ -30,7 +31,6 @@ public sealed class HairItemManager : Component
     /// <summary>Reloads the stored states and shows each slot's look; the worn slot is put on her at once.</summary>
     public void CheckItemStatus()
     {
-        var gc = GameController.gameCInstance!;
         hairItemCStatus = World.Settings.Get(StoredKeys.HairItemStatus, myShopItemCs.Length);
         for (int i = 0; i < myShopItemCs.Length; i++)
         {
@@ -40,8 +40,8 @@ public sealed class HairItemManager : Component
             anythingElseUnlocked = true;
             if (state != ShopPageStates.Worn) continue;
             myShopItemCs[i].ChangeColor();
-            gc.currentlySelectedItemNumber = i;
-            gc.SetNewHairstyle();
+            shop.SelectedItem = i;
+            shop.SetNewHairstyle();
         }
         // Every player owns the first hairstyle from the first look at the page.
         if (!anythingElseUnlocked && myShopItemCs.Length > 0) SwitchHairItemStatus(0, ShopPageStates.Worn);
@@ -57,7 +57,7 @@ public sealed class HairItemManager : Component
     /// <summary>The state of the selected slot, or −1 when the selection is not a slot of this page.</summary>
     public int ReturnSelectedItemStatus()
     {
-        int selected = GameController.gameCInstance!.currentlySelectedItemNumber;
+        int selected = shop.SelectedItem;
         return selected >= 0 && selected < hairItemCStatus.Length ? hairItemCStatus[selected] : -1;
     }
 

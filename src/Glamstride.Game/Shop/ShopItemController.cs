@@ -1,7 +1,6 @@
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Rendering;
-using Glamstride.Game.Game;
 
 namespace Glamstride.Game.Shop;
 
@@ -18,13 +17,13 @@ public sealed class ShopItemController : Component
     public SpriteRenderer myBGSR1 = null!;
     public SpriteRenderer myBGSR2 = null!;
     public Color selectedColor = Color.White;
+    public IShopSelection shop = null!;
 
     /// <summary>Bound to the slot's button with its tab's category (0 hairstyles, 1 bags).</summary>
     public void SelectMe(int categoryNumber)
     {
-        var gc = GameController.gameCInstance!;
-        gc.currentlySelectedItemNumber = myItemNumber;
-        gc.currentlySelectedCategoryNumber = categoryNumber;
+        shop.SelectedItem = myItemNumber;
+        shop.SelectedCategory = categoryNumber;
         if (categoryNumber == 1) BagItemManager.bagCManager?.SelectAnItem(myItemNumber);
         else if (categoryNumber == 0) HairItemManager.hairCManager?.SelectAnItem(myItemNumber);
     }

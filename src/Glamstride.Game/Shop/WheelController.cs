@@ -2,9 +2,7 @@ using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Tweening;
 using Glamstride.Game.Audio;
-using Glamstride.Game.Game;
 using Glamstride.Game.Levels;
-using Glamstride.Game.Outfit;
 
 namespace Glamstride.Game.Shop;
 
@@ -31,6 +29,8 @@ public sealed class WheelController : Component
 
     /// <summary>The pointer's trigger, whose last field is the prize.</summary>
     public WheelTriggerController pointer = null!;
+    public IStopGame? game;
+    public IStopPrizes? prizes;
 
     // The pointer ticks every few frames while the disc turns: its tweens' calls are made once.
     private Action<float> turnArrow = null!;
@@ -86,14 +86,13 @@ public sealed class WheelController : Component
     {
         pointer.ReadFieldAtRest();
         activeField = pointer.fieldThatsHit;
-        if (activeField is not null) GameController.gameCInstance?.ShowWheelPrize(activeField);
-        var outfit = ClothingController.clothingCInstance!;
+        if (activeField is not null) game?.ShowWheelPrize(activeField);
         switch (activeField)
         {
-            case WheelFields.Skull: outfit.HitSkull(); break;
-            case WheelFields.SmallCrystal: outfit.AddSmallDiamonds(); break;
-            case WheelFields.BigCrystal: outfit.AddBigDiamonds(); break;
-            case WheelFields.Fuel: outfit.AddGas(); break;
+            case WheelFields.Skull: prizes!.HitSkull(); break;
+            case WheelFields.SmallCrystal: prizes!.AddSmallDiamonds(); break;
+            case WheelFields.BigCrystal: prizes!.AddBigDiamonds(); break;
+            case WheelFields.Fuel: prizes!.AddGas(); break;
         }
     }
 

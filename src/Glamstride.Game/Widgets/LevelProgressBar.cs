@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Rendering;
-using Glamstride.Game.Game;
+using Glamstride.Game.Levels;
 using Glamstride.Game.Runner;
 
 namespace Glamstride.Game.Widgets;
@@ -10,12 +10,11 @@ namespace Glamstride.Game.Widgets;
 /// <summary>The level HUD's bar from this level's number to the next, filling as the runner nears the finish.</summary>
 public sealed class LevelProgressBar : Component
 {
-    private const string FinishTag = "Finish";
-    private const string LandingTag = "Stop2";
-
     public SpriteRenderer fill = null!;
     public TextLabel thisLevelTMP = null!, nextLevelTMP = null!;
     public float fullWidth = 1f;
+    /// <summary>The level number the bar starts from, read every frame: the scene builder hands in the controller's.</summary>
+    public Func<int> levelNumber = null!;
 
     private float startZ, endZ = 1f;
     private int shownLevel = -1;
@@ -31,7 +30,7 @@ public sealed class LevelProgressBar : Component
     protected override void Start()
     {
         startZ = DragControls.playerCInstance?.Transform.Position.Z ?? 0f;
-        var end = World.FindWithTag(FinishTag) ?? World.FindWithTag(LandingTag);
+        var end = World.FindWithTag(LevelTags.Finish) ?? World.FindWithTag(LevelTags.Stop2);
         endZ = end?.Transform.Position.Z ?? startZ + 1f;
         // The stored level may arrive later still, when the game controller starts after this bar.
         ShowLevel();
@@ -48,8 +47,9 @@ public sealed class LevelProgressBar : Component
 
     private void ShowLevel()
     {
-        if (GameController.gameCInstance is not { } gc || gc.hiddenStageCounter == shownLevel) return;
-        shownLevel = gc.hiddenStageCounter;
+        int level = levelNumber();
+        if (level == shownLevel) return;
+        shownLevel = level;
         thisLevelTMP.SetNumber(shownLevel);
         nextLevelTMP.SetNumber(shownLevel + 1);
     }

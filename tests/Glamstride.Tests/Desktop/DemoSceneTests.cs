@@ -2,6 +2,7 @@ using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Hosting;
 using Glamstride.Engine.Rendering;
+using Glamstride.Game;
 using Glamstride.Game.Scene;
 
 namespace Glamstride.Tests.Desktop;
@@ -14,7 +15,7 @@ public sealed class DemoSceneTests
     {
         var host = new HeadlessHost(new WorldOptions { Scenes = GameScenes.Demo(), RethrowErrors = true });
         host.LoadScene(DemoScene.BuildIndex);
-        var hudCamera = host.World.FindWithTag(DemoScene.HudCameraTag)!.GetComponent<Camera>()!;
+        var hudCamera = host.World.FindWithTag(SceneTags.HudCamera)!.GetComponent<Camera>()!;
         var button = host.World.Find("Tap Button")!;
         var caption = button.GetComponentInChildren<TextLabel>()!;
         var onButton = hudCamera.WorldToScreenPoint(button.Transform.Position);

@@ -3,6 +3,7 @@ using Glamstride.Desktop.Pictures;
 using Glamstride.Engine.Diagnostics;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Game.Levels;
+using Glamstride.Game.Scene.Track;
 using Glamstride.Tests.Levels;
 using Glamstride.Tests.Platform;
 

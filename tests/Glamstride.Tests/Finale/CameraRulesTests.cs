@@ -12,8 +12,7 @@ public class CameraRulesTests
 {
     private static (GameFixture f, CameraFollow cam, DragControls runner) Running()
     {
-        var f = new GameFixture().Start();
-        f.Tap(f.Gc.startScreenGO);
+        var f = GameFixture.Playing();
         f.Host.RunSeconds(1f);
         return (f, CameraFollow.cameraCInstance!, DragControls.playerCInstance!);
     }
@@ -22,7 +21,7 @@ public class CameraRulesTests
     public void A_fallen_runner_is_watched_from_where_the_camera_stands()
     {
         var (f, cam, runner) = Running();
-        runner.dead = true;
+        runner.ChangeMovement(RunnerMovement.Falling);
         var stand = cam.Transform.Position;
         for (int i = 0; i < 30; i++)
         {
@@ -81,7 +80,7 @@ public class CameraRulesTests
     {
         var (f, cam, runner) = Running();
         cam.shopIsActive = true;
-        runner.dead = true;
+        runner.ChangeMovement(RunnerMovement.Falling);
         var (p, r) = (cam.Transform.Position, cam.Transform.Rotation);
         for (int i = 0; i < 30; i++)
         {

@@ -14,29 +14,19 @@ internal static class CarFixture
 {
     /// <summary>How far past the finish the templates put the car spot.</summary>
     public const float CarSpotAhead = 8.5f;
-    /// <summary>From the finish contact to the bonus game taking presses, with a little slack.</summary>
-    public const float FinishToRushSeconds = 3.4f;
 
     public static CarController Car => CarController.carCInstance!;
     public static DragControls Player => DragControls.playerCInstance!;
 
-    public static GameFixture StartedWithCar(Action<GameFixture>? before = null)
-    {
-        var f = new GameFixture();
-        before?.Invoke(f);
-        f.Start();
-        f.World.Add(CarRig.Build());
-        f.Tap(f.Gc.startScreenGO);
-        return f;
-    }
+    public static GameFixture StartedWithCar(Action<GameFixture>? before = null) =>
+        GameFixture.Playing(before, placed: f => f.World.Add(CarRig.Build()));
 
     /// <summary>She crosses the finish with the car just ahead, and the walk runs until she is seated and the game takes presses.</summary>
     public static GameFixture Seated(Action<GameFixture>? before = null)
     {
         var f = StartedWithCar(before);
         ParkAheadAndFinish(f);
-        int frames = f.Host.RunUntil(() => f.Gc.miniGameActive, 300);
-        Assert.True(frames >= 0, "the bonus game never opened");
+        f.Host.UntilCarSeated();
         return f;
     }
 

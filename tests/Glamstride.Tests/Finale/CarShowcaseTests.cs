@@ -2,6 +2,7 @@ using Glamstride.Engine.Settings;
 using Glamstride.Game.Finale;
 using Glamstride.Game.Game;
 using Glamstride.Game.Scene.Car;
+using Glamstride.Game.Storage;
 using Glamstride.Tests.Game;
 using static Glamstride.Tests.Shop.ShopScene;
 
@@ -29,7 +30,7 @@ public class CarShowcaseTests
         var confetti = f.World.Find("CarUnlockFX");
         Assert.NotNull(confetti);
         Assert.Equal(pivot.Position.Z - 2.85f, confetti.Transform.Position.Z, 0.01f);
-        Assert.True(CarController.carCInstance!.passenger1Anim.IsTriggerSet("Wave") || CarController.carCInstance.passenger1Anim.IsInState("Wave"));
+        Assert.True(CarController.carCInstance!.passenger1Anim.IsTriggerSet(CarCrewAnimation.Wave) || CarController.carCInstance.passenger1Anim.IsInState(CarCrewAnimation.Wave));
 
         f.Host.RunSeconds(2.05f);
         Assert.False(cam.shopIsActive);

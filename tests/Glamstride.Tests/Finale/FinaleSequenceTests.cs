@@ -1,6 +1,7 @@
 using System.Numerics;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Game.Finale;
+using Glamstride.Tests.Game;
 using static Glamstride.Tests.Finale.CarFixture;
 
 namespace Glamstride.Tests.Finale;
@@ -16,7 +17,7 @@ public class FinaleSequenceTests
         var model = Player.animatedModelGO.Transform;
 
         f.Host.RunSeconds(0.3f);
-        Assert.True(Car.passenger1Anim.IsInState("Wave") && Car.passenger2Anim.IsInState("Wave"));
+        Assert.True(Car.passenger1Anim.IsInState(CarCrewAnimation.Wave) && Car.passenger2Anim.IsInState(CarCrewAnimation.Wave));
         Assert.Equal(0f, model.LocalPosition.Z);
 
         f.Host.RunSeconds(1.5f); // 1.98 s: walking to the car
@@ -36,12 +37,12 @@ public class FinaleSequenceTests
         f.Host.Step(30);
         Assert.True(CameraFollow.cameraCInstance!.followCar);
         Assert.Equal(seatedAt + Car.distance / 6f, model.Position.Z, 0.05f); // she rides along
-        f.Host.RunUntil(() => !f.Gc.miniGameActive, 240);
+        f.Host.UntilRideOver();
         f.Host.Release();
 
         var cam = CameraFollow.cameraCInstance!;
         Assert.False(cam.followCar);
-        f.Host.RunSeconds(1.55f);
+        f.Host.UntilWinScreen();
         Assert.True(f.Gc.winningScreenGO.ActiveSelf);
         Assert.Equal(45f, Euler.DeltaAngle(0f, cam.Transform.EulerAngles.X), 0.5f);
         Assert.Equal(0f, cam.Transform.Position.X, 0.01f);

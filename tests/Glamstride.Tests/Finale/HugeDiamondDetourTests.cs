@@ -12,8 +12,7 @@ public class HugeDiamondDetourTests
     [Fact]
     public void The_detour_takes_two_seconds_and_its_lean_is_limited_on_the_next_frame()
     {
-        var f = new GameFixture().Start();
-        f.Tap(f.Gc.startScreenGO);
+        var f = GameFixture.Playing();
         f.Host.RunSeconds(0.5f);
         var runner = DragControls.playerCInstance!;
         var model = runner.animatedModelGO.Transform;

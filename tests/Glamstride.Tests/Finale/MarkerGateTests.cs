@@ -3,6 +3,8 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Rendering;
 using Glamstride.Game.Finale;
 using Glamstride.Game.Levels;
+using Glamstride.Game.Scene.Track;
+using Glamstride.Tests.Game;
 using static Glamstride.Tests.Finale.CarFixture;
 
 namespace Glamstride.Tests.Finale;
@@ -34,7 +36,7 @@ public sealed class MarkerGateTests
         Press(f);
         f.Host.RunUntil(() => Car.Transform.Position.Z > gates[0].Transform.Position.Z - 2f, 120);
         Assert.True(gates[0].valueLabel.FontSize > startSize, "the value grows as the car comes near");
-        f.Host.RunUntil(() => !f.Gc.miniGameActive, 240);
+        f.Host.UntilRideOver();
 
         Assert.Equal(3, f.Gc.multiplierValue);
         var (two, three, four) = (gates[0], gates[1], gates[2]);

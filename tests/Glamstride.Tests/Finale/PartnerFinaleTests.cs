@@ -1,5 +1,7 @@
 using Glamstride.Game.Game;
 using Glamstride.Game.Outfit;
+using Glamstride.Game.Storage;
+using Glamstride.Tests.Game;
 using Glamstride.Tests.Outfit;
 using static Glamstride.Tests.Finale.PartnerFixture;
 
@@ -29,8 +31,7 @@ public class PartnerFinaleTests
         Assert.True(Partner.anim.GetBool("Happy") == complete);
         Assert.True(Partner.anim.IsInState(complete ? "InLove" : "Disgusted"));
 
-        int frames = f.Host.RunUntil(() => f.Gc.winningScreenGO.ActiveSelf, 600);
-        Assert.True(frames >= 0, "no win screen");
+        f.Host.UntilWinScreen();
         Assert.False(f.Gc.losingScreenGO.ActiveSelf);
         Assert.Equal(multiplier, f.Gc.multiplierValue);
         Assert.True(Player.anim.IsInState(herState));
@@ -41,7 +42,7 @@ public class PartnerFinaleTests
         }
         else Assert.Equal(0f, Heart.LocalScale.X); // never grown
 
-        f.Host.RunUntil(() => f.Gc.collectDiamondsButtonGO.Transform.LocalScale.X >= 1f, 600);
+        f.Host.UntilCollectable();
         f.Tap(f.Gc.collectDiamondsButtonGO);
         f.Host.RunSeconds(1f);
         Assert.Equal(before + Collected * multiplier, f.Store.GetInt(StoredKeys.Diamonds.Key, -1));

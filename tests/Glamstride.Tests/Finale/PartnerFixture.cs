@@ -5,6 +5,7 @@ using Glamstride.Game.Game;
 using Glamstride.Game.Levels;
 using Glamstride.Game.Runner;
 using Glamstride.Game.Scene;
+using Glamstride.Game.Storage;
 using Glamstride.Tests.Game;
 
 namespace Glamstride.Tests.Finale;
@@ -25,10 +26,7 @@ internal static class PartnerFixture
     /// <param name="ahead">How far ahead of her the heart lane begins; far enough, and she walks none of it in a short test.</param>
     public static GameFixture Started(float ahead = 40f, bool hapticsOff = false)
     {
-        var f = new GameFixture();
-        if (hapticsOff) f.Store.SetInt(StoredKeys.Haptics.Key, 1);
-        f.Start();
-        f.Tap(f.Gc.startScreenGO);
+        var f = GameFixture.Playing(before: hapticsOff ? f => f.Store.SetInt(StoredKeys.Haptics.Key, 1) : null);
         f.Host.Step();
         var root = Player.Transform.Position;
         f.World.Add(LevelHooks.Builder().BuildTree(Finale(root.Z + ahead)));

@@ -66,7 +66,7 @@ public class PartnerHeartTests
             Assert.InRange(gap, 35, 37); // 0.6 s at 60 frames a second
         Assert.All(new[] { Heart.LocalScale.X, Heart.LocalScale.Y, Heart.LocalScale.Z }, s => Assert.Equal(0.15f, s, 4));
         Assert.Equal(0, LittleHeartsAlive(f)); // each flew into the big heart and was gone
-        Assert.True(Partner.anim.IsInState("Idle"));
+        Assert.True(Partner.anim.IsInState(PartnerAnimation.Idle));
         Assert.Equal(Enumerable.Repeat(HapticKind.LightImpact, 5), f.Haptics.Pulses); // felt with the switch off
     }
 

@@ -2,6 +2,8 @@ using Glamstride.Engine.Hosting;
 using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
 using Glamstride.Game.Platform;
+using Glamstride.Game.Storage;
+using Glamstride.Tests.Game;
 using static Glamstride.Tests.Finale.CarFixture;
 
 namespace Glamstride.Tests.Finale;
@@ -28,7 +30,7 @@ public class RushGameTests
         Assert.True(f.Gc.miniGameActive);
 
         Press(f);
-        int frames = f.Host.RunUntil(() => !f.Gc.miniGameActive, 240);
+        int frames = f.Host.UntilRideOver();
         // Two seconds of fuel is 120 frames; the end shows on the first frame after the last drive.
         Assert.InRange(frames, 120, 122);
         Assert.Equal(start + ride, Car.Transform.Position.Z, oneFrame * 1.01f);
@@ -53,11 +55,11 @@ public class RushGameTests
         float top = f.Gc.powerBarMaskGO.Transform.Position.Y;
 
         Press(f);
-        f.Host.RunUntil(() => !f.Gc.miniGameActive, 240);
+        f.Host.UntilRideOver();
         Assert.Equal(top - 1.75f, f.Gc.powerBarMaskGO.Transform.Position.Y, 0.02f);
         Assert.False(f.Gc.tapFingerGO.ActiveSelf);
 
-        f.Host.RunSeconds(1.55f);
+        f.Host.UntilWinScreen();
         Assert.True(f.Gc.winningScreenGO.ActiveSelf);
     }
 
@@ -75,7 +77,7 @@ public class RushGameTests
         var f = Seated();
         for (int i = 0; i < names.Length; i++) Marker(f, names[i], 10f + 15f * i);
         Press(f);
-        f.Host.RunUntil(() => !f.Gc.miniGameActive, 240);
+        f.Host.UntilRideOver();
         Assert.Equal(expected, f.Gc.multiplierValue);
     }
 
@@ -90,7 +92,7 @@ public class RushGameTests
         f.Host.Release();
         f.Host.Step();
         Press(f);
-        f.Host.RunUntil(() => !f.Gc.miniGameActive, 240);
+        f.Host.UntilRideOver();
         Assert.Equal(continuous * 2, f.Haptics.ContinuousPulses.Count(p => p == (1f, 0.05f, 3f)));
         Assert.Equal(stops, f.Haptics.Stops);
         Assert.Equal(successes, f.Haptics.Pulses.Count(p => p == HapticKind.Success));

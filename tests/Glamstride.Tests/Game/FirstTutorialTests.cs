@@ -2,6 +2,7 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
 using Glamstride.Game.Platform;
+using Glamstride.Game.Storage;
 
 namespace Glamstride.Tests.Game;
 

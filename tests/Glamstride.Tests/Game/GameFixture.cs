@@ -4,10 +4,11 @@ using Glamstride.Engine.Diagnostics;
 using Glamstride.Engine.Hosting;
 using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
+using Glamstride.Game.Levels;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Platform.Offline;
-using Glamstride.Game.Scene;
 using Glamstride.Game.Services;
+using Glamstride.Game.Storage;
 
 namespace Glamstride.Tests.Game;
 
@@ -17,7 +18,7 @@ namespace Glamstride.Tests.Game;
 /// </summary>
 internal sealed class GameFixture
 {
-    public static readonly int[] SetLengths = [38, 10, 10, 38, 15];
+    public static readonly int[] SetLengths = [.. LevelLoader.ReadManifest(LevelLoader.DefaultDirectory).Sets.Select(s => s.Templates.Count)];
 
     public readonly MemorySettingsStore Store = new();
     public readonly MemoryLog Log = new();
@@ -49,10 +50,20 @@ internal sealed class GameFixture
 
     public GameFixture Start(int width = 540, int height = 960, bool debugBuild = false)
     {
-        var scenes = new SceneCatalog().Add(GameScene.BuildIndex, w => GameScene.Build(w, Services, TinySets()));
-        Host = new HeadlessHost(new WorldOptions { Settings = Store, Log = Log, Scenes = scenes, IsDebugBuild = debugBuild, RethrowErrors = true, Seed = seed }, width, height);
-        Host.LoadScene(GameScene.BuildIndex);
+        Host = new GameHost { Settings = Store, Log = Log, Seed = seed, DebugBuild = debugBuild, Width = width, Height = height }
+            .WithGameScene(Services).Load();
         return this;
+    }
+
+    /// <summary>A level started by the player's tap on the start area; <paramref name="before"/> fills the store, <paramref name="placed"/> adds to the scene before the tap.</summary>
+    public static GameFixture Playing(Action<GameFixture>? before = null, Action<GameFixture>? placed = null)
+    {
+        var f = new GameFixture();
+        before?.Invoke(f);
+        f.Start();
+        placed?.Invoke(f);
+        f.Tap(f.Gc.startScreenGO);
+        return f;
     }
 
     public static string TemplateName(int set, int stage) => $"set{set}-stage{stage}";

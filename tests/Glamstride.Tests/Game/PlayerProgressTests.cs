@@ -1,5 +1,6 @@
 using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
+using Glamstride.Game.Storage;
 
 namespace Glamstride.Tests.Game;
 

@@ -4,6 +4,7 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Hosting;
 using Glamstride.Game.Game;
 using Glamstride.Game.Game.Screens;
+using Glamstride.Game;
 using Glamstride.Game.Platform.Offline;
 using Glamstride.Game.Scene;
 using Glamstride.Game.Services;
@@ -59,7 +60,7 @@ public class SceneBuilderTests
         Assert.NotEmpty(buttons);
         Assert.All(buttons, b =>
         {
-            Assert.Equal(Hud.ButtonTag, b.Tag);
+            Assert.Equal(SceneTags.Button, b.Tag);
             Assert.NotNull(b.GameObject.GetComponent<Glamstride.Engine.Physics.BoxCollider>());
             Assert.True(b.Transform.Position.Z < f.Gc.startScreenGO.Transform.Position.Z, b.GameObject.Name);
         });

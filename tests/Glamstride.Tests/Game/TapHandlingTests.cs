@@ -3,6 +3,7 @@ using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Platform.Offline;
+using Glamstride.Game.Storage;
 using Glamstride.Game.Widgets;
 
 namespace Glamstride.Tests.Game;

@@ -3,6 +3,7 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Physics;
 using Glamstride.Engine.Rendering;
 using Glamstride.Game.Levels;
+using Glamstride.Game.Scene.Track;
 using Glamstride.Tests.Engine;
 
 namespace Glamstride.Tests.Levels;

@@ -59,7 +59,7 @@ public sealed class LevelDesignTests
         var survey = new DifficultySurvey(Library);
         var misses = new List<string>();
         for (int set = 0; set < Library.Sets.Count; set++)
-            for (int stage = 1; stage <= DifficultySurvey.OwnStages(set); stage++)
+            for (int stage = 1; stage <= StageSets.OwnStages(set); stage++)
             {
                 var result = survey.PlayOnce(set, stage, BotSkill.Perfect, seed: 1);
                 if (result is not { Won: true, OutfitComplete: true }) misses.Add($"set {set} stage {stage}: {result?.ToString() ?? "did not end"}");

@@ -2,6 +2,7 @@ using Glamstride.Engine.Core;
 using Glamstride.Game.Finale;
 using Glamstride.Game.Levels;
 using Glamstride.Game.Outfit;
+using Glamstride.Game.Scene.Track;
 using Glamstride.Game.Scene;
 using Glamstride.Game.Widgets;
 

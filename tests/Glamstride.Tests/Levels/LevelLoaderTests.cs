@@ -9,6 +9,7 @@ public sealed class LevelLoaderTests : IDisposable
 {
     private readonly string dir = Directory.CreateTempSubdirectory("glamstride-levels-").FullName;
     private readonly MemoryLog log = new();
+    private static readonly int[] ShippedSizes = [.. LevelLoader.ReadManifest(LevelLoader.DefaultDirectory).Sets.Select(s => s.Templates.Count)];
 
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
@@ -21,7 +22,7 @@ public sealed class LevelLoaderTests : IDisposable
 
     private void Manifest(params string[] firstSet)
     {
-        var sets = LevelLibrary.SetSizes.Select((n, s) => new { name = $"set{s}", templates = s == 0 ? firstSet : Enumerable.Repeat("good.json", n).ToArray() });
+        var sets = ShippedSizes.Select((n, s) => new { name = $"set{s}", templates = s == 0 ? firstSet : Enumerable.Repeat("good.json", n).ToArray() });
         Write(LevelLoader.ManifestFile, JsonSerializer.Serialize(new { sets }));
     }
 
@@ -221,7 +222,7 @@ public sealed class LevelLoaderTests : IDisposable
         var library = new LevelLoader(log).LoadSets(dir);
 
         Assert.Contains(LevelLoader.ManifestFile, Assert.Single(log.Lines));
-        Assert.Equal(LevelLibrary.SetSizes, library.Sets.Select(s => s.Count));
+        Assert.Equal(ShippedSizes, library.Sets.Select(s => s.Count));
         Assert.All(library.Sets.SelectMany(s => s), t => Assert.True(t.IsFallback));
     }
 
@@ -233,8 +234,8 @@ public sealed class LevelLoaderTests : IDisposable
 
         var library = new LevelLoader(log).LoadSets(dir);
 
-        Assert.Contains("set 0 lists 2 templates but needs 38", Assert.Single(log.Lines));
-        Assert.Equal(38, library.Sets[0].Count);
+        Assert.Contains($"set 0 lists 2 templates but needs {ShippedSizes[0]}", Assert.Single(log.Lines));
+        Assert.Equal(ShippedSizes[0], library.Sets[0].Count);
         Assert.True(library.Sets[0][2].IsFallback);
     }
 

@@ -1,5 +1,6 @@
 using Glamstride.Engine.Diagnostics;
 using Glamstride.Game.Levels;
+using Glamstride.Game.Scene.Track;
 
 namespace Glamstride.Tests.Levels;
 
@@ -13,7 +14,7 @@ public sealed class ShippedLevelsTests
     public void Manifest_lists_every_stage_of_the_five_sets_and_every_file_reads()
     {
         Assert.Empty(Log.Lines);
-        Assert.Equal([38, 10, 10, 38, 15], Library.Sets.Select(s => s.Count));
+        Assert.Equal(Enumerable.Range(0, StageSets.Count).Select(StageSets.OwnStages), Library.Sets.Select(s => s.Count));
         Assert.DoesNotContain(Library.Sets.SelectMany(s => s), t => t.IsFallback);
     }
 

@@ -5,6 +5,7 @@ using Glamstride.Game.Platform;
 using Glamstride.Game.Platform.Offline;
 using Glamstride.Game.Runner;
 using Glamstride.Game.Services;
+using Glamstride.Game.Storage;
 using Glamstride.Tests.Game;
 
 namespace Glamstride.Tests.Outfit;
@@ -106,7 +107,7 @@ public class DispatchTests
         f.Touch("Stop2");
         Assert.True(f.Gc.levelEnded);
         f.Touch("Finish");
-        Assert.False(DragControls.playerCInstance!.anim.IsTriggerSet("Present"));
+        Assert.False(DragControls.playerCInstance!.anim.IsTriggerSet(RunnerAnimation.Present));
         int sinceReport = 2 * TrackContact.FramesPerTouch - 1;
         f.Host.Step(89 - sinceReport); // 1.5 s is 90 frames after the landing
         Assert.False(f.Gc.winningScreenGO.ActiveSelf);
@@ -127,7 +128,7 @@ public class DispatchTests
         Assert.True(f.World.Tweens.RunningCount <= running);
         f.Host.Step(30);
         Assert.Equal(0f, DragControls.playerCInstance!.Transform.Position.X, 3);
-        Assert.True(DragControls.playerCInstance.anim.IsInState("Present"));
+        Assert.True(DragControls.playerCInstance.anim.IsInState(RunnerAnimation.Present));
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Glamstride.Game.Game;
 using Glamstride.Game.Outfit;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Runner;
+using Glamstride.Game.Storage;
 using Glamstride.Tests.Game;
 
 namespace Glamstride.Tests.Outfit;

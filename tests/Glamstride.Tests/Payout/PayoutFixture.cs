@@ -2,6 +2,7 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
 using Glamstride.Game.Platform.Offline;
+using Glamstride.Game.Storage;
 using Glamstride.Tests.Game;
 
 namespace Glamstride.Tests.Payout;
@@ -41,29 +42,43 @@ internal sealed class PayoutFixture
         for (int i = 0; i < diamonds; i++) Gc.AddDiamonds();
         Gc.multiplierValue = multiplier;
         Gc.InvokeEndScreen(true);
-        // 1.5 s to the screen, 1 s to the bar, 0.25 s of bar, 2.25 s to the collect button.
-        Game.Host.RunSeconds(5.1f);
+        Game.Host.UntilCollectable();
         return this;
     }
 
     public PayoutFixture Lose()
     {
         Gc.InvokeEndScreen(false);
-        Game.Host.RunSeconds(3.4f);
+        Game.Host.UntilLoseScreen();
         return this;
     }
 
     public GameObject Button(GameObject screen, string name) => screen.Transform.Find(name)!.GameObject;
 
+    /// <summary>A button runs its operations this long after the tap.</summary>
+    public const float TapSettleSeconds = 0.25f;
+    /// <summary>A won advance pays the bonus this long after the tap on collect or triple.</summary>
+    public const float PayoutAfterTapSeconds = 0.5f;
+
     /// <summary>Taps the button and waits for its press to run its operations.</summary>
     public void Tap(GameObject button)
     {
         Game.Tap(button);
-        Game.Host.RunSeconds(0.25f);
+        Game.Host.RunSeconds(TapSettleSeconds);
     }
 
     public void Collect() => Tap(Gc.collectDiamondsButtonGO);
     public void Triple() => Tap(Button(Gc.winningScreenGO, "TripleDiamonds"));
     public void Continue() => Tap(Button(Gc.losingScreenGO, "Continue"));
     public void Wait(float seconds) => Game.Host.RunSeconds(seconds);
+
+    /// <summary>After <see cref="Collect"/> or <see cref="Triple"/>: a moment past the payout, well before the next level loads.</summary>
+    public void PastPayout() => Wait(PayoutAfterTapSeconds - TapSettleSeconds + 0.2f);
+
+    /// <summary>The screen is up and grown to full size.</summary>
+    public void UntilShown(GameObject screen, string what) =>
+        Game.Host.Until(() => screen.ActiveSelf && screen.Transform.LocalScale.X >= 1f, $"the {what} never came");
+
+    /// <summary>Waits until the game scene has loaded the next level (or the same one again).</summary>
+    public void UntilReloaded() => Game.Host.UntilLevelLoaded(FirstController);
 }

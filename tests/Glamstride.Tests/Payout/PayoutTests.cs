@@ -2,6 +2,7 @@ using Glamstride.Game.Game;
 using Glamstride.Game.Outfit;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Platform.Offline;
+using Glamstride.Game.Storage;
 using Glamstride.Tests.Game;
 
 namespace Glamstride.Tests.Payout;
@@ -28,7 +29,7 @@ public class PayoutTests
 
         f.Collect();
         Assert.Equal(12, f.Stored(StoredKeys.Diamonds));
-        f.Wait(0.45f);
+        f.PastPayout();
         Assert.Equal(60, f.Stored(StoredKeys.Diamonds));
         Assert.Equal("60", gc.hudDiamondTMP.Text);
     }
@@ -51,7 +52,7 @@ public class PayoutTests
 
         if (tripled) f.Triple();
         else f.Collect();
-        f.Wait(0.45f);
+        f.PastPayout();
 
         Assert.True(f.Stored(StoredKeys.Diamonds) == int.MaxValue, $"{what}: {before} became {f.Stored(StoredKeys.Diamonds)}");
         Assert.Equal(int.MaxValue.ToString(System.Globalization.CultureInfo.InvariantCulture), f.Gc.hudDiamondTMP.Text);
@@ -95,7 +96,7 @@ public class PayoutTests
         Assert.Equal(level != 1, f.Gc.tripleDiamondsRVIconGO.ActiveSelf);
 
         f.Triple();
-        f.Wait(0.45f);
+        f.PastPayout();
         Assert.Equal(12 + bonus, f.Stored(StoredKeys.Diamonds));
         Assert.Equal(level + 1, f.Stored(StoredKeys.HiddenStageCounter));
         if (advertAsked)
@@ -132,7 +133,7 @@ public class PayoutTests
         }
         else
         {
-            f.Wait(5.1f);
+            f.Game.Host.UntilCollectable();
             f.Collect();
             f.Wait(0.5f);
         }
@@ -197,11 +198,11 @@ public class PayoutTests
         Assert.Equal(10, f.Stored(StoredKeys.HiddenStageCounter));
         Assert.Equal(10, f.Stored(StoredKeys.CurrentStage));
         Assert.Equal(0, f.Stored(StoredKeys.PercentUnlocked));
-        f.Wait(0.45f);
+        f.PastPayout();
         Assert.Equal(2, f.Stored(StoredKeys.KeysCollected));
 
         Assert.False(f.Reloaded);
-        f.Wait(1.5f + 0.4f);
+        f.UntilReloaded();
         Assert.True(f.Reloaded);
         Assert.Equal(10, f.Gc.hiddenStageCounter);
         Assert.Equal("Level 10", f.Gc.currentStageTMP.Text);
@@ -251,7 +252,7 @@ public class PayoutTests
         Assert.False(f.Reloaded);
 
         f.Tap(gc.loseItButtonGO);
-        f.Wait(0.5f);
+        f.UntilReloaded();
         Assert.True(f.Reloaded);
         Assert.Equal(6, f.Gc.hiddenStageCounter);
         Assert.Equal(3, f.Gc.nextDressToUnlockCounter);
@@ -264,12 +265,12 @@ public class PayoutTests
         var f = new PayoutFixture(level: 5, dressCounter: 2);
         f.Publisher.Outcome = OfflineAdOutcome.RewardThenClose;
         f.Win().Collect();
-        f.Wait(0.75f);
+        f.UntilShown(f.Gc.newDressUnlockScreenGO, "dress screen");
 
         f.Tap(f.Button(f.Gc.newDressUnlockScreenGO, "TakeIt"));
         Assert.Equal(("RV_Special_Bag", 6), (f.Publisher.RewardedShows[0].Request.Placement, f.Publisher.RewardedShows[0].Request.Level));
         Assert.Equal(2, f.Stored(StoredKeys.ActiveSpecialBag));
-        f.Wait(1.5f);
+        f.UntilReloaded();
         Assert.True(f.Reloaded);
         Assert.Equal(2, f.Gc.currentlyActiveSpecialBag);
     }
@@ -281,7 +282,7 @@ public class PayoutTests
         f.Win().Collect();
         f.Wait(0.5f);
         Assert.False(f.Gc.newDressUnlockScreenGO.ActiveSelf);
-        f.Wait(1.5f + 0.4f);
+        f.UntilReloaded();
         Assert.True(f.Reloaded);
         Assert.Equal(6, f.Gc.hiddenStageCounter);
     }
@@ -291,7 +292,7 @@ public class PayoutTests
     {
         var f = new PayoutFixture(level: 6, keys: 3);
         f.Win().Collect();
-        f.Wait(1f);
+        f.UntilShown(f.Gc.chestScreenGO, "chest room");
 
         Assert.True(f.Gc.chestScreenGO.ActiveSelf);
         Assert.Equal(1f, f.Gc.chestScreenGO.Transform.LocalScale.X, 3);
@@ -315,7 +316,7 @@ public class PayoutTests
         Assert.Equal(new[] { ("failed", (object)7, (object)0) }, f.Publisher.LevelEvents.Where(e => e.Kind == "failed"));
         Assert.Equal(new[] { (ProgressionStatus.Fail, "World1", "Level 7") }, f.Game.Analytics.Progressions.Where(p => p.Status == ProgressionStatus.Fail));
 
-        f.Wait(0.6f);
+        f.UntilReloaded();
         Assert.True(f.Reloaded);
         Assert.Equal((7, 7, 1), (f.Gc.hiddenStageCounter, f.Gc.currentStage, f.Gc.keysCollected));
         Assert.Equal(1, f.Stored(StoredKeys.KeysCollected));

@@ -2,6 +2,7 @@ using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
 using Glamstride.Game.Runner;
 using Glamstride.Game.Scene;
+using Glamstride.Game.Storage;
 using Glamstride.Tests.Game;
 using Glamstride.Tests.Outfit;
 
@@ -103,7 +104,7 @@ public class GameClockTests
             case "landed after a glide": f.Touch("Stop2"); break;
             case "finished under the umbrella": f.Touch("Finish"); break;
             case "fell off while gliding": f.Touch("FallDown"); break;
-            case "glide worn out on stage 11": f.Touch("Cloth"); f.Host.RunUntil(() => runner.dead, 400); break;
+            case "glide worn out on stage 11": f.Touch("Cloth"); f.Host.Until(() => runner.dead, "the worn-out glide never dropped her"); break;
         }
 
         // The finish leads on to the car ride, so that row watches the walk to the car instead of a screen.

@@ -93,5 +93,5 @@ public class GlideClothTests
         Assert.InRange(f.Runner.Transform.LocalPosition.Y, -0.1f, 0.1f);
     }
 
-    private const int ClothingControllerStage = Glamstride.Game.Outfit.ClothingController.WearingStage;
+    private const int ClothingControllerStage = Glamstride.Game.Levels.Stages.ClothWearStage;
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Glamstride.Game.Game;
+using Glamstride.Game.Runner;
+using Glamstride.Tests.Game;
 
 namespace Glamstride.Tests.Runner;
 
@@ -12,19 +14,19 @@ public class MovementStateTests
         var r = f.Runner;
         r.StartWalking();
         Assert.True(r.move && r.gameStarted && r.walking);
-        Assert.True(r.anim.IsTriggerSet("Walk"));
+        Assert.True(r.anim.IsTriggerSet(RunnerAnimation.Walk));
 
         r.Idle();
-        r.anim.ResetTrigger("Walk");
+        r.anim.ResetTrigger(RunnerAnimation.Walk);
         r.StartWalking();
         Assert.False(r.move);
-        Assert.False(r.anim.IsTriggerSet("Walk"));
+        Assert.False(r.anim.IsTriggerSet(RunnerAnimation.Walk));
 
         var already = new RunnerFixture().Start();
-        already.Runner.walking = true;
+        already.Runner.ChangeMovement(RunnerMovement.Walking);
         already.Runner.StartWalking();
         Assert.True(already.Runner.move && already.Runner.gameStarted);
-        Assert.False(already.Runner.anim.IsTriggerSet("Walk"));
+        Assert.False(already.Runner.anim.IsTriggerSet(RunnerAnimation.Walk));
     }
 
     [Fact]
@@ -32,12 +34,12 @@ public class MovementStateTests
     {
         var f = new RunnerFixture().Start();
         var anim = f.Runner.anim;
-        anim.Play("Walk");
+        anim.Play(RunnerAnimation.Walk);
 
         f.Runner.Walk();
-        Assert.False(anim.IsTriggerSet("Walk"));
+        Assert.False(anim.IsTriggerSet(RunnerAnimation.Walk));
         f.Runner.WalkAfterWheel();
-        Assert.True(anim.IsTriggerSet("Walk"));
+        Assert.True(anim.IsTriggerSet(RunnerAnimation.Walk));
     }
 
     [Fact]
@@ -54,7 +56,7 @@ public class MovementStateTests
         f.RunGameSeconds(0.5);
         Assert.True(r.dead, "she sinks on under the track and the level never ends");
 
-        f.RunGameSeconds(3.5);
+        f.Host.UntilLoseScreen();
         Assert.True(f.Gc.losingScreenGO.ActiveInHierarchy);
     }
 
@@ -87,7 +89,7 @@ public class MovementStateTests
         f.Runner.Clap();
         Assert.True(f.Runner.sexyWalk && f.Runner.clapping);
         f.RunGameSeconds(0.66); // the clap, then the strut
-        Assert.True(f.Runner.anim.IsInState("SexyWalk"));
+        Assert.True(f.Runner.anim.IsInState(RunnerAnimation.SexyWalk));
         Assert.True(f.Runner.fullDressFXGO.ActiveSelf);
         Assert.False(f.Runner.clapping);
         f.RunGameSeconds(0.2);
@@ -105,7 +107,7 @@ public class MovementStateTests
         Assert.False(f.Runner.bonusGameDressGO.ActiveSelf);
         Assert.True(f.Outfit.braGO.ActiveSelf && f.Outfit.slipGO.ActiveSelf);
         Assert.False(f.Gc.winningScreenGO.ActiveSelf);
-        Assert.False(f.Runner.anim.IsInState("Present"));
+        Assert.False(f.Runner.anim.IsInState(RunnerAnimation.Present));
     }
 
     [Fact]
@@ -127,7 +129,7 @@ public class MovementStateTests
 
         f.RunGameSeconds(0.55);
         Assert.Equal(180f, f.Model.EulerAngles.Y, 2);
-        Assert.True(f.Runner.anim.IsInState("Present"));
+        Assert.True(f.Runner.anim.IsInState(RunnerAnimation.Present));
     }
 
     [Fact]
@@ -178,7 +180,7 @@ public class MovementStateTests
         var noCar = new RunnerFixture().Start();
         noCar.Runner.SitInCar();
         Assert.Null(noCar.Runner.Transform.Parent);
-        Assert.True(noCar.Runner.anim.IsTriggerSet("Wave"));
+        Assert.True(noCar.Runner.anim.IsTriggerSet(RunnerAnimation.Wave));
 
         var f = new RunnerFixture().Start();
         var seat = f.World.Add(new Glamstride.Engine.Core.GameObject("CarSeat"));
@@ -196,7 +198,7 @@ public class MovementStateTests
         var f = new RunnerFixture().Start();
         f.Runner.Cry();
         Assert.True(f.Runner.tearsFXGO.ActiveSelf);
-        Assert.True(f.Runner.anim.IsTriggerSet("Cry"));
+        Assert.True(f.Runner.anim.IsTriggerSet(RunnerAnimation.Cry));
 
         f.Runner.SparkleSparkle();
         var sparkle = f.World.Find("SparkleFX")!;

@@ -1,16 +1,12 @@
 using System.Numerics;
-using Glamstride.Engine.Animation;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Hosting;
 using Glamstride.Engine.Physics;
-using Glamstride.Engine.Rendering;
-using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
 using Glamstride.Game.Outfit;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Platform.Offline;
 using Glamstride.Game.Runner;
-using Glamstride.Game.Scene;
 using Glamstride.Game.Services;
 using Glamstride.Tests.Game;
 
@@ -44,14 +40,7 @@ internal sealed class RunnerFixture
 
     public RunnerFixture Start()
     {
-        var scenes = new SceneCatalog().Add(GameScene.BuildIndex, w =>
-        {
-            GameScene.Build(w, Services, GameFixture.TinySets());
-            GameFixture.AddAdController(w, Services);
-            Ground(w);
-        });
-        Host = new HeadlessHost(new WorldOptions { Settings = new MemorySettingsStore(), Scenes = scenes, RethrowErrors = true });
-        Host.LoadScene(GameScene.BuildIndex);
+        Host = new GameHost().WithGameScene(Services, withAds: true, also: Ground).Load();
         Gc.startScreenGO.SetActive(false);
         // Round numbers keep the expected offsets readable.
         Runner.leftRightSpeed = PixelsToUnits;

@@ -24,11 +24,10 @@ internal sealed class AdFixture
     public AdFixture(bool developmentBuild = false, GameServices? services = null)
     {
         Services = services ?? OfflineServices.Create();
-        var scenes = new SceneCatalog()
-            .Add(LoadingScene, w => GameFixture.AddAdController(w, Services))
-            .Add(LevelScene, w => w.Add(new GameObject("Track")));
-        Host = new HeadlessHost(new WorldOptions { RethrowErrors = true, Log = Log, IsDebugBuild = developmentBuild, Scenes = scenes });
-        Host.LoadScene(LoadingScene);
+        Host = new GameHost { Log = Log, DebugBuild = developmentBuild }
+            .Scene(LoadingScene, w => GameFixture.AddAdController(w, Services))
+            .Scene(LevelScene, w => w.Add(new GameObject("Track")))
+            .Load(LoadingScene);
     }
 
     public World World => Host.World;

@@ -1,6 +1,7 @@
 using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
 using Glamstride.Game.Platform;
+using Glamstride.Game.Storage;
 using Glamstride.Game.Widgets;
 using Glamstride.Tests.Game;
 using Glamstride.Tests.Outfit;

@@ -24,35 +24,32 @@ public class RewardedVideoTests
         Assert.Equal(("RV_Tripled_Diamonds", 43, -1), (request.Placement, request.Level, showLevel));
     }
 
-    [Fact]
-    public void The_reward_is_decided_at_the_close()
+    private static readonly Dictionary<string, Action<ShowAdRequest>> Reports = new()
+    {
+        ["displayed"] = OfflinePublisherSdk.ReportDisplayed,
+        ["hidden"] = OfflinePublisherSdk.ReportHidden,
+        ["failed"] = OfflinePublisherSdk.ReportFailed,
+        ["reward"] = OfflinePublisherSdk.ReportReward,
+    };
+
+    [Theory]
+    [InlineData("RV_ATM_Gems", new[] { "displayed", "hidden", "reward" })] // the reward is decided at the close
+    [InlineData("RV_Shop_Bag", new[] { "failed", "reward", "hidden" })]    // the sdk reports both endings
+    public void A_caller_hears_once_at_the_first_ending_and_a_reward_reported_after_it_does_not_count(string placement, string[] reports)
     {
         var f = new AdFixture();
         f.Publisher.Outcome = OfflineAdOutcome.Hold;
         var answers = new List<bool>();
-        f.Controller.ShowRewardedVideo(answers.Add, "RV_ATM_Gems", 5);
+        f.Controller.ShowRewardedVideo(answers.Add, placement, 5);
         var request = Assert.Single(f.Publisher.Pending);
 
-        OfflinePublisherSdk.ReportDisplayed(request);
-        Assert.Empty(answers);
-        OfflinePublisherSdk.ReportHidden(request);
-        OfflinePublisherSdk.ReportReward(request);
-
-        Assert.Equal([false], answers);
-    }
-
-    [Fact]
-    public void A_caller_hears_once_even_when_the_sdk_reports_both_endings()
-    {
-        var f = new AdFixture();
-        f.Publisher.Outcome = OfflineAdOutcome.Hold;
-        var answers = new List<bool>();
-        f.Controller.ShowRewardedVideo(answers.Add, "RV_Shop_Bag", 5);
-        var request = Assert.Single(f.Publisher.Pending);
-
-        OfflinePublisherSdk.ReportFailed(request);
-        OfflinePublisherSdk.ReportReward(request);
-        OfflinePublisherSdk.ReportHidden(request);
+        bool ended = false;
+        foreach (var report in reports)
+        {
+            Assert.Equal(ended ? [false] : [], answers);
+            Reports[report](request);
+            ended |= report is "hidden" or "failed";
+        }
 
         Assert.Equal([false], answers);
     }

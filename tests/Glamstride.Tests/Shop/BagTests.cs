@@ -1,6 +1,7 @@
 using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
 using Glamstride.Game.Platform.Offline;
+using Glamstride.Game.Storage;
 
 namespace Glamstride.Tests.Shop;
 

@@ -1,6 +1,7 @@
 using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
 using Glamstride.Game.Shop;
+using Glamstride.Game.Storage;
 using static Glamstride.Tests.Shop.ChestRoomTests;
 using static Glamstride.Tests.Shop.ShopScene;
 

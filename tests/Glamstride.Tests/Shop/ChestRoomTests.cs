@@ -3,6 +3,7 @@ using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
 using Glamstride.Game.Platform.Offline;
 using Glamstride.Game.Shop;
+using Glamstride.Game.Storage;
 using Glamstride.Tests.Game;
 using static Glamstride.Tests.Shop.ShopScene;
 
@@ -89,7 +90,7 @@ public class ChestRoomTests
         var f = OpenRoom();
         SpendKeys(f, 2);
         f.Tap(Closed().GameObject);
-        f.Host.RunUntil(() => Room.usedKeys == 3, ButtonFrames);
+        f.Host.Until(() => Room.usedKeys == 3, "the third key was never spent", ButtonFrames);
 
         f.Host.RunSeconds(0.3f);
         Assert.True(Room.rvButtonGO.ActiveSelf);

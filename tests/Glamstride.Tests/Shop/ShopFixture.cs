@@ -5,8 +5,8 @@ using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Platform.Offline;
-using Glamstride.Game.Scene;
 using Glamstride.Game.Shop;
+using Glamstride.Game.Storage;
 using Glamstride.Tests.Game;
 
 namespace Glamstride.Tests.Shop;
@@ -41,13 +41,7 @@ internal sealed class ShopFixture
         Store.Set(StoredKeys.CurrentStage, stage);
         Store.Set(StoredKeys.HiddenStageCounter, stage);
         Store.Set(StoredKeys.Diamonds, diamonds);
-        var scenes = new SceneCatalog().Add(GameScene.BuildIndex, w =>
-        {
-            GameScene.Build(w, Services, GameFixture.TinySets());
-            GameFixture.AddAdController(w, Services);
-        });
-        Host = new HeadlessHost(new WorldOptions { Settings = Store, Scenes = scenes, RethrowErrors = true });
-        Host.LoadScene(GameScene.BuildIndex);
+        Host = new GameHost { Settings = Store }.WithGameScene(Services, withAds: true).Load();
         Host.Step();
         return this;
     }

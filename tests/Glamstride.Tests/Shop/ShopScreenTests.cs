@@ -3,6 +3,7 @@ using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Settings;
 using Glamstride.Game.Finale;
 using Glamstride.Game.Game;
+using Glamstride.Game.Storage;
 
 namespace Glamstride.Tests.Shop;
 

@@ -2,6 +2,7 @@ using Glamstride.Engine.Settings;
 using Glamstride.Game.Finale;
 using Glamstride.Game.Game;
 using Glamstride.Game.Platform.Offline;
+using Glamstride.Game.Storage;
 using static Glamstride.Tests.Shop.ShopScene;
 
 namespace Glamstride.Tests.Shop;

@@ -40,7 +40,7 @@ internal static class ShopScene
     public static void PressCar(GameFixture f)
     {
         Press(f, CarButton(f.Gc));
-        f.Host.RunUntil(() => f.Gc.rightButtonsGO.ActiveSelf, ShowcaseFrames);
+        f.Host.Until(() => f.Gc.rightButtonsGO.ActiveSelf, "the buttons never came back after the showcase", ShowcaseFrames);
     }
 
     private const int ShowcaseFrames = 240;

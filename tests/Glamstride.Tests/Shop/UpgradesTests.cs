@@ -2,6 +2,7 @@ using System.Numerics;
 using Glamstride.Engine.Settings;
 using Glamstride.Game.Game;
 using Glamstride.Game.Platform.Offline;
+using Glamstride.Game.Storage;
 using Glamstride.Tests.Game;
 using static Glamstride.Tests.Shop.ShopScene;
 
@@ -110,8 +111,7 @@ public class UpgradesTests
         var button = FuelButton(f.Gc);
 
         f.Tap(button);
-        int frames = f.Host.RunUntil(() => f.World.Find("NotEnoughDiamondsPop") is not null, 30);
-        Assert.NotEqual(-1, frames);
+        f.Host.Until(() => f.World.Find("NotEnoughDiamondsPop") is not null, "no note of too few diamonds", 30);
         var pop = f.World.Find("NotEnoughDiamondsPop")!;
         var at = button.Transform.Position;
         Assert.Equal(new Vector3(at.X - 0.5f, at.Y, 3f), pop.Transform.Position);

@@ -5,6 +5,7 @@ using Glamstride.Game.Levels;
 using Glamstride.Game.Outfit;
 using Glamstride.Game.Platform.Offline;
 using Glamstride.Game.Runner;
+using Glamstride.Game.Scene.Track;
 using Glamstride.Game.Scene;
 using Glamstride.Game.Shop;
 using Glamstride.Tests.Game;
@@ -13,9 +14,6 @@ namespace Glamstride.Tests.Shop;
 
 public class WheelAndAtmTests
 {
-    // The tap, 1.9 s of ticking and 1.5 s of settling.
-    private const float SpinToPrizeSeconds = 3.4f;
-
     private static DragControls Runner => DragControls.playerCInstance!;
 
     /// <summary>The level running, with one stop of <paramref name="tag"/> built as the levels build it, right on the runner.</summary>
@@ -55,10 +53,11 @@ public class WheelAndAtmTests
         return wheel;
     }
 
-    private static void Spin(GameFixture f)
+    /// <summary>Taps the wheel and waits for the spin's outcome: the prize paid and the wheel gone, or the skull's offer of another spin.</summary>
+    private static void Spin(GameFixture f, GameObject stop)
     {
         f.Host.Tap(f.Host.ScreenCenter);
-        f.Host.RunSeconds(SpinToPrizeSeconds + 0.05f);
+        f.Host.Until(() => !stop.Exists || f.Gc.wheelRVPromptGO.ActiveSelf, "the spin never settled");
     }
 
     [Theory]
@@ -85,7 +84,7 @@ public class WheelAndAtmTests
 
         var wheel = stop.GetComponent<WheelController>()!;
         int diamonds = f.Gc.diamondsCollectedInStage;
-        Spin(f);
+        Spin(f, stop);
 
         Assert.False(f.Gc.tapToSpinPrompt.ActiveSelf);
         var pointer = wheel.pointer.Transform.Position;
@@ -111,17 +110,24 @@ public class WheelAndAtmTests
     }
 
     [Theory]
-    [InlineData(WheelFields.SmallCrystal, 25)]
-    [InlineData(WheelFields.BigCrystal, 50)]
-    [InlineData(WheelFields.Fuel, 0)]
-    public void A_prize_field_pays_removes_the_wheel_and_sends_her_on(string field, int diamonds)
+    [InlineData(WheelFields.SmallCrystal, 25, true)]
+    [InlineData(WheelFields.BigCrystal, 50, true)]
+    [InlineData(WheelFields.Fuel, 0, true)]
+    [InlineData("Runner", 0, false)] // a field with a name of no prize
+    public void A_prize_field_pays_removes_the_wheel_and_sends_her_on_and_a_name_of_no_prize_leaves_her_waiting(string field, int diamonds, bool prize)
     {
         var (f, stop) = AtStop(LevelTags.Wheel);
         LandOn(stop, field);
         f.Host.Step();
 
         Assert.Equal(diamonds, f.Gc.diamondsCollectedInStage);
-        AssertWheelGoneAndHerWalkingOn(f, stop);
+        Assert.False(f.Gc.wheelRVPromptGO.ActiveSelf);
+        if (prize) AssertWheelGoneAndHerWalkingOn(f, stop);
+        else
+        {
+            Assert.True(stop.Exists);
+            Assert.True(f.Gc.atWheelOfFortune);
+        }
     }
 
     private static void AssertWheelGoneAndHerWalkingOn(GameFixture f, GameObject stop)
@@ -132,17 +138,6 @@ public class WheelAndAtmTests
         Assert.False(Runner.tutStop);
         Assert.True(Runner.animatedModelGO.ActiveSelf);
         Assert.True(f.Gc.clothingHUDGO.ActiveSelf);
-    }
-
-    [Fact]
-    public void A_field_with_a_name_of_no_prize_leaves_her_waiting_at_the_wheel()
-    {
-        var (f, stop) = AtStop(LevelTags.Wheel);
-        LandOn(stop, "Runner");
-        f.Host.Step();
-        Assert.True(stop.Exists);
-        Assert.True(f.Gc.atWheelOfFortune);
-        Assert.False(f.Gc.wheelRVPromptGO.ActiveSelf);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Glamstride.Engine.Animation;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Rendering;
+using static Glamstride.Game.Finale.CarCrewAnimation;
 
 namespace Glamstride.Game.Scene.Car;
 
@@ -16,7 +17,6 @@ internal sealed record CrewMember(Animator Anim, GameObject FaceHappy, GameObjec
 internal static class CarCrew
 {
     public const string Torso = "Torso", Head = "Head", ArmL = "ArmL", ArmR = "ArmR";
-    public const string Idle = "Idle", Wave = "Wave", Drive = "Drive", WaveDriving = "WaveDriving";
 
     private const float HeadY = 0.58f;
     private const float ShoulderX = 0.22f, ShoulderY = 0.38f;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Glamstride.Engine.Animation;
 using Glamstride.Game.Finale;
+using static Glamstride.Game.Finale.PartnerAnimation;
 
 namespace Glamstride.Game.Scene.Partner;
 
@@ -14,7 +15,6 @@ internal static class PartnerClips
     public const string Hips = "Hips", Torso = "Torso", Head = "Head", ArmL = "ArmL", ArmR = "ArmR";
     public const string LegL = "LegL", LegR = "LegR", ShinL = "ShinL", ShinR = "ShinR";
     public const string FaceHappy = "FaceHappy", FaceSad = "FaceSad";
-    public const string Sit = "Sit", InLove = "InLove", Disgusted = "Disgusted", Idle = MaleController.IdleTrigger;
 
     /// <summary>How far the hips drop from standing to his seat.</summary>
     public const float SeatDrop = 0.38f;
@@ -30,8 +30,8 @@ internal static class PartnerClips
         c.AddState(InLove, new AnimationClip(InLove, 0.6f, true, InLovePose));
         c.AddState(Disgusted, new AnimationClip(Disgusted, 0.7f, true, DisgustedPose));
         c.AddState(Idle, new AnimationClip(Idle, 2.4f, true, IdlePose));
-        c.Transitions.Add(new AnimatorTransition { From = Sit, To = InLove, Trigger = MaleController.StandUp, Bools = [(MaleController.Happy, true)], FadeSeconds = 0.3f });
-        c.Transitions.Add(new AnimatorTransition { From = Sit, To = Disgusted, Trigger = MaleController.StandUp, Bools = [(MaleController.Happy, false)], FadeSeconds = 0.3f });
+        c.Transitions.Add(new AnimatorTransition { From = Sit, To = InLove, Trigger = StandUp, Bools = [(Happy, true)], FadeSeconds = 0.3f });
+        c.Transitions.Add(new AnimatorTransition { From = Sit, To = Disgusted, Trigger = StandUp, Bools = [(Happy, false)], FadeSeconds = 0.3f });
         c.AddTriggerFromAny(Idle, 0.3f);
         return c;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glamstride.Engine.Animation;
+using static Glamstride.Game.Runner.RunnerAnimation;
 
 namespace Glamstride.Game.Scene.Runner;
 
@@ -16,11 +17,6 @@ public static class RunnerClips
     public const string HandL = "Hand.L", HandR = "Hand.R";
     public const string UpperLegL = "UpperLeg.L", UpperLegR = "UpperLeg.R", LowerLegL = "LowerLeg.L", LowerLegR = "LowerLeg.R";
     public const string FootL = "Foot.L", FootR = "Foot.R";
-
-    public const string Walk = "Walk", SexyWalk = "SexyWalk", Spin = "Spin", Clap = "Clap", Glide = "Glide", Umbrella = "Umbrella";
-    public const string Skate = "Skate", Present = "Present", Idle = "Idle", Wave = "Wave", Kiss = "Kiss", Cry = "Cry";
-
-    public static readonly string[] States = [Walk, SexyWalk, Spin, Clap, Glide, Umbrella, Skate, Present, Idle, Wave, Kiss, Cry];
 
     public static readonly string[] PosedNodes =
         [Hips, Torso, Head, UpperArmL, UpperArmR, LowerArmL, LowerArmR, HandL, HandR, UpperLegL, UpperLegR, LowerLegL, LowerLegR, FootL, FootR];

@@ -3,6 +3,7 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Rendering;
 using Glamstride.Game.Levels;
 using Glamstride.Game.Outfit;
+using Glamstride.Game.Scene.Track;
 
 namespace Glamstride.Game.Scene.Runner;
 

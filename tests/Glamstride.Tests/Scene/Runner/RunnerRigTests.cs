@@ -5,7 +5,9 @@ using Glamstride.Engine.Physics;
 using Glamstride.Engine.Rendering;
 using Glamstride.Game.Levels;
 using Glamstride.Game.Outfit;
+using Glamstride.Game.Runner;
 using Glamstride.Game.Scene.Runner;
+using Glamstride.Game.Scene.Track;
 using Glamstride.Tests.Engine;
 
 namespace Glamstride.Tests.Scene.Runner;
@@ -122,10 +124,10 @@ public class RunnerRigTests
     public void Every_trigger_enters_its_own_state_from_any_state_and_the_spin_walks_on()
     {
         var (host, p) = Placed();
-        Assert.Equal(RunnerClips.Idle, p.Animator.CurrentStateName);
+        Assert.Equal(RunnerAnimation.Idle, p.Animator.CurrentStateName);
 
-        foreach (var from in RunnerClips.States)
-            foreach (var to in RunnerClips.States.Where(s => s != from))
+        foreach (var from in RunnerAnimation.States)
+            foreach (var to in RunnerAnimation.States.Where(s => s != from))
             {
                 p.Animator.Play(from);
                 p.Animator.SetTrigger(to);
@@ -133,10 +135,10 @@ public class RunnerRigTests
                 Assert.Equal(to, p.Animator.CurrentStateName);
             }
 
-        p.Animator.SetTrigger(RunnerClips.Spin);
+        p.Animator.SetTrigger(RunnerAnimation.Spin);
         host.Step();
         host.RunSeconds(RunnerClips.SpinSeconds + 0.05f);
-        Assert.Equal(RunnerClips.Walk, p.Animator.CurrentStateName);
+        Assert.Equal(RunnerAnimation.Walk, p.Animator.CurrentStateName);
     }
 
     [Fact]
@@ -150,7 +152,7 @@ public class RunnerRigTests
         var restNodes = RunnerClips.PosedNodes.Select(n => rest.Model.Transform.FindDeep(n)!).ToArray();
         string restPose = string.Join(";", restNodes.Select(n => $"{n.LocalPosition}{n.LocalRotation}"));
 
-        foreach (var state in RunnerClips.States)
+        foreach (var state in RunnerAnimation.States)
         {
             p.Animator.Play(state);
             host.RunSeconds(0.3f);
@@ -165,7 +167,7 @@ public class RunnerRigTests
     public void The_walk_swings_opposite_limbs_the_clap_meets_the_hands_and_the_spin_turns_all_the_way()
     {
         var (host, p) = Placed();
-        p.Animator.Play(RunnerClips.Walk);
+        p.Animator.Play(RunnerAnimation.Walk);
         int strides = 0;
         for (int i = 0; i < 50; i++)
         {
@@ -179,7 +181,7 @@ public class RunnerRigTests
         }
         Assert.True(strides > 4, "she takes real strides");
 
-        p.Animator.Play(RunnerClips.Clap);
+        p.Animator.Play(RunnerAnimation.Clap);
         float closest = float.MaxValue;
         for (int i = 0; i < 30; i++)
         {
@@ -189,7 +191,7 @@ public class RunnerRigTests
         }
         Assert.True(closest < 0.13f, $"hands meet: {closest}");
 
-        p.Animator.Play(RunnerClips.Spin);
+        p.Animator.Play(RunnerAnimation.Spin);
         float mostTurned = 0f;
         for (int i = 0; i < 30; i++)
         {

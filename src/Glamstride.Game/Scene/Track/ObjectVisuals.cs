@@ -1,6 +1,7 @@
 using Glamstride.Engine.Core;
+using Glamstride.Game.Levels;
 
-namespace Glamstride.Game.Levels;
+namespace Glamstride.Game.Scene.Track;
 
 /// <summary>Picks the look of a tagged object: what it gives or does should read at a glance.</summary>
 internal static class ObjectVisuals

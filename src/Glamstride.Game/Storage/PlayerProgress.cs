@@ -1,11 +1,12 @@
 using Glamstride.Engine.Settings;
+using Glamstride.Game.Levels;
 
-namespace Glamstride.Game.Game;
+namespace Glamstride.Game.Storage;
 
 /// <summary>
 /// The player's stored progress: every value kept between runs, where it is read from the store
 /// and every write back. The game controller holds one per scene, loads it in the steps of
-/// <see cref="GameController.LoadVariables"/> and names its values with the description's field
+/// <c>GameController.LoadVariables</c> and names its values with its own long-standing field
 /// names; values no controller field mirrors are written straight through by the static savers.
 /// </summary>
 public sealed class PlayerProgress(ISettingsStore store)

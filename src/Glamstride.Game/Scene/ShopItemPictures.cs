@@ -1,9 +1,8 @@
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Rendering;
-using Glamstride.Game.Scene;
 
-namespace Glamstride.Game.Shop;
+namespace Glamstride.Game.Scene;
 
 /// <summary>
 /// The pictures on the shop's slots, one per hairstyle and bag, in the colours and shapes that

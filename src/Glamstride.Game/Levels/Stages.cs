@@ -1,4 +1,4 @@
-namespace Glamstride.Game.Game;
+namespace Glamstride.Game.Levels;
 
 /// <summary>
 /// The rules that hang on a stage or level number. Levels come in rows of five; the fifth of
@@ -12,6 +12,8 @@ public static class Stages
     public const int ReviewPromptStage = 3;
     /// <summary>The stage whose first visit opens the shop for the free hairstyle.</summary>
     public const int FreeHairStage = 4;
+    /// <summary>The stage whose glide cloth wears out within seconds unless cloth pickups refresh it.</summary>
+    public const int ClothWearStage = 11;
 
     /// <summary>5, 10, 15, …</summary>
     public static bool IsBonus(int n) => n % RowLength == 0;

@@ -2,8 +2,9 @@ using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Physics;
 using Glamstride.Engine.Rendering;
+using Glamstride.Game.Levels;
 
-namespace Glamstride.Game.Levels;
+namespace Glamstride.Game.Scene.Track;
 
 /// <summary>The track pieces: solid slabs with a two-tone print and raised side edges; gaps are left open.</summary>
 internal static class TrackVisuals

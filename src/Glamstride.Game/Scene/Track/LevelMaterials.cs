@@ -1,7 +1,8 @@
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Rendering;
+using Glamstride.Game.Levels;
 
-namespace Glamstride.Game.Levels;
+namespace Glamstride.Game.Scene.Track;
 
 /// <summary>
 /// The materials one builder shares among all the levels it builds: one per look, so a hundred

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Rendering;
+using Glamstride.Game.Levels;
 
-namespace Glamstride.Game.Levels;
+namespace Glamstride.Game.Scene.Track;
 
 /// <summary>Scenery beside the track, standing on its position.</summary>
 internal static class PropVisuals

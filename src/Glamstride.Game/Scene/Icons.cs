@@ -1,8 +1,8 @@
-namespace Glamstride.Engine.Rendering;
+namespace Glamstride.Game.Scene;
 
 /// <summary>
-/// Names of the vector icons the renderer knows how to draw. A sprite whose icon the renderer
-/// does not know is drawn as a rounded rectangle.
+/// The game's icons, by the names its sprites carry; the desktop renderer paints each name. A
+/// sprite whose icon the renderer does not know is drawn as a rounded rectangle.
 /// </summary>
 public static class Icons
 {

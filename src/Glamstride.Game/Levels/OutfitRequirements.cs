@@ -1,4 +1,4 @@
-namespace Glamstride.Game.Game;
+namespace Glamstride.Game.Levels;
 
 /// <summary>One garment slot of a requirement: which material of which model, and how many pieces.</summary>
 public readonly record struct SlotRequirement(int Material, int Model, float Pieces);
@@ -14,6 +14,9 @@ public sealed record OutfitRequirement(SlotRequirement Top, SlotRequirement Bott
 public static class OutfitRequirements
 {
     private static readonly Dictionary<(int Stage, int Kind), OutfitRequirement> Rows = new();
+
+    /// <summary>The last stage that asks for an outfit: the stages of a whole level set.</summary>
+    public static int LastStage { get; }
 
     // Kind of row: 0 for every set (or sets 0, 3 and 4 on the early stages), 1 for set 1, 2 for set 2.
     static OutfitRequirements()
@@ -65,6 +68,7 @@ public static class OutfitRequirements
         Row(36, 0, (5, 0, 1), (0, 1, 8), (0, 4, 8));
         Row(37, 0, (5, 0, 1), (0, 1, 6), (0, 4, 2));
         Row(38, 0, (5, 0, 1), (0, 1, 8), (0, 4, 8));
+        LastStage = Rows.Keys.Max(k => k.Stage);
     }
 
     /// <summary>The outfit stage <paramref name="stage"/> asks for in level set <paramref name="set"/>, or null when it asks for none.</summary>

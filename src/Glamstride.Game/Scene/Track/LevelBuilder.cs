@@ -2,8 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Physics;
+using Glamstride.Game.Levels;
 
-namespace Glamstride.Game.Levels;
+namespace Glamstride.Game.Scene.Track;
 
 /// <summary>
 /// Turns a level template into a prefab: the track, one tagged object with a trigger box per

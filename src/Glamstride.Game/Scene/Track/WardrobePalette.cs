@@ -1,8 +1,8 @@
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Rendering;
-using Glamstride.Game.Scene;
+using Glamstride.Game.Levels;
 
-namespace Glamstride.Game.Levels;
+namespace Glamstride.Game.Scene.Track;
 
 /// <summary>
 /// The garment materials by material index: each a distinct colour and a distinct pattern, so a

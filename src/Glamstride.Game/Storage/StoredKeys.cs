@@ -1,6 +1,7 @@
 using Glamstride.Engine.Settings;
+using Glamstride.Game.Levels;
 
-namespace Glamstride.Game.Game;
+namespace Glamstride.Game.Storage;
 
 /// <summary>
 /// Every key of the stored progress, each declared once with its type and the default a missing

@@ -1,6 +1,6 @@
 using Glamstride.Engine.Settings;
 
-namespace Glamstride.Game.Game;
+namespace Glamstride.Game.Storage;
 
 /// <summary>
 /// One value of <see cref="PlayerProgress"/>: the value the game plays with, and the copy in the

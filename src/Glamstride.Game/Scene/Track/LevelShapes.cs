@@ -2,9 +2,9 @@ using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Rendering;
-using Glamstride.Game.Scene;
+using Glamstride.Game.Levels;
 
-namespace Glamstride.Game.Levels;
+namespace Glamstride.Game.Scene.Track;
 
 /// <summary>Small helpers the level visuals are drawn with: one shaped child at a time, and the level's own colours.</summary>
 internal static class LevelShapes

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Rendering;
+using Glamstride.Game.Levels;
 
-namespace Glamstride.Game.Levels;
+namespace Glamstride.Game.Scene.Track;
 
 /// <summary>Pickups drawn as what they give: a little top, shorts, a pair of shoes, a gem, a key.</summary>
 internal static class PickupVisuals
