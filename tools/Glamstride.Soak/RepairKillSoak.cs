@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.Globalization;
 using Glamstride.Engine.Diagnostics;
 using Glamstride.Engine.Settings;
-using Glamstride.Game.Game;
+using Glamstride.Game.Storage;
 
 namespace Glamstride.Soak;
 
