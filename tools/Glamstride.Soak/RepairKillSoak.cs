@@ -47,7 +47,11 @@ public static class RepairKillSoak
                 if (building == TimeSpan.MinValue && File.Exists(Path.Combine(dataDir, DatabaseFile + ".new"))) building = clock.Elapsed;
                 return building != TimeSpan.MinValue && clock.Elapsed >= building + sinceBuilding;
             }
-            var said = kill % 2 == 0
+            var aimed = kill % 2 == 0;
+            var when = aimed
+                ? string.Create(CultureInfo.InvariantCulture, $"{sinceBuilding.TotalMilliseconds:0.0} ms after the new store appeared")
+                : string.Create(CultureInfo.InvariantCulture, $"{wait.TotalSeconds:0.000} s after the start");
+            var said = aimed
                 ? GameRun.Play(gameAssembly, dataDir, seed + kill, 1_000_000, TimeSpan.FromSeconds(5), killWhen: IntoTheRepair)
                 : GameRun.Play(gameAssembly, dataDir, seed + kill, 1_000_000, wait < TimeSpan.Zero ? TimeSpan.Zero : wait);
             faults.AddRange(said.Error.Where(l => l.Contains("Unhandled", StringComparison.Ordinal)).Select(l => $"kill {kill}: the game crashed: {l}"));
@@ -61,10 +65,10 @@ public static class RepairKillSoak
             using (var store = new SqliteSettingsStore(Path.Combine(dataDir, DatabaseFile), Path.Combine(dataDir, KeyFile), log))
             {
                 if (store.Get(StoredKeys.Diamonds) < Diamonds || store.Get(StoredKeys.HiddenStageCounter) < Level)
-                    faults.Add($"kill {kill} after {wait.TotalSeconds:0.000} s: progress went back to level {store.Get(StoredKeys.HiddenStageCounter)} with {store.Get(StoredKeys.Diamonds)} diamonds");
+                    faults.Add($"kill {kill}, {when}: progress went back to level {store.Get(StoredKeys.HiddenStageCounter)} with {store.Get(StoredKeys.Diamonds)} diamonds");
                 var lost = Enumerable.Range(0, OtherValues).Where(i => i + 2 != damagedRow && store.GetInt(Key(i), -1) != Value(i)).ToList();
                 if (lost.Count > 0)
-                    faults.Add($"kill {kill} after {wait.TotalSeconds:0.000} s: lost {string.Join(", ", lost.Select(Key))}");
+                    faults.Add($"kill {kill}, {when}: lost {string.Join(", ", lost.Select(Key))}");
             }
             if (log.Lines.Count > 1)
                 faults.Add($"kill {kill}: the next start said: {string.Join(" | ", log.Lines)}");
