@@ -88,6 +88,14 @@ public sealed class TweenEngine
 
     public bool IsRunning(int id) => byId.ContainsKey(id);
 
+    /// <summary>Whether a scale tween is still to run or running on the node, waiting out its delay included.</summary>
+    public bool IsScaling(Transform t)
+    {
+        foreach (var tw in active)
+            if (!tw.Dead && tw.Target == t && tw.Property is TweenProperty.LocalScale or TweenProperty.LocalScaleY) return true;
+        return false;
+    }
+
     /// <summary>Ends every tween on or bound to the object, without their on-completes.</summary>
     public void CancelObject(GameObject go)
     {

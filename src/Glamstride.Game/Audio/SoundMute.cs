@@ -18,8 +18,7 @@ public sealed class SoundMute
     {
         this.settings = settings;
         this.mixer = mixer;
-        // Only a stored 1 mutes: a value that is neither leaves the sound on, as a fresh install has it.
-        mixer.Muted = settings.Get(StoredKeys.SoundMuted) == 1;
+        mixer.Muted = PlayerProgress.ReadSoundMuted(settings);
     }
 
     public bool Muted => mixer.Muted;

@@ -4,7 +4,6 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Timing;
 using Glamstride.Engine.Tweening;
-using Glamstride.Game.Game;
 
 namespace Glamstride.Game.Finale;
 
@@ -75,5 +74,5 @@ public sealed partial class CameraFollow
 
     private void DisableShopActive() => shopIsActive = false;
 
-    private void EnableShopUI() => GameController.gameCInstance!.ShowStartInterface();
+    private void EnableShopUI() => host!.ShowStartInterface();
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Physics;
 using Glamstride.Engine.Tweening;
-using Glamstride.Game.Game;
 using Glamstride.Game.Runner;
 
 namespace Glamstride.Game.Finale;
@@ -44,6 +43,9 @@ public sealed partial class CameraFollow : Component
     public bool followPlayer;
     public Prefab? carUnlockFXGO;
 
+    /// <summary>The game controller as the camera sees it, wired in by the scene builder.</summary>
+    public IFinaleHost? host;
+
     /// <summary>The car's node while the rush game trails it; set by the car.</summary>
     public Transform? carTR;
 
@@ -58,7 +60,7 @@ public sealed partial class CameraFollow : Component
 
     protected override void LateUpdate()
     {
-        var gc = GameController.gameCInstance;
+        var gc = host;
         var runner = DragControls.playerCInstance;
         if (shopIsActive || gc is null || gc.atWheelOfFortune || runner is null) return;
         var model = runner.animatedModelGO.Transform.Position;
@@ -102,7 +104,7 @@ public sealed partial class CameraFollow : Component
     public void StartRotation()
     {
         Pitch(RunPitch, 0.5f).SetEase(Ease.OutSine);
-        followPlayer = GameController.gameCInstance!.hiddenStageCounter != 1;
+        followPlayer = host!.hiddenStageCounter != 1;
     }
 
     public void AdjustCameraToDressPresentation() =>
@@ -151,7 +153,7 @@ public sealed partial class CameraFollow : Component
 
     private void EnablePrompt()
     {
-        GameController.gameCInstance!.tapToSpinPrompt.SetActive(true);
+        host!.tapToSpinPrompt.SetActive(true);
         DragControls.playerCInstance!.animatedModelGO.SetActive(false);
     }
 

@@ -3,7 +3,6 @@ using Glamstride.Engine.Animation;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Physics;
 using Glamstride.Game.Audio;
-using Glamstride.Game.Game;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Runner;
 using Glamstride.Game.Services;
@@ -52,7 +51,7 @@ public sealed partial class CarController : Component
     public IFinaleHost? host;
 
     // Looked up at first need: the car may be created before the controller.
-    private IFinaleHost? Host => host ??= GameController.gameCInstance;
+    private IFinaleHost? Host => host ??= IFinaleHost.current;
 
     private const float CrewCullingDistance = 45f;
 

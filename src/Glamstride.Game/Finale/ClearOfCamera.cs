@@ -1,6 +1,5 @@
 using System.Numerics;
 using Glamstride.Engine.Core;
-using Glamstride.Game.Game;
 
 namespace Glamstride.Game.Finale;
 
@@ -20,7 +19,7 @@ public sealed class ClearOfCamera : Component
 
     protected override void LateUpdate()
     {
-        if (GameController.gameCInstance?.mainCam is not { } camera) return;
+        if (IFinaleHost.current?.mainCam is not { } camera) return;
         var toProp = Transform.Position - camera.Transform.Position;
         bool inTheWay = toProp.Length() < Reach && Vector3.Dot(toProp, camera.Transform.Forward) > 0f;
         float step = ShrinkPerSecond * Time.UnscaledDeltaTime;

@@ -3,7 +3,6 @@ using System.Numerics;
 using Glamstride.Engine.Animation;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
-using Glamstride.Game.Game;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Runner;
 
@@ -54,7 +53,7 @@ public sealed class MaleController : Component
     public IFinaleHost? host;
 
     // Looked up at first need: the partner may be created before the controller.
-    private IFinaleHost? Host => host ??= GameController.gameCInstance;
+    private IFinaleHost? Host => host ??= IFinaleHost.current;
 
     /// <summary>The partner of this world's level, if it has one; an instance left from another world does not count.</summary>
     public static MaleController? In(World world) => maleCInstance is { } partner && partner.GameObject.World == world ? partner : null;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Rendering;
-using Glamstride.Game.Game;
 
 namespace Glamstride.Game.Finale;
 
@@ -36,7 +35,7 @@ public sealed class MarkerGate : Component
 
     protected override void LateUpdate()
     {
-        if (CarController.carCInstance is not { } car || GameController.gameCInstance is not { } gc) return;
+        if (CarController.carCInstance is not { } car || IFinaleHost.current is not { } gc) return;
         float ahead = Transform.Position.Z - car.Transform.Position.Z;
         float near = 1f - Math.Clamp(ahead / GrowRange, 0f, 1f);
         valueLabel.FontSize = baseSize * (1f + GrowBy * near);

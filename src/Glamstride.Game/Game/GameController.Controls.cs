@@ -27,9 +27,9 @@ public sealed partial class GameController
     {
         buttonsInView.Clear();
         World.FindObjectsOfType(buttonsInView);
-        // A button still grown from nothing is not offered yet, as a finger could not hit it either.
+        // A button not yet shown and grown is not offered, as a finger could not press it either.
         foreach (var button in buttonsInView)
-            if (button.isDefaultChoice && button.Transform.LossyScale.X > 0f) return button;
+            if (button.isDefaultChoice && button.TakesTaps) return button;
         return null;
     }
 

@@ -116,8 +116,13 @@ public sealed partial class GameController : Component
     {
         Time.TargetFrameRate = 60;
         gameCInstance = this;
+        IFinaleHost.current = this;
         RestoreGameClock();
-        ClearOnUnload(() => { if (gameCInstance == this) gameCInstance = null; });
+        ClearOnUnload(() =>
+        {
+            if (gameCInstance == this) gameCInstance = null;
+            if (IFinaleHost.current == this) IFinaleHost.current = null;
+        });
         mainCam = World.FindWithTag(SceneTags.MainCamera)?.GetComponent<Camera>() ?? mainCam;
         hudCam = World.FindWithTag(SceneTags.HudCamera)?.GetComponent<Camera>() ?? hudCam;
         services.Analytics.Initialize();
@@ -162,7 +167,7 @@ public sealed partial class GameController : Component
 
         var ray = hudCam.ScreenPointToRay(pointer);
         if (World.Physics.Raycast(ray, out var hit, TapRayRange) && hit.GameObject.CompareTag(SceneTags.Button)
-            && hit.GameObject.GetComponent<CustomButton>() is { } button)
+            && hit.GameObject.GetComponent<CustomButton>() is { TakesTaps: true } button)
         {
             button.Action();
             fxPos = hit.Transform.Position;

@@ -7,7 +7,7 @@ namespace Glamstride.Game.Game;
 public sealed partial class GameController : IWardrobeGame
 {
     int IWardrobeGame.Stage => currentStage;
-    bool IWardrobeGame.LevelEnded => levelEnded;
+    int IWardrobeGame.diamondsCollectedInStage => diamondsCollectedInStage;
 
     /// <summary>Copies the stage's requirement into the fields; a stage without one keeps the values it started with.</summary>
     private void ApplyOutfitRequirement()

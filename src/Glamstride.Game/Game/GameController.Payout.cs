@@ -82,10 +82,14 @@ public sealed partial class GameController
     /// <summary>The payout of a won advance and what follows it.</summary>
     public void AddDiamondsOnLevelEnd() => StartRoutine(PayoutTimeline.Advance(this, AdvanceStep.Payout));
 
+    // Once the level has moved on, a late triple neither triples it nor asks for an advert.
+    private bool CanStillTriple => canClickNext && heartExplosionFXGO is null;
+
     /// <summary>The win screen's triple button: free on level 1, for a rewarded video after that.</summary>
     public void RV_TripleEndOfRoundDiamonds()
     {
-        if (hiddenStageCounter != 1 && canClickNext)
+        if (!CanStillTriple) return;
+        if (hiddenStageCounter != 1)
         {
             void Answer(bool earned)
             {
@@ -97,15 +101,13 @@ public sealed partial class GameController
             else Answer(false);
             return;
         }
-        // Once the level has been collected untripled, a late tap must not triple it for free.
-        if (!canClickNext && hiddenStageCounter != 1) return;
-        DelayedLoadNewScene(true);
-        tripledDiamonds = true;
+        TripleDiamondsAmount();
     }
 
     /// <summary>A tripled payout without an advert.</summary>
     public void TripleDiamondsAmount()
     {
+        if (!CanStillTriple) return;
         DelayedLoadNewScene(true);
         tripledDiamonds = true;
     }

@@ -75,19 +75,22 @@ public sealed partial class GameController
         World.Tweens.Scale(mark.Transform, CheckMarkShown, CheckMarkPopSeconds).SetEase(Ease.OutBack);
     }
 
+    // Hidden as well as shrunk: a mark that is gone must not count as a complete row.
     private void ShrinkAway(SpriteRenderer mark)
     {
         World.Tweens.CancelObject(mark.GameObject);
         mark.Transform.LocalScale = Vector3.Zero;
+        mark.GameObject.SetActive(false);
     }
 
     private bool IsCheck(SpriteRenderer mark) => mark.Shows(checkMarkSpr);
 
+    // Only a mark on show counts: a fan or a wrong piece hides it and leaves its sprite as it was.
     // A plain loop: this runs on every piece picked up.
     private bool AllChecked()
     {
         foreach (var slot in garmentSlots.Counted)
-            if (!IsCheck(slot.CheckMark)) return false;
+            if (!slot.CheckMark.GameObject.ActiveSelf || !IsCheck(slot.CheckMark)) return false;
         return true;
     }
 
@@ -111,11 +114,7 @@ public sealed partial class GameController
         var runner = DragControls.playerCInstance!;
         runner.sexyWalk = false;
         runner.Walk();
-        foreach (var slot in garmentSlots.Counted)
-        {
-            ShrinkAway(slot.CheckMark);
-            slot.CheckMark.GameObject.SetActive(false);
-        }
+        foreach (var slot in garmentSlots.Counted) ShrinkAway(slot.CheckMark);
         Pulse(HapticKind.Failure);
         // A slot that was complete had its counter hidden: every row reads its count again.
         foreach (var slot in garmentSlots.Counted)
@@ -160,14 +159,14 @@ public sealed partial class GameController
     {
         losingScreenGO.SetActive(true);
         World.Audio.Play(GameSounds.Lose);
-        World.Tweens.Scale(losingScreenGO.Transform, Vector3.One, ResultScreensTimeline.ScreenOpenSeconds);
+        GrowResultScreen(losingScreenGO);
     }
 
     public void ShowWinningScreen()
     {
         winningScreenGO.SetActive(true);
         World.Audio.Play(GameSounds.Win);
-        World.Tweens.Scale(winningScreenGO.Transform, Vector3.One, ResultScreensTimeline.ScreenOpenSeconds);
+        GrowResultScreen(winningScreenGO);
         if (hiddenStageCounter == 1) tripleDiamondsRVIconGO.SetActive(false);
         levelClearedTMP.SetNumber(hiddenStageCounter, "LEVEL ");
         // The panel counts for the level as it stood when the screen opened, whenever the player moves on.
@@ -178,6 +177,16 @@ public sealed partial class GameController
         unlockBarSceneWidth ??= bar.Size.X;
         bar.Size = new Vector2(UnlockBarWidth(winScreenStep), UnlockBarHeight);
         StartRoutine(PayoutTimeline.CountUp(this, PayoutTimeline.CountUpStep.Opened));
+    }
+
+    // The next step waits until the screen has grown and its choices are in view; an advance
+    // already taken stays taken.
+    private void GrowResultScreen(Engine.Core.GameObject screen)
+    {
+        var grow = World.Tweens.Scale(screen.Transform, Vector3.One, ResultScreensTimeline.ScreenOpenSeconds);
+        if (!canClickNext) return;
+        canClickNext = false;
+        grow.OnComplete(CanClickNextNow);
     }
 
     /// <summary>

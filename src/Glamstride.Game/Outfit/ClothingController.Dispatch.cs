@@ -4,7 +4,6 @@ using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Physics;
 using Glamstride.Game.Audio;
 using Glamstride.Game.Finale;
-using Glamstride.Game.Game;
 using Glamstride.Game.Levels;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Runner;
@@ -25,7 +24,7 @@ public sealed partial class ClothingController
     private static readonly Quaternion EffectRotation = Euler.ToQuaternion(-90f, 0f, 0f);
 
     /// <summary>One contact: the game and the runner it concerns, the object she touched and where it stood.</summary>
-    private readonly record struct Contact(GameController Gc, DragControls Runner, GameObject Go, Vector3 At);
+    private readonly record struct Contact(IWardrobeGame Gc, DragControls Runner, GameObject Go, Vector3 At);
 
     // One entry for every tag a level object may carry: a tag left out would be an object she runs
     // through without effect.
@@ -74,7 +73,7 @@ public sealed partial class ClothingController
         if (runner.dead) return;
         var go = other.GameObject;
         if (OnContactByTag.TryGetValue(go.Tag, out var onContact))
-            onContact(this, new Contact(GameController.gameCInstance!, runner, go, go.Transform.Position));
+            onContact(this, new Contact(game, runner, go, go.Transform.Position));
         go.GetComponent<ContactBinding>()?.Run();
     }
 
@@ -219,7 +218,7 @@ public sealed partial class ClothingController
     }
 
     /// <summary>She stops on the centre line, faces ahead and presents her outfit, the camera closing in.</summary>
-    private void PresentAtFinish(GameController gc, DragControls runner)
+    private void PresentAtFinish(IWardrobeGame gc, DragControls runner)
     {
         gc.levelEnded = true;
         gc.RestoreGameClock();
@@ -232,7 +231,7 @@ public sealed partial class ClothingController
         CameraFollow.cameraCInstance!.AdjustCameraToDressPresentation();
     }
 
-    private void AdvertZone(GameController gc, DragControls runner, GameObject zone)
+    private void AdvertZone(IWardrobeGame gc, DragControls runner, GameObject zone)
     {
         if (sawIncentivizedInter != 0) AdController.adControllerInstance?.ShowInterstitial(InterstitialPlacement, gc.hiddenStageCounter);
         if (sawIncentivizedInter == 0)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Glamstride.Engine.Tweening;
 using Glamstride.Game.Finale;
-using Glamstride.Game.Game;
 using Glamstride.Game.Runner;
 using static Glamstride.Game.Outfit.CarFinaleTimeline;
 
@@ -22,7 +21,7 @@ public sealed partial class ClothingController
     private static readonly Vector3 SeatPosition = new(0.668f, 0f, 8.475f);
     private static readonly Vector3 ConfettiLift = new(0f, 1f, 0f);
 
-    private void Finale(GameController gc, DragControls runner)
+    private void Finale(IWardrobeGame gc, DragControls runner)
     {
         CarController.carCInstance?.EndingAnimation(true);
         PresentAtFinish(gc, runner);
@@ -60,23 +59,22 @@ public sealed partial class ClothingController
 
     public void MiniGame()
     {
-        var gc = GameController.gameCInstance!;
-        gc.tapFingerGO.SetActive(true);
-        gc.miniGameNow = true;
-        gc.StartMiniGame();
+        game.tapFingerGO.SetActive(true);
+        game.miniGameNow = true;
+        game.StartMiniGame();
     }
 
     // A finish with no car to ride has no bonus game to end the level: it is won as it stands.
     internal void WinWithoutARide()
     {
         CameraFollow.cameraCInstance?.AdjustCameraToEndScreen();
-        GameController.gameCInstance!.InvokeEndScreen(true);
+        game.InvokeEndScreen(true);
     }
 
     public void KissHim()
     {
         DragControls.playerCInstance!.Kiss();
-        GameController.gameCInstance!.miniGameActive = true;
+        game.miniGameActive = true;
     }
 
     public void StandStill2()
@@ -89,13 +87,13 @@ public sealed partial class ClothingController
 
     public void AddSmallDiamonds()
     {
-        GameController.gameCInstance!.AddHugeDiamond(SmallDiamondPrize);
+        game.AddHugeDiamond(SmallDiamondPrize);
         BackToTheRun();
     }
 
     public void AddBigDiamonds()
     {
-        GameController.gameCInstance!.AddHugeDiamond(BigDiamondPrize);
+        game.AddHugeDiamond(BigDiamondPrize);
         BackToTheRun();
     }
 
@@ -108,8 +106,7 @@ public sealed partial class ClothingController
     /// <summary>No prize: the wheel's prompt offers another spin, and she waits where she is.</summary>
     public void HitSkull()
     {
-        var gc = GameController.gameCInstance!;
-        World.SendMessage(gc.GameObject, WheelPromptOperation);
+        World.SendMessage(game.GameObject, WheelPromptOperation);
     }
 
     /// <summary>The ATM paid out: it bursts, if it is still there.</summary>
@@ -122,17 +119,16 @@ public sealed partial class ClothingController
 
     private void BackToTheRun()
     {
-        var gc = GameController.gameCInstance!;
         var runner = DragControls.playerCInstance!;
         if (bufferedATMGO is { Exists: true } wheel)
         {
             SpawnEffect(confettiFXGO, wheel.Transform.Position + ConfettiLift);
             World.Destroy(wheel);
         }
-        gc.atWheelOfFortune = false;
+        game.atWheelOfFortune = false;
         runner.animatedModelGO.SetActive(true);
         runner.tutStop = false;
-        gc.clothingHUDGO.SetActive(true);
+        game.clothingHUDGO.SetActive(true);
         runner.WalkAfterWheel();
         runner.move = true;
     }

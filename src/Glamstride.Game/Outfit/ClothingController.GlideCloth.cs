@@ -49,7 +49,7 @@ public sealed partial class ClothingController
     {
         if (DragControls.playerCInstance is not { } runner) return;
         // A level that already ended (landed, or fallen off the track) is not lost again.
-        if (runner.dead || game.LevelEnded) return;
+        if (runner.dead || game.levelEnded) return;
         runner.FallFromGliding();
     }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Glamstride.Engine.Tweening;
 using Glamstride.Game.Finale;
-using Glamstride.Game.Game;
 using Glamstride.Game.Runner;
 using static Glamstride.Game.Outfit.PartnerFinaleTimeline;
 
@@ -22,7 +21,7 @@ public sealed partial class ClothingController
 
     private int heartsPicked;
 
-    private void PartnerFinale(GameController gc, DragControls runner, MaleController partner)
+    private void PartnerFinale(IWardrobeGame gc, DragControls runner, MaleController partner)
     {
         bool complete = OutfitComplete(gc);
         PresentAtFinish(gc, runner);
@@ -35,7 +34,7 @@ public sealed partial class ClothingController
 
     public void ArriveAtPartner() => StartRoutine(PartnerFinaleTimeline.Run(this, PartnerFinaleStep.ArriveAtPartner));
 
-    private bool OutfitComplete(GameController gc) =>
+    private bool OutfitComplete(IWardrobeGame gc) =>
         currentShirtPiecesCollected >= gc.maxShirtPieces && currentShortPiecesCollected >= gc.maxShortPieces
         && currentShoePiecesCollected >= gc.maxShoePieces;
 
@@ -74,8 +73,7 @@ public sealed partial class ClothingController
     /// <summary>Still a win, at the scene's multiplier of 1.</summary>
     public void ReportTurnedDown()
     {
-        var gc = GameController.gameCInstance!;
-        gc.multiplierValue = 1;
-        gc.InvokeEndScreen(true);
+        game.multiplierValue = 1;
+        game.InvokeEndScreen(true);
     }
 }

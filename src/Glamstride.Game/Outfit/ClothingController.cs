@@ -54,6 +54,6 @@ public sealed partial class ClothingController : Component, IStopPrizes
     {
         clothingCInstance = this;
         ClearOnUnload(() => { if (clothingCInstance == this) clothingCInstance = null; });
-        sawIncentivizedInter = World.Settings.Get(StoredKeys.SawIncentivized);
+        sawIncentivizedInter = PlayerProgress.ReadSawIncentivized(World.Settings);
     }
 }

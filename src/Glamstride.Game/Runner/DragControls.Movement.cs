@@ -2,7 +2,6 @@ using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Mathematics;
 using Glamstride.Engine.Tweening;
-using Glamstride.Game.Game;
 using Glamstride.Game.Levels;
 
 namespace Glamstride.Game.Runner;
@@ -120,7 +119,7 @@ public sealed partial class DragControls
         glideClothGO.SetActive(false);
         leftRollerBladeGO.SetActive(false);
         rightRollerBladeGO.SetActive(false);
-        GameController.gameCInstance?.InvokeEndScreen(true);
+        game?.InvokeEndScreen(true);
         bonusGameDressGO.SetActive(true);
         bonusGameLeftShoeGO.SetActive(true);
         bonusGameRightShoeGO.SetActive(true);
@@ -146,7 +145,7 @@ public sealed partial class DragControls
         glideClothGO.SetActive(false);
         ChangeMovement(RunnerMovement.Falling);
         World.Tweens.LocalMoveY(Transform, FallDepth, FallSeconds);
-        GameController.gameCInstance?.InvokeEndScreen(false);
+        game?.InvokeEndScreen(false);
     }
 
     public void PresentDress() => anim.SetTrigger(RunnerAnimation.Present);

@@ -3,7 +3,6 @@ using Glamstride.Engine.Core;
 using Glamstride.Engine.Input;
 using Glamstride.Engine.Physics;
 using Glamstride.Game.Audio;
-using Glamstride.Game.Game;
 using Glamstride.Game.Services;
 
 namespace Glamstride.Game.Runner;
@@ -36,15 +35,14 @@ public sealed partial class DragControls
 
     protected override void Update()
     {
-        var gc = GameController.gameCInstance;
-        if (gc is { levelEnded: true }) return;
+        if (game is { levelEnded: true }) return;
 
         SnapToGround();
-        if (SunkUnderTrack(gc)) return;
+        if (SunkUnderTrack(game)) return;
         if (hugeDiamondCollected) return;
         if (move) RunForward();
         LimitModel();
-        ReadFinger(gc);
+        ReadFinger(game);
     }
 
     private void SnapToGround()
@@ -57,7 +55,7 @@ public sealed partial class DragControls
 
     // A glide that sinks past its landing gate slips under the track ahead and would sink for ever
     // with no result to come; track overhead means she has fallen.
-    private bool SunkUnderTrack(GameController? gc)
+    private bool SunkUnderTrack(IRunnerGame? gc)
     {
         if (dead || !move) return false;
         var up = new Ray(raycastPointGO.Transform.Position, Vector3.UnitY);
@@ -114,7 +112,7 @@ public sealed partial class DragControls
         model.LocalRotation = Quaternion.Lerp(model.Rotation, Quaternion.Identity, Math.Clamp(Time.DeltaTime, 0f, 1f));
     }
 
-    private void ReadFinger(GameController? gc)
+    private void ReadFinger(IRunnerGame? gc)
     {
         var touches = InputHelper.GetTouches(frameTouches);
         if (touches.Count == 0)
@@ -137,7 +135,7 @@ public sealed partial class DragControls
         }
     }
 
-    private void Drag(float dx, GameController? gc)
+    private void Drag(float dx, IRunnerGame? gc)
     {
         if (!dead && gameStarted && !umbrellaGliding && !tutStop) Steer(dx);
         // The shop's pages follow the same finger, whatever the runner is doing.
@@ -146,7 +144,7 @@ public sealed partial class DragControls
 
     // Keys and a stick are a finger dragged at a steady pace, on real time as a finger is; letting
     // go is the finger lifted.
-    private void ReadSteeringKeys(GameController? gc)
+    private void ReadSteeringKeys(IRunnerGame? gc)
     {
         float axis = InputHelper.GetSteering();
         bool steering = axis != 0f && leftRightSpeed > 0f;

@@ -1,7 +1,6 @@
 using Glamstride.Engine.Animation;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Physics;
-using Glamstride.Game.Game;
 
 namespace Glamstride.Game.Runner;
 
@@ -19,6 +18,9 @@ public sealed partial class DragControls : Component
     public event Action? OnScreenReleased;
 
     public static DragControls? playerCInstance;
+
+    /// <summary>The game controller as the runner sees it, wired in by the scene builder.</summary>
+    public IRunnerGame? game;
 
     public GameObject animatedModelGO = null!;
     public GameObject? ragdollGO;
@@ -96,7 +98,7 @@ public sealed partial class DragControls : Component
     private void SetNewGameSpeed()
     {
         var config = new SpeedConfig();
-        if (GameController.gameCInstance?.services.Publisher is { } publisher)
+        if (game?.Publisher is { } publisher)
             publisher.WhenInitialized(() => publisher.LoadRemoteData(config));
         speed = config.gameSpeed;
     }

@@ -22,12 +22,14 @@ public static class RunnerScene
         var rig = RunnerRig.Build();
         w.Add(rig.Root);
         var runner = Steering(rig);
+        runner.game = gc;
         Outfit(rig, gc);
         Shop(rig, gc);
         // The wheel's decline bursts the wheel where it stands on the track, as its prizes do.
         gc.confettiFXGO = rig.ConfettiFX;
 
         var follow = mainCamera.GameObject.AddComponent<CameraFollow>();
+        follow.host = gc;
         follow.targetTR = rig.Root.Transform;
         follow.zMod = CameraTrailDistance;
         follow.carUnlockFXGO = rig.CarUnlockFX;

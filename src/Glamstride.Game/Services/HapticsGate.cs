@@ -11,8 +11,7 @@ namespace Glamstride.Game.Services;
 /// </summary>
 public sealed class HapticsGate(IHaptics motor, ISettingsStore store) : IHaptics
 {
-    /// <summary>The stored switch reads 0: pulses on. Any other value counts as switched off.</summary>
-    public bool On => store.Get(StoredKeys.Haptics) == 0;
+    public bool On => PlayerProgress.HapticsOn(store);
 
     /// <summary>
     /// The motor itself, for the partner's hearts alone: those pulses are part of her reaction

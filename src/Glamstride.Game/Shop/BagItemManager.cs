@@ -24,7 +24,7 @@ public sealed class BagItemManager : Component
     {
         bagCManager = this;
         ClearOnUnload(() => { if (bagCManager == this) bagCManager = null; });
-        bagItemCStatus = World.Settings.Get(StoredKeys.BagItemStatus, myShopItemCs.Length);
+        bagItemCStatus = PlayerProgress.ReadBagItemStatus(World.Settings, myShopItemCs.Length);
     }
 
     protected override void OnEnable() => CheckItemStatus();
@@ -32,7 +32,7 @@ public sealed class BagItemManager : Component
     /// <summary>Reloads the stored states and shows each slot's look; the worn slot is put on her shortly after.</summary>
     public void CheckItemStatus()
     {
-        bagItemCStatus = World.Settings.Get(StoredKeys.BagItemStatus, myShopItemCs.Length);
+        bagItemCStatus = PlayerProgress.ReadBagItemStatus(World.Settings, myShopItemCs.Length);
         for (int i = 0; i < myShopItemCs.Length; i++)
         {
             int state = bagItemCStatus[i];

@@ -23,7 +23,7 @@ public sealed class HairItemManager : Component
         hairCManager = this;
         ClearOnUnload(() => { if (hairCManager == this) hairCManager = null; });
         // Known before the tab is first shown, so a purchase test never reads an empty page.
-        hairItemCStatus = World.Settings.Get(StoredKeys.HairItemStatus, myShopItemCs.Length);
+        hairItemCStatus = PlayerProgress.ReadHairItemStatus(World.Settings, myShopItemCs.Length);
     }
 
     protected override void OnEnable() => CheckItemStatus();
@@ -31,7 +31,7 @@ public sealed class HairItemManager : Component
     /// <summary>Reloads the stored states and shows each slot's look; the worn slot is put on her at once.</summary>
     public void CheckItemStatus()
     {
-        hairItemCStatus = World.Settings.Get(StoredKeys.HairItemStatus, myShopItemCs.Length);
+        hairItemCStatus = PlayerProgress.ReadHairItemStatus(World.Settings, myShopItemCs.Length);
         for (int i = 0; i < myShopItemCs.Length; i++)
         {
             int state = hairItemCStatus[i];

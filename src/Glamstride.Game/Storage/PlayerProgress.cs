@@ -107,13 +107,25 @@ public sealed class PlayerProgress(ISettingsStore store)
 
     public void SaveFirstTutorialShown() => store.Set(StoredKeys.FirstTutorialShown, 1);
 
-    // Values kept by other components, written straight through: no copy of them is held here.
+    // Values kept by other components, read and written straight through: no copy of them is held here.
+
+    public static int ReadSawIncentivized(ISettingsStore store) => store.Get(StoredKeys.SawIncentivized);
 
     public static void SaveSawIncentivized(ISettingsStore store) => store.Set(StoredKeys.SawIncentivized, 1);
 
+    /// <summary>The stored haptics switch reads 0 for on; any other value counts as off.</summary>
+    public static bool HapticsOn(ISettingsStore store) => store.Get(StoredKeys.Haptics) == 0;
+
+    /// <summary>Only a stored 1 mutes: a value that is neither leaves the sound on, as a fresh install has it.</summary>
+    public static bool ReadSoundMuted(ISettingsStore store) => store.Get(StoredKeys.SoundMuted) == 1;
+
     public static void SaveSoundMuted(ISettingsStore store, bool muted) => store.Set(StoredKeys.SoundMuted, muted ? 1 : 0);
 
+    public static int[] ReadHairItemStatus(ISettingsStore store, int items) => store.Get(StoredKeys.HairItemStatus, items);
+
     public static void SaveHairItemStatus(ISettingsStore store, int[] status) => store.Set(StoredKeys.HairItemStatus, status);
+
+    public static int[] ReadBagItemStatus(ISettingsStore store, int items) => store.Get(StoredKeys.BagItemStatus, items);
 
     public static void SaveBagItemStatus(ISettingsStore store, int[] status) => store.Set(StoredKeys.BagItemStatus, status);
 

@@ -34,6 +34,23 @@ public sealed class CustomButton : Component
 
     protected override void Awake() => myButtonEvent ??= new List<BoundOperation>();
 
+    /// <summary>
+    /// Whether a finger or the action key reaches the button now: once the player can see all of
+    /// it, active, not at nothing, and neither it nor a screen it sits on still growing or
+    /// shrinking. A press under way still answers, with its pulse.
+    /// </summary>
+    public bool TakesTaps => isCurrentlyClicked || ShownAndGrown();
+
+    private bool ShownAndGrown()
+    {
+        if (!GameObject.ActiveInHierarchy) return false;
+        var scale = Transform.LossyScale;
+        if (scale.X == 0f || scale.Y == 0f) return false;
+        for (var t = Transform; t is not null; t = t.Parent)
+            if (World.Tweens.IsScaling(t)) return false;
+        return true;
+    }
+
     public void Action()
     {
         haptics.Pulse(HapticKind.MediumImpact);

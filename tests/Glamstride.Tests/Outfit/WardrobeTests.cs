@@ -76,7 +76,7 @@ public class WardrobeTests
     }
 
     [Fact]
-    public void A_fan_strips_her_resets_the_counters_and_keeps_the_check_sprites_so_the_next_piece_claps_again()
+    public void A_fan_strips_her_resets_the_counters_and_hides_the_marks()
     {
         var f = Running();
         f.TouchMany(10, "Shirt");
@@ -94,9 +94,34 @@ public class WardrobeTests
         Assert.Equal("0/10", f.Gc.shirtPercentTMP.Text);
         Assert.False(DragControls.playerCInstance.sexyWalk);
         Assert.Equal(HapticKind.Failure, f.Haptics.Pulses[^1]);
+    }
 
-        f.Touch("Shirt");
-        Assert.True(DragControls.playerCInstance.sexyWalk);
+    private const string WholeOutfit = "10 Shirt,10 Short,10 Shoe";
+
+    // Each step a count and a tag, "wrong" for a piece of another model and material; whether she claps at the last.
+    public static TheoryData<string, string, bool> Reactions => new()
+    {
+        { "the third slot completed", WholeOutfit, true },
+        { "one top after a fan took the whole outfit", WholeOutfit + ",1 Ventilator,1 Shirt", false },
+        { "one shoe after a fan took the whole outfit", WholeOutfit + ",1 Ventilator,1 Shoe", false },
+        { "a wrong bottom that takes a piece from the whole outfit", WholeOutfit + ",1 Short wrong", false },
+        { "the bottom made whole again after a wrong piece", WholeOutfit + ",1 Short wrong,1 Short", true },
+        { "the whole outfit built again after a fan", WholeOutfit + ",1 Ventilator," + WholeOutfit, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Reactions))]
+    public void She_claps_and_sparkles_only_when_all_three_rows_are_complete(string run, string steps, bool claps)
+    {
+        var f = Running();
+        var runner = DragControls.playerCInstance!;
+        foreach (var step in steps.Split(','))
+        {
+            var words = step.Split(' ');
+            bool wrong = words.Length > 2;
+            f.TouchMany(int.Parse(words[0]), words[1], clothIndex: wrong ? 1 : 0, materialIndex: wrong ? 2 : 0);
+        }
+        Assert.True((runner.clapping, runner.sexyWalk) == (claps, claps), $"{run}: clapping {runner.clapping}, sexy walk {runner.sexyWalk}");
     }
 
     [Fact]

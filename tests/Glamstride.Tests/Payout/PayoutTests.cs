@@ -182,6 +182,18 @@ public class PayoutTests
     }
 
     [Fact]
+    public void A_tripling_call_after_the_level_was_collected_does_not_triple_it()
+    {
+        var f = new PayoutFixture(level: 4);
+        f.Win(diamonds: 12, multiplier: 4);
+        f.Collect();
+        f.Gc.TripleDiamondsAmount(); // as a scene binding may call it, before the payout has run
+        f.Wait(0.5f);
+        Assert.Equal(12 + 48, f.Stored(StoredKeys.Diamonds));
+        Assert.Equal(5, f.Stored(StoredKeys.HiddenStageCounter));
+    }
+
+    [Fact]
     public void A_won_level_advances_once_even_when_its_gate_reopens_after_the_burst_has_faded()
     {
         var f = new PayoutFixture(level: 2);

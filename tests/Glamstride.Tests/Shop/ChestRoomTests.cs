@@ -133,6 +133,7 @@ public class ChestRoomTests
     {
         var f = OpenRoom(adverts: outcome);
         SpendKeys(f, 3);
+        f.Host.RunSeconds(0.25f); // the video button pops in
 
         Press(f, Room.rvButtonGO);
 
