@@ -84,14 +84,17 @@ public static class CommandLine
                                frame figures, leaving out the first 30 frames
           --bot-skill NAME     with --bot: perfect (default), casual or novice
           --difficulty         play every template with each skill and print fall and outfit rates
-                               (with --stage-set N: that set only; --seeds N plays, default 20)
+                               (with --stage-set N: that set only; with --seeds N: N plays, default 20)
           --level-map S/N PATH draw stage N of level set S from above as a PNG at PATH
           --level-sheet PATH   draw every template of every set on one PNG sheet at PATH
           --gallery DIR        play scripted moments in the window and save a PNG of each in DIR
           --export-sounds DIR  write every sound and the tune as WAV files to DIR, with their levels
 
-        Keys: Left/Right or A/D steer, Space or Enter taps and holds, Esc opens the pause menu,
-        F11 or Alt+Enter toggles fullscreen, M mutes, F12 saves a screenshot.
+        Each option may be given once; a value follows as --name VALUE or --name=VALUE.
+
+        Keys: Left/Right or A/D steer, Space or Enter taps and holds, the arrows move through the
+        shop and the start screen's buttons, Esc opens the pause menu, F11 or Alt+Enter toggles
+        fullscreen, M mutes, F12 saves a screenshot.
         """;
 
     /// <summary>The options, or null with <paramref name="error"/> set to one line for the player.</summary>
@@ -102,14 +105,27 @@ public static class CommandLine
     {
         var o = new LaunchOptions();
         error = null;
+        var given = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
+            // --name=value is the same as --name value.
+            string? inline = null;
+            int equals = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && equals > 2) (arg, inline) = (arg[..equals], arg[(equals + 1)..]);
             string? Value()
             {
+                if (inline is not null)
+                {
+                    var v = inline;
+                    inline = null;
+                    return v;
+                }
                 if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
                 return null;
             }
+            // Given twice, one of the two would be dropped without a word.
+            if (IsOption(arg) && !given.Add(arg == "-h" ? "--help" : arg)) return Fail($"{arg} is given twice; give it once", out error);
             switch (arg)
             {
                 case "--help" or "-h":
@@ -132,7 +148,7 @@ public static class CommandLine
                     break;
                 case "--levels":
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int levels) || levels < 1)
-                        return Fail("--levels needs a whole number of at least 1", out error);
+                        return Fail($"--levels needs a whole number from 1 to {int.MaxValue}", out error);
                     o = o with { Levels = levels };
                     break;
                 case "--bot-skill":
@@ -152,7 +168,7 @@ public static class CommandLine
                 case "--level-map":
                     var which = Value();
                     if (!TryParseSetStage(which, out int mapSet, out int mapStage))
-                        return Fail($"--level-map needs SET/STAGE, e.g. 0/7 (got '{which}')", out error);
+                        return Fail($"--level-map needs SET/STAGE with SET from 0 to 4 and STAGE from 1, e.g. 0/7 (got '{which}')", out error);
                     if (Value() is not { } mapPath || !IsPng(mapPath))
                         return Fail("--level-map needs a PNG path after SET/STAGE", out error);
                     o = o with { LevelMap = (mapSet, mapStage), PicturePath = mapPath };
@@ -179,12 +195,12 @@ public static class CommandLine
                     break;
                 case "--seed":
                     if (!int.TryParse(Value(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
-                        return Fail("--seed needs a whole number", out error);
+                        return Fail($"--seed needs a whole number from {int.MinValue} to {int.MaxValue}", out error);
                     o = o with { Seed = seed };
                     break;
                 case "--frames":
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
-                        return Fail("--frames needs a whole number of at least 1", out error);
+                        return Fail($"--frames needs a whole number from 1 to {int.MaxValue}", out error);
                     o = o with { Frames = frames };
                     break;
                 case "--size":
@@ -212,6 +228,7 @@ public static class CommandLine
                 default:
                     return Fail($"unknown option '{arg}' (see --help)", out error);
             }
+            if (inline is not null) return Fail($"{arg} takes no value (got '{arg}={inline}')", out error);
         }
         if (o.ShowHelp || o.ShowVersion) return o;
         if (o.ScreenshotPath is not null && o.Frames is null)
@@ -220,6 +237,8 @@ public static class CommandLine
             return Fail("--screenshot needs a window; drop --headless", out error);
         if (o.Levels is not null && !o.Bot)
             return Fail("--levels needs --bot", out error);
+        if (given.Contains("--seeds") && !o.Difficulty)
+            return Fail("--seeds needs --difficulty", out error);
         if (o.LevelMap is not null && o.LevelSheet)
             return Fail("--level-map and --level-sheet each write one picture; give one of them", out error);
         if ((o.LevelMap is not null || o.LevelSheet) && (o.Bot || o.Demo || o.Difficulty || o.Frames is not null))
@@ -242,6 +261,8 @@ public static class CommandLine
             return Fail("--headless needs --frames N (or --bot --levels N), since there is no window to close", out error);
         return o;
     }
+
+    private static bool IsOption(string arg) => arg.StartsWith("--", StringComparison.Ordinal) || arg == "-h";
 
     private static bool IsPng(string path) => path.Length > 4 && path.EndsWith(".png", StringComparison.OrdinalIgnoreCase);
 

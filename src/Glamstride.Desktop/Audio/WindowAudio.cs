@@ -24,11 +24,13 @@ public sealed class WindowAudio(AudioMixer mixer, IDebugLog log) : IDisposable
     public void Start()
     {
         if (device || rendering is not null) return;
+        AlsaQuiet.Apply();
         Raylib.InitAudioDevice();
         device = Raylib.IsAudioDeviceReady();
         if (!device)
         {
             log.Log("audio: no audio device; playing silent");
+            Console.Error.WriteLine("glamstride: no audio device; playing silent");
             // Marks the start as done: without a device there is nothing to render for.
             rendering = Task.FromResult<(Dictionary<string, short[]>, RenderedTune)>(default);
             return;

@@ -18,6 +18,7 @@ public sealed class HeadlessHost
     private bool action;
     private InputDevice device = InputDevice.Keyboard;
     private bool justUsed;
+    private MenuStep? step;
 
     public HeadlessHost(WorldOptions? options = null, int width = 540, int height = 960)
     {
@@ -40,8 +41,9 @@ public sealed class HeadlessHost
         {
             // Held keys count as used every frame, a press on its own frame, as the desktop reports them.
             var used = justUsed || steer != 0f || action ? device : (InputDevice?)null;
-            World.Step(FrameSeconds, Input?.Sample() ?? pointer, new ControlSample(steer, action, used));
+            World.Step(FrameSeconds, Input?.Sample() ?? pointer, new ControlSample(steer, action, used, step));
             justUsed = false;
+            step = null;
         }
     }
 
@@ -104,6 +106,13 @@ public sealed class HeadlessHost
         device = by;
         justUsed = true;
         change();
+    }
+
+    /// <summary>An arrow key or d-pad step, pressed for one frame.</summary>
+    public void PressStep(MenuStep direction, InputDevice device = InputDevice.Keyboard)
+    {
+        Use(device, () => step = direction);
+        Step();
     }
 
     /// <summary>The action button down for one frame, up the next.</summary>

@@ -31,6 +31,15 @@ public sealed class CommandLineTests
         Assert.Equal(new LaunchOptions { SoundsDir = "out/sounds" }, CommandLine.Parse(["--export-sounds", "out/sounds"], out _));
     }
 
+    [Fact]
+    public void Options_are_read_as_name_equals_value_as_well()
+    {
+        Assert.Equal(CommandLine.Parse(["--data-dir", "/tmp/g", "--size", "720x1280", "--frames", "120", "--screenshot", "a.png"], out _),
+            CommandLine.Parse(["--data-dir=/tmp/g", "--size=720x1280", "--frames=120", "--screenshot=a.png"], out _));
+        Assert.Equal(new LaunchOptions { LevelMap = (3, 12), PicturePath = "maps/a.png" }, CommandLine.Parse(["--level-map=3/12", "maps/a.png"], out _));
+        Assert.Equal(-5, CommandLine.Parse(["--seed=-5"], out _)!.Seed);
+    }
+
     [Theory]
     [InlineData("--size", "--size needs WIDTHxHEIGHT")]
     [InlineData("--size 540", "--size needs WIDTHxHEIGHT")]
@@ -71,6 +80,14 @@ public sealed class CommandLineTests
     [InlineData("--gallery out --frames 5", "--gallery plays its own moments")]
     [InlineData("--export-sounds", "--export-sounds needs a folder")]
     [InlineData("--export-sounds out --seed 3", "--export-sounds writes the sounds and exits")]
+    [InlineData("--seeds 5", "--seeds needs --difficulty")]
+    [InlineData("--seed 99999999999", "--seed needs a whole number from -2147483648 to 2147483647")]
+    [InlineData("--bot --levels 99999999999", "--levels needs a whole number from 1 to 2147483647")]
+    [InlineData("--seed 1 --seed 2", "--seed is given twice")]
+    [InlineData("--bot --bot", "--bot is given twice")]
+    [InlineData("--size=540x960 --size 600x960", "--size is given twice")]
+    [InlineData("--bot=yes", "--bot takes no value")]
+    [InlineData("--size=", "--size needs WIDTHxHEIGHT")]
     [InlineData("--fullscreen", "unknown option '--fullscreen'")]
     [InlineData("shot.png", "unknown option 'shot.png'")]
     public void Bad_options_are_refused_with_one_line_saying_why(string args, string said)
