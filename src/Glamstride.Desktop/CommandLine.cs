@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Runtime.CompilerServices;
 using Glamstride.Desktop.Diagnostics;
 using Glamstride.Game.Bot;
+using Glamstride.Game.Levels;
 using Glamstride.Game.Runner;
 
 namespace Glamstride.Desktop;
@@ -52,6 +53,10 @@ public sealed record LaunchOptions
     public string? GalleryDir { get; init; }
     /// <summary>Write every sound and the tune to WAV files in this folder and exit.</summary>
     public string? SoundsDir { get; init; }
+    /// <summary>Play the player's own set (<c>--stage-set mine</c>), with its own progress.</summary>
+    public bool OwnLevels { get; init; }
+    /// <summary>Open the level editor: on "" an empty level, on SET/STAGE a copy of that template, else on that file.</summary>
+    public string? Edit { get; init; }
 }
 
 /// <summary>Turns the arguments of <c>glamstride</c> into <see cref="LaunchOptions"/>, or one line saying what is wrong.</summary>
@@ -75,20 +80,24 @@ public static class CommandLine
           --frames N           stop after N frames
           --screenshot PATH    with --frames: save the last frame as a PNG at PATH
           --headless           no window: run fixed 1/60 s frames as fast as possible (needs --frames)
-          --stage-set N        play level set N (0 to 4) instead of the remote configuration's
+          --stage-set N        play level set N (0 to 4) instead of the remote configuration's;
+                               mine plays your own levels from the editor, with their own progress
+          --edit [S/N | FILE]  open the level editor on a copy of stage N of set S, on a level
+                               file, or on an empty level
           --game-speed X       run at speed X (2 to 20) instead of the remote configuration's
           --demo               show the renderer's showcase scene instead of the game
           --bot                the game plays itself, in the window or with --headless
           --levels N           with --bot: stop after N level results and print them
           --perf               with --frames N: run the window unpaced and print one line of
                                frame figures, leaving out the first 30 frames
-          --bot-skill NAME     with --bot: perfect (default), casual or novice
+          --bot-skill NAME     with --bot: perfect (default), casual, novice or person
           --difficulty         play every template with each skill and print fall and outfit rates
+                               beside each template's clearance, warning time and decisions
                                (with --stage-set N: that set only; with --seeds N: N plays, default 20)
           --level-map S/N PATH draw stage N of level set S from above as a PNG at PATH
           --level-sheet PATH   draw every template of every set on one PNG sheet at PATH
           --gallery DIR        play scripted moments in the window and save a PNG of each in DIR
-          --export-sounds DIR  write every sound and the tune as WAV files to DIR, with their levels
+          --export-sounds DIR  write every sound, the tune and one level's mix as WAV files to DIR, with their levels
 
         Each option may be given once; a value follows as --name VALUE or --name=VALUE.
 
@@ -178,9 +187,18 @@ public static class CommandLine
                         return Fail("--level-sheet needs a path ending in .png", out error);
                     o = o with { LevelSheet = true, PicturePath = sheetPath };
                     break;
+                case "--edit":
+                    o = o with { Edit = Value() ?? "" };
+                    break;
                 case "--stage-set":
-                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int set) || set > 4)
-                        return Fail("--stage-set needs a level set from 0 to 4", out error);
+                    var setName = Value();
+                    if (setName == PlayerLevels.SetName)
+                    {
+                        o = o with { StageSet = PlayerLevels.PlaysAsSet, OwnLevels = true };
+                        break;
+                    }
+                    if (!int.TryParse(setName, NumberStyles.None, CultureInfo.InvariantCulture, out int set) || set > 4)
+                        return Fail("--stage-set needs a level set from 0 to 4, or mine", out error);
                     o = o with { StageSet = set };
                     break;
                 case "--game-speed":
@@ -257,6 +275,8 @@ public static class CommandLine
             return Fail("--gallery plays its own moments in the window; use it alone, with --seed or --size", out error);
         if (o.SoundsDir is not null && o != new LaunchOptions { SoundsDir = o.SoundsDir })
             return Fail("--export-sounds writes the sounds and exits; use it alone", out error);
+        if (o.Edit is not null && (o.Headless || o.Bot || o.Demo || o.Difficulty || o.LevelMap is not null || o.LevelSheet || o.GalleryDir is not null || o.StageSet is not null))
+            return Fail("--edit opens the editor's window; use it alone, with --data-dir, --size, --frames or --screenshot", out error);
         if (o.Headless && o.Frames is null && o.Levels is null)
             return Fail("--headless needs --frames N (or --bot --levels N), since there is no window to close", out error);
         return o;
@@ -266,7 +286,7 @@ public static class CommandLine
 
     private static bool IsPng(string path) => path.Length > 4 && path.EndsWith(".png", StringComparison.OrdinalIgnoreCase);
 
-    private static bool TryParseSetStage(string? text, out int set, out int stage)
+    internal static bool TryParseSetStage(string? text, out int set, out int stage)
     {
         set = stage = 0;
         if (text is null) return false;

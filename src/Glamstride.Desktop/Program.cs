@@ -6,6 +6,7 @@ using Glamstride.Desktop.Rendering;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Settings;
 using Glamstride.Game.Bot;
+using Glamstride.Game.Levels;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Runner;
 using Glamstride.Game.Scene;
@@ -28,7 +29,7 @@ if (options.ShowVersion)
     return 0;
 }
 
-if (options.SoundsDir is { } soundsDir) return SoundExportRun.Run(soundsDir);
+if (options.SoundsDir is { } soundsDir) return SoundExportRun.Run(options, soundsDir);
 if (options.Difficulty) return DifficultyRun.Run(options);
 if (options.LevelMap is not null || options.LevelSheet) return PictureRun.Run(options);
 
@@ -44,6 +45,7 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException)
 }
 
 using var log = FileDebugLog.Open(paths.DebugLog);
+if (options.Edit is { } editing) return Glamstride.Desktop.Editor.EditorRun.Run(options, paths, log, editing);
 // The labels' font is rasterised while the rest starts up.
 if (!options.Headless) FontLoader.StartPreparing(log);
 // The gallery keeps its own fresh progress: the player's stays untouched.
@@ -55,7 +57,7 @@ int seed = options.Seed ?? Random.Shared.Next();
 var storeOpening = Task.Run(OpenStore);
 // Read before the level sets start loading, which keep the JSON reader's code busy for a while: the window waits for this.
 var windowFrame = options.Headless ? null : new WindowFrame(paths.ConfigDir, log, CommandLine.MinWidth, CommandLine.MinHeight);
-var levels = options.Demo ? null : GameCatalog.StartLoadingLevels(told);
+var levels = options.Demo ? null : GameCatalog.StartLoadingLevels(told, options.OwnLevels ? new PlayerLevels(paths.DataDir) : null);
 #if DEBUG
 const bool debugBuild = true;
 #else
@@ -101,7 +103,7 @@ SqliteSettingsStore? OpenStore()
 {
     try
     {
-        var store = new SqliteSettingsStore(paths.ProgressDatabase, paths.ProgressKey, told);
+        var store = new SqliteSettingsStore(ProgressDatabase(), paths.ProgressKey, told);
         log.Log($"start: seed {seed}, data in {paths.DataDir}");
         return store;
     }
@@ -119,6 +121,16 @@ SqliteSettingsStore? OpenStore()
         Console.Error.WriteLine($"glamstride: {e.Message}; move it away, or give this game its own --data-dir");
         return null;
     }
+}
+
+// The player's own set keeps its progress apart, so playing it never moves the shipped sets' stage.
+string ProgressDatabase()
+{
+    const string ownProgressFile = "progress.db";
+    if (!options.OwnLevels) return paths.ProgressDatabase;
+    var own = new PlayerLevels(paths.DataDir).Folder;
+    PrivateFiles.CreateFolder(own);
+    return Path.Combine(own, ownProgressFile);
 }
 
 SceneCatalog Scenes(out GameServices? services)

@@ -29,6 +29,10 @@ public sealed class CommandLineTests
         Assert.Equal(new LaunchOptions { LevelSheet = true, PicturePath = "sheet.png" }, CommandLine.Parse(["--level-sheet", "sheet.png"], out _));
         Assert.Equal(new LaunchOptions { GalleryDir = "out/gallery", Seed = 3 }, CommandLine.Parse(["--gallery", "out/gallery", "--seed", "3"], out _));
         Assert.Equal(new LaunchOptions { SoundsDir = "out/sounds" }, CommandLine.Parse(["--export-sounds", "out/sounds"], out _));
+        Assert.Equal(new LaunchOptions { Bot = true, StageSet = 0, OwnLevels = true }, CommandLine.Parse(["--bot", "--stage-set", "mine"], out _));
+        Assert.Equal(new LaunchOptions { StageSet = 0, OwnLevels = true }, CommandLine.Parse(["--stage-set=mine"], out _));
+        Assert.Equal(new LaunchOptions { Edit = "0/7" }, CommandLine.Parse(["--edit", "0/7"], out _));
+        Assert.Equal(new LaunchOptions { Edit = "", DataDir = "d" }, CommandLine.Parse(["--edit", "--data-dir", "d"], out _));
     }
 
     [Fact]
@@ -57,6 +61,9 @@ public sealed class CommandLineTests
     [InlineData("--headless", "--headless needs --frames")]
     [InlineData("--stage-set 5", "level set from 0 to 4")]
     [InlineData("--stage-set -1", "level set from 0 to 4")]
+    [InlineData("--stage-set yours", "level set from 0 to 4, or mine")]
+    [InlineData("--edit 0/1 --bot", "--edit opens the editor's window")]
+    [InlineData("--edit --headless --frames 3", "--edit opens the editor's window")]
     [InlineData("--game-speed 0", "a speed from 2 to 20")]
     [InlineData("--game-speed fast", "a speed from 2 to 20")]
     [InlineData("--game-speed 1000000000", "a speed from 2 to 20")]
@@ -65,7 +72,7 @@ public sealed class CommandLineTests
     [InlineData("--perf", "--perf needs --frames N with N above 30")]
     [InlineData("--perf --frames 30", "--perf needs --frames N with N above 30")]
     [InlineData("--perf --headless --frames 100", "--perf measures the window")]
-    [InlineData("--bot --bot-skill expert", "--bot-skill needs one of perfect, casual, novice")]
+    [InlineData("--bot --bot-skill expert", "--bot-skill needs one of perfect, casual, novice, person")]
     [InlineData("--bot-skill casual", "--bot-skill needs --bot")]
     [InlineData("--difficulty --bot", "--difficulty plays by itself")]
     [InlineData("--difficulty --seeds 0", "--seeds needs a whole number from 1")]
