@@ -2,12 +2,15 @@
 //   glamstride-soak kills N [--data-dir DIR] [--seed S] [--game PATH]   kill -9 over N restarts on one data folder
 //   glamstride-soak mutations N [--seed S]                              N mutated level files through loader, validator and builder
 //   glamstride-soak monkey N [--seed S]                                 N frames of random taps, drags and holds
+//   glamstride-soak replay-mutations N [--seed S]                       N mutated replay files read and played through
+//   glamstride-soak films DIR                                           record the films (one level per shipped template) into DIR
 // Exit code 0 when nothing was lost or stuck, 1 when something was (each fault is printed), 2 for bad arguments.
 using System.Diagnostics;
 using System.Globalization;
 using Glamstride.Soak;
 
-const string Usage = "usage: glamstride-soak kills|mutations|monkey N [--seed S] [--data-dir DIR] [--game PATH]";
+const string Usage = "usage: glamstride-soak kills|mutations|monkey|replay-mutations N [--seed S] [--data-dir DIR] [--game PATH], or films DIR";
+if (args is ["films", { Length: > 0 } filmsDir]) return Films.Record(filmsDir, Console.Out);
 if (args.Length < 2 || !long.TryParse(args[1], NumberStyles.None, CultureInfo.InvariantCulture, out long count) || count < 1)
     return Refuse(Usage);
 int seed = 1;
@@ -38,6 +41,10 @@ switch (args[0])
     case "mutations":
         var mutations = MutationSoak.Run(checked((int)count), seed, Console.Out);
         (result, faults) = (mutations, mutations.Faults);
+        break;
+    case "replay-mutations":
+        var replays = ReplayMutationSoak.Run(checked((int)count), seed, Console.Out);
+        (result, faults) = (replays, replays.Faults);
         break;
     case "monkey":
         var monkey = MonkeySoak.Run(count, seed, Console.Out);

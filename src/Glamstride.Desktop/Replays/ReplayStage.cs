@@ -50,6 +50,12 @@ public sealed class ReplayStage : IDisposable
             Console.Error.WriteLine($"glamstride: replay {path}: {why}; it cannot be played here");
             return null;
         }
+        return For(replay);
+    }
+
+    /// <summary>A stage for a replay already read and found playable.</summary>
+    public static ReplayStage For(Replay replay)
+    {
         var folder = Directory.CreateTempSubdirectory("glamstride-replay-").FullName;
         var remote = replay.Header.Setting(ReplayOrigin.RemoteSetting) ?? "{}";
         File.WriteAllText(Path.Combine(folder, Platform.DesktopRemoteConfig.FileName), remote);

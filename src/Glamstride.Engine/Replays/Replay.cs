@@ -35,5 +35,14 @@ public sealed record Replay(ReplayHeader Header, IReadOnlyList<ReplayEvent> Even
     public long Frames => Events.Count(e => e.Kind == ReplayEventKind.Step);
 }
 
-/// <summary>A replay file that cannot be read: one line saying why.</summary>
-public sealed class ReplayFormatException(string message) : Exception(message);
+/// <summary>A replay file that cannot be read: one line saying why, whatever the file put into it.</summary>
+public sealed class ReplayFormatException(string message) : Exception(OneLine(message))
+{
+    private const int MaxLength = 200;
+
+    private static string OneLine(string message)
+    {
+        var chars = message.Select(c => char.IsControl(c) || char.IsSurrogate(c) || c == '\uFFFD' ? '?' : c).Take(MaxLength).ToArray();
+        return new string(chars);
+    }
+}
