@@ -99,9 +99,13 @@ WindowGame? StartWindowGame()
     // A desktop has no motor: a pulse shakes the camera instead, whichever scene holds it now.
     if (services?.Haptics is ShakingHaptics shaking) shaking.Shake += strength => world.FindObjectOfType<CameraShake>()?.Kick(strength);
     // The recording starts from the progress as it is before the first scene reads it.
-    var recorder = ReplayRecording.Start(paths, options, seed, store, world.Screen.Width, world.Screen.Height, ReplayOrigin.WindowHost);
-    world.LoadSceneNow(0);
-    if (!options.Bot) return new WindowGame(world, store, null) { Recorder = recorder, Replay = stage };
+    // Without --record, the window still keeps its last levels' replays.
+    var recorder = stage is not null ? null
+        : ReplayRecording.Recorder(paths, options, seed, store, world.Screen.Width, world.Screen.Height, ReplayOrigin.WindowHost);
+    var levelReplays = recorder is not null && options.RecordPath is null ? new LevelReplays(recorder, world, paths.DataDir, paths.LogDir, log) : null;
+    if (stage is not null) stage.Begin(world);
+    else world.LoadSceneNow(0);
+    if (!options.Bot) return new WindowGame(world, store, null) { Recorder = recorder, Replay = stage, LevelReplays = levelReplays };
     var bot = new BotPlayer(world, options.Levels ?? 0, options.BotSkill, seed);
     // Measured runs keep standard output for their one line of figures.
     bot.LevelFinished += result =>
@@ -109,7 +113,7 @@ WindowGame? StartWindowGame()
         if (options.Perf) log.Log($"bot: {result}");
         else Console.WriteLine(result);
     };
-    return new WindowGame(world, store, bot) { Recorder = recorder };
+    return new WindowGame(world, store, bot) { Recorder = recorder, LevelReplays = levelReplays };
 }
 
 SqliteSettingsStore? OpenStore()

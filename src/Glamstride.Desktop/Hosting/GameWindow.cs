@@ -50,6 +50,7 @@ public sealed class GameWindow
     private readonly IInputSource? player;
     private readonly Func<bool>? finished;
     private readonly ReplayRecorder? recorder;
+    private readonly LevelReplays? levelReplays;
     private readonly ReplayStage? replayStage;
     private readonly ReplayPlayer? replay;
     private readonly ReplayWindowControls replayKeys = new();
@@ -65,6 +66,7 @@ public sealed class GameWindow
         player = game.Bot;
         if (game.Bot is { } bot) finished = () => bot.Finished;
         recorder = game.Recorder;
+        levelReplays = game.LevelReplays;
         replayStage = game.Replay;
         if (replayStage is not null)
         {
@@ -122,7 +124,15 @@ public sealed class GameWindow
         {
             // A replay shows a break only where its recording did.
             rewardBreak.Enabled = replayStage?.RecordedInWindow ?? true;
-            int code = Loop(renderer);
+            int code;
+            try
+            {
+                code = Loop(renderer);
+            }
+            catch when (SaveCrashReplay())
+            {
+                throw;
+            }
             if (replay is not null) return ReplayRun.Report(replay, replayStage!, replayKeys.Seconds, log);
             return ReplayRecording.Finish(recorder, options, log) ? code : 1;
         }
@@ -269,6 +279,7 @@ public sealed class GameWindow
             windowFrame.ToggleFullscreen();
         if (Raylib.IsKeyPressed(KeyboardKey.M)) ToggleMute();
         if (Raylib.IsKeyPressed(KeyboardKey.F12)) pictureAsked = true;
+        if (Raylib.IsKeyPressed(KeyboardKey.F9)) SaveReplayCopy();
     }
 
     private void WorkMenu(PictureArea area)
@@ -300,6 +311,30 @@ public sealed class GameWindow
         }
         toast.Show($"Saved {Path.GetFileName(path)}");
         log.Log($"window: screenshot saved to {path}");
+    }
+
+    // The level so far (or, with --record, the run so far) into the pictures folder, beside the screenshots.
+    private void SaveReplayCopy()
+    {
+        if (recorder is null) return;
+        var folder = PicturesFolder.Resolve(Environment.GetEnvironmentVariable);
+        var path = levelReplays is not null ? levelReplays.SaveCopy(folder) : LevelReplays.Save(recorder, folder, "glamstride", log);
+        toast.Show(path is null ? "Replay not saved" : $"Saved {Path.GetFileName(path)}");
+    }
+
+    // Runs as the exception leaves the loop, before anything unwinds; never stops it.
+    private bool SaveCrashReplay()
+    {
+        try
+        {
+            if (levelReplays?.SaveCrash() is { } path) Console.Error.WriteLine($"glamstride: the level's replay is in {path}");
+            else ReplayRecording.Finish(recorder, options, log);
+        }
+        catch (Exception e)
+        {
+            log.Log($"replay: none written at the crash ({e.Message})");
+        }
+        return false;
     }
 
     private void ToggleMute()

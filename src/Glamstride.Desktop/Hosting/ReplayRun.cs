@@ -23,7 +23,7 @@ public static class ReplayRun
             if (seconds is { } s) rewardBreak.Advance(s);
             else rewardBreak.Skip();
         });
-        host.LoadScene(0);
+        stage.Begin(host.World);
         var clock = Stopwatch.StartNew();
         while (player.Step(host.World)) { }
         return Report(player, stage, clock.Elapsed.TotalSeconds, log);

@@ -15,6 +15,8 @@ public sealed class WindowGame(World world, IDisposable store, BotPlayer? bot) :
     public BotPlayer? Bot { get; } = bot;
     /// <summary>With --record: what the window's frames go through.</summary>
     public ReplayRecorder? Recorder { get; init; }
+    /// <summary>Without --record: the last levels' replays, kept as they end.</summary>
+    public LevelReplays? LevelReplays { get; init; }
     /// <summary>With --replay: what the window plays instead of the player's input.</summary>
     public ReplayStage? Replay { get; init; }
 

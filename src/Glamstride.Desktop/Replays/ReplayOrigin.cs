@@ -1,8 +1,10 @@
+using System.Globalization;
 using System.Reflection;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using Glamstride.Desktop.Platform;
+using Glamstride.Engine.Core;
 using Glamstride.Engine.Diagnostics;
 using Glamstride.Engine.Replays;
 using Glamstride.Engine.Settings;
@@ -18,12 +20,21 @@ public static class ReplayOrigin
     public const string BotSetting = "bot";
     public const string HostSetting = "host";
     public const string WindowHost = "window", HeadlessHost = "headless";
+    /// <summary>A level's replay starts mid-run: the scene it loads and the random source's draws so far.</summary>
+    public const string StartSceneSetting = "start scene", RandomDrawsSetting = "random draws";
+    // Putting the random source back takes one draw each: far above a long session's, far below a hang.
+    public const long MaxRandomDraws = 50_000_000;
 
     public static string GameVersion =>
         (typeof(ReplayOrigin).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown").Split('+')[0];
 
     /// <summary>A hash of every level file the game reads, by name and content.</summary>
-    public static string LevelHash(string levelsDir)
+    public static string LevelHash(string levelsDir) => levelHashes.GetOrAdd(levelsDir, Hash);
+
+    // The files do not change while the game runs; every level's replay names them.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> levelHashes = new();
+
+    private static string Hash(string levelsDir)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         if (Directory.Exists(levelsDir))
@@ -63,9 +74,35 @@ public static class ReplayOrigin
         };
     }
 
+    /// <summary>The header of the level that starts when <paramref name="scene"/> loads in <paramref name="world"/>, after a run's first header.</summary>
+    public static ReplayHeader ForLevel(ReplayHeader first, World world, int scene) => first with
+    {
+        Width = world.Screen.Width,
+        Height = world.Screen.Height,
+        Progress = ProgressSnapshot.Take(world.Settings),
+        Settings =
+        [
+            .. first.Settings.Where(s => s.Key is not (StartSceneSetting or RandomDrawsSetting)),
+            new(StartSceneSetting, scene.ToString(CultureInfo.InvariantCulture)),
+            new(RandomDrawsSetting, world.Random.Draws.ToString(CultureInfo.InvariantCulture)),
+        ],
+    };
+
+    /// <summary>Where the replay starts: the scene to load first and the random source's draws before it.</summary>
+    public static (int Scene, long Draws)? Start(ReplayHeader header)
+    {
+        var scene = header.Setting(StartSceneSetting) ?? "0";
+        var draws = header.Setting(RandomDrawsSetting) ?? "0";
+        return int.TryParse(scene, NumberStyles.None, CultureInfo.InvariantCulture, out int s)
+               && long.TryParse(draws, NumberStyles.None, CultureInfo.InvariantCulture, out long d) && d <= MaxRandomDraws
+            ? (s, d) : null;
+    }
+
     /// <summary>Why this game cannot play the replay, or null when it can.</summary>
     public static string? Mismatch(ReplayHeader header)
     {
+        if (Start(header) is null)
+            return "the replay's start (scene and random draws) is damaged";
         if (header.GameVersion != GameVersion)
             return $"the replay was recorded with version {header.GameVersion}, this is {GameVersion}";
         var levels = LevelHash(LevelLoader.DefaultDirectory);

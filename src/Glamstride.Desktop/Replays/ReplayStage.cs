@@ -1,3 +1,4 @@
+using Glamstride.Engine.Core;
 using Glamstride.Engine.Replays;
 using Glamstride.Engine.Settings;
 using Glamstride.Game.Replays;
@@ -66,6 +67,14 @@ public sealed class ReplayStage : IDisposable
     public void Restore(ISettingsStore store) => ProgressSnapshot.Restore(store, Replay.Header.Progress);
 
     public ReplayPlayer Player() => new(Replay, GameStateProbe.Instance);
+
+    /// <summary>Loads the scene the replay starts in, the random source where it was: the first scene of a whole run, the level of a level's replay.</summary>
+    public void Begin(World world)
+    {
+        var (scene, draws) = ReplayOrigin.Start(Replay.Header)!.Value;
+        world.Random.Restore(Replay.Header.Seed, draws);
+        world.LoadSceneNow(scene);
+    }
 
     public void Dispose()
     {

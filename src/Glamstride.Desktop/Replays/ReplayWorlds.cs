@@ -34,7 +34,7 @@ public static class ReplayWorlds
             if (seconds is { } s) rewardBreak.Advance(s);
             else rewardBreak.Skip();
         });
-        host.LoadScene(0);
+        stage.Begin(host.World);
         while (player.Frame < maxFrames && player.Step(host.World)) { }
         return player.Divergence;
     }

@@ -13,7 +13,7 @@ public sealed class ReplayRecorder(ReplayHeader header, IReplayProbe probe)
     private readonly List<ReplayCheck> checks = new();
     private long frames;
 
-    public ReplayHeader Header { get; } = header;
+    public ReplayHeader Header { get; private set; } = header;
     public long Frames => frames;
 
     public void Step(World world, float realSeconds, PointerSample pointer, ControlSample controls)
@@ -39,4 +39,15 @@ public sealed class ReplayRecorder(ReplayHeader header, IReplayProbe probe)
     public void Note(ReplayEvent e) => events.Add(e);
 
     public Replay ToReplay() => new(Header, events.ToArray(), checks.ToArray());
+
+    /// <summary>Ends the recording so far, returned, and starts a new one from <paramref name="next"/> (a level's replay ends where the next begins).</summary>
+    public Replay Cut(ReplayHeader next)
+    {
+        var done = ToReplay();
+        events.Clear();
+        checks.Clear();
+        frames = 0;
+        Header = next;
+        return done;
+    }
 }
