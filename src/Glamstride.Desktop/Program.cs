@@ -99,8 +99,8 @@ WindowGame? StartWindowGame()
     // A desktop has no motor: a pulse shakes the camera instead, whichever scene holds it now.
     if (services?.Haptics is ShakingHaptics shaking) shaking.Shake += strength => world.FindObjectOfType<CameraShake>()?.Kick(strength);
     // The recording starts from the progress as it is before the first scene reads it.
-    // Without --record, the window still keeps its last levels' replays.
-    var recorder = stage is not null ? null
+    // Without --record, the window still keeps its last levels' replays; a measured run keeps none, so it can be measured without.
+    var recorder = stage is not null || (options.Perf && options.RecordPath is null) ? null
         : ReplayRecording.Recorder(paths, options, seed, store, world.Screen.Width, world.Screen.Height, ReplayOrigin.WindowHost);
     var levelReplays = recorder is not null && options.RecordPath is null ? new LevelReplays(recorder, world, paths.DataDir, paths.LogDir, log) : null;
     if (stage is not null) stage.Begin(world);

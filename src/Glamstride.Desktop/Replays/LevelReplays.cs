@@ -32,8 +32,10 @@ public sealed class LevelReplays
 
     private void LevelEnded(World world, int scene)
     {
+        bool wasLoading = world.ActiveSceneIndex == Game.Scene.LoadingScene.BuildIndex;
         var level = recorder.Cut(ReplayOrigin.ForLevel(recorder.Header, world, scene));
-        if (level.Frames == 0) return;
+        // The loading card's few frames are no level of their own.
+        if (level.Frames == 0 || wasLoading) return;
         try
         {
             Engine.Settings.PrivateFiles.CreateFolder(folder);

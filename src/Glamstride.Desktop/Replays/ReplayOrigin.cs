@@ -21,7 +21,7 @@ public static class ReplayOrigin
     public const string HostSetting = "host";
     public const string WindowHost = "window", HeadlessHost = "headless";
     /// <summary>A level's replay starts mid-run: the scene it loads and the random source's draws so far.</summary>
-    public const string StartSceneSetting = "start scene", RandomDrawsSetting = "random draws";
+    public const string StartSceneSetting = "start scene", RandomDrawsSetting = "random draws", ClockSetting = "clock";
     // Putting the random source back takes one draw each: far above a long session's, far below a hang.
     public const long MaxRandomDraws = 50_000_000;
 
@@ -82,11 +82,27 @@ public static class ReplayOrigin
         Progress = ProgressSnapshot.Take(world.Settings),
         Settings =
         [
-            .. first.Settings.Where(s => s.Key is not (StartSceneSetting or RandomDrawsSetting)),
+            .. first.Settings.Where(s => s.Key is not (StartSceneSetting or RandomDrawsSetting or ClockSetting)),
             new(StartSceneSetting, scene.ToString(CultureInfo.InvariantCulture)),
             new(RandomDrawsSetting, world.Random.Draws.ToString(CultureInfo.InvariantCulture)),
+            new(ClockSetting, string.Create(CultureInfo.InvariantCulture,
+                $"{world.Clock.Time:R} {world.Clock.UnscaledTime:R} {world.Clock.FrameCount} {world.Clock.TimeScale:R}")),
         ],
     };
+
+    /// <summary>The clock a level's replay starts on: its totals and time scale; null for a whole run, which starts at zero.</summary>
+    public static (double Time, double Unscaled, long Frames, float Scale)? Clock(ReplayHeader header)
+    {
+        if (header.Setting(ClockSetting) is not { } text) return null;
+        var parts = text.Split(' ');
+        var n = CultureInfo.InvariantCulture;
+        return parts.Length == 4
+               && double.TryParse(parts[0], NumberStyles.Float, n, out double time) && double.IsFinite(time)
+               && double.TryParse(parts[1], NumberStyles.Float, n, out double unscaled) && double.IsFinite(unscaled)
+               && long.TryParse(parts[2], NumberStyles.None, n, out long frames)
+               && float.TryParse(parts[3], NumberStyles.Float, n, out float scale) && float.IsFinite(scale)
+            ? (time, unscaled, frames, scale) : null;
+    }
 
     /// <summary>Where the replay starts: the scene to load first and the random source's draws before it.</summary>
     public static (int Scene, long Draws)? Start(ReplayHeader header)
@@ -101,8 +117,8 @@ public static class ReplayOrigin
     /// <summary>Why this game cannot play the replay, or null when it can.</summary>
     public static string? Mismatch(ReplayHeader header)
     {
-        if (Start(header) is null)
-            return "the replay's start (scene and random draws) is damaged";
+        if (Start(header) is null || (header.Setting(ClockSetting) is not null && Clock(header) is null))
+            return "the replay's start (scene, random draws and clock) is damaged";
         if (header.GameVersion != GameVersion)
             return $"the replay was recorded with version {header.GameVersion}, this is {GameVersion}";
         var levels = LevelHash(LevelLoader.DefaultDirectory);

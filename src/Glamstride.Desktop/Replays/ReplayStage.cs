@@ -12,6 +12,9 @@ namespace Glamstride.Desktop.Replays;
 /// </summary>
 public sealed class ReplayStage : IDisposable
 {
+    // The loading card asks for the game scene on its first frame; this is far beyond that.
+    private const int MaxStartFrames = 600;
+
     private ReplayStage(Replay replay, string folder)
     {
         Replay = replay;
@@ -68,12 +71,35 @@ public sealed class ReplayStage : IDisposable
 
     public ReplayPlayer Player() => new(Replay, GameStateProbe.Instance);
 
-    /// <summary>Loads the scene the replay starts in, the random source where it was: the first scene of a whole run, the level of a level's replay.</summary>
+    /// <summary>
+    /// Starts the world where the replay starts. A whole run loads the first scene. A level's
+    /// replay starts as the game does, up to its first scene load, and there puts back the
+    /// progress, the random source and the clock as they were when that level loaded, so what
+    /// the start keeps through loads exists as it did.
+    /// </summary>
     public void Begin(World world)
     {
         var (scene, draws) = ReplayOrigin.Start(Replay.Header)!.Value;
-        world.Random.Restore(Replay.Header.Seed, draws);
-        world.LoadSceneNow(scene);
+        if (ReplayOrigin.Clock(Replay.Header) is not { } clock)
+        {
+            world.Random.Restore(Replay.Header.Seed, draws);
+            world.LoadSceneNow(scene);
+            return;
+        }
+        bool reached = false;
+        void AtLoad(int next)
+        {
+            world.SceneLoading -= AtLoad;
+            reached = true;
+            Restore(world.Settings);
+            world.Random.Restore(Replay.Header.Seed, draws);
+            world.Clock.Restore(clock.Time, clock.Unscaled, clock.Frames);
+            world.Clock.TimeScale = clock.Scale;
+        }
+        world.SceneLoading += AtLoad;
+        world.LoadSceneNow(0);
+        for (int i = 0; i < MaxStartFrames && !reached; i++) world.Step(Engine.Hosting.HeadlessHost.FrameSeconds, default, Engine.Input.ControlSample.None);
+        world.SceneLoading -= AtLoad;
     }
 
     public void Dispose()

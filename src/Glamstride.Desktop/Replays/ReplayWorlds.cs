@@ -40,24 +40,31 @@ public static class ReplayWorlds
     }
 
     /// <summary>One level of stage <paramref name="stage"/> of level set <paramref name="set"/>, played by the bot from a fresh store and recorded.</summary>
-    public static Replay RecordLevel(int set, int stage, int seed, BotSkill skill)
+    public static Replay RecordLevel(int set, int stage, int seed, BotSkill skill) => RecordLevels(set, stage, 1, seed, skill, keepLevelsIn: null);
+
+    /// <summary>
+    /// The bot's <paramref name="levels"/> levels from that stage on, recorded whole, or, with
+    /// <paramref name="keepLevelsIn"/>, kept there level by level as the window keeps them.
+    /// </summary>
+    public static Replay RecordLevels(int set, int stage, int levels, int seed, BotSkill skill, string? keepLevelsIn)
     {
         var folder = Directory.CreateTempSubdirectory("glamstride-film-").FullName;
         try
         {
-            var options = new LaunchOptions { DataDir = folder, StageSet = set, Bot = true, BotSkill = skill, Levels = 1 };
+            var options = new LaunchOptions { DataDir = folder, StageSet = set, Bot = true, BotSkill = skill, Levels = levels };
             var paths = AppPaths.Resolve(folder, _ => null);
             var store = new MemorySettingsStore();
             store.Set(StoredKeys.CurrentStage, stage);
             store.Set(StoredKeys.HiddenStageCounter, stage);
             var recorder = new ReplayRecorder(ReplayOrigin.Header(paths, options, seed, store, options.Width, options.Height, ReplayOrigin.HeadlessHost), GameStateProbe.Instance);
             var host = Host(paths, options, store, seed, options.Width, options.Height, new RewardBreak());
-            var bot = new BotPlayer(host.World, 1, skill, seed);
+            var bot = new BotPlayer(host.World, levels, skill, seed);
             host.Input = bot;
             host.Recorder = recorder;
+            if (keepLevelsIn is not null) _ = new LevelReplays(recorder, host.World, keepLevelsIn, keepLevelsIn, new MemoryLog());
             host.LoadScene(0);
             // The bot gives up on a level that does not end; this only guards against one that hangs it.
-            for (int frames = 0; !bot.Finished && frames < MaxLevelFrames; frames++) host.Step();
+            for (int frames = 0; !bot.Finished && frames < MaxLevelFrames * levels; frames++) host.Step();
             if (!bot.Finished) throw new InvalidOperationException($"set {set} stage {stage} did not end");
             return recorder.ToReplay();
         }

@@ -12,6 +12,7 @@ public sealed class ReplayRecorder(ReplayHeader header, IReplayProbe probe)
     private readonly List<ReplayEvent> events = new();
     private readonly List<ReplayCheck> checks = new();
     private long frames;
+    private bool cutInStep;
 
     public ReplayHeader Header { get; private set; } = header;
     public long Frames => frames;
@@ -20,6 +21,12 @@ public sealed class ReplayRecorder(ReplayHeader header, IReplayProbe probe)
     {
         events.Add(new ReplayEvent(ReplayEventKind.Step, realSeconds, pointer, controls));
         world.Step(realSeconds, pointer, controls);
+        // A cut inside the step (a scene load) ended this frame with the recording before it.
+        if (cutInStep)
+        {
+            cutInStep = false;
+            return;
+        }
         if (++frames % ReplayCodec.CheckEvery == 0) checks.Add(new ReplayCheck(frames, probe.Read(world)));
     }
 
@@ -40,9 +47,10 @@ public sealed class ReplayRecorder(ReplayHeader header, IReplayProbe probe)
 
     public Replay ToReplay() => new(Header, events.ToArray(), checks.ToArray());
 
-    /// <summary>Ends the recording so far, returned, and starts a new one from <paramref name="next"/> (a level's replay ends where the next begins).</summary>
+    /// <summary>Ends the recording so far, returned, and starts a new one from <paramref name="next"/>: called inside a step, at a scene load, where one level's replay ends and the next begins.</summary>
     public Replay Cut(ReplayHeader next)
     {
+        cutInStep = true;
         var done = ToReplay();
         events.Clear();
         checks.Clear();

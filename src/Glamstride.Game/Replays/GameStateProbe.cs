@@ -20,10 +20,10 @@ public sealed class GameStateProbe : IReplayProbe
     [
         "runner x", "runner y", "runner z", "runner model x", "runner movement",
         "outfit top", "outfit bottom", "outfit shoes", "outfit hoodie",
-        "diamonds", "random draws", "scene", "scene loads", "stage",
+        "diamonds", "random draws", "scene", "stage",
     ];
     // The values kept as a float's bits: compared exactly, shown as numbers.
-    private static readonly bool[] floats = [true, true, true, true, false, true, true, true, true, false, false, false, false, false];
+    private static readonly bool[] floats = [true, true, true, true, false, true, true, true, true, false, false, false, false];
 
     public IReadOnlyList<string> Names => names;
 
@@ -42,7 +42,6 @@ public sealed class GameStateProbe : IReplayProbe
             game?.diamondsAmount ?? -1,
             world.Random.Draws,
             world.ActiveSceneIndex,
-            world.SceneLoads,
             game?.currentStage ?? -1,
         ];
     }

@@ -39,4 +39,27 @@ public sealed class ReplayExecutableTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Fact]
+    public void Each_kept_level_replays_on_its_own_from_the_middle_of_a_run_and_only_the_newest_are_kept()
+    {
+        var folder = Directory.CreateTempSubdirectory("glamstride-levels-test-").FullName;
+        try
+        {
+            ReplayWorlds.RecordLevels(set: 0, stage: 1, levels: 3, seed: 6, Glamstride.Game.Bot.BotSkill.Casual, keepLevelsIn: folder);
+
+            var kept = Directory.GetFiles(Path.Combine(folder, LevelReplays.FolderName)).Order(StringComparer.Ordinal).ToArray();
+            // A level is kept once the next one loads: the third is still on its result screen when the bot stops.
+            Assert.Equal(2, kept.Length);
+            foreach (var file in kept)
+            {
+                var line = ReplayWorlds.Play(ReplayFiles.Read(file));
+                Assert.True(line is null, $"{Path.GetFileName(file)}: {line}");
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
