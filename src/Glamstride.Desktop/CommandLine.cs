@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Runtime.CompilerServices;
 using Glamstride.Desktop.Diagnostics;
 using Glamstride.Game.Bot;
+using Glamstride.Game.Levels;
 using Glamstride.Game.Runner;
 
 namespace Glamstride.Desktop;
@@ -59,6 +60,10 @@ public sealed record LaunchOptions
     /// <summary>With a replay in the window: a PNG every this many frames into <see cref="ReplayPicturesDir"/>.</summary>
     public int? ReplayPictureEvery { get; init; }
     public string? ReplayPicturesDir { get; init; }
+    /// <summary>Play the player's own set (<c>--stage-set mine</c>), with its own progress.</summary>
+    public bool OwnLevels { get; init; }
+    /// <summary>Open the level editor: on "" an empty level, on SET/STAGE a copy of that template, else on that file.</summary>
+    public string? Edit { get; init; }
 }
 
 /// <summary>Turns the arguments of <c>glamstride</c> into <see cref="LaunchOptions"/>, or one line saying what is wrong.</summary>
@@ -82,27 +87,34 @@ public static class CommandLine
           --frames N           stop after N frames
           --screenshot PATH    with --frames: save the last frame as a PNG at PATH
           --headless           no window: run fixed 1/60 s frames as fast as possible (needs --frames)
-          --stage-set N        play level set N (0 to 4) instead of the remote configuration's
+          --stage-set N        play level set N (0 to 4) instead of the remote configuration's;
+                               mine plays your own levels from the editor, with their own progress
+          --edit [S/N | FILE]  open the level editor on a copy of stage N of set S, on a level
+                               file, or on an empty level
           --game-speed X       run at speed X (2 to 20) instead of the remote configuration's
           --demo               show the renderer's showcase scene instead of the game
           --bot                the game plays itself, in the window or with --headless
           --levels N           with --bot: stop after N level results and print them
           --perf               with --frames N: run the window unpaced and print one line of
                                frame figures, leaving out the first 30 frames
-          --bot-skill NAME     with --bot: perfect (default), casual or novice
+          --bot-skill NAME     with --bot: perfect (default), casual, novice or person
           --difficulty         play every template with each skill and print fall and outfit rates
-                               (with --stage-set N: that set only; --seeds N plays, default 20)
+                               beside each template's clearance, warning time and decisions
+                               (with --stage-set N: that set only; with --seeds N: N plays, default 20)
           --level-map S/N PATH draw stage N of level set S from above as a PNG at PATH
           --level-sheet PATH   draw every template of every set on one PNG sheet at PATH
           --gallery DIR        play scripted moments in the window and save a PNG of each in DIR
-          --export-sounds DIR  write every sound and the tune as WAV files to DIR, with their levels
+          --export-sounds DIR  write every sound, the tune and one level's mix as WAV files to DIR, with their levels
           --record FILE        record the run (also with --bot) as a replay file
           --replay FILE        play a replay in the window (space pauses, right arrow steps,
                                1/2/4 set the speed, Esc leaves) or with --headless, checking it
           --screenshot-every K DIR  with --replay in the window: save a PNG every K frames in DIR
 
-        Keys: Left/Right or A/D steer, Space or Enter taps and holds, Esc opens the pause menu,
-        F11 or Alt+Enter toggles fullscreen, M mutes, F12 saves a screenshot.
+        Each option may be given once; a value follows as --name VALUE or --name=VALUE.
+
+        Keys: Left/Right or A/D steer, Space or Enter taps and holds, the arrows move through the
+        shop and the start screen's buttons, Esc opens the pause menu, F11 or Alt+Enter toggles
+        fullscreen, M mutes, F12 saves a screenshot.
         """;
 
     /// <summary>The options, or null with <paramref name="error"/> set to one line for the player.</summary>
@@ -113,14 +125,27 @@ public static class CommandLine
     {
         var o = new LaunchOptions();
         error = null;
+        var given = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
+            // --name=value is the same as --name value.
+            string? inline = null;
+            int equals = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && equals > 2) (arg, inline) = (arg[..equals], arg[(equals + 1)..]);
             string? Value()
             {
+                if (inline is not null)
+                {
+                    var v = inline;
+                    inline = null;
+                    return v;
+                }
                 if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
                 return null;
             }
+            // Given twice, one of the two would be dropped without a word.
+            if (IsOption(arg) && !given.Add(arg == "-h" ? "--help" : arg)) return Fail($"{arg} is given twice; give it once", out error);
             switch (arg)
             {
                 case "--help" or "-h":
@@ -143,7 +168,7 @@ public static class CommandLine
                     break;
                 case "--levels":
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int levels) || levels < 1)
-                        return Fail("--levels needs a whole number of at least 1", out error);
+                        return Fail($"--levels needs a whole number from 1 to {int.MaxValue}", out error);
                     o = o with { Levels = levels };
                     break;
                 case "--bot-skill":
@@ -163,7 +188,7 @@ public static class CommandLine
                 case "--level-map":
                     var which = Value();
                     if (!TryParseSetStage(which, out int mapSet, out int mapStage))
-                        return Fail($"--level-map needs SET/STAGE, e.g. 0/7 (got '{which}')", out error);
+                        return Fail($"--level-map needs SET/STAGE with SET from 0 to 4 and STAGE from 1, e.g. 0/7 (got '{which}')", out error);
                     if (Value() is not { } mapPath || !IsPng(mapPath))
                         return Fail("--level-map needs a PNG path after SET/STAGE", out error);
                     o = o with { LevelMap = (mapSet, mapStage), PicturePath = mapPath };
@@ -173,9 +198,18 @@ public static class CommandLine
                         return Fail("--level-sheet needs a path ending in .png", out error);
                     o = o with { LevelSheet = true, PicturePath = sheetPath };
                     break;
+                case "--edit":
+                    o = o with { Edit = Value() ?? "" };
+                    break;
                 case "--stage-set":
-                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int set) || set > 4)
-                        return Fail("--stage-set needs a level set from 0 to 4", out error);
+                    var setName = Value();
+                    if (setName == PlayerLevels.SetName)
+                    {
+                        o = o with { StageSet = PlayerLevels.PlaysAsSet, OwnLevels = true };
+                        break;
+                    }
+                    if (!int.TryParse(setName, NumberStyles.None, CultureInfo.InvariantCulture, out int set) || set > 4)
+                        return Fail("--stage-set needs a level set from 0 to 4, or mine", out error);
                     o = o with { StageSet = set };
                     break;
                 case "--game-speed":
@@ -190,12 +224,12 @@ public static class CommandLine
                     break;
                 case "--seed":
                     if (!int.TryParse(Value(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
-                        return Fail("--seed needs a whole number", out error);
+                        return Fail($"--seed needs a whole number from {int.MinValue} to {int.MaxValue}", out error);
                     o = o with { Seed = seed };
                     break;
                 case "--frames":
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
-                        return Fail("--frames needs a whole number of at least 1", out error);
+                        return Fail($"--frames needs a whole number from 1 to {int.MaxValue}", out error);
                     o = o with { Frames = frames };
                     break;
                 case "--size":
@@ -232,6 +266,7 @@ public static class CommandLine
                 default:
                     return Fail($"unknown option '{arg}' (see --help)", out error);
             }
+            if (inline is not null) return Fail($"{arg} takes no value (got '{arg}={inline}')", out error);
         }
         if (o.ShowHelp || o.ShowVersion) return o;
         if (o.ScreenshotPath is not null && o.Frames is null)
@@ -240,6 +275,8 @@ public static class CommandLine
             return Fail("--screenshot needs a window; drop --headless", out error);
         if (o.Levels is not null && !o.Bot)
             return Fail("--levels needs --bot", out error);
+        if (given.Contains("--seeds") && !o.Difficulty)
+            return Fail("--seeds needs --difficulty", out error);
         if (o.LevelMap is not null && o.LevelSheet)
             return Fail("--level-map and --level-sheet each write one picture; give one of them", out error);
         if ((o.LevelMap is not null || o.LevelSheet) && (o.Bot || o.Demo || o.Difficulty || o.Frames is not null))
@@ -264,14 +301,20 @@ public static class CommandLine
             return Fail("--screenshot-every needs --replay FILE in the window", out error);
         if (o.RecordPath is not null && (o.Demo || o.GalleryDir is not null || o.Difficulty || o.LevelMap is not null || o.LevelSheet || o.SoundsDir is not null))
             return Fail("--record records the game; use it with the game or --bot", out error);
+        if (o.Edit is not null && (o.Headless || o.Bot || o.Demo || o.Difficulty || o.LevelMap is not null || o.LevelSheet || o.GalleryDir is not null || o.StageSet is not null))
+            return Fail("--edit opens the editor's window; use it alone, with --data-dir, --size, --frames or --screenshot", out error);
+        if (o.RecordPath is not null && (o.Edit is not null || o.OwnLevels))
+            return Fail("--record records the shipped levels; the editor and your own set are not recorded", out error);
         if (o.Headless && o.Frames is null && o.Levels is null && o.ReplayPath is null)
             return Fail("--headless needs --frames N (or --bot --levels N), since there is no window to close", out error);
         return o;
     }
 
+    private static bool IsOption(string arg) => arg.StartsWith("--", StringComparison.Ordinal) || arg == "-h";
+
     private static bool IsPng(string path) => path.Length > 4 && path.EndsWith(".png", StringComparison.OrdinalIgnoreCase);
 
-    private static bool TryParseSetStage(string? text, out int set, out int stage)
+    internal static bool TryParseSetStage(string? text, out int set, out int stage)
     {
         set = stage = 0;
         if (text is null) return false;

@@ -12,7 +12,12 @@ public static class GameCatalog
 {
     /// <summary>Reads and validates the shipped level sets on a worker, so start-up can open the progress store meanwhile.</summary>
     /// <param name="told">The log whose lines also reach standard error: a damaged level is said there.</param>
-    public static Task<LevelLibrary> StartLoadingLevels(IDebugLog told) => Task.Run(() => new LevelLoader(told).LoadSets(LevelLoader.DefaultDirectory));
+    /// <param name="own">The player's own levels, played in place of their set's, or null for the shipped sets alone.</param>
+    public static Task<LevelLibrary> StartLoadingLevels(IDebugLog told, PlayerLevels? own = null) => Task.Run(() =>
+    {
+        var shipped = new LevelLoader(told).LoadSets(LevelLoader.DefaultDirectory);
+        return own is null ? shipped : own.Library(shipped, told);
+    });
 
     /// <summary>The shipped level sets for a tool run, each problem found in them said on standard error.</summary>
     public static LevelLibrary LoadLevelsForTool()

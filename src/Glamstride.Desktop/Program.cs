@@ -7,6 +7,7 @@ using Glamstride.Desktop.Replays;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Settings;
 using Glamstride.Game.Bot;
+using Glamstride.Game.Levels;
 using Glamstride.Game.Platform;
 using Glamstride.Game.Runner;
 using Glamstride.Game.Scene;
@@ -29,7 +30,7 @@ if (options.ShowVersion)
     return 0;
 }
 
-if (options.SoundsDir is { } soundsDir) return SoundExportRun.Run(soundsDir);
+if (options.SoundsDir is { } soundsDir) return SoundExportRun.Run(options, soundsDir);
 if (options.Difficulty) return DifficultyRun.Run(options);
 if (options.LevelMap is not null || options.LevelSheet) return PictureRun.Run(options);
 
@@ -54,6 +55,7 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException)
 }
 
 using var log = FileDebugLog.Open(paths.DebugLog);
+if (options.Edit is { } editing) return Glamstride.Desktop.Editor.EditorRun.Run(options, paths, log, editing);
 // The labels' font is rasterised while the rest starts up.
 if (!options.Headless) FontLoader.StartPreparing(log);
 // The gallery keeps its own fresh progress: the player's stays untouched.
@@ -65,7 +67,7 @@ int seed = stage?.Replay.Header.Seed ?? options.Seed ?? Random.Shared.Next();
 var storeOpening = Task.Run(OpenStore);
 // Read before the level sets start loading, which keep the JSON reader's code busy for a while: the window waits for this.
 var windowFrame = options.Headless ? null : new WindowFrame(paths.ConfigDir, log, CommandLine.MinWidth, CommandLine.MinHeight);
-var levels = options.Demo ? null : GameCatalog.StartLoadingLevels(told);
+var levels = options.Demo ? null : GameCatalog.StartLoadingLevels(told, options.OwnLevels ? new PlayerLevels(paths.DataDir) : null);
 #if DEBUG
 const bool debugBuild = true;
 #else
@@ -99,8 +101,9 @@ WindowGame? StartWindowGame()
     // A desktop has no motor: a pulse shakes the camera instead, whichever scene holds it now.
     if (services?.Haptics is ShakingHaptics shaking) shaking.Shake += strength => world.FindObjectOfType<CameraShake>()?.Kick(strength);
     // The recording starts from the progress as it is before the first scene reads it.
-    // Without --record, the window still keeps its last levels' replays; a measured run keeps none, so it can be measured without.
-    var recorder = stage is not null || (options.Perf && options.RecordPath is null) ? null
+    // Without --record, the window still keeps its last levels' replays; a measured run keeps none,
+    // so it can be measured without, and the player's own set none, as a replay names the shipped levels.
+    var recorder = stage is not null || ((options.Perf || options.OwnLevels) && options.RecordPath is null) ? null
         : ReplayRecording.Recorder(paths, options, seed, store, world.Screen.Width, world.Screen.Height, ReplayOrigin.WindowHost);
     var levelReplays = recorder is not null && options.RecordPath is null ? new LevelReplays(recorder, world, paths.DataDir, paths.LogDir, log) : null;
     if (stage is not null) stage.Begin(world);
@@ -120,7 +123,7 @@ SqliteSettingsStore? OpenStore()
 {
     try
     {
-        var store = new SqliteSettingsStore(paths.ProgressDatabase, paths.ProgressKey, told);
+        var store = new SqliteSettingsStore(ProgressDatabase(), paths.ProgressKey, told);
         stage?.Restore(store);
         log.Log($"start: seed {seed}, data in {paths.DataDir}");
         return store;
@@ -132,6 +135,16 @@ SqliteSettingsStore? OpenStore()
         Console.Error.WriteLine($"glamstride: {e.Message}; close it first, or give this one its own --data-dir");
         return null;
     }
+}
+
+// The player's own set keeps its progress apart, so playing it never moves the shipped sets' stage.
+string ProgressDatabase()
+{
+    const string ownProgressFile = "progress.db";
+    if (!options.OwnLevels) return paths.ProgressDatabase;
+    var own = new PlayerLevels(paths.DataDir).Folder;
+    PrivateFiles.CreateFolder(own);
+    return Path.Combine(own, ownProgressFile);
 }
 
 SceneCatalog Scenes(out GameServices? services)

@@ -1,3 +1,4 @@
+using Glamstride.Game.Bot;
 using Glamstride.Game.Game;
 using Glamstride.Game.Levels;
 
@@ -14,15 +15,19 @@ public static class LevelCensus
     public const string GlideWithCloth = "glide ramp with cloth", Umbrella = "umbrella", ShortUmbrella = "short umbrella", Skates = "skates";
     public const string Keys = "keys", AdvertZone = "advert zone", Wheel = "wheel", Atm = "ATM", DecoyTrail = "decoy trail";
     public const string DiamondLine = "diamond line", DiamondArc = "diamond arc", PartnerFinale = "partner finale";
+    public const string Fork = "fork", HoleEdge = "diamonds on a hole's edge", FanGap = "diamonds between two fans", Burst = "burst";
+    public const string DecoyInLane = "decoy in the lane", Crossing = "crossing before a hole", Bridge = "bridge";
 
     public static IReadOnlyList<string> Elements { get; } =
-        [DiamondLine, DiamondArc, DecoyTrail, Keys, Hoodies, SeveralFans, DropLeft, DropRight, DropMiddle, GlideWithCloth, Umbrella, ShortUmbrella, Skates, AdvertZone, Wheel, Atm, PartnerFinale];
+        [DiamondLine, DiamondArc, DecoyTrail, Keys, Hoodies, SeveralFans, DropLeft, DropRight, DropMiddle, GlideWithCloth, Umbrella, ShortUmbrella, Skates, AdvertZone, Wheel, Atm, PartnerFinale,
+         Fork, HoleEdge, FanGap, Burst, DecoyInLane, Crossing, Bridge];
 
     private static readonly HashSet<string> Plain = [LevelTags.Shirt, LevelTags.Short, LevelTags.Shoe, LevelTags.Hoodie, LevelTags.Diamond];
     // Tags laid out in rows (the markers, the cloths of a glide, the runway pieces of one stretch) read as one element.
     private static readonly HashSet<string> InRows = [LevelTags.Multiplier, LevelTags.Cloth, PieceKinds.Runway, PieceKinds.Skate, LevelTags.Heart, LevelTags.BonusCube];
     private const float DropSide = 0.3f, RunGap = 2.5f;
     private const int RunLength = 5, DecoyCount = 3;
+    private const float InLane = 2.6f, CrossingRoom = 4.5f;
 
     public static string Skeleton(LevelTemplate t)
     {
@@ -63,12 +68,49 @@ public static class LevelCensus
             Add(PartnerFinale, t.Objects.Where(o => o.Tag == LevelTags.Finish).Select(o => o.Position.Z).DefaultIfEmpty(0f).Min());
         if (requirement is not null)
         {
-            var wrong = t.Objects.Where(o => o.ClothIndex is not null && o.Tag != LevelTags.Hoodie && !Matches(o, requirement)).ToList();
+            var garments = t.Objects.Where(o => o.ClothIndex is not null && o.Tag != LevelTags.Hoodie).ToList();
+            var wrong = garments.Where(o => !Matches(o, requirement)).ToList();
             if (wrong.Count >= DecoyCount) Add(DecoyTrail, wrong[DecoyCount - 1].Position.Z);
+            // A wrong piece in the lane of its trail, right pieces before and after it there.
+            var right = garments.Where(o => Matches(o, requirement)).ToList();
+            foreach (var w in wrong)
+                if (InLaneOf(right, w, -InLane) && InLaneOf(right, w, InLane)) Add(DecoyInLane, w.Position.Z);
+            // Pieces that count, in the lane of a hole that opens just after them.
+            var drops = t.Objects.Where(o => o.Tag == LevelTags.FallDown).ToList();
+            foreach (var d in drops)
+            {
+                float near = d.Position.Z - d.SizeOrDefault.Z / 2f;
+                if (garments.Any(g => Matches(g, requirement) && g.Position.Z < near && g.Position.Z > near - CrossingRoom && MathF.Abs(g.Position.X - d.Position.X) < d.SizeOrDefault.X / 2f))
+                    Add(Crossing, near);
+            }
         }
+        foreach (var d in t.Objects.Where(o => o.Tag == LevelTags.FallDown && o.Position.X < -DropSide))
+            if (t.Objects.Any(o => o.Tag == LevelTags.FallDown && o.Position.X > DropSide && MathF.Abs(o.Position.Z - d.Position.Z) < 0.5f))
+                Add(Bridge, d.Position.Z - d.SizeOrDefault.Z / 2f);
+        foreach (var (kind, z) in LevelFigures.Choices(t, requirement))
+            Add(kind switch { LevelFigures.Choice.Fork => Fork, LevelFigures.Choice.HoleEdge => HoleEdge, LevelFigures.Choice.FanGap => FanGap, _ => Burst }, z);
         foreach (var run in DiamondRuns(t))
             Add(run.Select(d => d.Position.X).Distinct().Count() >= 3 ? DiamondArc : DiamondLine, run[0].Position.Z);
         return found.OrderBy(f => f.Z).Select(f => f.Element).ToList();
+    }
+
+    // A right piece of the same garment in the same lane, within dz before (negative) or after.
+    private static bool InLaneOf(List<LevelObject> right, LevelObject w, float dz) =>
+        right.Any(g => g.Tag == w.Tag && MathF.Abs(g.Position.X - w.Position.X) < 0.1f
+                       && (dz < 0 ? g.Position.Z < w.Position.Z && g.Position.Z >= w.Position.Z + dz : g.Position.Z > w.Position.Z && g.Position.Z <= w.Position.Z + dz));
+
+    /// <summary>The kind of place she fell at: the element the hole she fell into belongs to.</summary>
+    public static string FallPlace(LevelTemplate t, OutfitRequirement? requirement, float x, float z)
+    {
+        // She slides on a little after the edge: the hole is the one she was over or had just reached.
+        var holes = t.Objects.Where(o => o.Tag == LevelTags.FallDown).ToList();
+        var hole = holes.Where(h => h.Position.Z - h.SizeOrDefault.Z / 2f - 1f <= z).OrderBy(h => MathF.Abs(h.Position.X - x) <= h.SizeOrDefault.X / 2f + 0.5f ? 0 : 1)
+            .ThenByDescending(h => h.Position.Z).FirstOrDefault();
+        if (hole is null) return "no hole (a glide that sank)";
+        float near = hole.Position.Z - hole.SizeOrDefault.Z / 2f;
+        var elements = ElementsOf(t with { Objects = t.Objects.Where(o => o.Position.Z >= near - CrossingRoom && o.Position.Z <= near + hole.SizeOrDefault.Z).ToList() }, requirement);
+        string[] byRisk = [Bridge, Fork, Crossing, HoleEdge];
+        return byRisk.FirstOrDefault(elements.Contains) ?? (MathF.Abs(hole.Position.X) <= DropSide ? DropMiddle : hole.Position.X < 0 ? DropLeft : DropRight);
     }
 
     private static bool Matches(LevelObject o, OutfitRequirement r)

@@ -5,7 +5,7 @@ using Glamstride.Game.Levels;
 
 namespace Glamstride.LevelDesign;
 
-/// <summary>Writes a template as the game reads it, one piece, object or prop a line, so a change reads well in a diff.</summary>
+/// <summary>Writes a template as the game reads it, one piece, object or prop a line, so a change reads well in a diff (the editor writes the same), and the manifest.</summary>
 public static class LevelFile
 {
     private static readonly JsonSerializerOptions Options = new(LevelLoader.JsonOptions)
@@ -13,28 +13,7 @@ public static class LevelFile
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
     };
 
-    public static string Write(LevelTemplate t)
-    {
-        var sb = new StringBuilder();
-        sb.Append("{\n");
-        sb.Append($"  \"name\": {Json(t.Name)},\n");
-        sb.Append($"  \"length\": {Json(t.Length)},\n");
-        if (t.CarSpot is { } car) sb.Append($"  \"carSpot\": {Json(car)},\n");
-        if (t.Finale is { } finale) sb.Append($"  \"finale\": {Json(finale)},\n");
-        if (t.PartnerSpot is { } partner) sb.Append($"  \"partnerSpot\": {Json(partner)},\n");
-        List("pieces", t.Pieces, last: false);
-        List("objects", t.Objects, last: false);
-        List("props", t.Props, last: true);
-        sb.Append("}\n");
-        return sb.ToString();
-
-        void List<T>(string key, IReadOnlyList<T> items, bool last)
-        {
-            sb.Append($"  \"{key}\": [\n");
-            sb.Append(string.Join(",\n", items.Select(i => "    " + Json(i))));
-            sb.Append(last ? "\n  ]\n" : "\n  ],\n");
-        }
-    }
+    public static string Write(LevelTemplate t) => LevelWriter.Write(t);
 
     public static string Manifest(IReadOnlyList<(string Name, IReadOnlyList<string> Files)> sets)
     {

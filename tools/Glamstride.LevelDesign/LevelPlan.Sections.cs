@@ -16,6 +16,11 @@ public sealed partial class LevelPlan
     // A fan beside the trail covers its outer lane and leaves the centre lane clear.
     private const float SideFanWidth = 1.4f, SideFanX = 1.3f, FanApproach = 2.5f;
     private const float FanHeight = 1.25f, GateHeight = 1.5f;
+    // A wrong piece in the lane is stepped round to the next lane.
+    private const float StepAside = 1.2f, StepRoom = 1f;
+    // A trail with rhythm: runs of four a little closer, then a breath.
+    private const int RunOf = 4;
+    private const float Tight = 0.8f, Breath = 2.2f;
     // Track length per unit of sideways change between two lanes of a weave.
     private const float LaneChangeRoom = 1.2f;
 
@@ -58,16 +63,24 @@ public sealed partial class LevelPlan
     }
 
     /// <summary>A few pieces of the outfit across the lanes, then a fan that takes them again: a taste of the wardrobe.</summary>
-    public LevelPlan Taste(int count = 4)
+    /// <remarks>Pattern 0 crosses the lanes; 1 lays them in one lane; 2 in pairs side by side.</remarks>
+    public LevelPlan Taste(int count = 4, int pattern = 0)
     {
         if (Requirement is not null)
             for (int i = 0; i < count; i++)
             {
                 var slot = (Slot)(i % 3);
                 var need = Need(slot);
-                Pickup(slot, (i % 3 - 1) * Lane.Right, Z + i * 2.2f, need.Model, need.Material);
+                float x = pattern switch
+                {
+                    1 => ((Stage + Set) % 3 - 1) * Lane.Right,
+                    2 => i % 2 == 0 ? Lane.Left : Lane.Right,
+                    _ => (i % 3 - 1) * Lane.Right,
+                };
+                float z = pattern == 2 ? Z + i / 2 * 2.2f : Z + i * 2.2f;
+                Pickup(slot, x, z, need.Model, need.Material);
             }
-        Z += count * 2.2f + 4f;
+        Z += (pattern == 2 ? (count + 1) / 2 : count) * 2.2f + 4f;
         return Fan();
     }
 
@@ -126,19 +139,34 @@ public sealed partial class LevelPlan
 
     /// <summary>
     /// The slot's pieces in one lane: what the stage needs and <paramref name="spare"/> more. A
-    /// decoy trail of the same garment in the wrong colour may run beside it.
+    /// decoy trail of the same garment in the wrong colour may run beside it. With
+    /// <paramref name="stepRound"/> every so many places a wrong piece stands in the lane itself and
+    /// the right one beside it; with <paramref name="rhythm"/> the pieces come in tight runs with a
+    /// breath between them.
     /// </summary>
-    public LevelPlan Trail(Slot slot, float x, int spare = 2, float? decoyX = null, float step = PieceStep, int decoyEvery = 3)
+    public LevelPlan Trail(Slot slot, float x, int spare = 2, float? decoyX = null, float step = PieceStep, int decoyEvery = 3, int stepRound = 0, bool rhythm = false)
     {
         var need = Need(slot);
         if (need.Pieces <= 0f) return this;
         int count = (int)MathF.Ceiling(need.Pieces) + Math.Max(spare, MinSpare) + ease;
+        float z = Z;
         for (int i = 0; i < count; i++)
         {
-            Pickup(slot, x, Z + i * step, need.Model, need.Material);
-            if (decoyX is { } d && i % decoyEvery == 0) Decoy(slot, d, Z + i * step, i);
+            float at = x;
+            bool aside = stepRound > 0 && i % stepRound == stepRound - 1 && i < count - 1;
+            // Room to step out of the lane and back.
+            if (aside) z += StepRoom;
+            if (aside)
+            {
+                Decoy(slot, x, z, i);
+                at = x > 0f || (x == 0f && i % 2 == 0) ? x - StepAside : x + StepAside;
+            }
+            Pickup(slot, at, z, need.Model, need.Material);
+            // The decoy trail gives way where the right piece has stepped into its lane.
+            if (decoyX is { } d && i % decoyEvery == 0 && MathF.Abs(d - at) > 0.5f) Decoy(slot, d, z, i);
+            z += (!rhythm ? step : i % RunOf == RunOf - 1 ? step * Breath : step * Tight) + (aside ? StepRoom : 0f);
         }
-        Z += count * step + 1.5f;
+        Z = z + 1.5f;
         return this;
     }
 

@@ -7,10 +7,12 @@ using Glamstride.LevelDesign;
 //   check                validate every design and print its census
 //   survey SET [SEEDS]   play the designs of one set with each bot skill
 //   play SET STAGE SKILL SEED   play one design once and say how the outfit ended
+//   falls SET [SEEDS]    where the person falls on the set's hardest tenth
 return args.FirstOrDefault() switch
 {
     "check" => DesignReport.Check(),
     "survey" when args.Length > 1 && int.TryParse(args[1], out int set) => DesignReport.Survey(set, args.Length > 2 && int.TryParse(args[2], out int seeds) ? seeds : 20),
+    "falls" when args.Length > 1 && int.TryParse(args[1], out int fallSet) => DesignReport.Falls(fallSet, args.Length > 2 && int.TryParse(args[2], out int n) ? n : 20),
     "play" when args.Length > 4 => DesignReport.Play(int.Parse(args[1]), int.Parse(args[2]), BotSkill.Named(args[3]) ?? BotSkill.Perfect, int.Parse(args[4])),
     null or "write" => Write(args.Length > 1 ? args[1] : Path.Combine(FindRepository(), "content", "levels")),
     _ => Usage(),
@@ -32,7 +34,7 @@ static int Write(string folder)
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: level design [write [FOLDER] | check | survey SET [SEEDS]]");
+    Console.Error.WriteLine("usage: level design [write [FOLDER] | check | survey SET [SEEDS] | falls SET [SEEDS] | play SET STAGE SKILL SEED]");
     return 2;
 }
 

@@ -19,11 +19,21 @@ public static class BandLimitedWave
     /// <summary>The wave at <paramref name="cycle"/> (0 to 1) of a period at <paramref name="hz"/>; sine phase, so it starts at 0.</summary>
     public static float At(Waveform waveform, float cycle, float hz)
     {
+        if (waveform is not (Waveform.Triangle or Waveform.Square))
+            throw new ArgumentOutOfRangeException(nameof(waveform), waveform, "only the triangle and the square are built from harmonics");
         double angle = Math.Tau * cycle;
         // sin((k + 2)x) = 2 cos(2x) sin(kx) - sin((k - 2)x): one sine and one cosine for all the partials.
         double partial = Math.Sin(angle), previous = -partial, step = 2 * Math.Cos(2 * angle);
         double sum = 0;
-        for (int k = 1; k * hz < HighestPartialHz; k += 2)
+        var amplitudes = waveform == Waveform.Triangle ? TriangleAmplitudes : SquareAmplitudes;
+        int k = 1;
+        // Below the fade every partial counts fully: only its tabled amplitude is needed.
+        for (; k * hz <= HighestPartialHz - PartialFadeHz && k < TabledPartials; k += 2)
+        {
+            sum += amplitudes[k] * partial;
+            (previous, partial) = (partial, step * partial - previous);
+        }
+        for (; k * hz < HighestPartialHz; k += 2)
         {
             double fade = Math.Min(1, (HighestPartialHz - k * hz) / PartialFadeHz);
             sum += Amplitude(waveform, k) * fade * partial;
@@ -31,6 +41,14 @@ public static class BandLimitedWave
         }
         return (float)sum;
     }
+
+    /// <summary>Enough partials for a wave down to about 16 Hz; a lower one works the rest out as it goes.</summary>
+    private const int TabledPartials = 1000;
+    // Worked out once: a low note adds up hundreds of partials for every sample it plays.
+    private static readonly double[] TriangleAmplitudes = Table(Waveform.Triangle);
+    private static readonly double[] SquareAmplitudes = Table(Waveform.Square);
+
+    private static double[] Table(Waveform waveform) => [.. Enumerable.Range(0, TabledPartials).Select(k => k % 2 == 1 ? Amplitude(waveform, k) : 0)];
 
     private static double Amplitude(Waveform waveform, int k) => waveform switch
     {

@@ -5,8 +5,9 @@ using Raylib_cs;
 namespace Glamstride.Desktop.Audio;
 
 /// <summary>
-/// Every recipe rendered once and loaded into the audio device, with a few aliases of each so
-/// quick repeats overlap instead of cutting each other off. Needs a ready audio device.
+/// Every recipe rendered and loaded into the audio device, a few copies of each so quick repeats
+/// overlap instead of cutting each other off; a varied recipe's copies are its variants, taken in
+/// turn so two in a row are never the same. Needs a ready audio device.
 /// </summary>
 public sealed unsafe class SoundBank : IDisposable
 {
@@ -20,22 +21,32 @@ public sealed unsafe class SoundBank : IDisposable
     private readonly IDebugLog log;
     private long frame;
 
-    /// <param name="rendered">Every recipe's samples, from <see cref="Render"/>.</param>
-    public SoundBank(IReadOnlyDictionary<string, short[]> rendered, IDebugLog log)
+    /// <param name="rendered">Every one-shot recipe's samples, from <see cref="Render"/>: one, or a variant per copy.</param>
+    public SoundBank(IReadOnlyDictionary<string, short[][]> rendered, IDebugLog log)
     {
         this.log = log;
-        foreach (var (name, samples) in rendered)
+        foreach (var (name, variants) in rendered)
         {
-            var sound = Load(samples);
-            if (Raylib.IsSoundValid(sound)) loaded[name] = new SoundCopies(sound);
-            else log.Log($"audio: could not load the sound '{name}'");
+            var sounds = variants.Select(Load).ToArray();
+            if (sounds.All(s => Raylib.IsSoundValid(s))) loaded[name] = new SoundCopies(sounds);
+            else
+            {
+                foreach (var sound in sounds.Where(s => Raylib.IsSoundValid(s))) Raylib.UnloadSound(sound);
+                log.Log($"audio: could not load the sound '{name}'");
+            }
         }
         log.Log($"audio: {loaded.Count} sounds loaded");
     }
 
-    /// <summary>Every recipe's samples: plain CPU work, which needs no device and may run on a worker.</summary>
-    public static Dictionary<string, short[]> Render() =>
-        SoundRecipes.All.ToDictionary(r => r.Key, r => SoundSynth.Render(r.Value), StringComparer.Ordinal);
+    /// <summary>Every one-shot recipe's samples, a variant per copy where it varies: plain CPU work, which may run on a worker.</summary>
+    public static Dictionary<string, short[][]> Render() =>
+        SoundRecipes.All.Where(r => r.Value.LoopSeconds <= 0f).ToDictionary(r => r.Key, r => Variants(r.Value), StringComparer.Ordinal);
+
+    public static short[][] Variants(SoundRecipe recipe) =>
+        recipe.Varies ? [.. Enumerable.Range(0, SoundSynth.Variants).Select(v => SoundSynth.Render(recipe, v))] : [SoundSynth.Render(recipe)];
+
+    /// <summary>The device's pan for a request's: 1 is left and 0 right on this device, 0.5 the middle.</summary>
+    public static float DevicePan(float pan) => 0.5f - 0.5f * Math.Clamp(pan, -1f, 1f);
 
     /// <summary>Starts a new frame for the per-frame limit on repeats.</summary>
     public void NextFrame() => frame++;
@@ -51,6 +62,7 @@ public sealed unsafe class SoundBank : IDisposable
         var sound = copies.Next();
         Raylib.SetSoundVolume(sound, request.Volume);
         Raylib.SetSoundPitch(sound, request.Pitch);
+        Raylib.SetSoundPan(sound, DevicePan(request.Pan));
         Raylib.PlaySound(sound);
     }
 
@@ -77,19 +89,21 @@ public sealed unsafe class SoundBank : IDisposable
         }
     }
 
-    /// <summary>One sound and its aliases, taken in turn.</summary>
+    /// <summary>One sound's copies, taken in turn: its variants, or one sound and its aliases.</summary>
     private sealed class SoundCopies
     {
-        private readonly Sound source;
-        private readonly Sound[] aliases;
+        private readonly Sound[] sources;
+        private readonly Sound[] copies;
         private int next;
         private long countedFrame = -1;
         private int playsThisFrame;
 
-        public SoundCopies(Sound source)
+        public SoundCopies(Sound[] variants)
         {
-            this.source = source;
-            aliases = [.. Enumerable.Range(0, AliasesPerSound).Select(_ => Raylib.LoadSoundAlias(source))];
+            sources = variants;
+            copies = variants.Length > 1
+                ? variants
+                : [variants[0], .. Enumerable.Range(0, AliasesPerSound).Select(_ => Raylib.LoadSoundAlias(variants[0]))];
         }
 
         public bool TakePlay(long frame)
@@ -106,16 +120,16 @@ public sealed unsafe class SoundBank : IDisposable
 
         public Sound Next()
         {
-            var sound = next == 0 ? source : aliases[next - 1];
-            next = (next + 1) % (AliasesPerSound + 1);
+            var sound = copies[next];
+            next = (next + 1) % copies.Length;
             return sound;
         }
 
         // An alias shares its source's samples, so it goes first.
         public void Unload()
         {
-            foreach (var alias in aliases) Raylib.UnloadSoundAlias(alias);
-            Raylib.UnloadSound(source);
+            foreach (var copy in copies.Skip(sources.Length)) Raylib.UnloadSoundAlias(copy);
+            foreach (var source in sources) Raylib.UnloadSound(source);
         }
     }
 }

@@ -5,8 +5,8 @@ public static class SoundSynth
 {
     public const int SampleRate = 44100;
 
-    /// <summary>No single sound peaks above this (-7 dBFS), so two at once and the music still fit under full scale.</summary>
-    public const float PeakCeiling = 0.45f;
+    /// <summary>No single sound peaks above this (-9 dBFS), so two at once over the music stay a decibel under full scale.</summary>
+    public const float PeakCeiling = 0.355f;
 
     /// <summary>Long enough that nothing clicks, short enough that a tick keeps its snap.</summary>
     private const float EdgeFadeSeconds = 0.005f;
@@ -16,25 +16,47 @@ public static class SoundSynth
     private const float LongestReleaseShare = 0.3f;
     private const uint NoiseSeed = 0x9E3779B9;
 
-    /// <summary>The sound at its recipe's loudness, unless that would take its peak past <see cref="PeakCeiling"/>.</summary>
-    public static short[] Render(SoundRecipe recipe)
+    /// <summary>How far each copy of a varied sound is tuned from the first: less than a third of a semitone.</summary>
+    private static readonly float[] VariantPitch = [1f, 1.018f, 0.985f, 1.009f];
+    public static int Variants => VariantPitch.Length;
+
+    /// <summary>
+    /// The sound at its recipe's loudness, unless that would take its peak past <see cref="PeakCeiling"/>.
+    /// A varied recipe gives a slightly different copy for each <paramref name="variant"/>.
+    /// </summary>
+    public static short[] Render(SoundRecipe recipe, int variant = 0)
     {
-        var mix = Mix(recipe.Voices, SamplesToEnd(recipe.Voices));
+        var voices = recipe.Varies ? Varied(recipe.Voices, variant) : recipe.Voices;
+        uint seed = NoiseSeed + (recipe.Varies ? (uint)variant * 7919u : 0u);
+        if (recipe.LoopSeconds > 0f)
+            return RenderLoop(voices, (int)(recipe.LoopSeconds * SampleRate), recipe.LoudnessDbfs, seed);
+        float tail = recipe.Room > 0f ? RoomReverb.TailSeconds : 0f;
+        var mix = Mix(voices, SamplesToEnd(voices) + (int)(tail * SampleRate), seed);
+        RoomReverb.Apply(mix, recipe.Room);
         FadeEdges(mix);
         return ToPcm(mix, recipe.LoudnessDbfs);
     }
 
     /// <summary>
-    /// Renders voices as a loop of <paramref name="loopSamples"/> at an RMS of <paramref name="loudnessDbfs"/>.
+    /// Renders voices as a loop of <paramref name="loopSamples"/> at an A-weighted RMS of <paramref name="loudnessDbfs"/>.
     /// What still rings past the end is added back onto the start, so the last sample runs on into
     /// the first as if the loop had been playing all along.
     /// </summary>
-    public static short[] RenderLoop(IReadOnlyList<Voice> voices, int loopSamples, float loudnessDbfs)
+    public static short[] RenderLoop(IReadOnlyList<Voice> voices, int loopSamples, float loudnessDbfs) =>
+        RenderLoop(voices, loopSamples, loudnessDbfs, NoiseSeed);
+
+    private static short[] RenderLoop(IReadOnlyList<Voice> voices, int loopSamples, float loudnessDbfs, uint seed)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(loopSamples);
-        var mix = Mix(voices, Math.Max(loopSamples, SamplesToEnd(voices)));
+        var mix = Mix(voices, Math.Max(loopSamples, SamplesToEnd(voices)), seed);
         for (int n = loopSamples; n < mix.Length; n++) mix[n % loopSamples] += mix[n];
         return ToPcm(mix.AsSpan(0, loopSamples), loudnessDbfs);
+    }
+
+    private static Voice[] Varied(IReadOnlyList<Voice> voices, int variant)
+    {
+        float pitch = VariantPitch[Math.Abs(variant) % VariantPitch.Length];
+        return [.. voices.Select(v => v with { FromHz = v.FromHz * pitch, ToHz = v.ToHz * pitch })];
     }
 
     /// <summary>One voice alone at its own level, before any mixing or scaling.</summary>
@@ -45,14 +67,14 @@ public static class SoundSynth
 
     // A tune plays the same note over and over: each is rendered once and added wherever it sounds.
     // Noise is the exception, since every noise voice has a seed of its own.
-    private static float[] Mix(IReadOnlyList<Voice> voices, int length)
+    private static float[] Mix(IReadOnlyList<Voice> voices, int length, uint noiseSeed)
     {
         var mix = new float[length];
         var rendered = new Dictionary<(Voice Sound, uint Seed), float[]>();
         for (int i = 0; i < voices.Count; i++)
         {
             var voice = voices[i];
-            uint seed = voice.Waveform == Waveform.Noise ? NoiseSeed + (uint)i : NoiseSeed;
+            uint seed = voice.Waveform == Waveform.Noise ? noiseSeed + (uint)i : noiseSeed;
             var note = (voice with { Start = 0f }, seed);
             if (!rendered.TryGetValue(note, out var samples)) rendered[note] = samples = RenderVoice(voice, seed);
             int first = (int)(voice.Start * SampleRate);
@@ -115,18 +137,13 @@ public static class SoundSynth
         }
     }
 
-    // Matched by loudness, not by peak: a sharp ping and a soft swell of air normalised to the same
-    // peak differ by more than 10 dB to the ear.
+    // Matched by loudness as heard, not by peak or plain RMS: a sharp ping and a low thump at the
+    // same RMS differ by more than 10 dB to the ear.
     private static short[] ToPcm(ReadOnlySpan<float> mix, float loudnessDbfs)
     {
         float loudest = 0f;
-        double squares = 0;
-        foreach (float sample in mix)
-        {
-            loudest = MathF.Max(loudest, MathF.Abs(sample));
-            squares += sample * sample;
-        }
-        float rms = (float)Math.Sqrt(squares / Math.Max(mix.Length, 1));
+        foreach (float sample in mix) loudest = MathF.Max(loudest, MathF.Abs(sample));
+        float rms = (float)AWeighting.Rms(mix);
         float scale = rms > 0f ? MathF.Min(MathF.Pow(10f, loudnessDbfs / 20f) / rms, PeakCeiling / loudest) * short.MaxValue : 0f;
         var pcm = new short[mix.Length];
         for (int n = 0; n < mix.Length; n++) pcm[n] = (short)MathF.Round(mix[n] * scale);

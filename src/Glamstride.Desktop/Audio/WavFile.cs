@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Glamstride.Desktop.Audio;
 
-/// <summary>Mono 16-bit samples as the bytes of a WAV file, for an audio device that takes files.</summary>
+/// <summary>Mono (or interleaved stereo) 16-bit samples as the bytes of a WAV file, for an audio device that takes files.</summary>
 public static class WavFile
 {
     private const int HeaderBytes = 44;
@@ -11,13 +11,13 @@ public static class WavFile
     private const short Pcm = 1;
     private const short Mono = 1;
     private const short BytesPerSample = sizeof(short);
-    private const short BytesPerFrame = Mono * BytesPerSample;
 
     public static int SizeOf(int sampleCount) => HeaderBytes + sampleCount * BytesPerSample;
 
     /// <summary>Writes the file into <paramref name="file"/>, which must be <see cref="SizeOf"/> the samples long.</summary>
-    public static void Write(ReadOnlySpan<short> samples, int sampleRate, Span<byte> file)
+    public static void Write(ReadOnlySpan<short> samples, int sampleRate, Span<byte> file, short channels = Mono)
     {
+        short bytesPerFrame = (short)(channels * BytesPerSample);
         ArgumentOutOfRangeException.ThrowIfNotEqual(file.Length, SizeOf(samples.Length), nameof(file));
         int dataBytes = samples.Length * BytesPerSample;
         Encoding.ASCII.GetBytes("RIFF", file[0..4]);
@@ -26,10 +26,10 @@ public static class WavFile
         Encoding.ASCII.GetBytes("fmt ", file[12..16]);
         BinaryPrimitives.WriteInt32LittleEndian(file[16..], FormatChunkBytes);
         BinaryPrimitives.WriteInt16LittleEndian(file[20..], Pcm);
-        BinaryPrimitives.WriteInt16LittleEndian(file[22..], Mono);
+        BinaryPrimitives.WriteInt16LittleEndian(file[22..], channels);
         BinaryPrimitives.WriteInt32LittleEndian(file[24..], sampleRate);
-        BinaryPrimitives.WriteInt32LittleEndian(file[28..], sampleRate * BytesPerFrame);
-        BinaryPrimitives.WriteInt16LittleEndian(file[32..], BytesPerFrame);
+        BinaryPrimitives.WriteInt32LittleEndian(file[28..], sampleRate * bytesPerFrame);
+        BinaryPrimitives.WriteInt16LittleEndian(file[32..], bytesPerFrame);
         BinaryPrimitives.WriteInt16LittleEndian(file[34..], BytesPerSample * 8);
         Encoding.ASCII.GetBytes("data", file[36..40]);
         BinaryPrimitives.WriteInt32LittleEndian(file[40..], dataBytes);

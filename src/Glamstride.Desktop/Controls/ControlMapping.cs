@@ -26,12 +26,26 @@ public sealed class ControlMapping
         float keySteer = (keys.Right ? 1f : 0f) - (keys.Left ? 1f : 0f);
         float padSteer = pad.Connected ? PadSteer(pad) : 0f;
         float steer = keySteer != 0f ? keySteer : padSteer;
-        bool action = keys.ActionHeld || (pad.Connected && pad.AHeld);
+        // A press already let go within the frame counts as held for it, so its tap is not lost.
+        bool keyAction = keys.ActionHeld || keys.ActionPressed;
+        bool padAction = pad.Connected && (pad.AHeld || pad.APressed);
+        bool action = keyAction || padAction;
 
         InputDevice? used = null;
-        if (keys.AnyPressed || keySteer != 0f || keys.ActionHeld) used = InputDevice.Keyboard;
-        else if (pad.Connected && (pad.AnyPressed || padSteer != 0f || pad.AHeld)) used = InputDevice.Gamepad;
-        return new ControlSample(steer, action, used);
+        if (keys.AnyPressed || keySteer != 0f || keyAction) used = InputDevice.Keyboard;
+        else if (pad.Connected && (pad.AnyPressed || padSteer != 0f || padAction)) used = InputDevice.Gamepad;
+        return new ControlSample(steer, action, used, Step(keys, pad));
+    }
+
+    // Arrow keys, WASD and the d-pad step through a screen's buttons, one step a press.
+    private static MenuStep? Step(KeyReading keys, PadReading pad)
+    {
+        bool padOn = pad.Connected;
+        if (keys.UpPressed || (padOn && pad.DpadUpPressed)) return MenuStep.Up;
+        if (keys.DownPressed || (padOn && pad.DpadDownPressed)) return MenuStep.Down;
+        if (keys.LeftPressed || (padOn && pad.DpadLeftPressed)) return MenuStep.Left;
+        if (keys.RightPressed || (padOn && pad.DpadRightPressed)) return MenuStep.Right;
+        return null;
     }
 
     /// <summary>Start opens and closes the pause menu, as Esc does.</summary>

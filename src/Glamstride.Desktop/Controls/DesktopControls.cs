@@ -19,6 +19,7 @@ public sealed class DesktopControls
     ];
 
     private readonly ControlMapping mapping = new();
+    private readonly HashSet<KeyboardKey> pressedThisFrame = new();
 
     public KeyReading Keys { get; private set; }
     public PadReading Pad { get; private set; }
@@ -43,23 +44,31 @@ public sealed class DesktopControls
 
     public bool PauseToggled => ControlMapping.PauseToggled(Keys, Pad);
 
-    private static KeyReading ReadKeys()
+    /// <summary>
+    /// Whether the key went down since the last frame, even if it is up again already: a key
+    /// let go within the frame never shows as down, only in the queue of presses.
+    /// </summary>
+    public bool WasPressed(KeyboardKey key) => pressedThisFrame.Contains(key) || Raylib.IsKeyPressed(key);
+
+    private KeyReading ReadKeys()
     {
+        pressedThisFrame.Clear();
+        for (int key; (key = Raylib.GetKeyPressed()) != 0;) pressedThisFrame.Add((KeyboardKey)key);
         // Alt+Enter is the fullscreen key, never a tap.
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         bool enterHeld = !alt && (Raylib.IsKeyDown(KeyboardKey.Enter) || Raylib.IsKeyDown(KeyboardKey.KpEnter));
-        bool enterPressed = !alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter));
-        bool anyPressed = false;
-        while (Raylib.GetKeyPressed() != 0) anyPressed = true;
+        bool enterPressed = !alt && (WasPressed(KeyboardKey.Enter) || WasPressed(KeyboardKey.KpEnter));
         return new KeyReading(
             Left: Raylib.IsKeyDown(KeyboardKey.Left) || Raylib.IsKeyDown(KeyboardKey.A),
             Right: Raylib.IsKeyDown(KeyboardKey.Right) || Raylib.IsKeyDown(KeyboardKey.D),
-            UpPressed: Raylib.IsKeyPressed(KeyboardKey.Up) || Raylib.IsKeyPressed(KeyboardKey.W),
-            DownPressed: Raylib.IsKeyPressed(KeyboardKey.Down) || Raylib.IsKeyPressed(KeyboardKey.S),
+            UpPressed: WasPressed(KeyboardKey.Up) || WasPressed(KeyboardKey.W),
+            DownPressed: WasPressed(KeyboardKey.Down) || WasPressed(KeyboardKey.S),
             ActionHeld: Raylib.IsKeyDown(KeyboardKey.Space) || enterHeld,
-            ActionPressed: Raylib.IsKeyPressed(KeyboardKey.Space) || enterPressed,
-            BackPressed: Raylib.IsKeyPressed(KeyboardKey.Escape),
-            AnyPressed: anyPressed);
+            ActionPressed: WasPressed(KeyboardKey.Space) || enterPressed,
+            BackPressed: WasPressed(KeyboardKey.Escape),
+            AnyPressed: pressedThisFrame.Count > 0,
+            LeftPressed: WasPressed(KeyboardKey.Left) || WasPressed(KeyboardKey.A),
+            RightPressed: WasPressed(KeyboardKey.Right) || WasPressed(KeyboardKey.D));
     }
 
     private static PadReading ReadPad()
@@ -81,7 +90,9 @@ public sealed class DesktopControls
                 APressed: Raylib.IsGamepadButtonPressed(pad, GamepadButton.RightFaceDown),
                 BPressed: Raylib.IsGamepadButtonPressed(pad, GamepadButton.RightFaceRight),
                 StartPressed: Raylib.IsGamepadButtonPressed(pad, GamepadButton.MiddleRight),
-                AnyPressed: anyPressed);
+                AnyPressed: anyPressed,
+                DpadLeftPressed: Raylib.IsGamepadButtonPressed(pad, GamepadButton.LeftFaceLeft),
+                DpadRightPressed: Raylib.IsGamepadButtonPressed(pad, GamepadButton.LeftFaceRight));
         }
         return PadReading.Absent;
     }

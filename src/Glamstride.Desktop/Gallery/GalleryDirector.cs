@@ -26,6 +26,9 @@ public sealed class GalleryDirector
         this.height = height;
     }
 
+    /// <summary>Called with each run's world as it opens, before its first frame: to listen to it.</summary>
+    public Action<World>? Opened { get; init; }
+
     /// <summary>Plays every run; <paramref name="capture"/> takes each picture. The moments never reached, by name.</summary>
     public List<string> Run(IEnumerable<GalleryPlay> plays, Action<GalleryMoment, World> capture)
     {
@@ -40,6 +43,7 @@ public sealed class GalleryDirector
         PlayerProgress.SeedStart(store, play.Level, play.Stored);
 
         var host = new HeadlessHost(worldFor(play, store), width, height);
+        Opened?.Invoke(host.World);
         var bot = new BotPlayer(host.World, 0);
         var view = new GalleryView(host.World);
         if (play.Lane is { } lane) bot.LaneOverride = _ => view.RunnerZ >= lane.FromZ ? lane.X : null;

@@ -35,7 +35,7 @@ public static class GalleryMoments
             new("dress-unlock", v => GalleryView.Shows(v.Gc?.newDressUnlockScreenGO)) { SettleFrames = PopIn },
         ]),
         // Steered into the hole in the track: the step off the edge, then the fall a moment later.
-        new("fall", DefaultSet, 6,
+        new("fall", DefaultSet, 12,
         [
             new("drop", v => v.Runner is { dead: true }) { SettleFrames = 10 },
             new("fall", v => v.FramesWaited >= 40),

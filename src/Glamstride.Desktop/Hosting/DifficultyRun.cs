@@ -12,7 +12,7 @@ public static class DifficultyRun
         var skills = BotSkill.All;
         Console.WriteLine($"{options.Seeds} plays per template and skill; rates are falls and complete outfits");
         Console.WriteLine(DifficultyReport.Header(skills));
-        var summaries = new List<string>();
+        var bySet = new Dictionary<int, List<TemplateOdds>>();
         int stuck = 0;
         foreach (int set in options.StageSet is { } only ? [only] : Enumerable.Range(0, library.Sets.Count))
         {
@@ -23,9 +23,13 @@ public static class DifficultyRun
                 stuck += row.Skills.Sum(s => s.Stuck);
                 rows.Add(row);
             }
-            summaries.Add(DifficultyReport.Summary(set, rows, BotSkill.Casual));
+            bySet[set] = rows;
         }
-        foreach (var s in summaries) Console.WriteLine(s);
+        foreach (var (set, rows) in bySet) Console.WriteLine(DifficultyReport.Summary(set, rows, BotSkill.Person));
+        // A set that borrows its later stages is played on through them: its curve is the whole path.
+        foreach (var (set, rows) in bySet)
+            if (DifficultySurvey.BorrowsFrom(set) is { } from && bySet.TryGetValue(from, out var borrowed))
+                Console.WriteLine(DifficultyReport.Summary(set, [.. rows, .. borrowed.Where(r => r.Stage > rows.Count)], BotSkill.Person) + $" (its own {rows.Count}, then set {from}'s)");
         if (stuck == 0) return 0;
         Console.Error.WriteLine($"glamstride: {stuck} plays did not end");
         return 1;

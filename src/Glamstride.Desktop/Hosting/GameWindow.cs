@@ -12,6 +12,7 @@ using Glamstride.Engine.Input;
 using Glamstride.Engine.Rendering;
 using Glamstride.Engine.Replays;
 using Glamstride.Game.Audio;
+using Glamstride.Game.Bot;
 using Raylib_cs;
 
 namespace Glamstride.Desktop.Hosting;
@@ -47,8 +48,8 @@ public sealed class GameWindow
     private readonly Toast toast = new();
     private readonly RewardBreak rewardBreak;
 
-    private readonly IInputSource? player;
-    private readonly Func<bool>? finished;
+    private readonly BotPlayer? bot;
+    private readonly TerminateSignal terminate;
     private readonly ReplayRecorder? recorder;
     private readonly LevelReplays? levelReplays;
     private readonly ReplayStage? replayStage;
@@ -56,15 +57,15 @@ public sealed class GameWindow
     private readonly ReplayWindowControls replayKeys = new();
     private bool replayPictureDue;
 
-    private GameWindow(WindowGame game, LaunchOptions options, IDebugLog log, RewardBreak rewardBreak, WindowFrame windowFrame)
+    private GameWindow(WindowGame game, LaunchOptions options, IDebugLog log, RewardBreak rewardBreak, WindowFrame windowFrame, TerminateSignal terminate)
     {
+        this.terminate = terminate;
         this.rewardBreak = rewardBreak;
         world = game.World;
         this.options = options;
         this.log = log;
         this.windowFrame = windowFrame;
-        player = game.Bot;
-        if (game.Bot is { } bot) finished = () => bot.Finished;
+        bot = game.Bot;
         recorder = game.Recorder;
         levelReplays = game.LevelReplays;
         replayStage = game.Replay;
@@ -76,7 +77,6 @@ public sealed class GameWindow
                 if (seconds is { } s) rewardBreak.Advance(s);
                 else rewardBreak.Skip();
             });
-            finished = () => replay.Finished || replayKeys.Left;
         }
         mute = new SoundMute(world.Settings, world.Audio);
         audio = new WindowAudio(world.Audio, log);
@@ -90,8 +90,11 @@ public sealed class GameWindow
     /// <param name="windowFrame">The window's place and size, remembered from the last run.</param>
     public static int Run(LaunchOptions options, IDebugLog log, RewardBreak rewardBreak, WindowFrame windowFrame, Task<WindowGame?> starting)
     {
-        // raylib writes its messages to standard output, which a measured run keeps for its figures.
-        Raylib.SetTraceLogLevel(options.Perf ? TraceLogLevel.Error : TraceLogLevel.Warning);
+        // Heard from here on: a signal while the game is still starting closes it at its first frame.
+        using var terminate = new TerminateSignal();
+        // raylib writes its messages to standard output, which is the player's terminal and a
+        // measured run's figures: only its errors, as what it warns of the game says itself.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // Measured frames run unpaced: vsync would time the display, not the game.
         Raylib.SetConfigFlags(options.Perf ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var (width, height) = windowFrame.OpeningSize(options);
@@ -110,7 +113,7 @@ public sealed class GameWindow
             // The fonts go up while the worker may still be building the loading card.
             using var renderer = new SceneRenderer(log);
             using var game = starting.GetAwaiter().GetResult();
-            return game is null ? 1 : new GameWindow(game, options, log, rewardBreak, windowFrame).RunOpen(renderer);
+            return game is null ? 1 : new GameWindow(game, options, log, rewardBreak, windowFrame, terminate).RunOpen(renderer);
         }
         finally
         {
@@ -140,12 +143,15 @@ public sealed class GameWindow
         {
             windowFrame.Save();
             audio.Dispose();
+            mouse.Dispose();
         }
     }
 
     private int Loop(SceneRenderer renderer)
     {
         var meter = new FrameRateMeter();
+        var playedFor = System.Diagnostics.Stopwatch.StartNew();
+        double gameSeconds = 0;
         var perf = options.Perf ? new PerfRecorder(options.Frames ?? 0) : null;
         int frame = 0;
         int exitCode = 0;
@@ -153,6 +159,7 @@ public sealed class GameWindow
         {
             perf?.FrameStarted();
             controls.Read();
+            mouse.Read();
             bool wasPaused = paused;
             // A replay's keys are its own; the game's input is the recording's.
             if (replay is null)
@@ -173,7 +180,7 @@ public sealed class GameWindow
             var pointer = mouse.Sample();
             var keysAndPad = controls.GameSample();
             // The bot plays alone: keys pressed meanwhile must not fight it.
-            if (player is not null) (pointer, keysAndPad) = (player.Sample(), ControlSample.None);
+            if (bot is not null) (pointer, keysAndPad) = (bot.Sample(), ControlSample.None);
             if (wasPaused && paused && !rewardBreak.IsShowing) WorkMenu(area);
             audio.NextFrame();
             // The game waits behind a reward break as it would behind an advert.
@@ -194,6 +201,7 @@ public sealed class GameWindow
             {
                 if (recorder is not null) recorder.Step(world, Raylib.GetFrameTime(), pointer, keysAndPad);
                 else world.Step(Raylib.GetFrameTime(), pointer, keysAndPad);
+                gameSeconds += Raylib.GetFrameTime();
             }
             CollectAfterSceneLoad();
             ApplyFrameRate();
@@ -208,7 +216,7 @@ public sealed class GameWindow
             if (replayPictureDue) SaveReplayPicture();
             toast.Draw(renderer.Hud, area);
             frame++;
-            bool last = (options.Frames is { } n && frame >= n) || finished?.Invoke() == true;
+            bool last = (options.Frames is { } n && frame >= n) || bot?.Finished == true || replay?.Finished == true || replayKeys.Left;
             if (last && options.ScreenshotPath is { } shot && Screenshot.Save(shot) is { } why)
             {
                 Console.Error.WriteLine($"glamstride: screenshot failed: {why}");
@@ -229,13 +237,21 @@ public sealed class GameWindow
 
             if (meter.Tick(FpsReportSeconds) is { } fps)
                 log.Log(string.Create(CultureInfo.InvariantCulture, $"window: {fps:F1} fps, {renderer.Counts.Draws} meshes drawn, {ProcessFacts.ResidentMb:F1} MB resident, {ProcessFacts.ManagedHeapMb:F1} MB managed after {GC.CollectionCount(2)} full collections"));
-            if (last || quit) break;
+            if (terminate.Asked) log.Log("window: asked to close by the system (SIGTERM)");
+            if (last || quit || terminate.Asked) break;
         }
         if (perf is not null) ReportPerf(perf);
         string summary = string.Create(CultureInfo.InvariantCulture,
             $"{meter.Frames} frames at {meter.AverageFps:F1} fps on average ({world.Screen.Width}x{world.Screen.Height} picture, {renderer.Counts.Draws} meshes drawn)");
         log.Log($"window: closed after {summary}");
         if (options.Frames is not null && perf is null) Console.WriteLine($"glamstride: {summary}");
+        // The bot's own summary, as a run without the window ends; a measured run keeps standard output for its figures.
+        if (bot is not null && perf is null)
+        {
+            string played = bot.Log.Summary(frame, gameSeconds, playedFor.Elapsed.TotalSeconds);
+            Console.WriteLine(played);
+            log.Log($"bot: {played}");
+        }
         return exitCode;
     }
 
@@ -275,17 +291,17 @@ public sealed class GameWindow
             else if (!wasPaused) SetPaused(true);
         }
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        if (controls.WasPressed(KeyboardKey.F11) || (alt && controls.WasPressed(KeyboardKey.Enter)))
             windowFrame.ToggleFullscreen();
-        if (Raylib.IsKeyPressed(KeyboardKey.M)) ToggleMute();
-        if (Raylib.IsKeyPressed(KeyboardKey.F12)) pictureAsked = true;
-        if (Raylib.IsKeyPressed(KeyboardKey.F9)) SaveReplayCopy();
+        if (controls.WasPressed(KeyboardKey.M)) ToggleMute();
+        if (controls.WasPressed(KeyboardKey.F12)) pictureAsked = true;
+        if (controls.WasPressed(KeyboardKey.F9)) SaveReplayCopy();
     }
 
     private void WorkMenu(PictureArea area)
     {
         var choice = menu.Step(controls.MenuStep())
-            ?? menu.Point(area, Raylib.GetMousePosition(), Raylib.GetMouseDelta() != Vector2.Zero, Raylib.IsMouseButtonPressed(MouseButton.Left));
+            ?? menu.Point(area, Raylib.GetMousePosition(), Raylib.GetMouseDelta() != Vector2.Zero, mouse.Pressed);
         switch (choice)
         {
             case PauseChoice.Resume: SetPaused(false); break;

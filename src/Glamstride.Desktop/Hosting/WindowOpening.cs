@@ -10,6 +10,11 @@ namespace Glamstride.Desktop.Hosting;
 public static class WindowOpening
 {
     private const string NoDisplay = "could not open a window (is there a display?)";
+    // The kernel's own folder: not even root can make a file there.
+    private const string NoFilesFolder = "/proc";
+
+    /// <summary>The probe's X connection, kept open; zero on other platforms or before the probe.</summary>
+    internal static IntPtr X11Display { get; private set; }
 
     public static bool TryOpen(int width, int height, string title, IDebugLog log)
     {
@@ -18,10 +23,38 @@ public static class WindowOpening
             Refuse(log);
             return false;
         }
-        Raylib.InitWindow(width, height, title);
+        InitWindowAwayFromWorkingFolder(width, height, title);
         if (Raylib.IsWindowReady()) return true;
         Refuse(log);
         return false;
+    }
+
+    // raylib saves a picture of its own on F12, beside the game's, into the folder that is the
+    // working one as the window opens. On Linux it is given one no file can be made in, so the
+    // player's working folder never fills with screenshot000.png and the like.
+    private static void InitWindowAwayFromWorkingFolder(int width, int height, string title)
+    {
+        string? here = null;
+        try
+        {
+            if (OperatingSystem.IsLinux() && Directory.Exists(NoFilesFolder))
+            {
+                here = Environment.CurrentDirectory;
+                Environment.CurrentDirectory = NoFilesFolder;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            here = null;
+        }
+        try
+        {
+            Raylib.InitWindow(width, height, title);
+        }
+        finally
+        {
+            if (here is not null) Environment.CurrentDirectory = here;
+        }
     }
 
     private static void Refuse(IDebugLog log)
@@ -39,7 +72,8 @@ public static class WindowOpening
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
         try
         {
-            return XOpenDisplay(IntPtr.Zero) != IntPtr.Zero;
+            X11Display = XOpenDisplay(IntPtr.Zero);
+            return X11Display != IntPtr.Zero;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -24,6 +24,8 @@ public sealed class Canvas
 
     public int Width { get; }
     public int Height { get; }
+    /// <summary>The pixels, three bytes a pixel, row by row from the top: what a texture is filled from.</summary>
+    public ReadOnlySpan<byte> Pixels => rgb;
 
     public Color this[int x, int y]
     {

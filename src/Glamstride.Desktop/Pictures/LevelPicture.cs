@@ -50,6 +50,12 @@ public sealed class LevelPicture
     }
 
     public int TrackWidth => (int)MathF.Ceiling(2f * halfWidth * sx);
+    public float HalfWidth => halfWidth;
+    /// <summary>How far along the track the picture reaches.</summary>
+    public float End => end;
+
+    /// <summary>Where a point of the level lands on the picture, for the editor's marks and clicks.</summary>
+    public (int X, int Y) PixelOf(float x, float z) => (X(x), Z(z));
     public int TrackHeight => (int)MathF.Ceiling(end * sz);
 
     /// <summary>How far the level is drawn: past its end and the car's spot, and a little of the road.</summary>

@@ -1,24 +1,23 @@
-using System.Diagnostics;
 using Glamstride.Engine.Diagnostics;
 using Raylib_cs;
 
 namespace Glamstride.Desktop.Rendering;
 
 /// <summary>
-/// Finds a bold sans TTF through fontconfig and makes the labels' fonts from it: glyphs drawn
-/// large so smaller labels stay smooth, with a matching outline atlas (see <see cref="FontAtlas"/>).
-/// The finding and rasterising start on a worker as soon as the program knows it opens a window
-/// (<see cref="StartPreparing"/>); the renderer's <see cref="Load"/> uploads the result. raylib's
-/// own bitmap font, outlined by drawing copies around each line, is the last resort.
+/// Makes the labels' fonts from the bold sans that comes with the game (Inter, in the content
+/// folder): glyphs drawn large so smaller labels stay smooth, with a matching outline atlas (see
+/// <see cref="FontAtlas"/>). The reading and rasterising start on a worker as soon as the program
+/// knows it opens a window (<see cref="StartPreparing"/>); the renderer's <see cref="Load"/> uploads
+/// the result. raylib's own bitmap font, outlined by drawing copies around each line, is the last resort.
 /// </summary>
 public static class FontLoader
 {
-    private const int FontConfigTimeoutMs = 3000;
-    private static readonly string[] Patterns = ["sans:bold", "sans"];
+    /// <summary>Where the build puts the font, under the content folder.</summary>
+    public static readonly string FontFile = Path.Combine("fonts", "Inter-Bold.ttf");
 
     private static Task<FontAtlas?>? preparing;
 
-    /// <summary>Starts finding and rasterising the font off the main thread; later calls do nothing.</summary>
+    /// <summary>Starts reading and rasterising the font off the main thread; later calls do nothing.</summary>
     public static void StartPreparing(IDebugLog log) => preparing ??= Task.Run(() => Prepare(log));
 
     /// <summary>The fonts, uploaded: call on the GL thread, once the window is open.</summary>
@@ -27,11 +26,7 @@ public static class FontLoader
         StartPreparing(log);
         var atlas = preparing!.GetAwaiter().GetResult();
         preparing = null;
-        if (atlas is null)
-        {
-            log.Log("render: no system font found; using raylib's built-in font");
-            return new LabelFonts(Raylib.GetFontDefault(), null);
-        }
+        if (atlas is null) return new LabelFonts(Raylib.GetFontDefault(), null);
         var (fill, outline) = atlas.Upload();
         return new LabelFonts(fill, fill with { Texture = outline });
     }
@@ -44,59 +39,24 @@ public static class FontLoader
 
     private static FontAtlas? Prepare(IDebugLog log)
     {
-        foreach (var pattern in Patterns)
-        {
-            var path = FindWithFontConfig(pattern, log);
-            if (path is null || !File.Exists(path)) continue;
-            byte[] file;
-            try { file = File.ReadAllBytes(path); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                log.Log($"render: cannot read font {path} ({e.Message})");
-                continue;
-            }
-            if (FontAtlas.Rasterise(file, Codepoints()) is { } atlas)
-            {
-                log.Log($"render: font {path}");
-                return atlas;
-            }
-            log.Log($"render: could not load font {path}");
-        }
-        return null;
-    }
-
-    private static string? FindWithFontConfig(string pattern, IDebugLog log)
-    {
+        var path = Path.Combine(AppPaths.ContentDir, FontFile);
+        byte[] file;
         try
         {
-            var start = new ProcessStartInfo("fc-match")
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            start.ArgumentList.Add("-f");
-            start.ArgumentList.Add("%{file}");
-            start.ArgumentList.Add(pattern);
-            using var process = Process.Start(start);
-            if (process is null) return null;
-            var output = process.StandardOutput.ReadToEndAsync();
-            if (!process.WaitForExit(FontConfigTimeoutMs))
-            {
-                process.Kill();
-                log.Log("render: fc-match did not answer in time");
-                return null;
-            }
-            var path = output.GetAwaiter().GetResult().Trim();
-            // raylib reads TrueType and OpenType outlines only.
-            bool outline = path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase);
-            return outline ? path : null;
+            file = File.ReadAllBytes(path);
         }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Log($"render: fc-match unavailable ({e.Message})");
+            log.Log($"render: cannot read the font {path} ({e.Message}); using raylib's built-in font");
             return null;
         }
+        if (FontAtlas.Rasterise(file, Codepoints()) is { } atlas)
+        {
+            log.Log($"render: font {path}");
+            return atlas;
+        }
+        log.Log($"render: could not load the font {path}; using raylib's built-in font");
+        return null;
     }
 
     // Printable ASCII and Latin-1, plus the few symbols the HUD writes.

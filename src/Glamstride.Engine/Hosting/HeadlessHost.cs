@@ -19,6 +19,7 @@ public sealed class HeadlessHost
     private bool action;
     private InputDevice device = InputDevice.Keyboard;
     private bool justUsed;
+    private MenuStep? step;
 
     public HeadlessHost(WorldOptions? options = null, int width = 540, int height = 960)
     {
@@ -43,10 +44,11 @@ public sealed class HeadlessHost
         {
             // Held keys count as used every frame, a press on its own frame, as the desktop reports them.
             var used = justUsed || steer != 0f || action ? device : (InputDevice?)null;
-            var controls = new ControlSample(steer, action, used);
+            var controls = new ControlSample(steer, action, used, step);
             if (Recorder is { } recorder) recorder.Step(World, FrameSeconds, Input?.Sample() ?? pointer, controls);
             else World.Step(FrameSeconds, Input?.Sample() ?? pointer, controls);
             justUsed = false;
+            step = null;
         }
     }
 
@@ -109,6 +111,13 @@ public sealed class HeadlessHost
         device = by;
         justUsed = true;
         change();
+    }
+
+    /// <summary>An arrow key or d-pad step, pressed for one frame.</summary>
+    public void PressStep(MenuStep direction, InputDevice device = InputDevice.Keyboard)
+    {
+        Use(device, () => step = direction);
+        Step();
     }
 
     /// <summary>The action button down for one frame, up the next.</summary>

@@ -27,6 +27,8 @@ public sealed class InputState
     public bool ActionWentDown { get; private set; }
     public bool ActionWentUp { get; private set; }
     public bool ActionHeld { get; private set; }
+    /// <summary>An arrow key or d-pad step pressed this frame, for a screen to move its choice; null without one.</summary>
+    public MenuStep? Step { get; private set; }
     /// <summary>The device the player used last; the pointer until a key or a pad is used.</summary>
     public InputDevice LastDevice { get; private set; } = InputDevice.Pointer;
 
@@ -67,6 +69,7 @@ public sealed class InputState
     {
         if (controls.Used is { } used) LastDevice = used;
         Steer = float.IsFinite(controls.Steer) ? Math.Clamp(controls.Steer, -1f, 1f) : 0f;
+        Step = controls.Step;
         if (!controls.Action) actionNeedsRelease = false;
         bool held = controls.Action && !actionNeedsRelease;
         ActionWentDown = held && !actionWasHeld;
@@ -91,6 +94,7 @@ public sealed class InputState
         PointerHeld = false;
         wasPressed = false;
         Steer = 0f;
+        Step = null;
         ActionWentDown = false;
         ActionWentUp = actionWasHeld;
         ActionHeld = false;

@@ -28,9 +28,9 @@ public static class ReplayCodec
     public const int CheckEvery = 60;
 
     // Record tags; a step's tag is its change bits, below FirstTag.
-    private const byte StepDt = 1, StepPressed = 2, StepPosition = 4, StepSteer = 8, StepAction = 16, StepUsed = 32;
-    private const byte FirstTag = 0x40;
-    private const byte TagCancel = 0x40, TagResize = 0x41, TagBreakAdvance = 0x42, TagBreakSkip = 0x43, TagCheck = 0x44, TagRepeat = 0x45, TagEnd = 0xFF;
+    private const byte StepDt = 1, StepPressed = 2, StepPosition = 4, StepSteer = 8, StepAction = 16, StepUsed = 32, StepMenu = 64;
+    private const byte FirstTag = 0x80;
+    private const byte TagCancel = 0x80, TagResize = 0x81, TagBreakAdvance = 0x82, TagBreakSkip = 0x83, TagCheck = 0x84, TagRepeat = 0x85, TagEnd = 0xFF;
 
     public static byte[] Write(Replay replay)
     {
@@ -148,6 +148,7 @@ public static class ReplayCodec
         if (BitConverter.SingleToInt32Bits(e.Controls.Steer) != BitConverter.SingleToInt32Bits(last.Controls.Steer)) bits |= StepSteer;
         if (e.Controls.Action != last.Controls.Action) bits |= StepAction;
         if (e.Controls.Used != last.Controls.Used) bits |= StepUsed;
+        if (e.Controls.Step != last.Controls.Step) bits |= StepMenu;
         return bits;
     }
 
@@ -165,6 +166,7 @@ public static class ReplayCodec
         }
         if ((bits & StepSteer) != 0) w.Write(e.Controls.Steer);
         if ((bits & StepUsed) != 0) w.Write(e.Controls.Used is { } used ? (byte)(1 + (int)used) : (byte)0);
+        if ((bits & StepMenu) != 0) w.Write(e.Controls.Step is { } step ? (byte)(1 + (int)step) : (byte)0);
     }
 
     /// <summary>The replay in <paramref name="bytes"/>; a <see cref="ReplayFormatException"/> with one line when it cannot be one.</summary>
@@ -322,7 +324,14 @@ public static class ReplayCodec
             if (u > 1 + (int)InputDevice.Gamepad) throw new ReplayFormatException($"the replay names input device {u}");
             used = u == 0 ? null : (InputDevice)(u - 1);
         }
-        return new ReplayEvent(ReplayEventKind.Step, dt, new PointerSample(pressed, position), new ControlSample(steer, action, used));
+        var menu = last.Controls.Step;
+        if ((bits & StepMenu) != 0)
+        {
+            byte m = r.ReadByte();
+            if (m > 1 + (int)MenuStep.Down) throw new ReplayFormatException($"the replay names menu step {m}");
+            menu = m == 0 ? null : (MenuStep)(m - 1);
+        }
+        return new ReplayEvent(ReplayEventKind.Step, dt, new PointerSample(pressed, position), new ControlSample(steer, action, used, menu));
     }
 
     private static float FrameTime(float seconds) =>

@@ -43,9 +43,34 @@ public static class GameSounds
     /// <summary>A screen or a shop page slides.</summary>
     public const string Whoosh = "whoosh";
 
+    /// <summary>One step of the walk or the strut, on the clip's footfalls.</summary>
+    public const string Footstep = "footstep";
+    /// <summary>One push of the skates on the rink.</summary>
+    public const string Skate = "skate";
+    /// <summary>A garment piece taken: the rustle under its chime.</summary>
+    public const string Cloth = "cloth";
+    /// <summary>Looping: the air while she glides or sinks under the umbrella.</summary>
+    public const string Wind = "wind";
+    /// <summary>Looping: the car's engine through the ride, its pitch following the ride's speed and the hold.</summary>
+    public const string Engine = "engine";
+    /// <summary>A short jingle as the ride sets off: the tune's theme, quick and bright.</summary>
+    public const string RideJingle = "ride-jingle";
+    /// <summary>A small crowd at a win: the cheer, then the applause.</summary>
+    public const string Cheer = "cheer";
+    public const string Applause = "applause";
+    /// <summary>The café around the partner's table, for the length of the finale.</summary>
+    public const string Murmur = "murmur";
+
     public static readonly IReadOnlyList<string> All =
     [
         Tap, PieceRight, PieceWrong, Diamond, HugeDiamond, Key, Fan, OutfitComplete, Glide, Fall, Landing,
         Win, Lose, CarStart, Marker, Count, Purchase, Denied, Unlock, ChestOpen, Whoosh,
+        Footstep, Skate, Cloth, RideJingle, Cheer, Applause, Murmur,
     ];
+
+    /// <summary>The sounds the game keeps going with a hold every frame rather than plays once.</summary>
+    public static readonly IReadOnlyList<string> Loops = [Wind, Engine];
+
+    /// <summary>The interface's ticks, which sit a little under the other effects.</summary>
+    public static readonly IReadOnlyList<string> Ticks = [Tap, Count];
 }

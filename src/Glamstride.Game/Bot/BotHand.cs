@@ -2,15 +2,11 @@ namespace Glamstride.Game.Bot;
 
 /// <summary>
 /// The bot's finger: it steers to what it wanted one reaction delay ago, and lands off that by an
-/// aim error drawn afresh for every new target (and again after a while on a steady one). The
-/// perfect skill passes every wish straight through.
+/// aim error drawn afresh for every new target (and, unless the skill draws it once per target,
+/// again after a while on a steady one). The perfect skill passes every wish straight through.
 /// </summary>
 public sealed class BotHand
 {
-    // Even a steady aim wanders: a long trail gets a fresh error after this long.
-    private const double AimHoldSeconds = 1.0;
-    // A target that moved less than this is still the same target.
-    private const float SameTarget = 0.05f;
     private const float EdgeX = 1.5f;
 
     private readonly BotSkill skill;
@@ -41,7 +37,7 @@ public sealed class BotHand
         float target = float.IsNaN(seenWish) ? wishes.Peek().X : seenWish;
         if (skill.AimError <= 0f) return target;
 
-        if (float.IsNaN(aimedAt) || MathF.Abs(target - aimedAt) > SameTarget || now - aimedSince > AimHoldSeconds)
+        if (float.IsNaN(aimedAt) || MathF.Abs(target - aimedAt) > skill.SameTarget || now - aimedSince > skill.AimHoldSeconds)
         {
             aimedAt = target;
             aimedSince = now;

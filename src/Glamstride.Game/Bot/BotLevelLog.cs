@@ -4,9 +4,10 @@ namespace Glamstride.Game.Bot;
 
 /// <summary>One finished level as the bot saw it.</summary>
 /// <remarks><see cref="OutfitDone"/> of <see cref="OutfitNeeded"/>: garment slots complete at the end, of those the stage asks for.
-/// <see cref="Finale"/>: what waited past the finish, "car" or "partner", or "landing" on a level that lands instead.</remarks>
+/// <see cref="Finale"/>: what waited past the finish, "car" or "partner", or "landing" on a level that lands instead.
+/// <see cref="FellAt"/>: where along the track (and across it) she fell, on a lost level.</remarks>
 public sealed record BotLevelResult(int Level, int Stage, int Set, bool Won, int Diamonds, int Collected, long Frames, int OutfitDone = 0, int OutfitNeeded = 0,
-    string Finale = "car")
+    string Finale = "car", (float X, float Z)? FellAt = null)
 {
     public bool OutfitComplete => OutfitDone == OutfitNeeded;
 

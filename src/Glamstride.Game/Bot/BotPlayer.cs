@@ -29,7 +29,7 @@ public sealed class BotPlayer : IInputSource
 
     private readonly World world;
     private readonly int levelsWanted;
-    private readonly BotSteering steering = new();
+    private readonly BotSteering steering;
     private readonly BotHand hand;
     private GameController? scene;
     private long sceneStartFrame;
@@ -45,6 +45,7 @@ public sealed class BotPlayer : IInputSource
         this.levelsWanted = levelsWanted;
         Skill = skill ?? BotSkill.Perfect;
         hand = new BotHand(Skill, seed);
+        steering = new BotSteering(Skill.LookAhead, Skill.HazardClearance, Skill.HazardHorizon, Skill.StayBonus);
     }
 
     public BotSkill Skill { get; }
@@ -58,6 +59,7 @@ public sealed class BotPlayer : IInputSource
     /// <summary>A screen between levels the bot went through: "dress screen" or "chest room", with the level just won.</summary>
     public event Action<string, int>? ScreenVisited;
     private bool visitedDressScreen, visitedChestRoom;
+    private (float X, float Z)? fellAt;
 
     public PointerSample Sample()
     {
@@ -93,6 +95,7 @@ public sealed class BotPlayer : IInputSource
         sceneStartTime = world.Clock.Time;
         sceneStartRealTime = world.Clock.UnscaledTime;
         resultTaken = false;
+        fellAt = null;
         visitedDressScreen = visitedChestRoom = false;
         pressed = false;
         nextAction = world.Clock.UnscaledTime + TapPause;
@@ -108,7 +111,7 @@ public sealed class BotPlayer : IInputSource
         resultTaken = true;
         var (done, needed) = OutfitSlots(gc);
         var result = new BotLevelResult(gc.hiddenStageCounter, gc.currentStage, gc.whichStageSet, won, gc.diamondsAmount,
-            gc.diamondsCollectedInStage, world.Clock.FrameCount - sceneStartFrame, done, needed, FinaleOf());
+            gc.diamondsCollectedInStage, world.Clock.FrameCount - sceneStartFrame, done, needed, FinaleOf(), won ? null : fellAt);
         Log.Add(result);
         LevelFinished?.Invoke(result);
     }
@@ -137,6 +140,9 @@ public sealed class BotPlayer : IInputSource
     private PointerSample Decide(GameController gc)
     {
         if (gc.miniGameActive) return Hold(Centre);
+        // Where she was when she went down: she slides on a little as she falls.
+        if (fellAt is null && DragControls.playerCInstance is { dead: true } fallen && fallen.World == world)
+            fellAt = (fallen.animatedModelGO.Transform.LocalPosition.X, fallen.animatedModelGO.Transform.Position.Z);
         if (gc.gameStarted && !gc.levelEnded && !gc.atWheelOfFortune && DragControls.playerCInstance is { dead: false } runner && !resultTaken)
             return Steer(gc, runner);
         if (pressed) return Release();
@@ -202,7 +208,9 @@ public sealed class BotPlayer : IInputSource
             return Hold(Centre); // a press reports no movement, so the drag is measured from here
         }
         float speed = runner.leftRightSpeed > 0f ? runner.leftRightSpeed : 0.01f;
-        float dx = Math.Clamp((targetX - model.LocalPosition.X) / speed, -MaxDragPixelsPerFrame, MaxDragPixelsPerFrame);
+        // A finger has a top speed: a frame moves her no further than it could.
+        float most = MathF.Min(MaxDragPixelsPerFrame, Skill.FingerSpeed * world.Clock.UnscaledDeltaTime / speed);
+        float dx = Math.Clamp((targetX - model.LocalPosition.X) / speed, -most, most);
         var next = pointer + new Vector2(dx, 0f);
         if (next.X < DragMargin || next.X > world.Screen.Width - DragMargin)
         {

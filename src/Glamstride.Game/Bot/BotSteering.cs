@@ -10,10 +10,12 @@ namespace Glamstride.Game.Bot;
 /// <summary>
 /// Where on the track the bot wants the runner: the lane whose objects ahead score best — the
 /// pieces the stage asks for, diamonds and keys draw her, other pieces, fans and drops push her away.
+/// It sees <paramref name="lookAhead"/> units ahead, keeps <paramref name="hazardClearance"/> from holes and fans, and
+/// starts to shun one about <paramref name="hazardHorizon"/> units before it; a lane further off must be worth
+/// <paramref name="stayBonus"/> more per unit of the way.
 /// </summary>
-public sealed class BotSteering
+public sealed class BotSteering(float lookAhead = 16f, float hazardClearance = 0.1f, float hazardHorizon = 3f, float stayBonus = 0.15f)
 {
-    private const float LookAhead = 16f;
     // Half the runner's own width: an object counts for a lane when it reaches into her there.
     private const float RunnerHalfWidth = 0.35f;
     private const float EdgeLane = 1.35f;
@@ -22,11 +24,12 @@ public sealed class BotSteering
     // An object scores less the further off its centre she would pass: she aims at the middle of
     // a pickup, not at the edge of her reach, where the smallest slip misses it.
     private const float EdgeWorth = 0.5f;
-    // What she would rather not touch she gives a little room as well.
-    private const float HazardMargin = 0.1f;
+    // How much worse each unit deeper into a hazard's room is.
+    private const float DangerSlope = 2f;
+    // A wrong piece or an ATM gets a little room.
+    private const float PieceMargin = 0.1f;
     // How fast the pull of what lies ahead fades with its distance, for pickups and for hazards.
-    private const float PickupHorizon = 2.5f, HazardHorizon = 3f;
-    private const float StayBonus = 0.15f;
+    private const float PickupHorizon = 2.5f;
     // A long drop still matters after its start has passed under her.
     private const float BehindMargin = 12f;
     private const float LongestHazard = 16f;
@@ -36,7 +39,7 @@ public sealed class BotSteering
     // What each object is worth is read from its tag once: a placed object keeps its tag. Garments
     // are scored as she meets them, by what the stage still asks for.
     private readonly List<(Transform Node, float HalfWidth, PickUpItemController? Pickup, float FarEdge, string Tag, bool Drop, float? Worth)> objects = new();
-    private readonly List<(float X, float Half, float Weight)> near = new();
+    private readonly List<(float X, float Half, float Weight, bool Hazard)> near = new();
     private readonly List<(float X, float Reach)> beside = new();
     private int firstAhead;
 
@@ -70,20 +73,24 @@ public sealed class BotSteering
             var (o, half, pickup, farEdge, tag, drop, fixedWorth) = objects[i];
             if (!o.GameObject.Exists) continue;
             var p = o.Position;
-            float ahead = p.Z - modelZ;
+            float ahead = p.Z - modelZ, nearEdge = 2f * p.Z - farEdge;
             // Sorted by far edge, so a long drop may come after pickups beyond the look-ahead.
-            if (farEdge - modelZ > LookAhead + LongestHazard) break;
-            if (ahead > LookAhead) continue;
+            if (farEdge - modelZ > lookAhead + LongestHazard) break;
+            // A hole is seen from its near edge on.
+            if ((drop ? nearEdge - modelZ : ahead) > lookAhead) continue;
             float worth = fixedWorth ?? Piece(pickup, gc.garmentSlots.For(tag)!);
-            // What she shuns right beside her walls off the lanes beyond it: she crosses between, not through.
-            if (worth < 0f && 2f * p.Z - farEdge <= modelZ + AlongsideAhead && farEdge >= modelZ - RunnerHalfWidth)
-                beside.Add((p.X, half + RunnerHalfWidth + HazardMargin));
+            // Holes and fans get the player's own room; a wrong piece only needs missing.
+            float margin = drop || tag == LevelTags.Ventilator ? hazardClearance : PieceMargin;
+            // What she shuns right beside her walls off the lanes beyond it: she crosses between, not
+            // through. The wall is where she would touch it, whatever room she likes to keep.
+            if (worth < 0f && nearEdge <= modelZ + AlongsideAhead && farEdge >= modelZ - RunnerHalfWidth)
+                beside.Add((p.X, half + RunnerHalfWidth + MathF.Min(margin, PieceMargin)));
             if (ahead < 0.3f && !drop) continue;
             if (drop && farEdge < modelZ - RunnerHalfWidth) continue; // passed already
             // The next pickups matter most: a trail further on can be reached later, and many far
             // pieces must not pull her off the near ones. What hurts counts from its near edge.
-            if (worth > 0f) near.Add((p.X, half + RunnerHalfWidth, worth * MathF.Exp(-ahead / PickupHorizon)));
-            else if (worth < 0f) near.Add((p.X, half + RunnerHalfWidth + HazardMargin, worth * MathF.Exp(-MathF.Max(0f, 2f * p.Z - farEdge - modelZ) / HazardHorizon)));
+            if (worth > 0f) near.Add((p.X, half + RunnerHalfWidth, worth * MathF.Exp(-ahead / PickupHorizon), false));
+            else if (worth < 0f) near.Add((p.X, half + RunnerHalfWidth + margin, worth * MathF.Exp(-MathF.Max(0f, nearEdge - modelZ) / hazardHorizon), drop || tag == LevelTags.Ventilator));
         }
 
         float bestLane = modelX, bestScore = float.NegativeInfinity;
@@ -96,12 +103,17 @@ public sealed class BotSteering
         for (int i = lowest; i <= highest; i++)
         {
             float lane = LaneX(i);
-            float score = -StayBonus * MathF.Abs(lane - modelX);
-            foreach (var (x, reach, weight) in near)
+            float score = -stayBonus * MathF.Abs(lane - modelX), danger = 0f;
+            foreach (var (x, reach, weight, hazard) in near)
             {
                 float off = MathF.Abs(x - lane);
-                if (off <= reach) score += weight > 0f ? weight * (1f - (1f - EdgeWorth) * off / reach) : weight;
+                if (off > reach) continue;
+                // Where no lane leaves the room she wants, she takes the one that leaves the most:
+                // the worst hole or fan counts, and the deeper into its room, the worse.
+                if (hazard) danger = MathF.Min(danger, weight * (1f + DangerSlope * (reach - off)));
+                else score += weight > 0f ? weight * (1f - (1f - EdgeWorth) * off / reach) : weight;
             }
+            score += danger;
             if (score > bestScore) (bestScore, bestLane) = (score, lane);
         }
         return bestLane;

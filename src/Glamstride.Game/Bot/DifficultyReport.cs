@@ -9,13 +9,18 @@ public static class DifficultyReport
     private const int EarlyOutfitLevels = 5, EarlyFallLevels = 10;
 
     public static string Header(IReadOnlyList<BotSkill> skills) =>
-        "set stage file                         " + string.Concat(skills.Select(s => $" {s.Name + " fall/outfit",-20}"));
+        "set stage file                         " + string.Concat(skills.Select(s => $" {s.Name + " fall/outfit",-20}")) + " clear  sight  decisions";
 
     public static string Line(TemplateOdds t) =>
         string.Create(CultureInfo.InvariantCulture, $"{t.Set,3} {t.Stage,5} {t.File,-28} ")
-        + string.Concat(t.Skills.Select(s => string.Create(CultureInfo.InvariantCulture, $" {Percent(s.FallRate),4} {Percent(s.OutfitRate),4}{(s.Stuck > 0 ? $" stuck {s.Stuck}" : ""),-11}")));
+        + string.Concat(t.Skills.Select(s => string.Create(CultureInfo.InvariantCulture, $" {Percent(s.FallRate),4} {Percent(s.OutfitRate),4}{(s.Stuck > 0 ? $" stuck {s.Stuck}" : ""),-11}")))
+        + (t.Figures is { } f ? " " + Figures(f) : "");
 
-    /// <summary>Casual outfits on the first five, casual falls on the first ten, and both on the hardest tenth.</summary>
+    /// <summary>The level's own figures: clearance in units, warning in seconds, decisions as forks + shortcuts + bursts.</summary>
+    public static string Figures(LevelFigures f) => string.Create(CultureInfo.InvariantCulture,
+        $"{(f.Clearance is { } c ? $"{c:F2}" : "-"),5} {(f.WarningSeconds is { } w ? $"{w:F2}s" : "-"),6}  {f.Decisions} ({f.Forks}+{f.Shortcuts}+{f.Bursts})");
+
+    /// <summary>The skill's outfits on the first five, its falls on the first ten, both on the hardest tenth, and the decisions per level.</summary>
     public static string Summary(int set, IReadOnlyList<TemplateOdds> rows, BotSkill skill)
     {
         var hardest = Hardest(rows, skill);
@@ -23,6 +28,8 @@ public static class DifficultyReport
         sb.Append(CultureInfo.InvariantCulture, $"set {set}, {rows.Count} templates, {skill.Name}: outfit on the first {EarlyOutfitLevels} {Tenths(Mean(rows.Take(EarlyOutfitLevels), skill, o => o.OutfitRate))}");
         sb.Append(CultureInfo.InvariantCulture, $", falls on the first {EarlyFallLevels} {Tenths(Mean(rows.Take(EarlyFallLevels), skill, o => o.FallRate))}");
         sb.Append(CultureInfo.InvariantCulture, $"; hardest tenth (stage {string.Join(", ", hardest.Select(h => h.Stage))}): outfit {Tenths(Mean(hardest, skill, o => o.OutfitRate))}, falls {Tenths(Mean(hardest, skill, o => o.FallRate))}");
+        if (rows.All(r => r.Figures is not null))
+            sb.Append(CultureInfo.InvariantCulture, $"; decisions per level {string.Join(" ", rows.Select(r => r.Figures!.Decisions))}");
         return sb.ToString();
     }
 

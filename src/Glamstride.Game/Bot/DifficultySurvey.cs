@@ -17,7 +17,7 @@ public sealed record SkillOdds(BotSkill Skill, int Plays, int Falls, int Outfits
 }
 
 /// <summary>One template of one set, as each skill fared on it.</summary>
-public sealed record TemplateOdds(int Set, int Stage, string File, IReadOnlyList<SkillOdds> Skills)
+public sealed record TemplateOdds(int Set, int Stage, string File, IReadOnlyList<SkillOdds> Skills, LevelFigures? Figures = null)
 {
     public SkillOdds Of(BotSkill skill) => Skills.First(s => s.Skill == skill);
 }
@@ -33,6 +33,9 @@ public sealed class DifficultySurvey(LevelLibrary library)
     private const int MaxFramesPerPlay = 60 * 240;
 
     private readonly IReadOnlyList<Prefab[]> prefabs = library.ToPrefabs(LevelHooks.Builder());
+
+    /// <summary>The set whose templates a set plays past its own, or null for a set with all its own.</summary>
+    public static int? BorrowsFrom(int set) => set is 1 or 2 ? 0 : set == 4 ? 3 : null;
 
     public IEnumerable<TemplateOdds> Survey(int set, IReadOnlyList<BotSkill> skills, int seeds)
     {
@@ -58,7 +61,8 @@ public sealed class DifficultySurvey(LevelLibrary library)
             }
             odds.Add(new SkillOdds(skill, seeds, falls, outfits, stuck));
         }
-        return new TemplateOdds(set, stage, library.Sets[set][stage - 1].File, odds);
+        var template = library.Sets[set][stage - 1];
+        return new TemplateOdds(set, stage, template.File, odds, LevelFigures.Of(template.Template, OutfitRequirements.For(stage, set)));
     }
 
     /// <summary>One level of <paramref name="stage"/> in <paramref name="set"/>; null when it did not end.</summary>

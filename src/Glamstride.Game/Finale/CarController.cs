@@ -54,6 +54,8 @@ public sealed partial class CarController : Component
     private IFinaleHost? Host => host ??= IFinaleHost.current;
 
     private const float CrewCullingDistance = 45f;
+    /// <summary>The engine revs up from idle while she holds, the more the faster the ride.</summary>
+    private const float EngineRushPitch = 1.2f, EnginePitchPerSpeed = 0.01f;
 
     protected override void Awake()
     {
@@ -107,6 +109,7 @@ public sealed partial class CarController : Component
 
     protected override void Update()
     {
+        if ((host ?? IFinaleHost.current) is { miniGameActive: true }) World.Audio.Hold(GameSounds.Engine, pitch: rushForward ? EngineRushPitch + distance / FuelSeconds * EnginePitchPerSpeed : 1f);
         if (!rushForward) return;
         var gc = Host!;
         // Tested before the drain, so the last frame of fuel still moves a whole frame.

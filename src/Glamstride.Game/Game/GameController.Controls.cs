@@ -35,5 +35,6 @@ public sealed partial class GameController
 
     private bool PointerHeldBefore => Input.PointerHeld && !Input.PointerWentDown;
     private bool ActionHeldBefore => Input.ActionHeld && !Input.ActionWentDown;
+    private bool HeldFromBefore => PointerHeldBefore || ActionHeldBefore;
     private bool DriveReleased => (Input.PointerWentUp || Input.ActionWentUp) && !Input.PointerHeld && !Input.ActionHeld;
 }

@@ -101,6 +101,7 @@ public sealed partial class GameController : Component
 
     private GameObject? placedLevel;
     private bool freeHairstyleOfferedHere;
+    private bool rideWasOpen;
 
     /// <summary>
     /// On the visit to stage 4 that opens the shop for the free hairstyle, the level starts only
@@ -152,6 +153,11 @@ public sealed partial class GameController : Component
         bool consent = services.Publisher.ConsentDialogActive;
         if (Input.PointerWentDown && !consent) HandleTap(Input.PointerPosition);
         if (Input.ActionWentDown && !consent) HandleActionPress();
+        // A hold already down as the ride opens drives: a mouse player still dragging over the
+        // finish should not have to let go and press again.
+        bool rideOpened = miniGameActive && !rideWasOpen;
+        rideWasOpen = miniGameActive;
+        if (rideOpened && !consent && HeldFromBefore) PressRush();
         // A release always reaches the car, even under the consent dialog, so a rush never sticks on.
         if (DriveReleased && miniGameActive && CarController.carCInstance is { } car)
         {

@@ -14,6 +14,7 @@ public sealed partial class GameController
         if (!miniGameNow || miniGameActive) return;
         miniGameActive = true;
         World.Audio.Play(GameSounds.CarStart);
+        World.Audio.Play(GameSounds.RideJingle, 0.8f);
         Invoke(nameof(Rushing), FuelGaugeDelay);
         clothingHUDGO.SetActive(false);
     }

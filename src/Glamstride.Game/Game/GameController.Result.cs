@@ -166,6 +166,8 @@ public sealed partial class GameController
     {
         winningScreenGO.SetActive(true);
         World.Audio.Play(GameSounds.Win);
+        World.Audio.Play(GameSounds.Cheer, 0.7f);
+        World.Audio.Play(GameSounds.Applause, 0.8f);
         GrowResultScreen(winningScreenGO);
         if (hiddenStageCounter == 1) tripleDiamondsRVIconGO.SetActive(false);
         levelClearedTMP.SetNumber(hiddenStageCounter, "LEVEL ");

@@ -26,8 +26,9 @@ public static class LevelWinnability
 
     private readonly record struct Key(int Lane, Hold Hold, float Until);
 
-    // Pieces counted per slot (capped at what is needed) and where the last cloth was taken.
-    private readonly record struct Outfit(int Top, int Bottom, int Shoes, float Cloth)
+    // Pieces counted per slot (capped at what is needed), where the last cloth was taken and,
+    // when a route is asked for, the way this outfit came.
+    private readonly record struct Outfit(int Top, int Bottom, int Shoes, float Cloth, Step? Route = null)
     {
         public bool Beats(Outfit o) => Top >= o.Top && Bottom >= o.Bottom && Shoes >= o.Shoes && Cloth >= o.Cloth;
     }
@@ -35,9 +36,30 @@ public static class LevelWinnability
     /// <summary>Whether no path can pass the object beside it: it reaches her wherever she steers.</summary>
     public static bool SpansTrack(LevelObject o) => o.SizeOrDefault.X / 2f + RunnerHalfWidth >= EdgeX + MathF.Abs(o.Position.X);
 
+    // One place on a route, back to the start.
+    private sealed record Step(float X, float Z, Step? Before);
+
     /// <summary>Null when a winning path exists; otherwise why none does.</summary>
-    public static string? Check(LevelTemplate template, OutfitRequirement? requirement, bool clothWears)
+    public static string? Check(LevelTemplate template, OutfitRequirement? requirement, bool clothWears) =>
+        Search(template, requirement, clothWears, track: false, out _);
+
+    /// <summary>
+    /// One winning path as (x, z) points from the start, one where something on the track meets
+    /// it; null when none exists. The editor draws it.
+    /// </summary>
+    public static IReadOnlyList<(float X, float Z)>? SafeRoute(LevelTemplate template, OutfitRequirement? requirement, bool clothWears)
     {
+        if (Search(template, requirement, clothWears, track: true, out var route) is not null) return null;
+        var points = new List<(float X, float Z)>();
+        for (var s = route; s is not null; s = s.Before) points.Add((s.X, s.Z));
+        points.Add((0f, 0f));
+        points.Reverse();
+        return points;
+    }
+
+    private static string? Search(LevelTemplate template, OutfitRequirement? requirement, bool clothWears, bool track, out Step? route)
+    {
+        route = null;
         if (RinkWithoutGround(template) is { } sinks) return sinks;
         var need = requirement is null ? (0, 0, 0) : ((int)MathF.Ceiling(requirement.Top.Pieces), (int)MathF.Ceiling(requirement.Bottom.Pieces), (int)MathF.Ceiling(requirement.Shoes.Pieces));
         var drops = template.Objects.Where(o => o.Tag == LevelTags.FallDown).ToList();
@@ -66,11 +88,16 @@ public static class LevelWinnability
                 foreach (var outfit in outfits)
                 {
                     var (nk, no, ended) = Meet(k, outfit, byZ[z], requirement, clothWears);
+                    if (track) no = no with { Route = new Step(XOf(k.Lane), z, no.Route) };
                     if (ended)
                     {
                         reachedEnd = true;
                         best = (Math.Max(best.Top, Math.Min(no.Top, need.Item1)), Math.Max(best.Bottom, Math.Min(no.Bottom, need.Item2)), Math.Max(best.Shoes, Math.Min(no.Shoes, need.Item3)));
-                        if (no.Top >= need.Item1 && no.Bottom >= need.Item2 && no.Shoes >= need.Item3) return null;
+                        if (no.Top >= need.Item1 && no.Bottom >= need.Item2 && no.Shoes >= need.Item3)
+                        {
+                            route = no.Route;
+                            return null;
+                        }
                         continue;
                     }
                     Add(next, nk, no with { Top = Math.Min(no.Top, need.Item1), Bottom = Math.Min(no.Bottom, need.Item2), Shoes = Math.Min(no.Shoes, need.Item3) });

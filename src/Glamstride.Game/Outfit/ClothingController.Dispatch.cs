@@ -80,7 +80,7 @@ public sealed partial class ClothingController
     private void TakeKey(Contact c)
     {
         c.Gc.KeyCollected();
-        World.Audio.Play(GameSounds.Key);
+        World.Audio.Play(GameSounds.Key, pan: TrackPan.Of(c.At));
         SpawnEffect(keyCollectFXGO, c.At);
         Pulse(HapticKind.MediumImpact);
         World.Destroy(c.Go);
@@ -90,7 +90,7 @@ public sealed partial class ClothingController
     {
         c.Gc.AddDiamonds();
         // A run of diamonds climbs a little scale, so a trail sounds like a trail.
-        World.Audio.Play(GameSounds.Diamond, pitch: 1f + DiamondPitchStep * (c.Gc.diamondsCollectedInStage % DiamondPitchSteps));
+        World.Audio.Play(GameSounds.Diamond, pitch: 1f + DiamondPitchStep * (c.Gc.diamondsCollectedInStage % DiamondPitchSteps), pan: TrackPan.Of(c.At));
         SpawnEffect(diamondCollectFXGO, c.At);
         World.Destroy(c.Go);
         Pulse(HapticKind.MediumImpact);
@@ -99,6 +99,7 @@ public sealed partial class ClothingController
     private void TakeGarment(Contact c)
     {
         if (c.Go.GetComponent<PickUpItemController>() is { } pickup) SetNewCloth(c.Go.Tag, pickup.myClothingIndex, pickup.myMaterialIndex);
+        World.Audio.Play(GameSounds.Cloth, pan: TrackPan.Of(c.At));
         World.Destroy(c.Go);
         Pulse(HapticKind.MediumImpact);
     }
@@ -106,7 +107,7 @@ public sealed partial class ClothingController
     private void PassFan(Contact c)
     {
         c.Runner.Spin();
-        World.Audio.Play(GameSounds.Fan);
+        World.Audio.Play(GameSounds.Fan, pan: TrackPan.Of(c.At));
         LoseCloths();
     }
 
@@ -132,7 +133,7 @@ public sealed partial class ClothingController
     private void Drop(Contact c)
     {
         c.Runner.FallDown();
-        World.Audio.Play(GameSounds.Fall);
+        World.Audio.Play(GameSounds.Fall, pan: TrackPan.Of(c.At));
         c.Gc.InvokeEndScreen(false);
     }
 
@@ -155,7 +156,7 @@ public sealed partial class ClothingController
     private void TakeHeart(Contact c)
     {
         World.Destroy(c.Go);
-        World.Audio.Play(GameSounds.Diamond, pitch: 1f + DiamondPitchStep * (heartsPicked++ % DiamondPitchSteps));
+        World.Audio.Play(GameSounds.Diamond, pitch: 1f + DiamondPitchStep * (heartsPicked++ % DiamondPitchSteps), pan: TrackPan.Of(c.At));
     }
 
     // Only while the finger can still play: a runner who steers out of the zone and back in
@@ -179,7 +180,7 @@ public sealed partial class ClothingController
     {
         World.Destroy(c.Go);
         c.Gc.AddHugeDiamond(100);
-        World.Audio.Play(GameSounds.HugeDiamond);
+        World.Audio.Play(GameSounds.HugeDiamond, pan: TrackPan.Of(c.At));
         SpawnEffect(hugeDiamondCollectFXGO, c.At);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glamstride.Engine.Tweening;
+using Glamstride.Game.Audio;
 using Glamstride.Game.Finale;
 using Glamstride.Game.Runner;
 using static Glamstride.Game.Outfit.PartnerFinaleTimeline;
@@ -25,6 +26,7 @@ public sealed partial class ClothingController
     {
         bool complete = OutfitComplete(gc);
         PresentAtFinish(gc, runner);
+        World.Audio.Play(GameSounds.Murmur, 0.8f);
         partner.EndingAnimation(complete);
         if (complete) partner.ScaleUpHeart(currentShirtPiecesCollected + currentShortPiecesCollected + currentShoePiecesCollected);
         StartRoutine(PartnerFinaleTimeline.Run(this, complete ? PartnerFinaleStep.InLoveAtFinish : PartnerFinaleStep.TurnedDownAtFinish));

@@ -36,6 +36,7 @@ public sealed partial class DragControls
     protected override void Update()
     {
         if (game is { levelEnded: true }) return;
+        if (Movement is RunnerMovement.Gliding or RunnerMovement.Umbrella) World.Audio.Hold(GameSounds.Wind, 0.8f);
 
         SnapToGround();
         if (SunkUnderTrack(game)) return;

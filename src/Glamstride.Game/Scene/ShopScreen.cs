@@ -39,43 +39,59 @@ public static class ShopScreen
         view.shopScreenGO = shop;
         // Taps that miss the shop's buttons stop here, so they neither start the level nor reach the start screen's buttons.
         Hud.TapArea(shop.Transform, "InputShield", "Untagged", 0f, 0f, 8f, 12f, z: 0.35f);
-        TopBar(shop.Transform, gc, view, haptics);
+        var back = TopBar(shop.Transform, gc, view, haptics);
         var bottom = Hud.Group(shop.Transform, "ShopBotStuff");
         view.shopBotStuffGO = bottom;
         Hud.Icon(bottom.Transform, "Panel", Icons.RoundedRect, PanelColor, 0f, -2.62f, 5.4f, 4.6f, order: 0, z: 0.1f);
-        Tabs(bottom.Transform, gc, view, haptics);
+        var tabs = Tabs(bottom.Transform, gc, view, haptics);
         ActionButtons(bottom.Transform, gc, view, haptics);
         view.notEnoughDiamondsPopGO = PopUps.NotEnoughDiamonds;
+        Focus(shop, gc, view, back, tabs);
         return view;
     }
 
-    private static void TopBar(Transform shop, GameController gc, ShopScreenView view, HapticsGate haptics)
+    private static void Focus(GameObject shop, GameController gc, ShopScreenView view, CustomButton back, CustomButton[] tabs)
+    {
+        var focus = shop.AddComponent<ShopFocus>();
+        (focus.gc, focus.view, focus.back, focus.tabs) = (gc, view, back, tabs);
+        static CustomButton[] Buttons(ShopItemController[] slots) => slots.Select(s => s.GameObject.GetComponent<CustomButton>()!).ToArray();
+        focus.hairSlots = Buttons(view.shopTabGOs[HairCategory].GetComponent<HairItemManager>()!.myShopItemCs);
+        focus.bagSlots = Buttons(view.shopTabGOs[BagCategory].GetComponent<BagItemManager>()!.myShopItemCs);
+        (focus.hairColumns, focus.bagColumns, focus.bagsOnFirstPage) = (HairColumnsX.Length, BagColumns, RunnerBags.ShopNames.Length);
+        focus.ring = Hud.Icon(shop.Transform, "FocusRing", Icons.RoundedRect, Palette.Pink, 0f, 0f, 1f, 1f, order: 0);
+        focus.ring.GameObject.SetActive(false);
+    }
+
+    private static CustomButton TopBar(Transform shop, GameController gc, ShopScreenView view, HapticsGate haptics)
     {
         var top = Hud.Group(shop, "ShopTopStuff", 0f, 4.35f);
         view.shopTopStuffGO = top;
         // The back button and the diamonds sit where the gear and the level's counter are, and cover them.
+        // Not the obvious choice: the action key presses what the arrows chose (see ShopFocus).
         var back = Hud.Button(top.Transform, "CloseShop", -2.3f, 0f, 0.75f, 0.75f, Opaque, haptics, BoundOperation.Of(gc.ToggleShop));
-        back.isDefaultChoice = true;
         Hud.Icon(back.Transform, "Cross", Icons.Cross, Palette.PlumSoft, 0f, 0f, 0.36f, 0.36f, order: 2, z: -0.02f);
         Hud.Label(top.Transform, "Title", "Shop", -0.35f, 0f, 0.6f, Palette.Plum);
         var diamonds = Hud.Group(top.Transform, "Diamonds", 1.75f, 0f);
         Hud.Icon(diamonds.Transform, "Plate", Icons.RoundedRect, Opaque, 0f, 0f, 1.85f, 0.66f, order: 0, z: 0.05f);
         Hud.Icon(diamonds.Transform, "Diamond", Icons.Diamond, Palette.Diamond, -0.6f, 0f, 0.46f, 0.46f, order: 1);
         view.shopHUDDiamondTMP = Hud.Label(diamonds.Transform, "Count", "0", 0.18f, 0f, 0.36f, Palette.Plum);
+        return back;
     }
 
-    private static void Tabs(Transform bottom, GameController gc, ShopScreenView view, HapticsGate haptics)
+    private static CustomButton[] Tabs(Transform bottom, GameController gc, ShopScreenView view, HapticsGate haptics)
     {
-        TabButton(bottom, "HairTabButton", -1.2f, "Hairstyles", BoundOperation.Of(gc.ToggleShopTab, HairCategory), haptics);
-        TabButton(bottom, "BagTabButton", 1.2f, "Bags", BoundOperation.Of(gc.ToggleShopTab, BagCategory), haptics);
+        var hair = TabButton(bottom, "HairTabButton", -1.2f, "Hairstyles", BoundOperation.Of(gc.ToggleShopTab, HairCategory), haptics);
+        var bags = TabButton(bottom, "BagTabButton", 1.2f, "Bags", BoundOperation.Of(gc.ToggleShopTab, BagCategory), haptics);
         view.shopTabGOs = [HairTab(bottom, gc, haptics), BagTab(bottom, gc, view, haptics)];
         view.shopTabGOs[1].SetActive(false);
+        return [hair, bags];
     }
 
-    private static void TabButton(Transform parent, string name, float x, string text, BoundOperation open, HapticsGate haptics)
+    private static CustomButton TabButton(Transform parent, string name, float x, string text, BoundOperation open, HapticsGate haptics)
     {
         var tab = Hud.Button(parent, name, x, -0.28f, 2.2f, 0.62f, Palette.PinkSoft, haptics, open);
         Hud.Label(tab.Transform, "Label", text, 0f, 0f, 0.3f, Palette.Plum, z: -0.03f);
+        return tab;
     }
 
     /// <summary>The open tab's own marker: its button turns pink.</summary>

@@ -24,9 +24,13 @@ public static class StartScreen
         Progression(ui.Transform, view);
         OutfitPreview(view);
         TapToStart(hud, view);
-        LeftButtons(hud, gc, view, haptics);
-        RightButtons(hud, gc, view, haptics);
+        var shop = LeftButtons(hud, gc, view, haptics);
+        var (car, fuel) = RightButtons(hud, gc, view, haptics);
         SettingsButton(hud, gc, view, haptics);
+        var focus = ui.AddComponent<StartScreenFocus>();
+        focus.buttons = [shop, car, fuel];
+        focus.mark = Hud.Icon(ui.Transform, "FocusRing", Icons.RoundedRect, Palette.Pink, 0f, 0f, 1f, 1f, order: 0);
+        focus.mark.GameObject.SetActive(false);
         return view;
     }
 
@@ -73,7 +77,7 @@ public static class StartScreen
             "Tap to start", "Press Space to start", "Press A to start");
     }
 
-    private static void LeftButtons(Transform hud, GameController gc, StartScreenView view, HapticsGate haptics)
+    private static CustomButton LeftButtons(Transform hud, GameController gc, StartScreenView view, HapticsGate haptics)
     {
         var left = Hud.Group(hud, "LeftButtons", -2.05f, -3.6f);
         view.leftButtonsGO = left;
@@ -81,9 +85,10 @@ public static class StartScreen
         Hud.Icon(shop.Transform, "Icon", Icons.Dress, Palette.Plum, 0f, 0.12f, 0.6f, 0.6f, order: 2, z: -0.02f);
         Hud.Label(shop.Transform, "Label", "Shop", 0f, -0.38f, 0.26f, Palette.Plum, z: -0.03f);
         view.shopMaskGO = Mask(shop.Transform);
+        return shop;
     }
 
-    private static void RightButtons(Transform hud, GameController gc, StartScreenView view, HapticsGate haptics)
+    private static (CustomButton Car, CustomButton Fuel) RightButtons(Transform hud, GameController gc, StartScreenView view, HapticsGate haptics)
     {
         var right = Hud.Group(hud, "RightButtons", 1.05f, -3.6f);
         view.rightButtonsGO = right;
@@ -99,6 +104,7 @@ public static class StartScreen
         blocked.SetActive(false);
         view.fuelBlockedGO = blocked;
         view.fuelMaskGO = Mask(fuel.Transform);
+        return (car, fuel);
     }
 
     private static CustomButton UpgradeButton(Transform parent, string name, float x, string icon, HapticsGate haptics, BoundOperation upgrade,

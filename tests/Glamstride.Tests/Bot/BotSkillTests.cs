@@ -1,4 +1,6 @@
 using Glamstride.Game.Bot;
+using Glamstride.Game.Game;
+using Glamstride.Game.Runner;
 
 namespace Glamstride.Tests.Bot;
 
@@ -41,6 +43,34 @@ public class BotSkillTests
 
         var perfect = new BotHand(BotSkill.Perfect, seed: 7);
         Assert.All(Enumerable.Range(0, 50), i => Assert.Equal(i * 0.02f, perfect.Aim(i * 0.5, i * 0.02f)));
+    }
+
+    [Fact]
+    public void The_person_keeps_one_aim_error_for_the_whole_of_a_target()
+    {
+        var hand = new BotHand(BotSkill.Person with { ReactionDelay = 0 }, seed: 3);
+        // Five seconds on one target: the casual player would have drawn five errors.
+        var aims = Enumerable.Range(0, 300).Select(i => hand.Aim(i / 60.0, 0.5f)).ToList();
+        Assert.Single(aims.Distinct());
+        Assert.NotEqual(0.5f, aims[0]);
+    }
+
+    [Fact]
+    public void The_persons_finger_moves_her_no_faster_than_its_top_speed()
+    {
+        var (host, _, _) = BotTests.Game(levels: 1, BotSkill.Person);
+        float? last = null, fastest = 0f;
+        host.RunUntil(() =>
+        {
+            if (DragControls.playerCInstance is { } runner && runner.World == host.World && GameController.gameCInstance is { gameStarted: true, levelEnded: false })
+            {
+                float x = runner.animatedModelGO.Transform.LocalPosition.X;
+                if (last is { } l) fastest = MathF.Max(fastest.Value, MathF.Abs(x - l) / host.World.Clock.UnscaledDeltaTime);
+                last = x;
+            }
+            return GameController.gameCInstance is { levelEnded: true } gc && gc.World == host.World;
+        }, maxFrames: 60 * 90);
+        Assert.InRange(fastest!.Value, BotSkill.PersonFingerSpeed * 0.5f, BotSkill.PersonFingerSpeed * 1.02f);
     }
 
     [Fact]

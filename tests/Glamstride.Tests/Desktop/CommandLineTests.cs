@@ -32,6 +32,19 @@ public sealed class CommandLineTests
         Assert.Equal(new LaunchOptions { Headless = true, Bot = true, Levels = 5, RecordPath = "run.replay" }, CommandLine.Parse(["--headless", "--bot", "--levels", "5", "--record", "run.replay"], out _));
         Assert.Equal(new LaunchOptions { ReplayPath = "run.replay", ReplayPictureEvery = 30, ReplayPicturesDir = "shots" }, CommandLine.Parse(["--replay", "run.replay", "--screenshot-every", "30", "shots"], out _));
         Assert.Equal(new LaunchOptions { ReplayPath = "run.replay", Headless = true }, CommandLine.Parse(["--replay", "run.replay", "--headless"], out _));
+        Assert.Equal(new LaunchOptions { Bot = true, StageSet = 0, OwnLevels = true }, CommandLine.Parse(["--bot", "--stage-set", "mine"], out _));
+        Assert.Equal(new LaunchOptions { StageSet = 0, OwnLevels = true }, CommandLine.Parse(["--stage-set=mine"], out _));
+        Assert.Equal(new LaunchOptions { Edit = "0/7" }, CommandLine.Parse(["--edit", "0/7"], out _));
+        Assert.Equal(new LaunchOptions { Edit = "", DataDir = "d" }, CommandLine.Parse(["--edit", "--data-dir", "d"], out _));
+    }
+
+    [Fact]
+    public void Options_are_read_as_name_equals_value_as_well()
+    {
+        Assert.Equal(CommandLine.Parse(["--data-dir", "/tmp/g", "--size", "720x1280", "--frames", "120", "--screenshot", "a.png"], out _),
+            CommandLine.Parse(["--data-dir=/tmp/g", "--size=720x1280", "--frames=120", "--screenshot=a.png"], out _));
+        Assert.Equal(new LaunchOptions { LevelMap = (3, 12), PicturePath = "maps/a.png" }, CommandLine.Parse(["--level-map=3/12", "maps/a.png"], out _));
+        Assert.Equal(-5, CommandLine.Parse(["--seed=-5"], out _)!.Seed);
     }
 
     [Theory]
@@ -51,6 +64,9 @@ public sealed class CommandLineTests
     [InlineData("--headless", "--headless needs --frames")]
     [InlineData("--stage-set 5", "level set from 0 to 4")]
     [InlineData("--stage-set -1", "level set from 0 to 4")]
+    [InlineData("--stage-set yours", "level set from 0 to 4, or mine")]
+    [InlineData("--edit 0/1 --bot", "--edit opens the editor's window")]
+    [InlineData("--edit --headless --frames 3", "--edit opens the editor's window")]
     [InlineData("--game-speed 0", "a speed from 2 to 20")]
     [InlineData("--game-speed fast", "a speed from 2 to 20")]
     [InlineData("--game-speed 1000000000", "a speed from 2 to 20")]
@@ -59,7 +75,7 @@ public sealed class CommandLineTests
     [InlineData("--perf", "--perf needs --frames N with N above 30")]
     [InlineData("--perf --frames 30", "--perf needs --frames N with N above 30")]
     [InlineData("--perf --headless --frames 100", "--perf measures the window")]
-    [InlineData("--bot --bot-skill expert", "--bot-skill needs one of perfect, casual, novice")]
+    [InlineData("--bot --bot-skill expert", "--bot-skill needs one of perfect, casual, novice, person")]
     [InlineData("--bot-skill casual", "--bot-skill needs --bot")]
     [InlineData("--difficulty --bot", "--difficulty plays by itself")]
     [InlineData("--record", "--record needs a file")]
@@ -81,6 +97,14 @@ public sealed class CommandLineTests
     [InlineData("--gallery out --frames 5", "--gallery plays its own moments")]
     [InlineData("--export-sounds", "--export-sounds needs a folder")]
     [InlineData("--export-sounds out --seed 3", "--export-sounds writes the sounds and exits")]
+    [InlineData("--seeds 5", "--seeds needs --difficulty")]
+    [InlineData("--seed 99999999999", "--seed needs a whole number from -2147483648 to 2147483647")]
+    [InlineData("--bot --levels 99999999999", "--levels needs a whole number from 1 to 2147483647")]
+    [InlineData("--seed 1 --seed 2", "--seed is given twice")]
+    [InlineData("--bot --bot", "--bot is given twice")]
+    [InlineData("--size=540x960 --size 600x960", "--size is given twice")]
+    [InlineData("--bot=yes", "--bot takes no value")]
+    [InlineData("--size=", "--size needs WIDTHxHEIGHT")]
     [InlineData("--fullscreen", "unknown option '--fullscreen'")]
     [InlineData("shot.png", "unknown option 'shot.png'")]
     public void Bad_options_are_refused_with_one_line_saying_why(string args, string said)

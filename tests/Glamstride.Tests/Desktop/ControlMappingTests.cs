@@ -51,3 +51,22 @@ public sealed class ControlMappingTests
         Assert.True(ControlMapping.PauseToggled(new KeyReading() with { BackPressed = true }, PadReading.Absent));
     }
 }
+
+public sealed class MenuStepMappingTests
+{
+    public static TheoryData<string, KeyReading, PadReading, MenuStep?> Steps => new()
+    {
+        { "up arrow or W", new KeyReading() with { UpPressed = true }, PadReading.Absent, MenuStep.Up },
+        { "right arrow or D, pressed", new KeyReading() with { Right = true, RightPressed = true }, PadReading.Absent, MenuStep.Right },
+        { "right held from before steps no further", new KeyReading() with { Right = true }, PadReading.Absent, null },
+        { "d-pad left", default, PadReading.Absent with { Connected = true, DpadLeft = true, DpadLeftPressed = true }, MenuStep.Left },
+        { "d-pad down", default, PadReading.Absent with { Connected = true, DpadDownPressed = true }, MenuStep.Down },
+    };
+
+    [Theory]
+    [MemberData(nameof(Steps))]
+    public void Arrow_keys_and_the_d_pad_step_once_a_press(string what, KeyReading keys, PadReading pad, MenuStep? step)
+    {
+        Assert.True(step == new ControlMapping().Game(keys, pad).Step, what);
+    }
+}

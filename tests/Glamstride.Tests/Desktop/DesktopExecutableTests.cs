@@ -37,6 +37,12 @@ public sealed class DesktopExecutableTests : IDisposable
         // it shows. The variants compile one a frame, so sixty frames try every one.
         Assert.DoesNotContain("did not compile", File.ReadAllText(log));
         Assert.True(File.Exists(Path.Combine(folder, "progress.db")), "no progress store in the data folder");
+        // The labels are drawn in the font that comes with the game, whatever the system has.
+        Assert.Contains(Path.Combine("content", "fonts", "Inter-Bold.ttf"), File.ReadAllText(log));
+        // The libraries' own chatter stays out of the terminal; without a sound card the game says so once.
+        Assert.DoesNotContain("ALSA", run.Error);
+        Assert.DoesNotContain("WARNING", run.Output);
+        Assert.True(run.Error.Trim() is "" or "glamstride: no audio device; playing silent", run.Error);
     }
 
     [Theory]
@@ -71,22 +77,52 @@ public sealed class DesktopExecutableTests : IDisposable
     }
 
     [Fact]
-    public void The_window_opens_at_the_size_it_remembers_and_saves_its_place_beside_the_other_settings()
+    public void A_screenshot_run_at_its_own_size_leaves_the_remembered_window_and_the_next_start_opens_there()
     {
         DesktopProcess.RequireDisplay();
         var settings = Path.Combine(folder, "settings.json");
-        File.WriteAllText(settings, """{"pages": {"web": "https://glamstride.example.org/"}, "window": {"x": 10, "y": 20, "width": 600, "height": 800, "fullscreen": false}}""");
+        const string remembered = """{"pages": {"web": "https://glamstride.example.org/"}, "window": {"x": 10, "y": 20, "width": 600, "height": 800, "fullscreen": false}}""";
+        File.WriteAllText(settings, remembered);
+
+        var scripted = DesktopProcess.Run("--size", "700x1000", "--frames", "10", "--data-dir", folder);
+        Assert.True(scripted.ExitCode == 0, $"exit {scripted.ExitCode}: {scripted.Error}");
+        Assert.Equal(remembered, File.ReadAllText(settings));
+
         var shot = Path.Combine(folder, "remembered.png");
-
-        var run = DesktopProcess.Run("--frames", "10", "--screenshot", shot, "--data-dir", folder);
-
-        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+        var plain = DesktopProcess.Run("--frames", "10", "--screenshot", shot, "--data-dir", folder);
+        Assert.True(plain.ExitCode == 0, $"exit {plain.ExitCode}: {plain.Error}");
         var picture = PngPicture.Read(shot);
         Assert.Equal((600, 800), (picture.Width, picture.Height));
-        using var saved = System.Text.Json.JsonDocument.Parse(File.ReadAllText(settings));
-        Assert.Equal("https://glamstride.example.org/", saved.RootElement.GetProperty("pages").GetProperty("web").GetString());
-        var window = saved.RootElement.GetProperty("window");
-        Assert.Equal((600, 800, false), (window.GetProperty("width").GetInt32(), window.GetProperty("height").GetInt32(), window.GetProperty("fullscreen").GetBoolean()));
+        Assert.Equal(remembered, File.ReadAllText(settings));
+    }
+
+    [Fact]
+    public void A_terminate_signal_from_a_logout_closes_the_game_as_Quit_does()
+    {
+        DesktopProcess.RequireDisplay();
+        var log = Path.Combine(folder, "glamstride.log");
+        using var game = DesktopProcess.Start(new Dictionary<string, string?>(), "--data-dir", folder);
+        var until = DateTime.UtcNow.AddSeconds(60);
+        while (!game.HasExited && !ReadShared(log).Contains("window: frame 2 drawn") && DateTime.UtcNow < until) Thread.Sleep(50);
+
+        Assert.Equal(0, kill(game.Id, Sigterm));
+        var run = DesktopProcess.Finish(game);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+        Assert.Contains("window: closed after", ReadShared(log));
+    }
+
+    private const int Sigterm = 15;
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
+
+    // The running game keeps its log open for writing.
+    private static string ReadShared(string path)
+    {
+        if (!File.Exists(path)) return "";
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        return new StreamReader(stream).ReadToEnd();
     }
 
     [Fact]

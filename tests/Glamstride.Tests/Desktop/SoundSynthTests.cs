@@ -11,7 +11,10 @@ public sealed class SoundSynthTests
     private const int LastMillisecond = SoundSynth.SampleRate / 1000;
     private const float LetGo = 0.03f;
     private const double NoFizzDecibels = -60;
-    private const double SmallSpeakerShare = 0.25;
+    /// <summary>The longest one-shot: the café's murmur through the partner's finale.</summary>
+    private const double LongestSeconds = 4.5;
+    private const double PresenceShare = 0.2;
+    private const int FewestPeaks = 6;
 
     public static TheoryData<string> Names => new(GameSounds.All);
 
@@ -23,7 +26,7 @@ public sealed class SoundSynthTests
 
         short[] samples = SoundSynth.Render(recipe);
 
-        Assert.InRange(samples.Length, EdgeSamples * 2, (int)(1.5 * SoundSynth.SampleRate));
+        Assert.InRange(samples.Length, EdgeSamples * 2, (int)(LongestSeconds * SoundSynth.SampleRate));
         Assert.All(samples[..EdgeSamples], s => Assert.InRange(Math.Abs((int)s), 0, NearSilence));
         Assert.All(samples[^EdgeSamples..], s => Assert.InRange(Math.Abs((int)s), 0, NearSilence));
         Assert.InRange(samples.Max(s => Math.Abs((int)s)), 1, SoundSynth.PeakCeiling * short.MaxValue + 1);
@@ -106,13 +109,85 @@ public sealed class SoundSynthTests
         }
     }
 
+    // A phone's speaker plays little under 1 kHz: the thumps and buzzes carry on what they have above it.
     [Theory]
     [InlineData(GameSounds.Landing)]
     [InlineData(GameSounds.CarStart)]
-    public void Low_sounds_carry_a_share_of_their_energy_where_laptop_speakers_play(string name)
+    [InlineData(GameSounds.Denied)]
+    [InlineData(GameSounds.PieceWrong)]
+    [InlineData(GameSounds.Footstep)]
+    [InlineData(GameSounds.Skate)]
+    [InlineData(GameSounds.Lose)]
+    [InlineData(GameSounds.Tap)]
+    [InlineData(GameSounds.Cheer)]
+    [InlineData(GameSounds.Murmur)]
+    public void Low_sounds_carry_a_share_of_their_energy_where_phone_speakers_play(string name)
     {
         short[] samples = SoundSynth.Render(SoundRecipes.All[name]);
 
-        Assert.InRange(SoundSpectrum.ShareBetween(samples, 200, 800), SmallSpeakerShare, 1);
+        Assert.InRange(SoundSpectrum.ShareBetween(samples, 1000, 4000), PresenceShare, 1);
+    }
+
+    public static TheoryData<string> EveryRecipe => new(SoundRecipes.All.Keys);
+
+    [Theory]
+    [MemberData(nameof(EveryRecipe))]
+    public void Every_sound_is_layered_with_at_least_six_peaks_within_forty_decibels(string name)
+    {
+        int peaks = SoundSpectrum.PeaksWithinRange(SoundSynth.Render(SoundRecipes.All[name]));
+
+        Assert.True(peaks >= FewestPeaks, $"{name}: {peaks} peaks");
+    }
+
+    [Fact]
+    public void A_varied_sound_differs_from_one_copy_to_the_next_and_a_plain_one_does_not()
+    {
+        var varied = SoundRecipes.All[GameSounds.Diamond];
+        var copies = Enumerable.Range(0, SoundSynth.Variants).Select(v => SoundSynth.Render(varied, v)).ToList();
+        var plain = SoundRecipes.All[GameSounds.Win];
+
+        Assert.All(copies.Zip(copies.Skip(1).Append(copies[0])), pair => Assert.NotEqual(pair.First, pair.Second));
+        Assert.Equal(SoundSynth.Render(plain, 0), SoundSynth.Render(plain, 3));
+    }
+
+    // The same ping dry and in the room: the room rings on past the ping's end and dies away.
+    [Fact]
+    public void The_room_rings_on_after_a_sound_and_dies_away()
+    {
+        Voice[] ping = [new(Waveform.Sine, 2000f, 2000f, 0f, 0.1f) { Decay = 3f }];
+        short[] dry = SoundSynth.Render(new SoundRecipe(-20f, ping));
+        short[] room = SoundSynth.Render(new SoundRecipe(-20f, ping) { Room = 0.3f });
+
+        Assert.Equal(dry.Length + (int)(RoomReverb.TailSeconds * SoundSynth.SampleRate), room.Length);
+        int afterPing = dry.Length + 20 * LastMillisecond;
+        double ringing = room[afterPing..(afterPing + 50 * LastMillisecond)].Max(s => Math.Abs((int)s));
+        double lastRing = room[^(20 * LastMillisecond)..].Max(s => Math.Abs((int)s));
+        Assert.True(ringing > 0.01 * short.MaxValue, "the room is silent after the ping");
+        Assert.True(lastRing < ringing / 4, "the room does not die away");
+    }
+
+    public static TheoryData<string> LoopNames => new(GameSounds.Loops);
+
+    [Theory]
+    [MemberData(nameof(LoopNames))]
+    public void A_held_loop_runs_from_its_last_sample_into_its_first_without_a_step(string name)
+    {
+        short[] samples = SoundSynth.Render(SoundRecipes.All[name]);
+
+        var steps = samples.Zip(samples.Skip(1), (a, b) => Math.Abs(b - a)).Order().ToArray();
+        Assert.InRange(Math.Abs(samples[0] - samples[^1]), 0, steps[steps.Length * 99 / 100]);
+    }
+
+    // The synth's filter against the curve itself, on tones through the band that sets loudness; far
+    // above it the filter's corner drifts from the curve, where the sounds have little.
+    [Theory]
+    [InlineData(100f)]
+    [InlineData(1000f)]
+    [InlineData(3000f)]
+    public void The_synths_loudness_filter_follows_the_curve_it_is_measured_by(float hz)
+    {
+        short[] tone = SoundSynth.Render(new SoundRecipe(-20f, [new Voice(Waveform.Sine, hz, hz, 0f, 0.5f) { Decay = 0.01f }]));
+
+        Assert.Equal(SoundSpectrum.HeardDbfs(tone), SoundLevel.Decibels(Glamstride.Desktop.Audio.AWeighting.Rms(tone)), 0.5);
     }
 }

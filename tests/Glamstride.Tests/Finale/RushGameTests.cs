@@ -114,3 +114,30 @@ public class RushGameTests
         Assert.Equal(z, Car.Transform.Position.Z);
     }
 }
+
+public class HoldAcrossTheRideStartTests
+{
+    [Theory]
+    [InlineData("finger")]
+    [InlineData("key")]
+    public void A_hold_begun_before_the_ride_opens_drives_the_car_once_it_does_and_letting_go_stops_it(string how)
+    {
+        var f = StartedWithCar();
+        f.Host.Step(10);
+        if (how == "key") f.Host.PressAction();
+        else Press(f);
+        f.Host.Step();
+        ParkAheadAndFinish(f);
+        Assert.True(f.Host.RunUntil(() => f.Gc.miniGameActive, 300) >= 0, "the bonus game never opened");
+        float start = Car.Transform.Position.Z;
+
+        f.Host.Step(30);
+        Assert.True(Car.rushForward, $"the {how} held across the ride's start left the car standing");
+        Assert.True(Car.Transform.Position.Z > start);
+
+        if (how == "key") f.Host.ReleaseAction();
+        else f.Host.Release();
+        f.Host.Step();
+        Assert.False(Car.rushForward);
+    }
+}

@@ -79,4 +79,28 @@ public class GameSoundTests
         f.Host.RunSeconds(1f);
         Assert.Equal(heardSoFar, heard.Count);
     }
+
+    // A whole level played by the bot: the world's own noises come with the moments that make them.
+    [Fact]
+    public void A_level_played_through_steps_rustles_rides_and_cheers_with_pickups_from_their_side()
+    {
+        var (host, _, _) = Glamstride.Tests.Bot.BotTests.Game(levels: 1);
+        var heard = new List<SoundRequest>();
+        var held = new List<SoundRequest>();
+        host.World.Audio.Played += heard.Add;
+        host.World.Audio.Held += held.Add;
+
+        host.RunUntil(() => heard.Any(s => s.Sound == GameSounds.Win), maxFrames: 60 * 120);
+
+        var names = heard.Select(s => s.Sound).ToHashSet();
+        Assert.Superset(new HashSet<string> { GameSounds.Footstep, GameSounds.Cloth, GameSounds.CarStart, GameSounds.RideJingle, GameSounds.Cheer, GameSounds.Applause }, names);
+        Assert.True(heard.Count(s => s.Sound == GameSounds.Footstep) > 20, "a step or two a second");
+        Assert.Contains(held, s => s.Sound == GameSounds.Engine && s.Pitch > 1f);
+        var pickups = heard.Where(s => s.Sound is GameSounds.Diamond or GameSounds.Cloth).ToList();
+        Assert.Contains(pickups, s => s.Pan < 0f);
+        Assert.Contains(pickups, s => s.Pan > 0f);
+        Assert.All(heard, s => Assert.InRange(s.Pan, -TrackPanWidest, TrackPanWidest));
+    }
+
+    private const float TrackPanWidest = 0.5f;
 }

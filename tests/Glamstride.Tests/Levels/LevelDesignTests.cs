@@ -54,6 +54,16 @@ public sealed class LevelDesignTests
     }
 
     [Fact]
+    public void Every_set_brings_its_elements_one_at_a_time_and_the_new_players_set_a_key_a_chest_room_and_the_partner_early()
+    {
+        var faults = Enumerable.Range(0, Library.Sets.Count).SelectMany(set => LevelPacing.Faults(Library, set)).ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        // Every set offers the choices, not only its late levels.
+        var choices = new[] { LevelCensus.Fork, LevelCensus.HoleEdge, LevelCensus.FanGap, LevelCensus.Burst, LevelCensus.DecoyInLane, LevelCensus.Crossing, LevelCensus.Bridge };
+        Assert.All(Enumerable.Range(0, Library.Sets.Count), set => Assert.Equal(choices.Length, LevelPacing.Path(Library, set).SelectMany(l => l.Elements).Intersect(choices).Count()));
+    }
+
+    [Fact]
     public void The_perfect_player_wins_every_template_with_its_outfit_complete()
     {
         var survey = new DifficultySurvey(Library);

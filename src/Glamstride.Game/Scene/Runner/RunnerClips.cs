@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glamstride.Engine.Animation;
+using Glamstride.Game.Audio;
 using static Glamstride.Game.Runner.RunnerAnimation;
 
 namespace Glamstride.Game.Scene.Runner;
@@ -34,13 +35,13 @@ public static class RunnerClips
     private static AnimatorController BuildController()
     {
         var c = new AnimatorController { DefaultState = Idle };
-        c.AddState(Walk, new AnimationClip(Walk, WalkCycle, true, WalkPose));
-        c.AddState(SexyWalk, new AnimationClip(SexyWalk, StrutCycle, true, StrutPose));
+        c.AddState(Walk, new AnimationClip(Walk, WalkCycle, true, WalkPose) { Events = { new(WalkCycle * 0.25f, RunnerSteps.FootfallEvent), new(WalkCycle * 0.75f, RunnerSteps.FootfallEvent) } });
+        c.AddState(SexyWalk, new AnimationClip(SexyWalk, StrutCycle, true, StrutPose) { Events = { new(StrutCycle * 0.25f, RunnerSteps.FootfallEvent), new(StrutCycle * 0.75f, RunnerSteps.FootfallEvent) } });
         c.AddState(Spin, new AnimationClip(Spin, SpinSeconds, false, SpinPose)).NextOnEnd = Walk;
         c.AddState(Clap, new AnimationClip(Clap, ClapSeconds, true, ClapPose));
         c.AddState(Glide, new AnimationClip(Glide, 2f, true, GlidePose));
         c.AddState(Umbrella, new AnimationClip(Umbrella, 2f, true, UmbrellaPose));
-        c.AddState(Skate, new AnimationClip(Skate, SkateCycle, true, SkatePose));
+        c.AddState(Skate, new AnimationClip(Skate, SkateCycle, true, SkatePose) { Events = { new(SkateCycle * 0.1f, RunnerSteps.PushEvent), new(SkateCycle * 0.6f, RunnerSteps.PushEvent) } });
         c.AddState(Present, new AnimationClip(Present, 2.4f, true, PresentPose));
         c.AddState(Idle, new AnimationClip(Idle, 3f, true, IdlePose));
         c.AddState(Wave, new AnimationClip(Wave, 0.6f, true, WavePose));

@@ -62,6 +62,7 @@ public static class RunnerRig
 
         p.Animator = p.Model.AddComponent<Animator>();
         p.Animator.Controller = RunnerClips.Controller;
+        p.Model.AddComponent<Audio.RunnerSteps>();
         return p;
     }
 

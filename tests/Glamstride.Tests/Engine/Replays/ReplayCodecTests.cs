@@ -23,7 +23,7 @@ public sealed class ReplayCodecTests
         {
             // A drag in the middle of the run, a key held near its end, everything else unchanged.
             var pointer = new PointerSample(f is > 100 and < 130, new Vector2(100 + (f is > 100 and < 130 ? f : 0), 50));
-            var controls = f > frames - 20 ? new ControlSample(-0.5f, true, InputDevice.Gamepad) : ControlSample.None;
+            var controls = f > frames - 20 ? new ControlSample(-0.5f, true, InputDevice.Gamepad, f % 2 == 0 ? MenuStep.Up : null) : ControlSample.None;
             events.Add(new ReplayEvent(ReplayEventKind.Step, f == 50 ? 0.02f : 1f / 60f, pointer, controls));
             if (f == 70) events.Add(new ReplayEvent(ReplayEventKind.CancelPointer, 0f, default, default));
             if (f == 80) events.Add(new ReplayEvent(ReplayEventKind.BreakAdvance, 0.3f, default, default));
@@ -63,8 +63,8 @@ public sealed class ReplayCodecTests
         { "no check for 60 frames", b => Body(b, body => WithoutChecks(body)), "no state check" },
         { "a frame of NaN seconds", b => Body(b, body => Appended(body, [0x01, .. BitConverter.GetBytes(float.NaN)])), "frame of" },
         { "steering off the scale", b => Body(b, body => Appended(body, [0x08, .. BitConverter.GetBytes(40f)])), "steers at 40" },
-        { "an unknown record", b => Body(b, body => Appended(body, [0x7E])), "unknown record 7e" },
-        { "a repeat past every limit", b => Body(b, body => Appended(body, [0x45, 0xFF, 0xFF, 0xFF, 0xFF, 0x07])), "repeats a frame" },
+        { "an unknown record", b => Body(b, body => Appended(body, [0x9E])), "unknown record 9e" },
+        { "a repeat past every limit", b => Body(b, body => Appended(body, [0x85, 0xFF, 0xFF, 0xFF, 0xFF, 0x07])), "repeats a frame" },
         { "bytes past the end", b => Body(b, body => [.. body, 0x00]), "past its end" },
     };
 
