@@ -83,4 +83,13 @@ public sealed class SoakTests
         Assert.Empty(result.Faults);
         Assert.True(result.LevelsEnded >= 3, result.ToString());
     }
+
+    [Fact]
+    public void Mutated_replays_are_refused_in_one_line_or_played_through_and_never_throw_or_run_away()
+    {
+        var result = ReplayMutationSoak.Run(files: 300, seed: 4, TextWriter.Null);
+
+        Assert.Empty(result.Faults);
+        Assert.True(result.Refused > 0 && result.Diverged > 0, result.ToString());
+    }
 }
