@@ -307,6 +307,7 @@ public sealed class GameWindow
             case PauseChoice.Resume: SetPaused(false); break;
             case PauseChoice.Sound: ToggleMute(); break;
             case PauseChoice.Fullscreen: windowFrame.ToggleFullscreen(); break;
+            case PauseChoice.SaveReplay: SaveReplayCopy(); break;
             case PauseChoice.Quit:
                 // Progress is stored as it changes; the window's place is saved on the way out.
                 log.Log("window: quit from the pause menu");
