@@ -19,15 +19,15 @@ internal static class TracksideProps
     /// <summary>Clear of the raised edge and the side skirt.</summary>
     private const float OutsideEdge = 0.45f;
     private const float PostDepth = 0.9f, PostHeight = 1.1f, PostWidth = 0.12f;
-    /// <summary>Down to the meadow and past it.</summary>
-    private const float HoleWallDepth = 4f;
+    /// <summary>Past the meadow and below the depth a fall ends at.</summary>
+    private const float PitDepth = 11f;
 
     public static void Place(Transform parent, IReadOnlyList<TrackPiece> pieces, LevelMaterials m)
     {
         int n = 0;
         foreach (var piece in pieces)
         {
-            if (piece.Kind == PieceKinds.Gap) HoleWalls(parent, piece, m);
+            if (piece.Kind == PieceKinds.Gap) PitFloor(parent, piece, m);
             if (piece.Kind is PieceKinds.Gap or PieceKinds.Road || piece.Length <= FirstAt) continue;
             for (float dz = FirstAt; dz < piece.Length; dz += Spacing, n++)
             {
@@ -55,14 +55,12 @@ internal static class TracksideProps
             LevelShapes.Part(post.Transform, "Gem", MeshShape.Cube, m.Plain("SweetLilac", LevelColors.Lilac), new Vector3(0f, PostHeight + 0.12f, 0f), new Vector3(0.3f), new Vector3(45f, 0f, 45f));
     }
 
-    // The track's cut ends at a hole go deep, so a fall shows the edge she went over rather than empty sky.
-    private static void HoleWalls(Transform parent, TrackPiece gap, LevelMaterials m)
+    // A floor deep under a hole, below where a fall ends, so the fall shows the pit she drops into
+    // rather than empty sky. No walls: she keeps moving forward as she falls, and the camera comes
+    // down after her, so anything standing in the hole would come between them.
+    private static void PitFloor(Transform parent, TrackPiece gap, LevelMaterials m)
     {
-        var wall = m.Plain("HoleWall", LevelColors.Side);
-        foreach (float dz in new[] { 0f, gap.Length })
-        {
-            var at = gap.Position + new Vector3(0f, -HoleWallDepth / 2f, dz);
-            LevelShapes.Part(parent, "HoleWall", MeshShape.Cube, wall, at, new Vector3(gap.Width + 0.2f, HoleWallDepth, 0.12f));
-        }
+        LevelShapes.Part(parent, "PitFloor", MeshShape.Cube, m.Patterned("PitFloor", LevelColors.Lilac, MaterialPattern.Dots, LevelColors.PinkSoft, 1f),
+            gap.Position + new Vector3(0f, -PitDepth, gap.Length / 2f), new Vector3(gap.Width + 6f, 0.2f, gap.Length + 6f));
     }
 }
