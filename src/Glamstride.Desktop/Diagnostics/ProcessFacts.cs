@@ -55,8 +55,22 @@ public static class ProcessFacts
 
     private const int StatmRoom = 128;
 
-    /// <summary>The most resident memory the process has held, in MB; 0 where the system does not say.</summary>
-    public static double PeakResidentMb => StatusMb("VmHWM:");
+    /// <summary>Frames between looks at the resident size: often enough to catch a level's build, cheap enough to go unseen.</summary>
+    private const int ResidentSampleFrames = 6;
+    private static double highestSeenMb;
+
+    /// <summary>Looks at the resident size every few frames and keeps the highest seen.</summary>
+    public static void NoteResident(long frame)
+    {
+        if (frame % ResidentSampleFrames == 0) highestSeenMb = Math.Max(highestSeenMb, ResidentMb);
+    }
+
+    /// <summary>
+    /// The most resident memory the process has held, in MB; 0 where the system does not say. The
+    /// kernel's high-water mark is only brought up to date now and then, so the highest size the
+    /// window saw, and the size now, count too.
+    /// </summary>
+    public static double PeakResidentMb => Math.Max(Math.Max(StatusMb("VmHWM:"), highestSeenMb), ResidentMb);
 
     // /proc/self/status gives sizes in kB; read it directly rather than through Process, which
     // refreshes every figure it knows at each call.
