@@ -35,6 +35,7 @@ public sealed class EditorWindow
     private readonly EditorMap map;
     private readonly EditorTools tools;
     private int paletteIndex;
+    private int sectionIndex;
     private int fieldIndex;
     private string? typing;
     private string? message;
@@ -150,6 +151,9 @@ public sealed class EditorWindow
             if (Raylib.IsKeyPressed(KeyboardKey.Delete) || Raylib.IsKeyPressed(KeyboardKey.Backspace)) editor.DeleteSelected();
             if (Raylib.IsKeyPressed(KeyboardKey.N)) editor.Place(Palette[paletteIndex], cursor.X, cursor.Z);
             if (Raylib.IsKeyPressed(KeyboardKey.T)) Trail();
+            if (Raylib.IsKeyPressed(KeyboardKey.G)) editor.PlaceSection(SectionKinds.All[sectionIndex], cursor.X, cursor.Z);
+            if (Raylib.IsKeyPressed(KeyboardKey.Period)) sectionIndex = (sectionIndex + 1) % SectionKinds.All.Count;
+            if (Raylib.IsKeyPressed(KeyboardKey.Comma)) sectionIndex = (sectionIndex + SectionKinds.All.Count - 1) % SectionKinds.All.Count;
             if (Raylib.IsKeyPressed(KeyboardKey.F)) editor.Change(l => LevelSections.Finale(l, LevelEditor.SnapZ(cursor.Z)));
             if (Raylib.IsKeyPressed(KeyboardKey.LeftBracket)) editor.SetStage(editor.Stage - 1);
             if (Raylib.IsKeyPressed(KeyboardKey.RightBracket)) editor.SetStage(editor.Stage + 1);
@@ -223,7 +227,7 @@ public sealed class EditorWindow
         map.Draw(editor, dragging && editor.SelectedObject is { } o ? (o.Position.X + cursor.X - grabbedAt.X, o.Position.Z + cursor.Z - grabbedAt.Z) : null);
         Show(map.Canvas);
         DrawMarks();
-        EditorPanel.Draw(editor, MapWidth, Palette, paletteIndex, fieldIndex, typing, message, tools.Status, source);
+        EditorPanel.Draw(editor, MapWidth, Palette, paletteIndex, fieldIndex, typing, message, tools.Status, source, SectionKinds.All[sectionIndex]);
     }
 
     // The validator's words beside each object it names, on the map.
