@@ -61,10 +61,11 @@ public static class EditorPanel
         Say($"section (G at cursor, , and . choose): {section.Name}", Ink, 14);
         if (message is not null) Say(message, Pick, 14);
         if (bots is not null) Say(bots, Ink, 14);
-        y = Raylib.GetScreenHeight() - 5 * (14 + 4) - Pad;
+        y = Raylib.GetScreenHeight() - 6 * (14 + 4) - Pad;
         Say("arrows move  Del deletes  Ctrl+D duplicates  Ctrl+Z/Y undo/redo", Faint, 14);
         Say("Tab picks a number, Enter types it  T trail  F finale at cursor", Faint, 14);
         Say("Ctrl+S saves  P test drive (Shift+P from cursor)  B bots", Faint, 14);
+        Say("G section at cursor  , . choose it  V 3D view / map", Faint, 14);
         Say("wheel or PgUp/PgDn scrolls", Faint, 14);
     }
 

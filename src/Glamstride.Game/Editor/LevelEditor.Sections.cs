@@ -21,7 +21,7 @@ public sealed partial class LevelEditor
     {
         if (Laid(Level, Groups, kind, SnapX(x), SnapZ(z)) is not { } next) return false;
         Apply(next.Level, null, next.Groups);
-        SelectedGroup = next.Groups[^1];
+        SelectGroup(next.Groups[^1]);
         return true;
     }
 
@@ -33,7 +33,15 @@ public sealed partial class LevelEditor
         var (level, groups) = Without(g);
         if (Laid(level, groups, g.Kind, x, z) is not { } next) return;
         Apply(next.Level, null, next.Groups);
-        SelectedGroup = next.Groups[^1];
+        SelectGroup(next.Groups[^1]);
+    }
+
+    // The group, picked by its first object (a section of track pieces alone has none to show).
+    private void SelectGroup(SectionGroup g)
+    {
+        int first = Level.Objects.ToList().FindIndex(g.Holds);
+        Select(first >= 0 ? first : null);
+        SelectedGroup = g;
     }
 
     // The copy starts a grid step past the end of the group.

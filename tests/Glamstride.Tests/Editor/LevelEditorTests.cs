@@ -77,6 +77,19 @@ public sealed class LevelEditorTests : IDisposable
     }
 
     [Fact]
+    public void A_drive_from_the_middle_of_a_ramp_starts_at_the_height_the_ramp_has_reached()
+    {
+        var level = LevelSections.Empty("ramp") with
+        {
+            Pieces = [new TrackPiece { Kind = PieceKinds.Ramp, Position = new(0f, 1f, 10f), Length = 10f, Width = 4f, Rise = 3f }],
+        };
+        var ramp = Assert.Single(LevelTrial.From(level, 14f).Pieces);
+        Assert.Equal((0f, 6f), (ramp.Position.Z, ramp.Length));
+        Assert.Equal(1f + 1.2f, ramp.Position.Y, 4);
+        Assert.Equal(1.8f, ramp.Rise!.Value, 4);
+    }
+
+    [Fact]
     public void Objects_are_placed_snapped_moved_duplicated_deleted_and_every_step_undoes_and_redoes()
     {
         var editor = new LevelEditor(LevelSections.Empty("steps"), stage: 1);
