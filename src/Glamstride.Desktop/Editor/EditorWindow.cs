@@ -20,7 +20,6 @@ public sealed class EditorWindow
     private const string Title = "Glamstride level editor";
     private const int PanelWidth = 460, FontSize = 18, SmallFont = 14;
     private const float WheelScroll = 4f;
-    public const int TrailPieces = 10;
 
     private static readonly string[] Palette =
     [
@@ -163,7 +162,7 @@ public sealed class EditorWindow
             if (keys.WasPressed(KeyboardKey.G)) editor.PlaceSection(SectionKinds.All[sectionIndex], cursor.X, cursor.Z);
             if (keys.WasPressed(KeyboardKey.Period)) sectionIndex = (sectionIndex + 1) % SectionKinds.All.Count;
             if (keys.WasPressed(KeyboardKey.Comma)) sectionIndex = (sectionIndex + SectionKinds.All.Count - 1) % SectionKinds.All.Count;
-            if (keys.WasPressed(KeyboardKey.F)) editor.Change(l => LevelSections.Finale(l, LevelEditor.SnapZ(cursor.Z)));
+            if (keys.WasPressed(KeyboardKey.F)) editor.PlaceSection(SectionKinds.Named("car finale"), cursor.X, cursor.Z);
             if (keys.WasPressed(KeyboardKey.LeftBracket)) editor.SetStage(editor.Stage - 1);
             if (keys.WasPressed(KeyboardKey.RightBracket)) editor.SetStage(editor.Stage + 1);
             if (keys.WasPressed(KeyboardKey.PageUp)) map.Scroll += map.VisibleLength / 2f;
@@ -194,14 +193,8 @@ public sealed class EditorWindow
 
     private void Trail()
     {
-        string tag = Palette[paletteIndex];
-        if (!LevelTags.FieldsOf(tag).HasFlag(TagFields.Garment))
-        {
-            message = "a trail is made of garments: choose a top, a bottom or shoes (1 to 3)";
-            return;
-        }
-        var slot = tag switch { LevelTags.Shirt => editor.Requirement?.Top, LevelTags.Short => editor.Requirement?.Bottom, _ => editor.Requirement?.Shoes };
-        editor.Change(l => LevelSections.Trail(l, tag, slot?.Model ?? 0, slot?.Material ?? 0, LevelEditor.SnapX(cursor.X), LevelEditor.SnapZ(cursor.Z), TrailPieces));
+        if (SectionKinds.TrailOf(Palette[paletteIndex]) is { } trail) editor.PlaceSection(trail, cursor.X, cursor.Z);
+        else message = "a trail is made of garments: choose a top, a bottom or shoes (1 to 3)";
     }
 
     private void Type()

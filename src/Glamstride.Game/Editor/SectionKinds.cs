@@ -1,3 +1,4 @@
+using Glamstride.Game.Levels;
 using Glamstride.Game.Levels.Design;
 
 namespace Glamstride.Game.Editor;
@@ -13,9 +14,15 @@ public static class SectionKinds
 {
     // An umbrella in the editor lands where it took off: the descent is as long as the ramp is high over the sink rate.
     private const float Rise = 3f, LongSink = 0.05f, ShortSink = 0.1f;
+    // A trail holds what the stage asks and one piece more, as the plan's thinnest trails do.
+    private const int TrailSpare = 1;
 
     public static readonly IReadOnlyList<SectionKind> All =
     [
+        new("top trail", (p, x) => p.Trail(Slot.Top, x, TrailSpare)),
+        new("bottom trail", (p, x) => p.Trail(Slot.Bottom, x, TrailSpare)),
+        new("shoe trail", (p, x) => p.Trail(Slot.Shoes, x, TrailSpare)),
+        new("fan", (p, _) => p.Fan()),
         new("burst", (p, _) => p.Burst(5)),
         new("fork", (p, x) => p.Fork(Slot.Top, SideOf(x))),
         new("drop", (p, x) => p.Drop(x == 0f ? Side.Middle : SideOf(x))),
@@ -31,11 +38,21 @@ public static class SectionKinds
         new("advert zone", (p, x) => p.Zone(x < 0f ? Side.Left : Side.Right)),
         new("wheel", (p, _) => p.Wheel()),
         new("ATM", (p, x) => p.Atm(x)),
+        new("car finale", (p, _) => p.Car(), Finale: true),
         new("glide ramp", (p, _) => p.GlideLanding(), Finale: true),
         new("partner finale", (p, _) => p.Partner(), Finale: true),
     ];
 
     public static SectionKind Named(string name) => All.First(k => k.Name == name);
+
+    /// <summary>The trail of a garment's slot.</summary>
+    public static SectionKind? TrailOf(string tag) => tag switch
+    {
+        LevelTags.Shirt => Named("top trail"),
+        LevelTags.Short => Named("bottom trail"),
+        LevelTags.Shoe => Named("shoe trail"),
+        _ => null,
+    };
 
     private static Side SideOf(float x) => x < 0f ? Side.Left : Side.Right;
 }

@@ -9,12 +9,7 @@ public sealed class SectionGroupTests
     private static LevelEditor Sectioned()
     {
         var editor = new LevelEditor(LevelSections.Empty("sections", 300f), stage: 1);
-        var need = editor.Requirement!;
-        editor.Change(l => LevelSections.Fan(l, 6f));
-        editor.Change(l => LevelSections.Trail(l, LevelTags.Shirt, need.Top.Model, need.Top.Material, -1.2f, 12f, 11));
-        editor.Change(l => LevelSections.Trail(l, LevelTags.Short, need.Bottom.Model, need.Bottom.Material, 0f, 36f, 11));
-        editor.Change(l => LevelSections.Trail(l, LevelTags.Shoe, need.Shoes.Model, need.Shoes.Material, 1.2f, 60f, 11));
-        foreach (var (name, x, z) in new[] { ("short umbrella", 0f, 86f), ("advert zone", 1.2f, 130f), ("key", -1.2f, 145f), ("diamond arc", 0f, 150f), ("partner finale", 0f, 170f) })
+        foreach (var (name, x, z) in new[] { ("fan", 0f, 6f), ("top trail", -1.2f, 12f), ("bottom trail", 0f, 36f), ("shoe trail", 1.2f, 60f), ("short umbrella", 0f, 86f), ("advert zone", 1.2f, 130f), ("key", -1.2f, 145f), ("diamond arc", 0f, 150f), ("partner finale", 0f, 170f) })
             Assert.True(editor.PlaceSection(SectionKinds.Named(name), x, z), editor.Refusal);
         return editor;
     }
@@ -24,7 +19,7 @@ public sealed class SectionGroupTests
     {
         var editor = Sectioned();
         Assert.True(editor.Proof.Playable, string.Join("\n", editor.Proof.Problems));
-        Assert.Equal(5, editor.Groups.Count);
+        Assert.Equal(9, editor.Groups.Count);
         var level = editor.Level;
         Assert.Equal(FinaleKinds.Partner, level.Finale);
         Assert.Null(level.CarSpot);
@@ -67,7 +62,7 @@ public sealed class SectionGroupTests
 
         for (int i = 0; i < 4; i++) editor.Undo();
         Assert.Equal(LevelWriter.Write(start), LevelWriter.Write(editor.Level));
-        Assert.Equal(5, editor.Groups.Count);
+        Assert.Equal(9, editor.Groups.Count);
     }
 
     [Fact]
