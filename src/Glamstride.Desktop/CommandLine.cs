@@ -53,6 +53,13 @@ public sealed record LaunchOptions
     public string? GalleryDir { get; init; }
     /// <summary>Write every sound and the tune to WAV files in this folder and exit.</summary>
     public string? SoundsDir { get; init; }
+    /// <summary>Record the run's input and state checks to this replay file.</summary>
+    public string? RecordPath { get; init; }
+    /// <summary>Play this replay file instead of the player's game.</summary>
+    public string? ReplayPath { get; init; }
+    /// <summary>With a replay in the window: a PNG every this many frames into <see cref="ReplayPicturesDir"/>.</summary>
+    public int? ReplayPictureEvery { get; init; }
+    public string? ReplayPicturesDir { get; init; }
     /// <summary>Play the player's own set (<c>--stage-set mine</c>), with its own progress.</summary>
     public bool OwnLevels { get; init; }
     /// <summary>Open the level editor: on "" an empty level, on SET/STAGE a copy of that template, else on that file.</summary>
@@ -98,6 +105,10 @@ public static class CommandLine
           --level-sheet PATH   draw every template of every set on one PNG sheet at PATH
           --gallery DIR        play scripted moments in the window and save a PNG of each in DIR
           --export-sounds DIR  write every sound, the tune and one level's mix as WAV files to DIR, with their levels
+          --record FILE        record the run (also with --bot) as a replay file
+          --replay FILE        play a replay in the window (space pauses, right arrow steps,
+                               1/2/4 set the speed, Esc leaves) or with --headless, checking it
+          --screenshot-every K DIR  with --replay in the window: save a PNG every K frames in DIR
 
         Each option may be given once; a value follows as --name VALUE or --name=VALUE.
 
@@ -243,6 +254,15 @@ public static class CommandLine
                         return Fail($"--screenshot writes PNG files only; give a path ending in .png (got '{shot}')", out error);
                     o = o with { ScreenshotPath = shot };
                     break;
+                case "--record" or "--replay":
+                    if (Value() is not { Length: > 0 } replayFile) return Fail($"{arg} needs a file", out error);
+                    o = arg == "--record" ? o with { RecordPath = replayFile } : o with { ReplayPath = replayFile };
+                    break;
+                case "--screenshot-every":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int every) || every < 1 || Value() is not { Length: > 0 } picturesDir)
+                        return Fail("--screenshot-every needs a number of frames of at least 1 and a folder", out error);
+                    o = o with { ReplayPictureEvery = every, ReplayPicturesDir = picturesDir };
+                    break;
                 default:
                     return Fail($"unknown option '{arg}' (see --help)", out error);
             }
@@ -275,9 +295,17 @@ public static class CommandLine
             return Fail("--gallery plays its own moments in the window; use it alone, with --seed or --size", out error);
         if (o.SoundsDir is not null && o != new LaunchOptions { SoundsDir = o.SoundsDir })
             return Fail("--export-sounds writes the sounds and exits; use it alone", out error);
+        if (o.ReplayPath is not null && o != new LaunchOptions { ReplayPath = o.ReplayPath, Headless = o.Headless, ReplayPictureEvery = o.ReplayPictureEvery, ReplayPicturesDir = o.ReplayPicturesDir, Width = o.Width, Height = o.Height, SizeGiven = o.SizeGiven })
+            return Fail("--replay plays what the file recorded; use it alone, with --headless, --size or --screenshot-every", out error);
+        if (o.ReplayPictureEvery is not null && (o.ReplayPath is null || o.Headless))
+            return Fail("--screenshot-every needs --replay FILE in the window", out error);
+        if (o.RecordPath is not null && (o.Demo || o.GalleryDir is not null || o.Difficulty || o.LevelMap is not null || o.LevelSheet || o.SoundsDir is not null))
+            return Fail("--record records the game; use it with the game or --bot", out error);
         if (o.Edit is not null && (o.Headless || o.Bot || o.Demo || o.Difficulty || o.LevelMap is not null || o.LevelSheet || o.GalleryDir is not null || o.StageSet is not null))
             return Fail("--edit opens the editor's window; use it alone, with --data-dir, --size, --frames or --screenshot", out error);
-        if (o.Headless && o.Frames is null && o.Levels is null)
+        if (o.RecordPath is not null && (o.Edit is not null || o.OwnLevels))
+            return Fail("--record records the shipped levels; the editor and your own set are not recorded", out error);
+        if (o.Headless && o.Frames is null && o.Levels is null && o.ReplayPath is null)
             return Fail("--headless needs --frames N (or --bot --levels N), since there is no window to close", out error);
         return o;
     }

@@ -3,6 +3,7 @@ using Glamstride.Desktop;
 using Glamstride.Desktop.Hosting;
 using Glamstride.Desktop.Platform;
 using Glamstride.Desktop.Rendering;
+using Glamstride.Desktop.Replays;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Settings;
 using Glamstride.Game.Bot;
@@ -33,6 +34,15 @@ if (options.SoundsDir is { } soundsDir) return SoundExportRun.Run(options, sound
 if (options.Difficulty) return DifficultyRun.Run(options);
 if (options.LevelMap is not null || options.LevelSheet) return PictureRun.Run(options);
 
+// A replay plays in a folder of its own, from the progress and configuration it recorded.
+using var stage = options.ReplayPath is { } replayPath ? ReplayStage.Open(replayPath) : null;
+if (options.ReplayPath is not null && stage is null) return 2;
+if (stage is not null)
+{
+    var (replayWidth, replayHeight) = stage.WindowSize;
+    options = options.SizeGiven ? options with { DataDir = stage.Folder } : options with { DataDir = stage.Folder, Width = replayWidth, Height = replayHeight, SizeGiven = true };
+}
+
 var paths = AppPaths.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
 try
 {
@@ -52,7 +62,7 @@ if (!options.Headless) FontLoader.StartPreparing(log);
 if (options.GalleryDir is { } galleryDir) return GalleryRun.Run(options, log, galleryDir);
 // What goes wrong with the player's progress, levels or configuration is said on standard error too.
 var told = new StandardErrorEcho(log);
-int seed = options.Seed ?? Random.Shared.Next();
+int seed = stage?.Replay.Header.Seed ?? options.Seed ?? Random.Shared.Next();
 // The progress store opens on a worker from here on: of all the start, it takes longest before the loading card.
 var storeOpening = Task.Run(OpenStore);
 // Read before the level sets start loading, which keep the JSON reader's code busy for a while: the window waits for this.
@@ -70,7 +80,10 @@ if (options.Headless)
     if (storeOpening.GetAwaiter().GetResult() is not { } store) return 1;
     using var ownedStore = store;
     var worldOptions = Options(store, Scenes(out _));
-    return options.Bot ? BotRun.Run(worldOptions, options, log) : HeadlessRun.Run(worldOptions, options, log);
+    if (stage is not null) return ReplayRun.Run(worldOptions, stage, rewardBreak, log);
+    var recorder = ReplayRecording.Start(paths, options, seed, store, options.Width, options.Height, ReplayOrigin.HeadlessHost);
+    int code = options.Bot ? BotRun.Run(worldOptions, options, log, recorder) : HeadlessRun.Run(worldOptions, options, log, recorder);
+    return ReplayRecording.Finish(recorder, options, log) ? code : 1;
 }
 
 // The window opens on the main thread while workers open the progress store, read the configuration
@@ -87,8 +100,15 @@ WindowGame? StartWindowGame()
     var world = new World(Options(store, Scenes(out var services)));
     // A desktop has no motor: a pulse shakes the camera instead, whichever scene holds it now.
     if (services?.Haptics is ShakingHaptics shaking) shaking.Shake += strength => world.FindObjectOfType<CameraShake>()?.Kick(strength);
-    world.LoadSceneNow(0);
-    if (!options.Bot) return new WindowGame(world, store, null);
+    // The recording starts from the progress as it is before the first scene reads it.
+    // Without --record, the window still keeps its last levels' replays; a measured run keeps none,
+    // so it can be measured without, and the player's own set none, as a replay names the shipped levels.
+    var recorder = stage is not null || ((options.Perf || options.OwnLevels) && options.RecordPath is null) ? null
+        : ReplayRecording.Recorder(paths, options, seed, store, world.Screen.Width, world.Screen.Height, ReplayOrigin.WindowHost);
+    var levelReplays = recorder is not null && options.RecordPath is null ? new LevelReplays(recorder, world, paths.DataDir, paths.LogDir, log) : null;
+    if (stage is not null) stage.Begin(world);
+    else world.LoadSceneNow(0);
+    if (!options.Bot) return new WindowGame(world, store, null) { Recorder = recorder, Replay = stage, LevelReplays = levelReplays };
     var bot = new BotPlayer(world, options.Levels ?? 0, options.BotSkill, seed);
     // Measured runs keep standard output for their one line of figures.
     bot.LevelFinished += result =>
@@ -96,7 +116,7 @@ WindowGame? StartWindowGame()
         if (options.Perf) log.Log($"bot: {result}");
         else Console.WriteLine(result);
     };
-    return new WindowGame(world, store, bot);
+    return new WindowGame(world, store, bot) { Recorder = recorder, LevelReplays = levelReplays };
 }
 
 SqliteSettingsStore? OpenStore()
@@ -104,6 +124,7 @@ SqliteSettingsStore? OpenStore()
     try
     {
         var store = new SqliteSettingsStore(ProgressDatabase(), paths.ProgressKey, told);
+        stage?.Restore(store);
         log.Log($"start: seed {seed}, data in {paths.DataDir}");
         return store;
     }
@@ -112,6 +133,13 @@ SqliteSettingsStore? OpenStore()
         // Two games on one folder would each write back their own progress over the other's.
         log.Log($"settings: {e.Message}; quitting");
         Console.Error.WriteLine($"glamstride: {e.Message}; close it first, or give this one its own --data-dir");
+        return null;
+    }
+    catch (SettingsLockException e)
+    {
+        // Without the lock a second game could start and undo this one's progress.
+        log.Log($"settings: {e.Message}; quitting");
+        Console.Error.WriteLine($"glamstride: {e.Message}; move it away, or give this game its own --data-dir");
         return null;
     }
 }

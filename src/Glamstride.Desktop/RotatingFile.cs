@@ -16,8 +16,8 @@ public sealed class RotatingFile : IDisposable
 
     private readonly string path;
     private readonly long limit;
+    private static readonly UTF8Encoding Utf8 = new(false);
     private FileStream stream;
-    private StreamWriter writer;
 
     /// <exception cref="IOException">the file cannot be opened</exception>
     /// <exception cref="UnauthorizedAccessException">the file cannot be opened</exception>
@@ -25,28 +25,25 @@ public sealed class RotatingFile : IDisposable
     {
         this.path = path;
         this.limit = limit;
-        (stream, writer) = Open(path);
+        stream = Open(path);
     }
 
     /// <summary>The size of the current file, as opened or written so far.</summary>
     public long Length => stream.Length;
 
-    /// <summary>Appends one line and flushes it, first moving a full file aside.</summary>
+    /// <summary>
+    /// Appends one line straight to the file, first moving a full file aside. Nothing is held
+    /// back in a buffer, so a write the disk refuses is lost alone and never comes out later.
+    /// </summary>
     public void WriteLine(string line)
     {
         if (stream.Length >= limit)
             Rotate();
-        writer.Write(line);
-        writer.Write('\n');
-        writer.Flush();
+        stream.Write(Utf8.GetBytes(line + "\n"));
     }
 
     /// <summary>Writes without a line end, for mending a line an earlier run left torn.</summary>
-    public void Write(char c)
-    {
-        writer.Write(c);
-        writer.Flush();
-    }
+    public void Write(char c) => stream.Write(Utf8.GetBytes(c.ToString()));
 
     private void Rotate()
     {
@@ -59,15 +56,13 @@ public sealed class RotatingFile : IDisposable
             // The folder will not take the move: keep appending rather than lose the lines.
             return;
         }
-        writer.Dispose();
-        (stream, writer) = Open(path);
+        // Opened before the old one closes: a new file the disk refuses leaves this one writing.
+        var next = Open(path);
+        stream.Dispose();
+        stream = next;
     }
 
-    private static (FileStream, StreamWriter) Open(string path)
-    {
-        var stream = PrivateFiles.OpenAppend(path, FileShare.ReadWrite);
-        return (stream, new StreamWriter(stream, new UTF8Encoding(false)));
-    }
+    private static FileStream Open(string path) => PrivateFiles.OpenAppend(path, FileShare.ReadWrite);
 
-    public void Dispose() => writer.Dispose();
+    public void Dispose() => stream.Dispose();
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Glamstride.Engine.Diagnostics;
 using Glamstride.Engine.Settings;
@@ -32,7 +31,7 @@ public static class KillSoak
         for (int kill = 1; kill <= kills; kill++)
         {
             var wait = TimeSpan.FromSeconds(random.NextDouble() * maxSecondsBeforeKill);
-            foreach (var line in PlayAndKill(gameAssembly, dataDir, seed + kill, wait).Where(l => l.Contains("settings:", StringComparison.Ordinal)))
+            foreach (var line in GameRun.Play(gameAssembly, dataDir, seed + kill, 1_000_000, wait).Error.Where(l => l.Contains("settings:", StringComparison.Ordinal)))
                 faults.Add($"kill {kill}: the game said: {line}");
 
             var (nowLevel, nowDiamonds, said) = ReadProgress(dataDir);
@@ -46,29 +45,6 @@ public static class KillSoak
         return new Result(kills, level, diamonds, faults);
     }
 
-    /// <summary>Starts the bot on the folder, kills it after <paramref name="wait"/>, and returns what it said on standard error.</summary>
-    private static List<string> PlayAndKill(string gameAssembly, string dataDir, int seed, TimeSpan wait)
-    {
-        var start = new ProcessStartInfo(DotnetHost())
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var arg in new[] { gameAssembly, "--headless", "--bot", "--levels", "1000000", "--seed", seed.ToString(CultureInfo.InvariantCulture), "--data-dir", dataDir })
-            start.ArgumentList.Add(arg);
-        var told = new List<string>();
-        using var game = Process.Start(start)!;
-        game.OutputDataReceived += (_, _) => { };
-        game.ErrorDataReceived += (_, e) => { if (e.Data is { } line) lock (told) told.Add(line); };
-        game.BeginOutputReadLine();
-        game.BeginErrorReadLine();
-        if (!game.WaitForExit(wait))
-            game.Kill(); // SIGKILL: no handler runs, nothing is flushed or closed
-        game.WaitForExit();
-        lock (told) return [.. told];
-    }
-
     // Read as the next start would, but only once a store exists: opening makes one, and the next
     // game must find the folder as the killed one left it.
     private static (int Level, int Diamonds, IReadOnlyList<string> Said) ReadProgress(string dataDir)
@@ -79,7 +55,4 @@ public static class KillSoak
         using var store = new SqliteSettingsStore(database, Path.Combine(dataDir, KeyFile), log);
         return (store.Get(StoredKeys.HiddenStageCounter), store.Get(StoredKeys.Diamonds), log.Lines.ToList());
     }
-
-    private static string DotnetHost() =>
-        Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : "dotnet";
 }

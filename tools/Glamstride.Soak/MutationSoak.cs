@@ -9,11 +9,13 @@ namespace Glamstride.Soak;
 /// Mutated copies of the shipped level files, each written to disk and taken the way the game
 /// takes a level: the loader reads and validates it, the builder builds what passes. Nothing may
 /// throw; a file is either played as written with no log line, or replaced by the fallback level
-/// with exactly one line naming it.
+/// with exactly one line naming it, never longer than <see cref="MaxLineLength"/>.
 /// </summary>
 public static class MutationSoak
 {
     private const string FileName = "mutant.json";
+    // Far above a line that names the file, the field and a value cut short.
+    public const int MaxLineLength = 400;
 
     public sealed record Result(int Files, int Unreadable, int Refused, int Played, IReadOnlyList<string> Faults)
     {
@@ -44,6 +46,8 @@ public static class MutationSoak
                     builder.BuildTree(loaded.Template);
                     if (loaded.IsFallback != (log.Lines.Count == 1) || log.Lines.Count > 1)
                         faults.Add($"file {i} (from {name}): {(loaded.IsFallback ? "fallback" : "played")} with {log.Lines.Count} log lines");
+                    else if (log.Lines.FirstOrDefault(l => l.Length > MaxLineLength) is { } longLine)
+                        faults.Add($"file {i} (from {name}): a line of {longLine.Length} characters: {longLine[..MaxLineLength]}…");
                     else if (!loaded.IsFallback) played++;
                     else if (log.Lines[0].StartsWith($"levels: cannot read {FileName}", StringComparison.Ordinal)) unreadable++;
                     else refused++;

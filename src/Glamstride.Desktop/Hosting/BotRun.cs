@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Diagnostics;
 using Glamstride.Engine.Hosting;
+using Glamstride.Engine.Replays;
 using Glamstride.Game.Bot;
 
 namespace Glamstride.Desktop.Hosting;
@@ -9,9 +10,9 @@ namespace Glamstride.Desktop.Hosting;
 /// <summary>The bot playing without a window, as fast as the frames run: one line per level, then a summary.</summary>
 public static class BotRun
 {
-    public static int Run(WorldOptions worldOptions, LaunchOptions options, IDebugLog log)
+    public static int Run(WorldOptions worldOptions, LaunchOptions options, IDebugLog log, ReplayRecorder? recorder = null)
     {
-        var host = new HeadlessHost(worldOptions, options.Width, options.Height);
+        var host = new HeadlessHost(worldOptions, options.Width, options.Height) { Recorder = recorder };
         var bot = new BotPlayer(host.World, options.Levels ?? 0, options.BotSkill, worldOptions.Seed);
         bot.LevelFinished += result =>
         {

@@ -5,10 +5,12 @@ using Glamstride.Desktop.Controls;
 using Glamstride.Desktop.Diagnostics;
 using Glamstride.Desktop.Platform;
 using Glamstride.Desktop.Rendering;
+using Glamstride.Desktop.Replays;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Diagnostics;
 using Glamstride.Engine.Input;
 using Glamstride.Engine.Rendering;
+using Glamstride.Engine.Replays;
 using Glamstride.Game.Audio;
 using Glamstride.Game.Bot;
 using Raylib_cs;
@@ -48,6 +50,12 @@ public sealed class GameWindow
 
     private readonly BotPlayer? bot;
     private readonly TerminateSignal terminate;
+    private readonly ReplayRecorder? recorder;
+    private readonly LevelReplays? levelReplays;
+    private readonly ReplayStage? replayStage;
+    private readonly ReplayPlayer? replay;
+    private readonly ReplayWindowControls replayKeys = new();
+    private bool replayPictureDue;
 
     private GameWindow(WindowGame game, LaunchOptions options, IDebugLog log, RewardBreak rewardBreak, WindowFrame windowFrame, TerminateSignal terminate)
     {
@@ -58,6 +66,18 @@ public sealed class GameWindow
         this.log = log;
         this.windowFrame = windowFrame;
         bot = game.Bot;
+        recorder = game.Recorder;
+        levelReplays = game.LevelReplays;
+        replayStage = game.Replay;
+        if (replayStage is not null)
+        {
+            replay = replayStage.Player();
+            replay.Break = seconds => world.Guard(() =>
+            {
+                if (seconds is { } s) rewardBreak.Advance(s);
+                else rewardBreak.Skip();
+            });
+        }
         mute = new SoundMute(world.Settings, world.Audio);
         audio = new WindowAudio(world.Audio, log);
     }
@@ -105,8 +125,19 @@ public sealed class GameWindow
     {
         try
         {
-            rewardBreak.Enabled = true;
-            return Loop(renderer);
+            // A replay shows a break only where its recording did.
+            rewardBreak.Enabled = replayStage?.RecordedInWindow ?? true;
+            int code;
+            try
+            {
+                code = Loop(renderer);
+            }
+            catch when (SaveCrashReplay())
+            {
+                throw;
+            }
+            if (replay is not null) return ReplayRun.Report(replay, replayStage!, replayKeys.Seconds, log);
+            return ReplayRecording.Finish(recorder, options, log) ? code : 1;
         }
         finally
         {
@@ -130,12 +161,20 @@ public sealed class GameWindow
             controls.Read();
             mouse.Read();
             bool wasPaused = paused;
-            HandleKeys(wasPaused);
-            HandleFocus();
+            // A replay's keys are its own; the game's input is the recording's.
+            if (replay is null)
+            {
+                HandleKeys(wasPaused);
+                HandleFocus();
+            }
+            else replayKeys.Read();
             windowFrame.Track();
             var area = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            if (world.Screen.Width != area.Width || world.Screen.Height != area.Height)
-                world.Screen.Resize(area.Width, area.Height);
+            if (replay is null && (world.Screen.Width != area.Width || world.Screen.Height != area.Height))
+            {
+                if (recorder is not null) recorder.Resize(world, area.Width, area.Height);
+                else world.Screen.Resize(area.Width, area.Height);
+            }
             mouse.Area = area;
 
             var pointer = mouse.Sample();
@@ -146,12 +185,22 @@ public sealed class GameWindow
             audio.NextFrame();
             // The game waits behind a reward break as it would behind an advert.
             // Its end pays into the game, so it runs under the world's fault handling.
-            if (rewardBreak.IsShowing) world.Guard(() => rewardBreak.Advance(Raylib.GetFrameTime()));
+            if (replay is not null)
+            {
+                if (frame > 0) PlayReplayFrames();
+            }
+            else if (rewardBreak.IsShowing)
+            {
+                float breakSeconds = Raylib.GetFrameTime();
+                recorder?.Note(new ReplayEvent(ReplayEventKind.BreakAdvance, breakSeconds, default, default));
+                world.Guard(() => rewardBreak.Advance(breakSeconds));
+            }
             // The first picture is the loading card as it was built; the game scene, which takes a
             // while to build, is asked for in the first step and so comes with the second.
             else if (!paused && frame > 0)
             {
-                world.Step(Raylib.GetFrameTime(), pointer, keysAndPad);
+                if (recorder is not null) recorder.Step(world, Raylib.GetFrameTime(), pointer, keysAndPad);
+                else world.Step(Raylib.GetFrameTime(), pointer, keysAndPad);
                 gameSeconds += Raylib.GetFrameTime();
             }
             CollectAfterSceneLoad();
@@ -164,9 +213,10 @@ public sealed class GameWindow
             if (rewardBreak.IsShowing) RewardBreakCard.Draw(renderer.Hud, area, rewardBreak.Progress);
             else if (paused) PauseMenuCard.Draw(renderer.Hud, area, menu, !mute.Muted, windowFrame.IsFullscreen);
             if (pictureAsked) SavePicture();
+            if (replayPictureDue) SaveReplayPicture();
             toast.Draw(renderer.Hud, area);
             frame++;
-            bool last = (options.Frames is { } n && frame >= n) || bot?.Finished == true;
+            bool last = (options.Frames is { } n && frame >= n) || bot?.Finished == true || replay?.Finished == true || replayKeys.Left;
             if (last && options.ScreenshotPath is { } shot && Screenshot.Save(shot) is { } why)
             {
                 Console.Error.WriteLine($"glamstride: screenshot failed: {why}");
@@ -233,7 +283,11 @@ public sealed class GameWindow
         // Once the menu is open, Esc and Start are its own way back (see WorkMenu).
         if (controls.PauseToggled)
         {
-            if (rewardBreak.IsShowing) world.Guard(rewardBreak.Skip);
+            if (rewardBreak.IsShowing)
+            {
+                recorder?.Note(new ReplayEvent(ReplayEventKind.BreakSkip, 0f, default, default));
+                world.Guard(rewardBreak.Skip);
+            }
             else if (!wasPaused) SetPaused(true);
         }
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
@@ -241,6 +295,7 @@ public sealed class GameWindow
             windowFrame.ToggleFullscreen();
         if (controls.WasPressed(KeyboardKey.M)) ToggleMute();
         if (controls.WasPressed(KeyboardKey.F12)) pictureAsked = true;
+        if (controls.WasPressed(KeyboardKey.F9)) SaveReplayCopy();
     }
 
     private void WorkMenu(PictureArea area)
@@ -252,6 +307,7 @@ public sealed class GameWindow
             case PauseChoice.Resume: SetPaused(false); break;
             case PauseChoice.Sound: ToggleMute(); break;
             case PauseChoice.Fullscreen: windowFrame.ToggleFullscreen(); break;
+            case PauseChoice.SaveReplay: SaveReplayCopy(); break;
             case PauseChoice.Quit:
                 // Progress is stored as it changes; the window's place is saved on the way out.
                 log.Log("window: quit from the pause menu");
@@ -272,6 +328,30 @@ public sealed class GameWindow
         }
         toast.Show($"Saved {Path.GetFileName(path)}");
         log.Log($"window: screenshot saved to {path}");
+    }
+
+    // The level so far (or, with --record, the run so far) into the pictures folder, beside the screenshots.
+    private void SaveReplayCopy()
+    {
+        if (recorder is null) return;
+        var folder = PicturesFolder.Resolve(Environment.GetEnvironmentVariable);
+        var path = levelReplays is not null ? levelReplays.SaveCopy(folder) : LevelReplays.Save(recorder, folder, "glamstride", log);
+        toast.Show(path is null ? "Replay not saved" : $"Saved {Path.GetFileName(path)}");
+    }
+
+    // Runs as the exception leaves the loop, before anything unwinds; never stops it.
+    private bool SaveCrashReplay()
+    {
+        try
+        {
+            if (levelReplays?.SaveCrash() is { } path) Console.Error.WriteLine($"glamstride: the level's replay is in {path}");
+            else ReplayRecording.Finish(recorder, options, log);
+        }
+        catch (Exception e)
+        {
+            log.Log($"replay: none written at the crash ({e.Message})");
+        }
+        return false;
     }
 
     private void ToggleMute()
@@ -295,7 +375,8 @@ public sealed class GameWindow
         paused = value;
         if (paused)
         {
-            world.CancelPointer();
+            if (recorder is not null) recorder.CancelPointer(world);
+            else world.CancelPointer();
             mouse.Release();
             menu.Open();
         }
@@ -308,6 +389,32 @@ public sealed class GameWindow
         if (wanted == appliedFrameRate) return;
         appliedFrameRate = wanted;
         Raylib.SetTargetFPS(wanted > 0 ? wanted : PlatformFrameRate);
+    }
+
+    // Up to the chosen speed's frames of the replay; a frame that wants its picture ends the batch,
+    // so the window draws exactly that frame.
+    private void PlayReplayFrames()
+    {
+        int frames = replayKeys.FramesNow();
+        for (int i = 0; i < frames && replay!.Step(world); i++)
+        {
+            if (options.ReplayPictureEvery is { } every && replay.Frame % every == 0)
+            {
+                replayPictureDue = true;
+                break;
+            }
+        }
+    }
+
+    private void SaveReplayPicture()
+    {
+        replayPictureDue = false;
+        var path = Path.Combine(options.ReplayPicturesDir!, string.Create(CultureInfo.InvariantCulture, $"frame-{replay!.Frame:D6}.png"));
+        if (Screenshot.Save(path) is { } why)
+        {
+            Console.Error.WriteLine($"glamstride: replay picture failed: {why}");
+            log.Log($"replay: picture failed: {why}");
+        }
     }
 
     /// <summary>The pause menu as it opens, for pictures of the game.</summary>

@@ -3,15 +3,16 @@ using System.Globalization;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Diagnostics;
 using Glamstride.Engine.Hosting;
+using Glamstride.Engine.Replays;
 
 namespace Glamstride.Desktop.Hosting;
 
 /// <summary>The game without a window: fixed 1/60 s frames, as fast as they run, for scripts and smoke checks.</summary>
 public static class HeadlessRun
 {
-    public static int Run(WorldOptions worldOptions, LaunchOptions options, IDebugLog log)
+    public static int Run(WorldOptions worldOptions, LaunchOptions options, IDebugLog log, ReplayRecorder? recorder = null)
     {
-        var host = new HeadlessHost(worldOptions, options.Width, options.Height);
+        var host = new HeadlessHost(worldOptions, options.Width, options.Height) { Recorder = recorder };
         host.LoadScene(0);
         int frames = options.Frames ?? 0;
         var clock = Stopwatch.StartNew();

@@ -4,7 +4,7 @@ using Glamstride.Desktop.Rendering;
 
 namespace Glamstride.Desktop.Hosting;
 
-public enum PauseChoice { Resume, Sound, Fullscreen, Quit }
+public enum PauseChoice { Resume, Sound, Fullscreen, SaveReplay, Quit }
 
 /// <summary>
 /// The pause menu's items and which one is picked, worked by keys, a pad and the mouse alike; the
@@ -13,7 +13,7 @@ public enum PauseChoice { Resume, Sound, Fullscreen, Quit }
 /// </summary>
 public sealed class PauseMenu
 {
-    public static readonly PauseChoice[] Items = [PauseChoice.Resume, PauseChoice.Sound, PauseChoice.Fullscreen, PauseChoice.Quit];
+    public static readonly PauseChoice[] Items = [PauseChoice.Resume, PauseChoice.Sound, PauseChoice.Fullscreen, PauseChoice.SaveReplay, PauseChoice.Quit];
 
     // In hundredths of the picture's height, from the panel's centre.
     private const float RowHeight = 8f;
@@ -51,6 +51,7 @@ public sealed class PauseMenu
         PauseChoice.Resume => "Resume",
         PauseChoice.Sound => soundOn ? "Sound: on" : "Sound: off",
         PauseChoice.Fullscreen => fullscreen ? "Fullscreen: on" : "Fullscreen: off",
+        PauseChoice.SaveReplay => "Save replay",
         _ => "Quit",
     };
 

@@ -20,13 +20,16 @@ public static class PauseMenuCard
     private static readonly Color Hint = HudPass.ToRaylib(Palette.PlumSoft);
     private static readonly Color NoOutline = new(0, 0, 0, 0);
 
+    // The card's top and height and the hint's place, in hundredths of the picture's height from the panel's centre.
+    private const float CardTop = 19f, CardHeight = 68f, HintY = 45f;
+
     public static void Draw(HudPass hud, PictureArea area, PauseMenu menu, bool soundOn, bool fullscreen)
     {
         Raylib.DrawRectangle(area.X, area.Y, area.Width, area.Height, Veil);
         float unit = area.Height / 100f;
         var centre = PauseMenu.PanelCentre(area);
         float width = area.Width * 0.78f;
-        Raylib.DrawRectangleRounded(new Rectangle(centre.X - width / 2f, centre.Y - 19 * unit, width, 58 * unit), 0.18f, 12, Panel);
+        Raylib.DrawRectangleRounded(new Rectangle(centre.X - width / 2f, centre.Y - CardTop * unit, width, CardHeight * unit), 0.18f, 12, Panel);
         hud.DrawText("Paused", centre - new Vector2(0f, 12f * unit), 6.5f * unit, TextAlignment.Center, Title, NoOutline);
 
         for (int i = 0; i < PauseMenu.Items.Length; i++)
@@ -37,6 +40,6 @@ public static class PauseMenuCard
             hud.DrawText(PauseMenu.Caption(PauseMenu.Items[i], soundOn, fullscreen), new Vector2(x + w / 2f, y + h / 2f), 3.4f * unit,
                 TextAlignment.Center, picked ? PickedText : RowText, NoOutline);
         }
-        hud.DrawText("Esc to play", centre + new Vector2(0f, 35f * unit), 2.6f * unit, TextAlignment.Center, Hint, NoOutline);
+        hud.DrawText("Esc to play", centre + new Vector2(0f, HintY * unit), 2.6f * unit, TextAlignment.Center, Hint, NoOutline);
     }
 }

@@ -1,4 +1,6 @@
+using Glamstride.Desktop.Replays;
 using Glamstride.Engine.Core;
+using Glamstride.Engine.Replays;
 using Glamstride.Game.Bot;
 
 namespace Glamstride.Desktop.Hosting;
@@ -11,6 +13,12 @@ public sealed class WindowGame(World world, IDisposable store, BotPlayer? bot) :
 {
     public World World { get; } = world;
     public BotPlayer? Bot { get; } = bot;
+    /// <summary>With --record: what the window's frames go through.</summary>
+    public ReplayRecorder? Recorder { get; init; }
+    /// <summary>Without --record: the last levels' replays, kept as they end.</summary>
+    public LevelReplays? LevelReplays { get; init; }
+    /// <summary>With --replay: what the window plays instead of the player's input.</summary>
+    public ReplayStage? Replay { get; init; }
 
     public void Dispose() => store.Dispose();
 }

@@ -36,6 +36,9 @@ public sealed class DesktopRemoteConfig
         if (gameSpeedOverride is { } speed) values[GameSpeedField] = speed;
     }
 
+    /// <summary>The fields as read and overridden: what a replay keeps of the configuration.</summary>
+    public IReadOnlyDictionary<string, object?> Values => values;
+
     /// <summary>Fills the record's public fields that the configuration names.</summary>
     public void Fill(object record) => RemoteFields.Fill(record, values, field =>
     {

@@ -1,6 +1,8 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Glamstride.Engine.Diagnostics;
+using Glamstride.Engine.Settings;
 
 namespace Glamstride.Desktop.Platform;
 
@@ -60,7 +62,11 @@ public static class WindowPlacementFile
         var temporary = path + ".new";
         try
         {
-            File.WriteAllText(temporary, root.ToJsonString(indented ??= new JsonSerializerOptions { WriteIndented = true }) + "\n");
+            var text = Encoding.UTF8.GetBytes(root.ToJsonString(indented ??= new JsonSerializerOptions { WriteIndented = true }) + "\n");
+            // Made afresh, never through whatever a link left there points at.
+            File.Delete(temporary);
+            using (var file = PrivateFiles.CreateNew(temporary))
+                file.Write(text);
             File.Move(temporary, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -74,7 +80,14 @@ public static class WindowPlacementFile
         try
         {
             if (!File.Exists(path)) return null;
-            return JsonNode.Parse(JsonFiles.ReadText(path), documentOptions: JsonFiles.Options) as JsonObject;
+            using var document = JsonDocument.Parse(JsonFiles.ReadText(path), JsonFiles.Options);
+            if (document.RootElement.ValueKind != JsonValueKind.Object) return null;
+            // A key written twice reads as its last, as everywhere else these files are read; an
+            // object of nodes would refuse the second one.
+            var root = new JsonObject();
+            foreach (var entry in document.RootElement.EnumerateObject())
+                root[entry.Name] = JsonNode.Parse(entry.Value.GetRawText(), documentOptions: JsonFiles.Options);
+            return root;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.ExceptionServices;
 using Glamstride.Engine.Animation;
@@ -43,18 +44,14 @@ public sealed partial class World
         for (int i = 0; i < children.Count; i++) Register(children[i].GameObject);
     }
 
-    private static readonly Dictionary<Type, (bool Update, bool LateUpdate)> FrameWork = new();
+    // Shared by every world, and worlds are built on workers.
+    private static readonly ConcurrentDictionary<Type, (bool Update, bool LateUpdate)> FrameWork = new();
 
     private void Track(Component c)
     {
         components.Add(c);
         Render.Track(c);
-        var type = c.GetType();
-        if (!FrameWork.TryGetValue(type, out var work))
-        {
-            work = (Overrides(type, "Update"), Overrides(type, "LateUpdate"));
-            FrameWork[type] = work;
-        }
+        var work = FrameWork.GetOrAdd(c.GetType(), static type => (Overrides(type, "Update"), Overrides(type, "LateUpdate")));
         if (work.Update) updaters.Add(c);
         if (work.LateUpdate) lateUpdaters.Add(c);
     }

@@ -139,9 +139,13 @@ public sealed partial class World
         {
             requestedScene = null;
             Settings.BeginCheckpoint();
+            SceneLoading?.Invoke(next);
             LoadSceneNow(next);
         }
     }
+
+    /// <summary>A frame's requested scene is about to load: the last moment of the level before it (where a level's replay ends).</summary>
+    public event Action<int>? SceneLoading;
 
     /// <summary>The pointer left the game (focus lost): a held touch ends as cancelled.</summary>
     public void CancelPointer() => Input.Cancel();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Glamstride.Engine.Core;
 using Glamstride.Engine.Input;
+using Glamstride.Engine.Replays;
 
 namespace Glamstride.Engine.Hosting;
 
@@ -30,6 +31,8 @@ public sealed class HeadlessHost
 
     /// <summary>When set, the pointer comes from here every frame instead of from the script (the bot).</summary>
     public IInputSource? Input { get; set; }
+    /// <summary>When set, every frame goes through it into the world, and so into the replay.</summary>
+    public ReplayRecorder? Recorder { get; set; }
     public Vector2 ScreenCenter => new(World.Screen.Width / 2f, World.Screen.Height / 2f);
     public bool PointerPressed => pointer.Pressed;
 
@@ -41,7 +44,9 @@ public sealed class HeadlessHost
         {
             // Held keys count as used every frame, a press on its own frame, as the desktop reports them.
             var used = justUsed || steer != 0f || action ? device : (InputDevice?)null;
-            World.Step(FrameSeconds, Input?.Sample() ?? pointer, new ControlSample(steer, action, used, step));
+            var controls = new ControlSample(steer, action, used, step);
+            if (Recorder is { } recorder) recorder.Step(World, FrameSeconds, Input?.Sample() ?? pointer, controls);
+            else World.Step(FrameSeconds, Input?.Sample() ?? pointer, controls);
             justUsed = false;
             step = null;
         }

@@ -6,6 +6,10 @@ namespace Glamstride.Engine.Settings;
 internal static class InstallKey
 {
     public const int Length = 32;
+    private const string BuildingSuffix = ".new";
+
+    /// <summary>Removes a key a start killed while making it left beside its place; nothing ever used it.</summary>
+    public static void RemoveBuilding(string path) => File.Delete(path + BuildingSuffix);
 
     /// <summary>
     /// The file's bytes, or null when there is no key file. A file far too long is not read in
@@ -13,6 +17,7 @@ internal static class InstallKey
     /// </summary>
     public static byte[]? Read(string path)
     {
+        PrivateFiles.RefuseLink(path);
         if (!File.Exists(path))
             return null;
         using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
@@ -27,7 +32,7 @@ internal static class InstallKey
         var key = RandomNumberGenerator.GetBytes(Length);
         // Written beside and renamed into place, so a kill mid-write never leaves a short key file
         // that would later read as damaged. The temporary only ever held a key nothing used.
-        var temporary = path + ".new";
+        var temporary = path + BuildingSuffix;
         File.Delete(temporary);
         // Private at creation, so the key is never readable by others, not even for a moment.
         using (var file = PrivateFiles.CreateNew(temporary))

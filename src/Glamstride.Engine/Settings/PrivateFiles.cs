@@ -9,7 +9,7 @@ public static class PrivateFiles
     public const UnixFileMode FolderMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
     public const UnixFileMode FileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-    /// <summary>Creates the folder (and any missing parents) for the user alone; an existing folder is left as it is.</summary>
+    /// <summary>Creates the folder and any missing parents, each for the user alone; existing folders are left as they are.</summary>
     public static void CreateFolder(string path)
     {
         if (Directory.Exists(path) || OperatingSystem.IsWindows())
@@ -17,15 +17,39 @@ public static class PrivateFiles
             Directory.CreateDirectory(path);
             return;
         }
-        Directory.CreateDirectory(path, FolderMode);
-        // The umask may have taken bits the user needs; the mode is set as meant.
-        File.SetUnixFileMode(path, FolderMode);
+        var missing = new Stack<string>();
+        for (var folder = Path.GetFullPath(path); !Directory.Exists(folder); folder = Path.GetDirectoryName(folder)!)
+            missing.Push(folder);
+        foreach (var folder in missing)
+        {
+            Directory.CreateDirectory(folder, FolderMode);
+            // The umask may have taken bits the user needs, or left others': the mode is set as meant.
+            File.SetUnixFileMode(folder, FolderMode);
+        }
     }
 
-    /// <summary>Opens a file for appending, created for the user alone if it is new.</summary>
+    /// <summary>True when the path is a symbolic link, whatever it points at.</summary>
+    public static bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;
+
+    /// <summary>
+    /// Refuses a link where one of the player's files should be: a folder others can write in
+    /// must not get the game to write, narrow or read another file through it.
+    /// </summary>
+    /// <exception cref="IOException">the path is a link</exception>
+    public static void RefuseLink(string path)
+    {
+        if (IsLink(path))
+            throw new IOException($"{Path.GetFileName(path)} is a link, which is not followed");
+    }
+
+    /// <summary>
+    /// Opens a file for appending, unbuffered so each write reaches the file or fails on its own,
+    /// created for the user alone if it is new; a link is refused.
+    /// </summary>
     public static FileStream OpenAppend(string path, FileShare share)
     {
-        var options = new FileStreamOptions { Mode = System.IO.FileMode.Append, Access = FileAccess.Write, Share = share };
+        RefuseLink(path);
+        var options = new FileStreamOptions { Mode = System.IO.FileMode.Append, Access = FileAccess.Write, Share = share, BufferSize = 0 };
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = FileMode;
         var stream = new FileStream(path, options);

@@ -33,14 +33,18 @@ internal sealed class SettingsDatabase : IDisposable
     internal SqliteConnection Connection => connection;
 
     /// <summary>
-    /// Opens the store's existing file, or null when nothing was ever stored in it (no file, an
-    /// empty one or one without tables, as a start killed while making it leaves); <see cref="Create"/>
-    /// makes a new one.
+    /// Opens the store's existing file, or null when there is none; <see cref="Create"/> makes a
+    /// new one. A store is only ever put in place whole, so an empty file or one without tables is
+    /// damage.
     /// </summary>
     public static SettingsDatabase? Open(string path)
     {
-        if (IsBlank(path))
+        foreach (var side in new[] { "", "-wal", "-shm" })
+            PrivateFiles.RefuseLink(path + side);
+        if (!File.Exists(path))
             return null;
+        if (new FileInfo(path).Length == 0)
+            throw new SettingsDamagedException("the file is empty");
 
         var connection = Connect(path, SqliteOpenMode.ReadWrite);
         try
@@ -50,10 +54,7 @@ internal sealed class SettingsDatabase : IDisposable
             SQLitePCL.raw.sqlite3_db_config(connection.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
             // Checked before anything is written, so a foreign database is left exactly as found.
             if (CheckSchema(connection))
-            {
-                connection.Dispose();
-                return null;
-            }
+                throw new SettingsDamagedException("no settings table");
             // WAL with synchronous=NORMAL: a commit is in the journal file once the call returns,
             // which survives the process being killed, without paying for an fsync per write.
             Execute(connection, "PRAGMA journal_mode = WAL");
@@ -78,6 +79,8 @@ internal sealed class SettingsDatabase : IDisposable
     /// </summary>
     public static SettingsDatabase? OpenReadOnly(string path)
     {
+        if (PrivateFiles.IsLink(path))
+            return null;
         // The plain read needs to make the journal's index beside the file; when the folder
         // refuses that, the file is read as it stands.
         foreach (var source in new[] { path, new Uri(path).AbsoluteUri + "?immutable=1" })
@@ -99,10 +102,18 @@ internal sealed class SettingsDatabase : IDisposable
     }
 
     /// <summary>
-    /// Makes a new store at <paramref name="path"/> holding <paramref name="rows"/>, built beside
-    /// it and renamed into place, so a kill part way leaves either no store or a whole one.
+    /// Makes a new store at <paramref name="path"/> holding <paramref name="rows"/>: built beside
+    /// it by <see cref="Build"/> and put in place by <see cref="PutInPlace"/>, so a kill part way
+    /// leaves either no store or a whole one.
     /// </summary>
     public static void Create(string path, IEnumerable<(string Key, byte Kind, byte[] Sealed)> rows)
+    {
+        Build(path, rows);
+        PutInPlace(path);
+    }
+
+    /// <summary>Builds a whole store holding <paramref name="rows"/> beside <paramref name="path"/>, where it waits for <see cref="PutInPlace"/>.</summary>
+    public static void Build(string path, IEnumerable<(string Key, byte Kind, byte[] Sealed)> rows)
     {
         var building = path + BuildingSuffix;
         RemoveBuilding(path);
@@ -110,36 +121,53 @@ internal sealed class SettingsDatabase : IDisposable
         // mode as the database.
         PrivateFiles.CreateNew(building).Dispose();
 
-        using (var connection = Connect(building, SqliteOpenMode.ReadWrite))
+        using var connection = Connect(building, SqliteOpenMode.ReadWrite);
+        Execute(connection, "PRAGMA journal_mode = WAL");
+        Execute(connection, "CREATE TABLE settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, sealed BLOB NOT NULL)");
+        using var transaction = connection.BeginTransaction();
+        using var insert = connection.CreateCommand();
+        insert.CommandText = "INSERT INTO settings (key, kind, sealed) VALUES ($key, $kind, $sealed)";
+        var key = insert.Parameters.Add("$key", SqliteType.Text);
+        var kind = insert.Parameters.Add("$kind", SqliteType.Integer);
+        var sealedValue = insert.Parameters.Add("$sealed", SqliteType.Blob);
+        foreach (var row in rows)
         {
-            Execute(connection, "PRAGMA journal_mode = WAL");
-            Execute(connection, "CREATE TABLE settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, sealed BLOB NOT NULL)");
-            using var transaction = connection.BeginTransaction();
-            using var insert = connection.CreateCommand();
-            insert.CommandText = "INSERT INTO settings (key, kind, sealed) VALUES ($key, $kind, $sealed)";
-            var key = insert.Parameters.Add("$key", SqliteType.Text);
-            var kind = insert.Parameters.Add("$kind", SqliteType.Integer);
-            var sealedValue = insert.Parameters.Add("$sealed", SqliteType.Blob);
-            foreach (var row in rows)
-            {
-                key.Value = row.Key;
-                kind.Value = (long)row.Kind;
-                sealedValue.Value = row.Sealed;
-                insert.ExecuteNonQuery();
-            }
-            transaction.Commit();
+            key.Value = row.Key;
+            kind.Value = (long)row.Kind;
+            sealedValue.Value = row.Sealed;
+            insert.ExecuteNonQuery();
         }
-        // Closing folded the journal into the file and removed it; the file alone is the store.
-        File.Move(building, path, overwrite: false);
+        transaction.Commit();
+        // Closing folds the journal into the file and removes it; the file alone is then the store.
     }
 
-    /// <summary>True where nothing can be held: no file (a journal alone cannot open), or an empty one with no journal that could hold something.</summary>
-    public static bool IsBlank(string path) => new FileInfo(path) switch
+    /// <summary>Moves a built store into its place, where no store may be.</summary>
+    public static void PutInPlace(string path) => File.Move(path + BuildingSuffix, path, overwrite: false);
+
+    /// <summary>
+    /// The number of rows in a store that was built whole but never put in place (a kill between
+    /// the two), or null when no whole one waits there. Its journal is gone once the build closed.
+    /// </summary>
+    public static long? FinishedBuild(string path)
     {
-        { Exists: false } => true,
-        { Length: 0 } => new FileInfo(path + "-wal") is not { Exists: true, Length: > 0 },
-        _ => false,
-    };
+        var building = path + BuildingSuffix;
+        if (!File.Exists(building) || File.Exists(building + "-wal"))
+            return null;
+        try
+        {
+            // Read as it stands: nothing is made beside it.
+            using var connection = Connect(new Uri(building).AbsoluteUri + "?immutable=1", SqliteOpenMode.ReadOnly);
+            if (CheckSchema(connection))
+                return null;
+            using var count = connection.CreateCommand();
+            count.CommandText = "SELECT count(*) FROM settings";
+            return (long)count.ExecuteScalar()!;
+        }
+        catch (Exception e) when (e is SqliteException or SettingsDamagedException)
+        {
+            return null;
+        }
+    }
 
     /// <summary>Removes what a start killed while making a new store left behind; nothing ever used it.</summary>
     public static void RemoveBuilding(string path)
@@ -175,52 +203,112 @@ internal sealed class SettingsDatabase : IDisposable
         SQLitePCL.raw.sqlite3_db_config(connection.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 0, out _);
 
     /// <summary>
-    /// Every row that still reads, in rowid order, and why some could not be read (null when all
-    /// could). A damaged page costs the rows on it; the scan goes on past it.
+    /// Every row that still reads, and why some could not be read (null when all could). Damage
+    /// may cost the rows it sits in and scramble row ids, so a damaged file is read every way
+    /// SQLite offers: through the table both ways, hopping past bad spots, and row by row as the
+    /// key index names them.
     /// </summary>
     public List<Row> ReadAll(out string? damage)
     {
-        var rows = new List<Row>();
-        damage = null;
-        long after = 0;
-        long skip = 1;
+        var found = new Dictionary<long, Row>();
+        damage = Scan(WalkSql, null, found);
+        if (damage is null && QuickCheck() is { } failed)
+            damage = $"integrity check failed: {failed}";
+        if (damage is null)
+            return [.. found.Values];
+
+        Step(found);
+        Scan(WalkSql + " ORDER BY rowid DESC", null, found);
+        Hop(found);
+        foreach (var rowId in IndexedRowIds())
+            if (!found.ContainsKey(rowId))
+                Scan(WalkSql + " WHERE rowid = $at", rowId, found);
+        return [.. found.Values.OrderBy(r => r.RowId)];
+    }
+
+    private const string WalkSql = "SELECT rowid, key, kind, sealed FROM settings";
+
+    // Walks the table by position, each time one row past the last that would not read: counting
+    // rows does not read them, so a row whose id or length is scrambled costs that row alone.
+    private void Step(Dictionary<long, Row> found)
+    {
+        long position = 0;
+        for (var stalled = 0; stalled < MaxStalledSteps;)
+        {
+            var read = 0;
+            if (Scan(WalkSql + " LIMIT -1 OFFSET $at", position, found, _ => read++) is null)
+                return;
+            stalled = read == 0 ? stalled + 1 : 0;
+            position += read + 1;
+        }
+    }
+
+    // Seeks ever further past each bad spot until a scan lands on rows that read.
+    private void Hop(Dictionary<long, Row> found)
+    {
+        long after = 0, skip = 1;
         while (true)
+        {
+            var last = after;
+            if (Scan(WalkSql + " WHERE rowid > $at ORDER BY rowid", after, found, id => last = Math.Max(last, id)) is null)
+                return;
+            if (last > after)
+                skip = 1;
+            if (last > long.MaxValue - skip || skip > MaxSalvageSkip)
+                return;
+            after = last + skip;
+            skip *= 2;
+        }
+    }
+
+    // The row ids the key index still holds, both ways through it.
+    private List<long> IndexedRowIds()
+    {
+        var ids = new List<long>();
+        foreach (var order in new[] { "", " DESC" })
         {
             try
             {
-                ReadFrom(after, rows);
-                break;
+                using var select = connection.CreateCommand();
+                select.CommandText = "SELECT rowid FROM settings INDEXED BY sqlite_autoindex_settings_1 ORDER BY key" + order;
+                using var reader = select.ExecuteReader();
+                while (reader.Read())
+                    ids.Add(reader.GetInt64(0));
             }
-            catch (SqliteException e) when (IsDamage(e))
+            catch (SqliteException e) when (IsDamage(e) || e.SqliteErrorCode == SQLiteError)
             {
-                damage ??= Describe(e);
-                if (rows.Count > 0) after = Math.Max(after, rows[^1].RowId);
-                // Jump ever further past the bad spot until the scan lands on a page that reads.
-                if (after > long.MaxValue - skip || skip > MaxSalvageSkip)
-                    break;
-                after += skip;
-                skip *= 2;
+                // What the index could not give, the table scans may have.
             }
         }
-        if (damage is null && QuickCheck() is { } failed)
-            damage = $"integrity check failed: {failed}";
-        return rows;
+        return ids;
     }
 
-    private void ReadFrom(long after, List<Row> rows)
+    /// <summary>Adds the rows one query hands over until it meets damage; returns what it met, or null.</summary>
+    private string? Scan(string sql, long? at, Dictionary<long, Row> found, Action<long>? seen = null)
     {
-        using var select = connection.CreateCommand();
-        select.CommandText = "SELECT rowid, key, kind, sealed FROM settings WHERE rowid > $after ORDER BY rowid";
-        select.Parameters.AddWithValue("$after", after);
-        using var reader = select.ExecuteReader();
-        while (reader.Read())
+        try
         {
-            // Values are read by their stored type: a damaged row may hold anything in any column.
-            rows.Add(new Row(
-                reader.GetInt64(0),
-                reader.GetValue(1) as string,
-                reader.GetValue(2) as long?,
-                reader.GetValue(3) as byte[]));
+            using var select = connection.CreateCommand();
+            select.CommandText = sql;
+            if (at is { } value)
+                select.Parameters.AddWithValue("$at", value);
+            using var reader = select.ExecuteReader();
+            while (reader.Read())
+            {
+                // Values are read by their stored type: a damaged row may hold anything in any column.
+                var row = new Row(
+                    reader.GetInt64(0),
+                    reader.GetValue(1) as string,
+                    reader.GetValue(2) as long?,
+                    reader.GetValue(3) as byte[]);
+                found.TryAdd(row.RowId, row);
+                seen?.Invoke(row.RowId);
+            }
+            return null;
+        }
+        catch (SqliteException e) when (IsDamage(e))
+        {
+            return Describe(e);
         }
     }
 
@@ -342,6 +430,9 @@ internal sealed class SettingsDatabase : IDisposable
 
     // A salvage scan gives up past this many rowids beyond the last row it could read.
     private const long MaxSalvageSkip = 1L << 40;
+    // A walk by position gives up after this many bad rows in a row: a whole page gone.
+    private const int MaxStalledSteps = 64;
+    private const int SQLiteError = 1;
     private const int SQLiteCorrupt = 11;
     private const int SQLiteNotADatabase = 26;
 }

@@ -14,11 +14,14 @@ public sealed partial class SqliteSettingsStore
             log.Log($"settings: {Path.GetFileName(keyPath)} is a folder, not a key file, so the stored progress cannot open; playing from defaults without saving until it is moved away");
             return;
         }
+        FinishCutShortRepair();
         SettingsDatabase.RemoveBuilding(databasePath);
+        InstallKey.RemoveBuilding(keyPath);
 
         var key = InstallKey.Read(keyPath);
+        // A key of the wrong length goes aside with the store, and its damage is the one line said.
         if (key is not null)
-            NarrowKeyMode();
+            NarrowKeyMode(say: key.Length == InstallKey.Length);
         if (key is { Length: not InstallKey.Length })
         {
             // Nothing in the database can open without its key, so the two are kept aside together.
@@ -49,9 +52,13 @@ public sealed partial class SqliteSettingsStore
         }
         if (opened is null)
         {
-            // Nothing was ever stored here: a start killed before the store was whole.
-            foreach (var side in new[] { "", "-wal", "-shm" })
-                File.Delete(databasePath + side);
+            // A journal alone cannot open, but it may hold the only copy of what was written.
+            if (File.Exists(databasePath + "-wal"))
+            {
+                Renew($"{FileName}-wal is there without {FileName}", keyToo: false);
+                return;
+            }
+            File.Delete(databasePath + "-shm");
             database = CreateDatabase();
             return;
         }
@@ -117,45 +124,57 @@ public sealed partial class SqliteSettingsStore
     }
 
     /// <summary>
-    /// The cure for damage, at open or later: the damaged files go aside, a fresh store takes the
-    /// values still held, and one line says so. False when the files could not be moved, and the
-    /// store went on in memory.
+    /// The cure for damage, at open or later: a fresh store is built holding the values still
+    /// held, the damaged files go aside, the fresh store takes their place, and one line says so.
+    /// False when that could not be done, and the store went on in memory.
     /// </summary>
     private bool Renew(string reason, bool keyToo)
     {
         CloseDatabase();
-        if (keyToo)
-            values.Clear();
-        IReadOnlyList<string> keptAs;
+        IReadOnlyList<string> keptAs = [];
         try
         {
-            keptAs = DamagedFiles.SetAside(databasePath, keyToo ? keyPath : null, DateTimeOffset.UtcNow);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            GoMemoryOnly(keepValues: true);
-            log.Log($"settings: store damaged ({reason}); could not move it aside ({e.Message}), {Carried()}, changes kept in memory for this run");
-            return false;
-        }
-        try
-        {
-            if (keyToo || seal is null)
+            if (keyToo)
             {
+                // Nothing opens under the old key, so nothing is carried over and the order is free.
+                values.Clear();
+                keptAs = DamagedFiles.SetAside(databasePath, keyPath, DateTimeOffset.UtcNow);
                 seal?.Dispose();
                 seal = new SettingsSeal(InstallKey.Create(keyPath));
             }
-            database = CreateDatabase();
+            seal ??= new SettingsSeal(InstallKey.Create(keyPath));
+            // The new store is whole beside the damaged one before that is moved: a kill at any
+            // point leaves one or the other to start from.
+            SettingsDatabase.Build(databasePath, SealedValues());
+            if (!keyToo)
+                keptAs = DamagedFiles.SetAside(databasePath, null, DateTimeOffset.UtcNow);
+            SettingsDatabase.PutInPlace(databasePath);
+            database = OpenCreated();
         }
         catch (Exception e) when (IsDiskTrouble(e))
         {
             GoMemoryOnly(keepValues: true);
-            log.Log($"settings: store damaged ({reason}); kept aside as {DescribeKept(keptAs)}, but a new store cannot be made ({e.Message}), {Carried()}, changes kept in memory for this run");
+            var kept = keptAs.Count == 0 ? "" : $"kept aside as {DescribeKept(keptAs)}, but ";
+            log.Log($"settings: store damaged ({reason}); {kept}the repair cannot be finished ({e.Message}), {Carried()}, changes kept in memory for this run");
             return false;
         }
         log.Log(keptAs.Count == 0
             ? $"settings: store damaged ({reason}); {Carried()}"
             : $"settings: store damaged ({reason}); kept aside as {DescribeKept(keptAs)}, {Carried()}");
         return true;
+    }
+
+    /// <summary>A repair killed after the damaged store went aside and before the new one took its place: the new one does now.</summary>
+    private void FinishCutShortRepair()
+    {
+        if (File.Exists(databasePath) || SettingsDatabase.FinishedBuild(databasePath) is not { } rows)
+            return;
+        // The damaged one's journal, when the kill came while it was being moved.
+        DamagedFiles.SetAside(databasePath, null, DateTimeOffset.UtcNow);
+        SettingsDatabase.PutInPlace(databasePath);
+        // An empty one is a first start cut short, which is no news.
+        if (rows > 0)
+            log.Log($"settings: a repair of {FileName} was cut short; its new store with {rows} values is now in place");
     }
 
     private string Carried() => values.Count switch
@@ -168,12 +187,18 @@ public sealed partial class SqliteSettingsStore
     /// <summary>A new, whole store holding what the cache holds.</summary>
     private SettingsDatabase CreateDatabase()
     {
-        var rows = values.Select(v =>
-        {
-            var (kind, plain) = StoredValue.Encode(v.Value);
-            return (v.Key, kind, seal!.Seal(v.Key, kind, plain));
-        }).ToList();
-        SettingsDatabase.Create(databasePath, rows);
+        SettingsDatabase.Create(databasePath, SealedValues());
+        return OpenCreated();
+    }
+
+    private List<(string Key, byte Kind, byte[] Sealed)> SealedValues() => values.Select(v =>
+    {
+        var (kind, plain) = StoredValue.Encode(v.Value);
+        return (v.Key, kind, seal!.Seal(v.Key, kind, plain));
+    }).ToList();
+
+    private SettingsDatabase OpenCreated()
+    {
         var created = SettingsDatabase.Open(databasePath) ?? throw new IOException($"{FileName} vanished as it was made");
         created.MarkSound();
         return created;
@@ -204,7 +229,7 @@ public sealed partial class SqliteSettingsStore
         log.Log($"settings: cannot save in {Path.GetDirectoryName(databasePath)} ({why}); {read}, and progress will not be saved");
     }
 
-    private void NarrowKeyMode()
+    private void NarrowKeyMode(bool say)
     {
         if (OperatingSystem.IsWindows() || !PrivateFiles.IsWiderThanPrivate(keyPath))
             return;
@@ -212,7 +237,8 @@ public sealed partial class SqliteSettingsStore
         try
         {
             File.SetUnixFileMode(keyPath, PrivateFiles.FileMode);
-            log.Log($"settings: {Path.GetFileName(keyPath)} could be read by others (mode {PrivateFiles.Octal(was)}); narrowed to {PrivateFiles.Octal(PrivateFiles.FileMode)}");
+            if (say)
+                log.Log($"settings: {Path.GetFileName(keyPath)} could be read by others (mode {PrivateFiles.Octal(was)}); narrowed to {PrivateFiles.Octal(PrivateFiles.FileMode)}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

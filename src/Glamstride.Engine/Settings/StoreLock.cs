@@ -18,8 +18,13 @@ internal static class StoreLock
     /// be written, where nothing will be saved anyway).
     /// </summary>
     /// <exception cref="SettingsInUseException">another game holds the lock</exception>
+    /// <exception cref="SettingsLockException">the lock is a folder or a link, so no game can hold it</exception>
     public static FileStream? Take(string path)
     {
+        if (Directory.Exists(path))
+            throw new SettingsLockException(path, "it is a folder");
+        if (PrivateFiles.IsLink(path))
+            throw new SettingsLockException(path, "it is a link");
         try
         {
             return Open(path, FileMode.OpenOrCreate, FileAccess.ReadWrite);

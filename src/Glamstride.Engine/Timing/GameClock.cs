@@ -27,6 +27,14 @@ public sealed class GameClock
     /// <summary>The frame rate the game asks of the window; -1 leaves it to the platform.</summary>
     public int TargetFrameRate { get; set; } = -1;
 
+    /// <summary>Puts the totals where they were (a replay starting mid-run: a due time compares with them to the last bit).</summary>
+    public void Restore(double time, double unscaledTime, long frameCount)
+    {
+        Time = time;
+        UnscaledTime = unscaledTime;
+        FrameCount = frameCount;
+    }
+
     internal void Advance(float realSeconds)
     {
         if (!float.IsFinite(realSeconds) || realSeconds < 0f) realSeconds = 0f;

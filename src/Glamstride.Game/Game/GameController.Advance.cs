@@ -9,7 +9,11 @@ namespace Glamstride.Game.Game;
 // What follows the advance, and when, is in PayoutTimeline.
 public sealed partial class GameController
 {
-    /// <summary>The payout burst sits this deep in the interface, in front of every screen.</summary>
+    /// <summary>
+    /// The payout burst sits this deep in the interface, in front of every screen: the interface
+    /// camera looks along +z from z −10 at screens near 0, so in front of them is negative z, and
+    /// a burst at +3 would be hidden behind them.
+    /// </summary>
     private const float PayoutBurstDepth = -3f;
     private const int StageGroups = 6;
     private const int StagesPerGroup = 5;

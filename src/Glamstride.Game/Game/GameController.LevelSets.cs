@@ -114,7 +114,7 @@ public sealed partial class GameController
 
     public void AddDebugDiamonds()
     {
-        diamondsAmount += DebugDiamonds;
+        diamondsAmount = DiamondSums.Paid(diamondsAmount, DebugDiamonds);
         Progress.Diamonds.Save();
         ShowDiamonds();
     }

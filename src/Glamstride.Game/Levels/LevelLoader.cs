@@ -96,7 +96,7 @@ public sealed class LevelLoader(IDebugLog log)
         }
         catch (Exception e) when (IsContentFault(e))
         {
-            report.Add($"levels: cannot read {fileName} ({e.Message}); playing the fallback level instead");
+            report.Add($"levels: cannot read {LevelValidator.Shown(fileName)} ({ShownValues(e.Message)}); playing the fallback level instead");
             return new LoadedTemplate(fileName, FallbackLevel.Template, IsFallback: true);
         }
     }
@@ -127,9 +127,14 @@ public sealed class LevelLoader(IDebugLog log)
         var problems = LevelValidator.Validate(loaded.Template, requirement: null);
         if (problems.Count == 0) return loaded;
         string more = problems.Count > 1 ? $" (and {problems.Count - 1} more)" : "";
-        report.Add($"levels: {fileName}: {problems[0]}{more}; playing the fallback level instead");
+        report.Add($"levels: {LevelValidator.Shown(fileName)}: {problems[0]}{more}; playing the fallback level instead");
         return loaded with { Template = FallbackLevel.Template, IsFallback = true };
     }
+
+    // The reader's messages quote what they met and the path to it: each cut like a value.
+    private static string ShownValues(string message) =>
+        System.Text.RegularExpressions.Regex.Replace(message, @"'[^']*'|\S{" + (LevelValidator.ShownLength + 1) + ",}",
+            m => m.Value[0] == '\'' ? $"'{LevelValidator.Shown(m.Value[1..^1])}'" : LevelValidator.Shown(m.Value));
 
     public static LevelTemplate Parse(string json)
     {

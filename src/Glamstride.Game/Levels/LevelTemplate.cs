@@ -34,7 +34,7 @@ public sealed record LevelTemplate
 public sealed record TrackPiece
 {
     [JsonPropertyName("kind")] public string Kind { get; init; } = "";
-    [JsonPropertyName("position")] public Vector3 Position { get; init; }
+    [JsonPropertyName("position"), JsonRequired] public Vector3 Position { get; init; }
     [JsonPropertyName("length")] public float Length { get; init; }
     [JsonPropertyName("width")] public float Width { get; init; }
     /// <summary>Ramps only: how much higher the far end is than the start.</summary>
@@ -48,7 +48,7 @@ public sealed record TrackPiece
 public sealed record LevelObject
 {
     [JsonPropertyName("tag")] public string Tag { get; init; } = "";
-    [JsonPropertyName("position")] public Vector3 Position { get; init; }
+    [JsonPropertyName("position"), JsonRequired] public Vector3 Position { get; init; }
     [JsonPropertyName("size")] public Vector3? Size { get; init; }
     /// <summary>Garment pickups: the garment model.</summary>
     [JsonPropertyName("clothIndex")] public int? ClothIndex { get; init; }
@@ -70,7 +70,7 @@ public sealed record LevelObject
 public sealed record LevelProp
 {
     [JsonPropertyName("kind")] public string Kind { get; init; } = "";
-    [JsonPropertyName("position")] public Vector3 Position { get; init; }
+    [JsonPropertyName("position"), JsonRequired] public Vector3 Position { get; init; }
     [JsonPropertyName("scale")] public float Scale { get; init; } = 1f;
 }
 

@@ -14,6 +14,11 @@ public static class LevelValidator
 {
     // Objects may stand a little past a piece's edge (a gate's posts, a fan's frame).
     private const float EdgeTolerance = 0.25f;
+    // Enough of a value from a file to recognise it; a line quoting it whole could run to megabytes.
+    public const int ShownLength = 60;
+
+    /// <summary>A value from a file as a message shows it: cut to <see cref="ShownLength"/> characters.</summary>
+    public static string Shown(string value) => value.Length <= ShownLength ? value : value[..ShownLength] + "…";
 
     /// <summary>Every template of every set, against the outfit its stage asks for in that set.</summary>
     public static IReadOnlyList<string> ValidateLibrary(LevelLibrary library)
@@ -51,7 +56,7 @@ public static class LevelValidator
         for (int i = 0; i < template.Props.Count; i++)
         {
             var prop = template.Props[i];
-            if (!PropKinds.All.Contains(prop.Kind)) problems.Add($"prop {i}: unknown kind '{prop.Kind}'");
+            if (!PropKinds.All.Contains(prop.Kind)) problems.Add($"prop {i}: unknown kind '{Shown(prop.Kind)}'");
             if (!Finite(prop.Position) || !(prop.Scale > 0f)) problems.Add($"prop {i}: bad position or scale");
         }
 
@@ -69,7 +74,7 @@ public static class LevelValidator
         for (int i = 0; i < template.Pieces.Count; i++)
         {
             var p = template.Pieces[i];
-            string at = $"piece {i} ({p.Kind})";
+            string at = $"piece {i} ({Shown(p.Kind)})";
             if (!PieceKinds.All.Contains(p.Kind)) problems.Add($"{at}: unknown kind");
             if (!Finite(p.Position) || !(p.Length > 0f) || !(p.Width > 0f)) problems.Add($"{at}: needs a position, a positive length and a positive width");
             if (p.Kind == PieceKinds.Ramp && p.Rise is null) problems.Add($"{at}: a ramp needs a rise");
@@ -81,10 +86,10 @@ public static class LevelValidator
     private static void CheckObject(LevelTemplate template, int index, List<string> problems)
     {
         var o = template.Objects[index];
-        string at = $"object {index} ({o.Tag} at z {o.Position.Z:0.##})";
+        string at = $"object {index} ({Shown(o.Tag)} at z {o.Position.Z:0.##})";
         if (!LevelTags.IsKnown(o.Tag))
         {
-            problems.Add($"{at}: unknown tag '{o.Tag}'");
+            problems.Add($"{at}: unknown tag '{Shown(o.Tag)}'");
             return;
         }
         var fields = LevelTags.FieldsOf(o.Tag);
@@ -137,12 +142,12 @@ public static class LevelValidator
     private static void CheckBindings(LevelTemplate template, List<string> problems)
     {
         if (template.Finale is { } finale && !FinaleKinds.All.Contains(finale))
-            problems.Add($"field {FinaleKinds.Field}: unknown finale '{finale}' (known: {string.Join(", ", FinaleKinds.All)})");
+            problems.Add($"field {FinaleKinds.Field}: unknown finale '{Shown(finale)}' (known: {string.Join(", ", FinaleKinds.All)})");
         for (int i = 0; i < template.Objects.Count; i++)
         {
             var o = template.Objects[i];
             if (o.OnContact is { } name && !ContactOperations.TryParse(name, out _))
-                problems.Add($"object {i} ({o.Tag}) field {ContactOperations.Field}: unknown operation '{name}' (known: {string.Join(", ", ContactOperations.Names)})");
+                problems.Add($"object {i} ({Shown(o.Tag)}) field {ContactOperations.Field}: unknown operation '{Shown(name)}' (known: {string.Join(", ", ContactOperations.Names)})");
         }
     }
 

@@ -1,4 +1,8 @@
+using System.Runtime.InteropServices;
 using Glamstride.Desktop;
+using Glamstride.Desktop.Platform;
+using Glamstride.Engine.Diagnostics;
+using Glamstride.Engine.Settings;
 
 namespace Glamstride.Tests.Desktop;
 
@@ -36,4 +40,38 @@ public sealed class AppPathsTests
         Assert.Equal(["/tmp/run", "/tmp/run", "/tmp/run"], new[] { p.DataDir, p.ConfigDir, p.LogDir });
         Assert.Equal("/tmp/run/glamstride.log", p.DebugLog);
     }
+
+    [Fact]
+    public void Under_umask_000_every_folder_the_game_makes_and_the_window_settings_it_rewrites_are_the_players_alone()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var home = Directory.CreateTempSubdirectory("glamstride-home-").FullName;
+        try
+        {
+            var p = AppPaths.Resolve(null, Env(("HOME", home)));
+            var old = umask(0);
+            try
+            {
+                p.CreateFolders();
+                WindowPlacementFile.Save(p.ConfigDir, new WindowPlacement(1, 2, 540, 960, false), new MemoryLog());
+                WindowPlacementFile.Save(p.ConfigDir, new WindowPlacement(3, 4, 540, 960, false), new MemoryLog());
+            }
+            finally
+            {
+                umask(old);
+            }
+            foreach (var made in Directory.GetDirectories(home, "*", SearchOption.AllDirectories))
+                Assert.True(File.GetUnixFileMode(made) == PrivateFiles.FolderMode, $"{made} is {PrivateFiles.Octal(File.GetUnixFileMode(made))}");
+            Assert.Equal(PrivateFiles.FileMode, File.GetUnixFileMode(Path.Combine(p.ConfigDir, DesktopSettings.FileName)));
+        }
+        finally
+        {
+            Directory.Delete(home, recursive: true);
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "umask")]
+#pragma warning disable SYSLIB1054 // a plain import keeps the test project free of unsafe code
+    private static extern uint umask(uint mask);
+#pragma warning restore SYSLIB1054
 }

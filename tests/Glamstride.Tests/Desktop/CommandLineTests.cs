@@ -29,6 +29,9 @@ public sealed class CommandLineTests
         Assert.Equal(new LaunchOptions { LevelSheet = true, PicturePath = "sheet.png" }, CommandLine.Parse(["--level-sheet", "sheet.png"], out _));
         Assert.Equal(new LaunchOptions { GalleryDir = "out/gallery", Seed = 3 }, CommandLine.Parse(["--gallery", "out/gallery", "--seed", "3"], out _));
         Assert.Equal(new LaunchOptions { SoundsDir = "out/sounds" }, CommandLine.Parse(["--export-sounds", "out/sounds"], out _));
+        Assert.Equal(new LaunchOptions { Headless = true, Bot = true, Levels = 5, RecordPath = "run.replay" }, CommandLine.Parse(["--headless", "--bot", "--levels", "5", "--record", "run.replay"], out _));
+        Assert.Equal(new LaunchOptions { ReplayPath = "run.replay", ReplayPictureEvery = 30, ReplayPicturesDir = "shots" }, CommandLine.Parse(["--replay", "run.replay", "--screenshot-every", "30", "shots"], out _));
+        Assert.Equal(new LaunchOptions { ReplayPath = "run.replay", Headless = true }, CommandLine.Parse(["--replay", "run.replay", "--headless"], out _));
         Assert.Equal(new LaunchOptions { Bot = true, StageSet = 0, OwnLevels = true }, CommandLine.Parse(["--bot", "--stage-set", "mine"], out _));
         Assert.Equal(new LaunchOptions { StageSet = 0, OwnLevels = true }, CommandLine.Parse(["--stage-set=mine"], out _));
         Assert.Equal(new LaunchOptions { Edit = "0/7" }, CommandLine.Parse(["--edit", "0/7"], out _));
@@ -75,6 +78,13 @@ public sealed class CommandLineTests
     [InlineData("--bot --bot-skill expert", "--bot-skill needs one of perfect, casual, novice, person")]
     [InlineData("--bot-skill casual", "--bot-skill needs --bot")]
     [InlineData("--difficulty --bot", "--difficulty plays by itself")]
+    [InlineData("--record", "--record needs a file")]
+    [InlineData("--replay run.replay --bot", "--replay plays what the file recorded")]
+    [InlineData("--replay run.replay --stage-set 2", "--replay plays what the file recorded")]
+    [InlineData("--screenshot-every 10 shots", "--screenshot-every needs --replay")]
+    [InlineData("--replay run.replay --headless --screenshot-every 10 shots", "in the window")]
+    [InlineData("--replay run.replay --screenshot-every 0 shots", "at least 1 and a folder")]
+    [InlineData("--demo --record run.replay", "--record records the game")]
     [InlineData("--difficulty --seeds 0", "--seeds needs a whole number from 1")]
     [InlineData("--level-map 5/1 a.png", "--level-map needs SET/STAGE")]
     [InlineData("--level-map 0/0 a.png", "--level-map needs SET/STAGE")]

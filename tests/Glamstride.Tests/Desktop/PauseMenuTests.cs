@@ -13,10 +13,10 @@ public sealed class PauseMenuTests
     private static MenuInput Pad(PadReading pad) => new ControlMapping().Menu(default, pad with { Connected = true });
 
     [Fact]
-    public void The_items_are_resume_sound_fullscreen_and_quit_with_their_states_spelled_out()
+    public void The_items_are_resume_sound_fullscreen_save_replay_and_quit_with_their_states_spelled_out()
     {
-        Assert.Equal([PauseChoice.Resume, PauseChoice.Sound, PauseChoice.Fullscreen, PauseChoice.Quit], PauseMenu.Items);
-        Assert.Equal(["Resume", "Sound: off", "Fullscreen: on", "Quit"], PauseMenu.Items.Select(i => PauseMenu.Caption(i, soundOn: false, fullscreen: true)));
+        Assert.Equal([PauseChoice.Resume, PauseChoice.Sound, PauseChoice.Fullscreen, PauseChoice.SaveReplay, PauseChoice.Quit], PauseMenu.Items);
+        Assert.Equal(["Resume", "Sound: off", "Fullscreen: on", "Save replay", "Quit"], PauseMenu.Items.Select(i => PauseMenu.Caption(i, soundOn: false, fullscreen: true)));
         Assert.Equal("Sound: on", PauseMenu.Caption(PauseChoice.Sound, soundOn: true, fullscreen: false));
     }
 
@@ -52,13 +52,13 @@ public sealed class PauseMenuTests
     {
         var menu = new PauseMenu();
         menu.Open();
-        var (x, y, w, h) = PauseMenu.Row(Area, 3);
+        var (x, y, w, h) = PauseMenu.Row(Area, 4);
         var onQuit = new Vector2(x + w / 2f, y + h / 2f);
 
         Assert.Null(menu.Point(Area, onQuit, moved: false, clicked: false));
         Assert.Equal(0, menu.Selected); // a resting mouse does not undo the keys' pick
         Assert.Null(menu.Point(Area, onQuit, moved: true, clicked: false));
-        Assert.Equal(3, menu.Selected);
+        Assert.Equal(4, menu.Selected);
         Assert.Equal(PauseChoice.Quit, menu.Point(Area, onQuit, moved: false, clicked: true));
         Assert.Null(menu.Point(Area, new Vector2(x - 5f, y), moved: true, clicked: true));
         Assert.Null(PauseMenu.RowAt(Area, new Vector2(x + w / 2f, y - 2f)));

@@ -60,6 +60,51 @@ public sealed class PlayerFilesExecutableTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("a link")]
+    public void A_lock_that_cannot_be_held_is_said_in_one_line_and_the_game_stops_before_touching_progress(string made)
+    {
+        var locked = Path.Combine(folder, "progress.db.lock");
+        if (made == "a folder") Directory.CreateDirectory(locked);
+        else File.CreateSymbolicLink(locked, Path.Combine(folder, "elsewhere"));
+
+        var run = DesktopProcess.Run("--headless", "--bot", "--levels", "1", "--seed", "2", "--data-dir", folder);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains($"cannot take the lock {locked} (it is {made})", Assert.Single(Told(run)));
+        Assert.Equal("", run.Output);
+        Assert.False(File.Exists(Path.Combine(folder, "progress.db")));
+    }
+
+    public static TheoryData<string, string> LinkedFiles => new()
+    {
+        // the player's file made a link to another file, what the game says of it
+        { "progress.key", "settings: cannot save in" },
+        { "progress.db", "" },
+        { "events.jsonl", "" },
+        { "glamstride.log", "log: cannot open" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LinkedFiles))]
+    public void A_players_file_made_a_link_leaves_the_file_it_points_at_untouched(string name, string said)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var target = Path.Combine(folder, "someone-elses.txt");
+        File.WriteAllText(target, "not the game's\n");
+        File.SetUnixFileMode(target, PrivateFiles.FileMode | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        File.CreateSymbolicLink(Path.Combine(folder, name), target);
+
+        var run = DesktopProcess.Run("--headless", "--bot", "--levels", "1", "--seed", "2", "--data-dir", folder);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal("not the game's\n", File.ReadAllText(target));
+        Assert.Equal(PrivateFiles.FileMode | UnixFileMode.GroupRead | UnixFileMode.OtherRead, File.GetUnixFileMode(target));
+        if (said.Length > 0)
+            Assert.Contains($"{name} is a link, which is not followed", Assert.Single(Told(run), l => l.Contains(said, StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void A_new_data_folder_and_its_files_are_the_players_alone_and_its_log_is_what_a_person_reads()
     {

@@ -198,3 +198,48 @@ public class LifecycleTests
         protected override void Update() => throw new InvalidOperationException("boom");
     }
 }
+
+/// <summary>Worlds built side by side on workers, as the game builds its scenes while the window opens.</summary>
+public class ConcurrentWorldTests
+{
+    private class Counted : Component
+    {
+        public int Updates;
+        protected override void Update() => Updates++;
+    }
+
+    // One component type per type argument: each is new to the lifecycle when a world first meets it.
+    private sealed class Fresh<T> : Counted;
+
+    [Fact]
+    public void Worlds_built_at_once_on_several_threads_update_every_component_they_were_given()
+    {
+        var add = typeof(GameObject).GetMethod(nameof(GameObject.AddComponent))!;
+        var plain = typeof(object).Assembly.GetTypes()
+            .Where(t => t.IsPublic && !t.IsAbstract && !t.IsByRefLike && !t.ContainsGenericParameters && !t.IsPointer && t != typeof(void))
+            .ToArray();
+        // Each also wrapped once, for more types than one assembly holds.
+        var arguments = plain.Concat(plain.Select(t => typeof(List<>).MakeGenericType(t))).ToArray();
+        // Made before the threads start, so that while they run they do little but add components.
+        var adders = arguments.Select(t => add.MakeGenericMethod(typeof(Fresh<>).MakeGenericType(t)).CreateDelegate<Func<GameObject, Counted>>()).ToArray();
+        const int threads = 8;
+        using var together = new Barrier(threads);
+
+        var counted = Enumerable.Range(0, threads).AsParallel().WithDegreeOfParallelism(threads).Select(thread =>
+        {
+            var mine = new List<Counted>();
+            together.SignalAndWait();
+            var host = TestScene.Host(w =>
+            {
+                var go = w.Add(new GameObject($"thread {thread}"));
+                for (int i = thread; i < arguments.Length; i += threads)
+                    mine.Add(adders[i](go));
+            });
+            host.Step();
+            return mine;
+        }).ToList();
+
+        Assert.All(counted.SelectMany(c => c), c => Assert.Equal(1, c.Updates));
+        Assert.Equal(arguments.Length, counted.Sum(c => c.Count));
+    }
+}

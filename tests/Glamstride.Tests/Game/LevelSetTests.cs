@@ -101,6 +101,18 @@ public class LevelSetTests
     }
 
     [Fact]
+    public void After_a_saturated_payout_the_debug_diamonds_keep_the_balance_at_its_top()
+    {
+        var f = new GameFixture();
+        f.Store.Set(StoredKeys.Diamonds, int.MaxValue - 5);
+        f.Start(debugBuild: true);
+
+        f.Gc.AddDebugDiamonds();
+
+        Assert.Equal(int.MaxValue, f.Store.Get(StoredKeys.Diamonds));
+    }
+
+    [Fact]
     public void A_release_build_hides_the_debug_button()
     {
         var f = new GameFixture().Start();

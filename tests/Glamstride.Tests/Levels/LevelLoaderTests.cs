@@ -66,6 +66,59 @@ public sealed class LevelLoaderTests : IDisposable
         Assert.False(library.Sets[0][0].IsFallback);
     }
 
+    public static TheoryData<string, string> LeftOutPositions => new()
+    {
+        // the list, and the tag or kind of the entry that loses its position
+        { "objects", LevelTags.Finish },
+        { "pieces", "" },
+        { "props", "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LeftOutPositions))]
+    public void An_entry_without_a_position_is_refused_in_one_line_naming_file_and_field(string list, string tag)
+    {
+        var good = System.Text.Json.Nodes.JsonNode.Parse(Good)!;
+        if (list == "props") good["props"] = new System.Text.Json.Nodes.JsonArray(System.Text.Json.Nodes.JsonNode.Parse("""{"kind": "tree", "position": [4, 0, 3]}"""));
+        var entries = good[list]!.AsArray();
+        var entry = tag.Length == 0 ? entries[0]! : entries.First(e => (string?)e!["tag"] == tag)!;
+        entry.AsObject().Remove("position");
+        Write("bad.json", good.ToJsonString());
+        Write("good.json", Good);
+        Manifest([.. Enumerable.Repeat("good.json", 37), "bad.json"]);
+
+        var library = new LevelLoader(log).LoadSets(dir);
+
+        var line = Assert.Single(log.Lines);
+        Assert.Contains("bad.json", line);
+        Assert.Contains("position", line);
+        Assert.True(library.Sets[0][37].IsFallback);
+    }
+
+    public static TheoryData<string, Func<string, string>> HugeValues => new()
+    {
+        { "an unknown tag", huge => Good.Replace($"\"{LevelTags.Diamond}\"", $"\"{huge}\"", StringComparison.Ordinal) },
+        { "a misspelt field", huge => Good.Replace("\"clothIndex\"", $"\"{huge}\"", StringComparison.Ordinal) },
+        { "an unknown operation", huge => JsonSerializer.Serialize(LevelFixtures.WithObject(5, o => o with { OnContact = huge }), LevelLoader.JsonOptions) },
+    };
+
+    [Theory]
+    [MemberData(nameof(HugeValues))]
+    public void A_huge_value_is_cut_short_in_the_line_that_refuses_it(string what, Func<string, string> withValue)
+    {
+        var huge = new string('x', 5_000) + string.Concat(Enumerable.Repeat(" y", 2_000));
+        Write("bad.json", withValue(huge));
+        Write("good.json", Good);
+        Manifest([.. Enumerable.Repeat("good.json", 37), "bad.json"]);
+
+        new LevelLoader(log).LoadSets(dir);
+
+        var line = Assert.Single(log.Lines);
+        Assert.Contains("bad.json", line);
+        Assert.Contains(new string('x', 40), line);
+        Assert.True(line.Length < 400, $"{what}: a line of {line.Length} characters");
+    }
+
     [Theory]
     [InlineData("onContact", "Explode")]
     [InlineData("finale", "boat")]

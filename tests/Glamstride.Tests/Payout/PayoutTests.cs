@@ -34,6 +34,19 @@ public class PayoutTests
         Assert.Equal("60", gc.hudDiamondTMP.Text);
     }
 
+    [Fact]
+    public void The_payout_burst_shows_between_the_interface_camera_and_the_win_screen()
+    {
+        var f = new PayoutFixture(level: 2);
+        f.Win(diamonds: 3, multiplier: 2);
+
+        f.Collect();
+
+        var burst = f.Gc.heartExplosionFXGO!.Transform.Position.Z;
+        var camera = f.Gc.World.FindWithTag("HUDCam")!.Transform.Position.Z;
+        Assert.InRange(burst, camera, f.Gc.winningScreenGO.Transform.Position.Z);
+    }
+
     public static TheoryData<string, int, int, int, bool> OverflowingPayouts => new()
     {
         // case, diamonds held, diamonds picked up in the level, multiplier, tripled

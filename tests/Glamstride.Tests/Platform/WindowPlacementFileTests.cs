@@ -23,6 +23,23 @@ public class WindowPlacementFileTests
         Assert.Empty(log.Lines);
     }
 
+    [Theory]
+    [InlineData("""{"attributionAppToken": "aaaaaaaaaaaa", "attributionAppToken": "abc123def456"}""")]
+    [InlineData("""{"window": {"x": 9, "y": 9, "width": 540, "height": 960, "fullscreen": true}, "attributionAppToken": "abc123def456", "window": {"x": 1}}""")]
+    [InlineData("""{"attributionAppToken": "abc123def456", "pages": {"web": "https://a.example.org/", "web": "https://glamstride.example.org/"}}""")]
+    public void Keys_written_twice_read_as_the_last_one_and_the_window_place_is_still_saved(string settings)
+    {
+        using var dir = new TempDir();
+        dir.Write(DesktopSettings.FileName, settings);
+        var log = new MemoryLog();
+
+        WindowPlacementFile.Save(dir.Path, new WindowPlacement(40, 20, 600, 1000, false), log);
+
+        Assert.Equal(new WindowPlacement(40, 20, 600, 1000, false), WindowPlacementFile.Load(dir.Path, MinWidth, MinHeight, log));
+        Assert.Equal("abc123def456", DesktopSettings.Load(dir.Path, log).AttributionAppToken);
+        Assert.Empty(log.Lines);
+    }
+
     [Fact]
     public void A_settings_file_that_cannot_be_read_is_left_alone_and_remembers_nothing()
     {

@@ -21,6 +21,7 @@ public sealed class SqliteSettingsStoreDamageTests : IDisposable
         { "foreign schema", ["progress.db"] },
         { "settings table of other columns", ["progress.db"] },
         { "key file too short", ["install.key", "progress.db"] },
+        { "key file too short and readable by others", ["install.key", "progress.db"] },
         { "key file too long", ["install.key", "progress.db"] },
         { "key file replaced by another key", ["install.key", "progress.db"] },
         { "key file missing", ["progress.db"] },
@@ -112,6 +113,11 @@ public sealed class SqliteSettingsStoreDamageTests : IDisposable
                 break;
             case "key file too short":
                 File.WriteAllBytes(files.KeyPath, File.ReadAllBytes(files.KeyPath)[..31]);
+                break;
+            case "key file too short and readable by others":
+                File.WriteAllBytes(files.KeyPath, File.ReadAllBytes(files.KeyPath)[..31]);
+                if (!OperatingSystem.IsWindows())
+                    File.SetUnixFileMode(files.KeyPath, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
                 break;
             case "key file too long":
                 File.AppendAllText(files.KeyPath, "\n");

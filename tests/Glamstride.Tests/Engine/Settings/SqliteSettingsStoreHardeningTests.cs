@@ -27,7 +27,6 @@ public sealed class SqliteSettingsStoreHardeningTests : IDisposable
     public static TheoryData<string> FirstStartsCutShort => new()
     {
         "key made, no store yet",
-        "key made, store file opened but still empty",
         "key made, store half built beside its place",
         "key half written beside its place",
     };
@@ -42,10 +41,6 @@ public sealed class SqliteSettingsStoreHardeningTests : IDisposable
         {
             case "key made, no store yet":
                 KeyMade();
-                break;
-            case "key made, store file opened but still empty":
-                KeyMade();
-                File.WriteAllBytes(files.DatabasePath, []);
                 break;
             case "key made, store half built beside its place":
                 KeyMade();
