@@ -20,6 +20,8 @@ public sealed class EditorWindow
     private const string Title = "Glamstride level editor";
     private const int PanelWidth = 460, FontSize = 18, SmallFont = 14;
     private const float WheelScroll = 4f;
+    // The 3D view stands her this far before what it shows, so that it is in front of her.
+    private const float ViewBehind = 6f;
 
     private static readonly string[] Palette =
     [
@@ -240,10 +242,10 @@ public sealed class EditorWindow
         EditorPanel.Draw(editor, MapWidth, Palette, paletteIndex, fieldIndex, typing, message, tools.Status, source, SectionKinds.All[sectionIndex]);
     }
 
-    // The track as she will see it from the selected object, or from the cursor when nothing is selected.
+    // The track as she will see it coming up to the selected object, or to the cursor when nothing is selected.
     private void DrawThreeD()
     {
-        float z = editor.SelectedObject?.Position.Z ?? cursor.Z;
+        float z = MathF.Max(0f, (editor.SelectedObject?.Position.Z ?? cursor.Z) - ViewBehind);
         preview.Draw(tools.Renderer, editor, z, MapWidth, Raylib.GetScreenHeight(), tools.BotsPlaying);
         Raylib.DrawRectangle(0, 0, MapWidth, 30, new Color(43, 36, 64, 220));
         Text(string.Create(CultureInfo.InvariantCulture, $"3D VIEW from z {LevelEditor.SnapZ(z):0}   V back to the map"), 10, 6, Color.White);
