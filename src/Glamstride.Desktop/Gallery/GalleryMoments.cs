@@ -15,6 +15,8 @@ public static class GalleryMoments
     // A pop-in, a camera tween: long enough that the picture shows where it lands.
     private const int PopIn = 45;
     private const int WinCountUp = 180;
+    /// <summary>His disgust comes 1.5 s after the finish; a third of a second later its puffs are full.</summary>
+    private const int DisgustShown = 110;
     private const int Plenty = 4000;
     private const int AfterFanFrames = 600;
 
@@ -28,6 +30,8 @@ public static class GalleryMoments
             // The checklist once she has built a slot up again after the fan, or a while after it.
             new("after-fan", v => v.Running && (SlotComplete(v) || v.FramesWaited >= AfterFanFrames)) { SettleFrames = PopIn },
         ]),
+        // A diamond or a key taken: its "+1" over her head, a few frames into its rise.
+        new("pickup level", DefaultSet, 2, [new("pickup-burst", v => v.Running && Game.Scene.Runner.PickupPop.Live > 0) { SettleFrames = 5 }]),
         new("glide level", DefaultSet, 5,
         [
             new("row-of-five", v => GalleryView.Shows(v.Gc?.startScreenGO)) { SettleFrames = PopIn, WaitHands = GalleryHands.Off },
@@ -80,8 +84,9 @@ public static class GalleryMoments
             new("partner-in-love", v => v.Gc is { levelEnded: true }) { SettleFrames = 80 },
             new("heart-journey", v => v.Partner is { heartSent: true }) { SettleFrames = 40 },
         ]),
-        // Kept to one lane, she reaches him with the wrong outfit.
-        new("partner without the outfit", DefaultSet, 3, [new("partner-disgusted", v => v.Gc is { levelEnded: true }) { SettleFrames = 80 }])
+        // Kept to one lane, she reaches him with the wrong outfit; taken once his reaction, 1.5 s
+        // after the finish, has puffed out.
+        new("partner without the outfit", DefaultSet, 3, [new("partner-disgusted", v => v.Gc is { levelEnded: true }) { SettleFrames = DisgustShown }])
         {
             Lane = new(-1.5f),
         },
@@ -129,6 +134,7 @@ public static class GalleryMoments
         new("walk-to-car", v => v.FramesWaited >= 100),
         new("rush-before-hold", v => v.Gc is { miniGameActive: true }) { SettleFrames = 30 },
         new("rush-ride", v => v.Car is { rushForward: true }) { SettleFrames = 40, SettleHands = GalleryHands.Bot },
+        new("multiplier-reached", v => Game.Finale.MultiplierCallout.Current is { Showing: true }) { SettleFrames = 6, SettleHands = GalleryHands.Bot },
         new("markers", v => v.FramesWaited >= 80),
         // Untouched long enough for the bar to step and the panel to count up to what the level pays.
         new("win", v => GalleryView.Shows(v.Gc?.winningScreenGO)) { SettleFrames = WinCountUp },

@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Glamstride.Desktop.Rendering;
 
-// The three garment kinds of the outfit checklist, so each row reads at a glance.
+// The garment kinds of the outfit checklist, so each row reads at a glance.
 public static partial class IconPainter
 {
     private static void Top(Box b, Color t)
@@ -24,6 +24,16 @@ public static partial class IconPainter
             Stroke(b, 0.03f, pleat, new(x * 0.45f, -0.18f), new(x, 0.32f));
         DrawRectangleRec(b.R(-0.22f, -0.36f, 0.22f, -0.22f), Lighter(t, 0.3f));
         Raylib.DrawCircleV(b.P(0f, -0.29f), b.S * 0.045f, Lighter(t, 0.65f));
+    }
+
+    private static void Shorts(Box b, Color t)
+    {
+        // Two short legs under a waistband, parted by a notch.
+        Quad(b.P(-0.3f, -0.24f), b.P(0.3f, -0.24f), b.P(0.38f, 0.3f), b.P(-0.38f, 0.3f), t);
+        Quad(b.P(-0.04f, 0.04f), b.P(0.04f, 0.04f), b.P(0.08f, 0.32f), b.P(-0.08f, 0.32f), Lighter(t, 0.9f));
+        DrawRectangleRec(b.R(-0.31f, -0.36f, 0.31f, -0.22f), Lighter(t, 0.3f));
+        Stroke(b, 0.03f, Darker(t, 0.16f), new(-0.2f, 0.22f), new(-0.34f, 0.22f));
+        Stroke(b, 0.03f, Darker(t, 0.16f), new(0.2f, 0.22f), new(0.34f, 0.22f));
     }
 
     private static void Shoe(Box b, Color t)

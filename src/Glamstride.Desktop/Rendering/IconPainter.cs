@@ -45,8 +45,10 @@ public static partial class IconPainter
             case Icons.Car: Car(box, tint); break;
             case Icons.Fuel: Fuel(box, tint); break;
             case Icons.Dress: Dress(box, tint); break;
+            case Icons.Bag: Bag(box, tint); break;
             case Icons.Top: Top(box, tint); break;
             case Icons.Skirt: Skirt(box, tint); break;
+            case Icons.Shorts: Shorts(box, tint); break;
             case Icons.Shoe: Shoe(box, tint); break;
             default: RoundedRect(box.Full(), 0.28f * MathF.Min(size.X, size.Y), tint); break;
         }
@@ -199,6 +201,15 @@ public static partial class IconPainter
         for (int i = 0; i < 5; i++) Raylib.DrawCircleV(b.P(-0.352f + i * 0.176f, 0.4f), b.S * 0.088f, t);
         DrawRectangleRec(b.R(-0.14f, -0.07f, 0.14f, 0.0f), light);
         Raylib.DrawCircleV(b.P(0f, -0.035f), b.S * 0.05f, Lighter(t, 0.6f));
+    }
+
+    // A handbag: an arched handle over a rounded body with a clasp.
+    private static void Bag(Box b, Color t)
+    {
+        Raylib.DrawRing(b.P(0f, -0.1f), b.S * 0.17f, b.S * 0.24f, 180f, 360f, CircleSegments, Darker(t, 0.15f));
+        Quad(b.P(-0.36f, -0.1f), b.P(0.36f, -0.1f), b.P(0.42f, 0.38f), b.P(-0.42f, 0.38f), t);
+        DrawRectangleRec(b.R(-0.36f, -0.1f, 0.36f, 0.02f), Lighter(t, 0.3f));
+        Raylib.DrawCircleV(b.P(0f, 0.04f), b.S * 0.06f, Lighter(t, 0.65f));
     }
 
     private static void Sparkle(Box b, Vector2 at, float r, Color c)

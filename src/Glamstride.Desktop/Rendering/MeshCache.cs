@@ -49,6 +49,7 @@ public sealed class MeshCache : IDisposable
         Add(MeshShape.Cone, Raylib.GenMeshCone(0.5f, 1f, RoundSlices), recentre: true);
         Add(MeshShape.Plane, Raylib.GenMeshPlane(1f, 1f, 1, 1), recentre: false);
         Add(MeshShape.Torus, Raylib.GenMeshTorus(TorusTube, 1f, TorusRingSegments, TorusSides), recentre: true, fitWidth: true);
+        Add(MeshShape.Limb, LimbMesh.Generate(), recentre: false);
         int triangles = meshes.Sum(m => m.Mesh.TriangleCount);
         log.Log($"render: {meshes.Count} shape meshes uploaded, {triangles} triangles in all");
     }

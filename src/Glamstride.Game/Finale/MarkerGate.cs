@@ -44,6 +44,7 @@ public sealed class MarkerGate : Component
             passed = true;
             World.Spawn(gc.confettiFXGO, Transform.Position + BurstLift, BurstRotation);
             World.Tweens.Scale(signRoot, Vector3.Zero, FoldSeconds);
+            MultiplierCallout.Current?.Show(number);
         }
         var look = passed && gc.multiplierValue == number ? litSign : plainSign;
         foreach (var part in lit) part.Material = look;

@@ -26,6 +26,8 @@ public sealed partial class DragControls
     private const float GlideClock = 1.35f;
     private const float UmbrellaClock = 1.75f;
     private const float RunClock = 1f;
+    /// <summary>Three-quarter to the camera behind her: her face and the front of her hair show, and her back still does.</summary>
+    private const float WaitingYaw = 155f;
     // Held keys or a full stick drag her at this many track units a second: the centre line to the
     // edge in half a second, the pace of a brisk finger.
     public const float KeySteerUnitsPerSecond = 3f;
@@ -106,6 +108,12 @@ public sealed partial class DragControls
         model.LocalPosition = new Vector3(Math.Clamp(p.X, -MaxSideOffset, MaxSideOffset), p.Y, 0f);
 
         var e = model.LocalEulerAngles;
+        if (!gameStarted)
+        {
+            // Waiting at the start line or trying things on in the shop, she turns to the camera.
+            model.LocalEulerAngles = e with { Y = WaitingYaw };
+            return;
+        }
         float yaw = e.Y > 180f ? e.Y - 360f : e.Y;
         model.LocalEulerAngles = e with { Y = Math.Clamp(yaw, -MaxLeanDegrees, MaxLeanDegrees) };
 

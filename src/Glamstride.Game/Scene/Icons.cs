@@ -27,7 +27,9 @@ public static class Icons
     public const string Car = "car";
     public const string Fuel = "fuel";
     public const string Dress = "dress";
+    public const string Bag = "bag";
     public const string Top = "top";
     public const string Skirt = "skirt";
+    public const string Shorts = "shorts";
     public const string Shoe = "shoe";
 }

@@ -92,8 +92,20 @@ public static class LevelHud
         Hud.Hint(view.tapFingerGO, tapFinger, holdCaption,
             Hud.KeyCap(level, "HoldSpace", "SPACE", 0f, -2.6f, 1.6f, z: -0.3f),
             Hud.PadButton(level, "HoldA", "A", 0f, -2.6f, z: -0.3f),
-            "", "Hold to drive", "Hold to drive");
+            "Hold to drive", "Hold to drive", "Hold to drive").captionGoesWithHint = true;
         view.tapFingerGO.SetActive(false);
+        var callout = Hud.Group(level, "MultiplierCallout", 0f, 2.5f);
+        var value = Hud.Label(callout.Transform, "Value", "x1", 0f, 0f, 1.5f, Palette.Gold, outlined: true, order: 8, z: -0.3f);
+        value.GameObject.SetActive(false);
+        callout.AddComponent<Finale.MultiplierCallout>().label = value;
+        var lines = Hud.Group(level, "SpeedLines", 0f, 1.3f);
+        var streaks = new SpriteRenderer[Finale.SpeedLines.StreakCount];
+        for (int i = 0; i < streaks.Length; i++)
+        {
+            streaks[i] = Hud.Icon(lines.Transform, $"Streak{i}", Icons.Rect, Color.White, 0f, 0f, 0.5f, 0.05f, order: 1, z: -0.05f);
+            streaks[i].GameObject.SetActive(false);
+        }
+        lines.AddComponent<Finale.SpeedLines>().streaks = streaks;
     }
 
     private static void PowerBar(Transform level, LevelHudView view)
@@ -108,26 +120,31 @@ public static class LevelHud
     {
         var group = Hud.Group(hud, "ClothingHUD", -1.85f, 2.3f, 0f, active: false);
         view.clothingHUDGO = group;
-        Hud.Icon(group.Transform, "Plate", Icons.RoundedRect, Palette.Panel, 0f, 0f, 1.75f, 2.3f, order: 0, z: 0.05f);
+        var panel = Hud.Group(group.Transform, "Panel", 0f, 0f).Transform;
+        group.AddComponent<ChecklistTuck>().panel = panel;
+        Hud.Icon(panel, "Plate", Icons.RoundedRect, Palette.Panel, 0f, 0f, 1.75f, 2.3f, order: 0, z: 0.05f);
         view.checkMarkSpr = new Sprite(Icons.CheckMark, Palette.Mint);
         view.wrongMarkSpr = new Sprite(Icons.Cross, Palette.Pink);
         var slots = gc.garmentSlots;
-        Row(group.Transform, slots.Shirt, "Top", 0.72f, Icons.Top);
-        Row(group.Transform, slots.Short, "Bottom", 0f, Icons.Skirt);
-        Row(group.Transform, slots.Shoe, "Shoes", -0.72f, Icons.Shoe);
+        Row(panel, slots.Shirt, "Top", 0.72f, Icons.Top);
+        var bottom = Row(panel, slots.Short, "Bottom", 0f, Icons.Skirt);
+        var shape = bottom.GameObject.AddComponent<BottomRowIcon>();
+        (shape.slot, shape.icon) = (slots.Short, bottom);
+        Row(panel, slots.Shoe, "Shoes", -0.72f, Icons.Shoe);
         // A hoodie is a top: its mark is the top row's.
         slots.Hoodie.CheckMark = slots.Shirt.CheckMark;
     }
 
-    private static void Row(Transform parent, GarmentSlot slot, string name, float y, string icon)
+    private static SpriteRenderer Row(Transform parent, GarmentSlot slot, string name, float y, string icon)
     {
         var row = Hud.Group(parent, name, 0f, y);
-        Hud.Icon(row.Transform, "Garment", icon, Palette.PlumSoft, -0.5f, 0f, 0.42f, 0.42f, order: 1);
+        var garment = Hud.Icon(row.Transform, "Garment", icon, Palette.PlumSoft, -0.5f, 0f, 0.42f, 0.42f, order: 1);
         slot.Label = Hud.Label(row.Transform, "Counter", "0/0", 0.25f, 0f, 0.3f, Palette.Plum);
         // The mark pops in by scaling to 0.075, so it is drawn large at scale 1; it starts shrunk away.
         // An empty ring until the check decides: a mark starts as neither right nor wrong.
         var mark = Hud.Icon(row.Transform, "Mark", Icons.Ring, Palette.Pending, 0.25f, 0f, MarkSizeAtFullScale, MarkSizeAtFullScale, order: 2, z: -0.02f);
         mark.Transform.LocalScale = Vector3.Zero;
         slot.CheckMark = mark;
+        return garment;
     }
 }

@@ -17,10 +17,12 @@ public static class MetaScreens
     public static UpgradeHintView UpgradeHint(Transform hud)
     {
         var hint = Hud.Group(hud, "UpgradeFTUEStuff", 1.05f, -3.6f, -0.4f, active: false);
-        Hud.Label(hint.Transform, "Text", "Upgrade your ride!", -0.2f, 1.25f, 0.34f, Color.White, outlined: true);
+        // Under the buttons: above them the finger taps and the start screen's own hand waits.
+        Hud.Label(hint.Transform, "Text", "Upgrade your ride!", -0.2f, -0.97f, 0.34f, Color.White, outlined: true);
         Hud.Icon(hint.Transform, "Finger", Icons.Hand, Color.White, 0.2f, 0.55f, 0.7f, 0.7f, order: 9).GameObject.AddComponent<UpgradeFTUEFingerController>();
-        // The ring lies behind the buttons it points at, so it never covers their captions.
-        var focus = Hud.Icon(hud, "FocusMask", Icons.Ring, Palette.Pink.WithAlpha(200), 1.05f, -3.6f, 1.6f, 1.6f, order: 0, z: 0.2f);
+        // The ring lies behind the buttons it points at, so it never covers their captions; an oval
+        // that, grown to twice its size, still ends inside the picture's edges.
+        var focus = Hud.Icon(hud, "FocusMask", Icons.Ring, Palette.Pink.WithAlpha(200), 1.05f, -3.6f, 1.42f, 1.12f, order: 0, z: 0.2f);
         focus.GameObject.SetActive(false);
         return new UpgradeHintView { upgradeFTUEStuffGO = hint, focusMaskGO = focus.GameObject };
     }

@@ -44,8 +44,10 @@ public static class ResultScreens
 
         var triple = Hud.Button(s, "TripleDiamonds", 0f, -1.75f, 3.4f, 0.95f, Palette.Video, haptics,
             BoundOperation.Of(gc.RV_TripleEndOfRoundDiamonds));
-        view.tripleDiamondsRVIconGO = Hud.Icon(triple.Transform, "Video", Icons.Video, Color.White, -1.15f, 0f, 0.55f, 0.4f, order: 3, z: -0.02f).GameObject;
-        view.tripleDiamondsTMP = Hud.Label(triple.Transform, "Label", "+ 0", 0.1f, 0f, 0.44f, Color.White, z: -0.02f);
+        // The button says what it does: three times the payout, for a video where one is asked.
+        Hud.Label(triple.Transform, "Times", "x3", -1.3f, 0f, 0.44f, Palette.Gold, outlined: true, z: -0.02f);
+        view.tripleDiamondsRVIconGO = Hud.Icon(triple.Transform, "Video", Icons.Video, Color.White, -0.7f, 0f, 0.45f, 0.33f, order: 3, z: -0.02f).GameObject;
+        view.tripleDiamondsTMP = Hud.Label(triple.Transform, "Label", "+ 0", 0.25f, 0f, 0.44f, Color.White, z: -0.02f);
         Hud.Icon(triple.Transform, "Diamond", Icons.Diamond, Palette.Diamond, 1.2f, 0f, 0.42f, 0.42f, order: 3, z: -0.02f);
 
         var collect = Hud.Button(s, "Collect", 0f, -2.8f, 2.6f, 0.75f, Palette.Mint, haptics,
@@ -63,7 +65,7 @@ public static class ResultScreens
     private static void UnlockBar(Transform screen, WinScreenView view)
     {
         var caption = Hud.Group(screen, "UnlockCaption", 0f, 1.85f);
-        Hud.Icon(caption.Transform, "Dress", Icons.Dress, Palette.Pink, -1.05f, 0f, 0.4f, 0.4f, order: 3);
+        Hud.Icon(caption.Transform, "Bag", Icons.Bag, Palette.Pink, -1.05f, 0f, 0.4f, 0.4f, order: 3);
         Hud.Label(caption.Transform, "Text", "New bag", 0.2f, 0f, 0.32f, Palette.Plum);
 
         // Five steps of 1.2 fill the bar, so it is 6 long in its own units and scaled to fit the card.

@@ -14,6 +14,8 @@ namespace Glamstride.Game.Scene;
 /// </summary>
 public static class SettingsScreen
 {
+    private const float PillWidth = 0.5f, PillHeight = 0.24f, PillTravel = 0.13f;
+
     public static SettingsScreenView Build(Transform hud, GameController gc, HapticsGate haptics)
     {
         var view = new SettingsScreenView { switchOffColor = Palette.SwitchOff };
@@ -28,9 +30,8 @@ public static class SettingsScreen
         close.isDefaultChoice = true;
         Hud.Icon(close.Transform, "Cross", Icons.Cross, Palette.Plum, 0f, 0f, 0.34f, 0.34f, order: 3, z: -0.02f);
 
-        var haptic = Switch(screen.Transform, "HapticsButton", -1.0f, Icons.Hand, "HAPTICS", haptics, gc.ToggleHaptics, out view.hapticsTMP);
-        view.hapticsIconSR = haptic;
-        view.soundIconSR = Switch(screen.Transform, "SoundButton", 1.0f, Icons.Speaker, "SOUND", haptics, gc.ToggleSound, out view.soundTMP);
+        view.hapticsIconSR = Switch(screen.Transform, "HapticsButton", -1.0f, Icons.Hand, "HAPTICS", haptics, gc.ToggleHaptics, out view.hapticsTMP, out view.hapticsPill);
+        view.soundIconSR = Switch(screen.Transform, "SoundButton", 1.0f, Icons.Speaker, "SOUND", haptics, gc.ToggleSound, out view.soundTMP, out view.soundPill);
 
         Hud.Label(screen.Transform, "FollowUs", "Follow us", 0f, 0.3f, 0.26f, Palette.PlumSoft);
         PageButton(screen.Transform, "FacebookButton", "Facebook", -1.35f, -0.3f, haptics, gc.OpenFB);
@@ -46,11 +47,17 @@ public static class SettingsScreen
         return view;
     }
 
-    /// <summary>One of the two switches side by side under the title; its icon and caption show its state.</summary>
-    private static SpriteRenderer Switch(Transform screen, string name, float x, string icon, string caption, HapticsGate haptics, Action toggle, out TextLabel captionTMP)
+    /// <summary>One of the two switches side by side under the title; its icon, caption and slider show its state.</summary>
+    private static SpriteRenderer Switch(Transform screen, string name, float x, string icon, string caption, HapticsGate haptics, Action toggle,
+        out TextLabel captionTMP, out SwitchPill pill)
     {
         var button = Hud.Button(screen, name, x, 1.1f, 1.9f, 0.8f, Palette.Plum, haptics, BoundOperation.Of(toggle));
-        captionTMP = Hud.Label(button.Transform, "Label", caption, 0.22f, 0f, 0.2f, Color.White, z: -0.02f);
+        captionTMP = Hud.Label(button.Transform, "Label", caption, 0.22f, 0.14f, 0.2f, Color.White, z: -0.02f);
+        var track = Hud.Icon(button.Transform, "SwitchTrack", Icons.RoundedRect, Palette.Mint, 0.22f, -0.2f, PillWidth, PillHeight, order: 3, z: -0.02f);
+        // The knob slides about the track's middle, so its holder sits there.
+        var slot = Hud.Group(button.Transform, "SwitchKnobSlot", 0.22f, -0.2f, z: -0.03f);
+        var knob = Hud.Icon(slot.Transform, "SwitchKnob", Icons.Circle, Color.White, PillTravel, 0f, PillHeight - 0.05f, PillHeight - 0.05f, order: 4);
+        pill = new SwitchPill(track, knob, Palette.Mint, Palette.SwitchOff, PillTravel);
         return Hud.Icon(button.Transform, "Icon", icon, Color.White, -0.63f, 0f, 0.4f, 0.4f, order: 3, z: -0.02f);
     }
 

@@ -128,7 +128,9 @@ public static class StartScreen
     /// <summary>A shade over a button that the upgrade hint lifts from the one it points at.</summary>
     private static GameObject Mask(Transform button)
     {
-        var mask = Hud.Icon(button, "Mask", Icons.RoundedRect, Palette.Shade, 0f, 0f, 1.45f, 1.5f, order: 8, z: -0.06f).GameObject;
+        // A warm glow round the button rather than a shade over it: the upgrade hint shows these
+        // on the very buttons it points at, which must not look switched off.
+        var mask = Hud.Icon(button, "Mask", Icons.RoundedRect, Palette.Gold.WithAlpha(170), 0f, 0f, 1.62f, 1.67f, order: 0, z: 0.04f).GameObject;
         mask.SetActive(false);
         return mask;
     }

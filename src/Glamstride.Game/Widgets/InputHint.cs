@@ -15,6 +15,8 @@ public sealed class InputHint : Component
     public SpriteRenderer? fingerSR;
     public GameObject? keysGO, padGO;
     public TextLabel? captionTMP;
+    /// <summary>The caption says nothing once the hint is hidden, whatever the device: the ride's hold words end with the ride.</summary>
+    public bool captionGoesWithHint;
     public string pointerCaption = "", keysCaption = "", padCaption = "";
 
     private InputDevice? shown;
@@ -26,7 +28,7 @@ public sealed class InputHint : Component
         keysGO?.SetActive(false);
         padGO?.SetActive(false);
         // A caption that outlives its hint (one beside it rather than under it) must not keep the keys' words.
-        if (captionTMP is not null) captionTMP.Text = pointerCaption;
+        if (captionTMP is not null) captionTMP.Text = captionGoesWithHint ? "" : pointerCaption;
         shown = null;
     }
 

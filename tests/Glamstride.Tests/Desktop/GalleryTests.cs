@@ -13,8 +13,8 @@ public sealed class GalleryTests
 {
     private static readonly string[] Wanted =
     [
-        "first-tutorial", "start", "tutorial", "bonus", "pickups", "fan", "after-fan", "row-of-five", "glide", "umbrella", "skates", "drop", "fall", "fall-follow", "finish", "walk-to-car",
-        "rush-before-hold", "rush-ride", "markers", "win", "lose", "dress-unlock", "chest-room", "shop-hair", "shop-bags",
+        "first-tutorial", "start", "tutorial", "bonus", "pickups", "fan", "after-fan", "pickup-burst", "row-of-five", "glide", "umbrella", "skates", "drop", "fall", "fall-follow", "finish", "walk-to-car",
+        "rush-before-hold", "rush-ride", "multiplier-reached", "markers", "win", "lose", "dress-unlock", "chest-room", "shop-hair", "shop-bags",
         "upgrades", "settings", "wheel", "wheel-prize", "wheel-banner", "atm", "pause", "top-car", "partner-in-love", "partner-disgusted", "heart-journey", "car-showcase", "win-early-triple",
     ];
 

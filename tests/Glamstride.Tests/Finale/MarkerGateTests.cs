@@ -44,6 +44,8 @@ public sealed class MarkerGateTests
         Assert.Equal(Vector3.Zero, three.signRoot.LocalScale);
         Assert.Equal(Vector3.One, four.signRoot.LocalScale);
         Assert.All(three.lit, r => Assert.Same(three.litSign, r.Material));
-        Assert.All(two.lit.Concat(four.lit), r => Assert.Same(two.plainSign, r.Material));
+        Assert.All(two.lit, r => Assert.Same(two.plainSign, r.Material));
+        Assert.All(four.lit, r => Assert.Same(four.plainSign, r.Material));
+        Assert.Equal("x3", MultiplierCallout.Current!.label.Text);
     }
 }

@@ -83,6 +83,9 @@ public class SettingsScreenTests
         Press(f, Child(f.Gc.settingsScreenGO, "HapticsButton"));
         Assert.Equal(afterPress, f.Gc.hapticsTMP.Text);
         Assert.Equal(afterPress == "HAPTICS" ? Color.White : SwitchedOff, f.Gc.hapticsTMP.Color);
+        // The slider's knob sits right when on, left when off.
+        float knobX = Child(Child(Child(f.Gc.settingsScreenGO, "HapticsButton"), "SwitchKnobSlot"), "SwitchKnob").Transform.LocalPosition.X;
+        Assert.Equal(afterPress == "HAPTICS", knobX > 0f);
         Assert.Equal(storedAfter, f.Store.GetInt(StoredKeys.Haptics.Key, -1));
         // The tap reads the old value and the end of the press the new one.
         HapticKind[] expected = stored == 1 ? [HapticKind.LightImpact] : [HapticKind.MediumImpact];

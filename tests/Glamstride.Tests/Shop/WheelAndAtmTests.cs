@@ -60,6 +60,25 @@ public class WheelAndAtmTests
         f.Host.Until(() => !stop.Exists || f.Gc.wheelRVPromptGO.ActiveSelf, "the spin never settled");
     }
 
+    [Fact]
+    public void Once_the_pointer_stops_ticking_the_field_under_it_glows_and_only_that_one()
+    {
+        var (f, stop) = AtStop(LevelTags.Wheel, seed: 3);
+        f.Host.RunSeconds(0.6f);
+        var wheel = stop.GetComponent<WheelController>()!;
+        var glow = stop.GetComponent<WheelWinGlow>()!;
+        f.Host.Tap(f.Host.ScreenCenter);
+        f.Host.Step();
+        Assert.DoesNotContain(glow.tiles, t => t.Material == glow.lit);
+
+        f.Host.Until(() => !wheel.snapArrow, "the pointer never stopped ticking");
+        f.Host.Step();
+        var pointer = wheel.pointer.Transform.Position;
+        var under = glow.fields.MinBy(t => Vector3.Distance(t.Position, pointer))!;
+        Assert.Single(glow.tiles, t => t.Material == glow.lit);
+        Assert.Same(glow.lit, under.Find("Tile")!.GameObject.GetComponent<Glamstride.Engine.Rendering.MeshRenderer>()!.Material);
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, false)]

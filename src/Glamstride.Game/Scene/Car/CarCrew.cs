@@ -56,7 +56,10 @@ internal static class CarCrew
 
     private static void HairStyle(Transform head, Material hair, Hair style)
     {
-        CarShapes.Part(head, "Hair", MeshShape.HemiSphere, hair, new Vector3(0f, 0.02f, 0.02f), new Vector3(0.47f, 0.36f, 0.47f));
+        // A full head of hair: a mass over the crown and down the back, and a fringe over the brow,
+        // so the crew read as young friends rather than bald heads.
+        CarShapes.Part(head, "Hair", MeshShape.Sphere, hair, new Vector3(0f, 0.05f, 0.06f), new Vector3(0.5f, 0.48f, 0.46f));
+        CarShapes.Part(head, "Fringe", MeshShape.HemiSphere, hair, new Vector3(0f, 0.12f, -0.13f), new Vector3(0.42f, 0.14f, 0.2f), new Vector3(-60f, 0f, 0f));
         switch (style)
         {
             case Hair.Cap:
@@ -76,9 +79,9 @@ internal static class CarCrew
     private static GameObject HappyFace(Transform head)
     {
         var face = CarShapes.Node(head, "FaceHappy", new Vector3(0f, 0f, -0.2f));
-        // Closed, smiling eyes: little arches tipped towards each other.
-        CarShapes.Part(face.Transform, "EyeL", MeshShape.Cube, CarShapes.Ink, new Vector3(-0.085f, 0.04f, 0f), new Vector3(0.08f, 0.025f, 0.02f), new Vector3(0f, 0f, -20f));
-        CarShapes.Part(face.Transform, "EyeR", MeshShape.Cube, CarShapes.Ink, new Vector3(0.085f, 0.04f, 0f), new Vector3(0.08f, 0.025f, 0.02f), new Vector3(0f, 0f, 20f));
+        // Big round eyes, a young face's.
+        foreach (float sx in new[] { -1f, 1f })
+            CarShapes.Part(face.Transform, "Eye", MeshShape.Sphere, CarShapes.Ink, new Vector3(sx * 0.085f, 0.03f, 0f), new Vector3(0.06f, 0.08f, 0.03f));
         CarShapes.Part(face.Transform, "Smile", MeshShape.Sphere, CarShapes.Mouth, new Vector3(0f, -0.075f, 0f), new Vector3(0.12f, 0.07f, 0.03f));
         CarShapes.Part(face.Transform, "BlushL", MeshShape.Cube, CarShapes.Blush, new Vector3(-0.14f, -0.035f, 0.01f), new Vector3(0.07f, 0.035f, 0.02f));
         CarShapes.Part(face.Transform, "BlushR", MeshShape.Cube, CarShapes.Blush, new Vector3(0.14f, -0.035f, 0.01f), new Vector3(0.07f, 0.035f, 0.02f));

@@ -10,6 +10,9 @@ namespace Glamstride.Game.Scene.Runner;
 /// </summary>
 internal static class RunnerBottoms
 {
+    /// <summary>Models with two legs rather than a skirt: shorts, jeans, culottes.</summary>
+    public static bool IsTrousers(int model) => model is 0 or 2 or 5;
+
     public static GameObject Bottom(int model, GameObject g, RunnerBones b, Material m)
     {
         var h = b.Hips;

@@ -19,20 +19,25 @@ internal static class RunnerEffects
     private static readonly Material Blush = RigShapes.Glow("FxBlush", Palette.Blush);
     private static readonly Material GemColour = RigShapes.Glow("FxGem", RunnerLook.Diamond);
     private static readonly Material GemLight = RigShapes.Glow("FxGemLight", Palette.DiamondLight);
-    private static readonly Material[] ConfettiColours = [Pink, Gold, GemColour, RigShapes.Glow("FxMint", RunnerLook.Mint), RigShapes.Glow("FxLilac", RunnerLook.Lilac), RigShapes.Glow("FxPeach", RunnerLook.Peach)];
+    // Lit, so each scrap darkens and brightens as it turns over instead of reading as a flat sticker.
+    private static readonly Material[] ConfettiColours =
+    [
+        RigShapes.Lit("ConfettiPink", RunnerLook.Pink), RigShapes.Lit("ConfettiGold", RunnerLook.Gold), RigShapes.Lit("ConfettiGem", RunnerLook.Diamond),
+        RigShapes.Lit("ConfettiMint", RunnerLook.Mint), RigShapes.Lit("ConfettiLilac", RunnerLook.Lilac), RigShapes.Lit("ConfettiPeach", RunnerLook.Peach),
+    ];
 
     // Kept for the whole run, so a finished burst is spawned again in every later level. The ready
     // copies are the most a 45-level bot run has alive at once, and a little more.
     private static readonly Prefab SparkleFX = Burst("SparkleFX", 12, 1.0f, 0.7f, i => Twinkle(i % 3 == 0 ? Snow : i % 3 == 1 ? Gold : Pink, 0.11f), ring: Gold, ready: 6);
     private static readonly Prefab HeartExplosion = Burst("HeartExplosion", 9, 1.4f, 1.0f, i => Parts.Heart(i % 2 == 0 ? Pink : Blush, 0.2f), ring: Pink, lift: 0.5f);
     // A trail of diamonds picked up at speed: one burst every few frames, each half a second long.
-    private static readonly Prefab DiamondCollectFX = Burst("DiamondCollectFX", 6, 0.6f, 0.45f, i => Gem(i % 2 == 0 ? GemColour : GemLight, 0.1f), ring: GemColour, ready: 16);
+    private static readonly Prefab DiamondCollectFX = Burst("DiamondCollectFX", 6, 0.6f, 0.45f, i => Gem(i % 2 == 0 ? GemColour : GemLight, 0.1f), ring: GemColour, ready: 16, pop: "+1");
     private static readonly Prefab HugeDiamondCollectFX = Burst("HugeDiamondCollectFX", 14, 1.8f, 0.9f, i => Gem(i % 2 == 0 ? GemColour : GemLight, 0.2f), ring: GemLight, lift: 0.4f);
-    private static readonly Prefab KeyCollectFX = Burst("KeyCollectFX", 8, 0.7f, 0.55f, i => Twinkle(i % 2 == 0 ? Gold : Snow, 0.09f), ring: Gold);
-    private static readonly Prefab ConfettiFX = new("ConfettiFX", () => Confetti("ConfettiFX", ConfettiColours, ConfettiPieces, 1f, 1f)) { Reused = true, ReadyCopies = 4 };
-    // Seen from fourteen units behind the car: many more scraps, larger, and thrown wide rather
-    // than high, so they fly out round the car instead of up behind the finish gate.
-    private static readonly Prefab CarUnlockFX = new("CarUnlockFX", () => Confetti("CarUnlockFX", ConfettiColours, CarUnlockPieces, CarUnlockScale, CarUnlockRise)) { Reused = true, ReadyCopies = 1 };
+    private static readonly Prefab KeyCollectFX = Burst("KeyCollectFX", 8, 0.7f, 0.55f, i => Twinkle(i % 2 == 0 ? Gold : Snow, 0.09f), ring: Gold, pop: "+1");
+    private static readonly Prefab ConfettiFX = new("ConfettiFX", () => Confetti("ConfettiFX", ConfettiColours, ConfettiPieces, 1f, 1f, ConfettiRise)) { Reused = true, ReadyCopies = 4 };
+    // Seen from fourteen units behind the car: many more scraps, a little larger, and thrown wide
+    // rather than high, so they fly out round the car instead of up behind the finish gate.
+    private static readonly Prefab CarUnlockFX = new("CarUnlockFX", () => Confetti("CarUnlockFX", ConfettiColours, CarUnlockPieces, CarUnlockPieceScale, CarUnlockSpread, CarUnlockRise)) { Reused = true, ReadyCopies = 1 };
 
     public static void Build(RunnerRigParts p)
     {
@@ -45,7 +50,7 @@ internal static class RunnerEffects
         p.CarUnlockFX = CarUnlockFX;
     }
 
-    private static Prefab Burst(string name, int pieces, float spread, float seconds, Func<int, GameObject> piece, Material ring, float lift = 0f, int ready = 1) =>
+    private static Prefab Burst(string name, int pieces, float spread, float seconds, Func<int, GameObject> piece, Material ring, float lift = 0f, int ready = 1, string? pop = null) =>
         new(name, () =>
         {
             var root = new GameObject(name);
@@ -61,9 +66,19 @@ internal static class RunnerEffects
             var r = RigShapes.Part(root.Transform, "Ring", MeshShape.Torus, ring, Vector3.Zero, new Vector3(0.2f, 0.2f, 0.06f)).GameObject;
             r.AddComponent<RingPulse>().Reach = spread * 1.3f;
             r.GetComponent<RingPulse>()!.Seconds = seconds * 0.8f;
+            if (pop is not null)
+            {
+                var label = RigShapes.Node(root.Transform, "Pop", Vector3.Zero).AddComponent<TextLabel>();
+                (label.Text, label.Color, label.FontSize, label.OutlineColor) = (pop, RunnerLook.Snow, PopSize, RunnerLook.Plum.WithAlpha(220));
+                var rise = label.GameObject.AddComponent<PickupPop>();
+                (rise.Seconds, rise.Lift) = (seconds, PopLift);
+            }
             root.AddComponent<SelfDestruct>().Seconds = seconds + 0.05f;
             return root;
         }) { Reused = true, ReadyCopies = ready };
+
+    // The "+1" of a pickup: over her head, where the camera behind her sees it, and large enough to read.
+    private const float PopLift = 1.5f, PopSize = 0.5f;
 
     // Even directions over a sphere (a golden-angle spiral), so every burst looks full.
     private static Vector3 SpreadDirection(int i, int n)
@@ -90,20 +105,23 @@ internal static class RunnerEffects
     }
 
     private const int ConfettiPieces = 26, CarUnlockPieces = 72;
-    private const float CarUnlockScale = 3f, CarUnlockRise = 0.7f;
+    private const float CarUnlockPieceScale = 1.4f, CarUnlockSpread = 3f, CarUnlockRise = 0.7f;
+    /// <summary>Thrown only so high that the scraps stay in the frame rather than flying up behind the HUD.</summary>
+    private const float ConfettiRise = 0.65f;
 
-    private static GameObject Confetti(string name, Material[] colours, int pieces, float scale, float rise)
+    private static GameObject Confetti(string name, Material[] colours, int pieces, float pieceScale, float scale, float rise)
     {
         const float Seconds = 1.7f;
         var root = new GameObject(name);
         for (int i = 0; i < pieces; i++)
         {
-            var bit = RigShapes.Part(root.Transform, "Confetti", MeshShape.Cube, colours[i % colours.Length], Vector3.Zero, new Vector3(0.12f, 0.02f, 0.07f) * scale).GameObject;
+            var bit = RigShapes.Part(root.Transform, "Confetti", MeshShape.Cube, colours[i % colours.Length], Vector3.Zero, new Vector3(0.1f, 0.015f, 0.06f) * pieceScale).GameObject;
             var fall = bit.AddComponent<ConfettiFall>();
             var d = SpreadDirection(i, pieces);
             fall.Up = new Vector3(d.X * 1.6f * scale, (1.6f + 0.9f * (i % 5) / 4f) * rise, d.Z * 1.6f * scale);
             fall.Seconds = Seconds;
             fall.SpinDegrees = 300f + 60f * (i % 5);
+            fall.TumbleDegrees = 200f + 70f * (i % 3);
         }
         root.AddComponent<SelfDestruct>().Seconds = Seconds + 0.05f;
         return root;
@@ -145,6 +163,8 @@ internal sealed class ConfettiFall : Component
     public Vector3 Up;
     public float Seconds = 1.6f;
     public float SpinDegrees = 360f;
+    /// <summary>A second turn about the vertical, so no two scraps flutter alike.</summary>
+    public float TumbleDegrees;
     private Vector3 top;
     private Action? flutterDown;
 
@@ -156,6 +176,7 @@ internal sealed class ConfettiFall : Component
         top = Transform.Position + Up;
         World.Tweens.Move(Transform, top, rise).SetEase(Ease.OutSine).OnComplete(flutterDown ??= FlutterDown);
         World.Tweens.RotateAbout(Transform, Axis.X, SpinDegrees, Seconds);
+        if (TumbleDegrees != 0f) World.Tweens.RotateAbout(Transform, Axis.Z, TumbleDegrees, Seconds);
     }
 
     private void FlutterDown()

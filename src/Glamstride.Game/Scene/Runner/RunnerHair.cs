@@ -44,7 +44,7 @@ internal static class RunnerHair
     // clear of her eyes and cheeks.
     private static void Cap(Transform t, Material hair, bool bob)
     {
-        RigShapes.Part(t, "HairCap", MeshShape.Sphere, hair, new Vector3(0f, 0.22f, -0.05f), new Vector3(0.42f, 0.43f, 0.41f));
+        RigShapes.Part(t, "HairCap", MeshShape.Sphere, hair, new Vector3(0f, 0.23f, -0.055f), new Vector3(0.44f, 0.45f, 0.43f));
         RigShapes.Part(t, "Fringe", MeshShape.Sphere, hair, new Vector3(0f, 0.31f, 0.1f), new Vector3(0.37f, 0.13f, 0.2f), new Vector3(-18f, 0f, 0f));
         if (bob) return;
         foreach (float sx in new[] { -1f, 1f })
@@ -55,8 +55,10 @@ internal static class RunnerHair
     {
         switch (i)
         {
-            case 0: // long soft waves down her back
-                RigShapes.Part(t, "BackHair", MeshShape.Sphere, hair, new Vector3(0f, 0.04f, -0.13f), new Vector3(0.32f, 0.46f, 0.14f), new Vector3(10f, 0f, 0f));
+            case 0: // long soft waves down her back, full at the crown and curling out at the ends
+                RigShapes.Part(t, "BackHair", MeshShape.Sphere, hair, new Vector3(0f, 0.02f, -0.13f), new Vector3(0.4f, 0.54f, 0.2f), new Vector3(10f, 0f, 0f));
+                foreach (float sx in new[] { -1f, 1f })
+                    RigShapes.Part(t, "Wave", MeshShape.Sphere, hair, new Vector3(sx * 0.15f, -0.16f, -0.1f), new Vector3(0.17f, 0.3f, 0.16f), new Vector3(0f, 0f, sx * -14f));
                 break;
             case 1: // a high ponytail with a pink tie
                 RigShapes.Part(t, "Tie", MeshShape.Sphere, ribbon, new Vector3(0f, 0.34f, -0.17f), new Vector3(0.09f, 0.09f, 0.09f));

@@ -8,7 +8,10 @@ internal static class RunnerLook
     public static readonly Color Skin = Palette.Skin;
     public static readonly Color Cheek = Color.FromHex("#FF9DB5");
     public static readonly Color Eye = Color.FromHex("#4B2660");
-    public static readonly Color Lips = Color.FromHex("#F2668F");
+    public static readonly Color Lips = Color.FromHex("#E8507E");
+    public static readonly Color Lash = Color.FromHex("#3A1E3E");
+    // Track pinks deepened: a shadow that tints what it falls on rather than blacking it out.
+    public static readonly Color Shadow = Color.FromHex("#DDA3C6");
     public static readonly Color Underwear = Color.FromHex("#FFF3F7");
     public static readonly Color Snow = Palette.Snow;
     public static readonly Color Gold = Palette.Gold;

@@ -30,6 +30,8 @@ public static class RunnerRig
     private const float ArmRestSpread = 7f;
     private static readonly Vector3 TriggerSize = new(0.6f, 1.6f, 0.6f);
     private const float RaycastHeight = 1f;
+    /// <summary>Just above the track, under every pose.</summary>
+    private const float ShadowLift = 0.012f;
 
     public static RunnerRigParts Build()
     {
@@ -100,30 +102,48 @@ public static class RunnerRig
 
         foreach (var (upper, lower, hand) in new[] { (p.LeftUpperArm, p.LeftLowerArm, p.LeftHand), (p.RightUpperArm, p.RightLowerArm, p.RightHand) })
         {
-            // Each limb runs past its joints, so elbows and knees bend without a pinch.
-            RigShapes.Part(upper.Transform, "Arm", MeshShape.Sphere, skin, new Vector3(0f, -UpperArmLength / 2f + 0.015f, 0f), new Vector3(0.1f, UpperArmLength + 0.1f, 0.1f));
-            RigShapes.Part(lower.Transform, "Forearm", MeshShape.Sphere, skin, new Vector3(0f, -ForearmLength / 2f + 0.01f, 0f), new Vector3(0.085f, ForearmLength + 0.1f, 0.085f));
-            RigShapes.Part(hand.Transform, "Palm", MeshShape.Sphere, skin, new Vector3(0f, -0.04f, 0.005f), new Vector3(0.08f, 0.12f, 0.06f));
+            // Tapered limbs whose round ends sink into the next one, so elbows and knees bend
+            // without a pinch or a seam.
+            RigShapes.Part(upper.Transform, "Arm", MeshShape.Limb, skin, new Vector3(0f, -UpperArmLength / 2f + 0.01f, 0f), new Vector3(0.095f, UpperArmLength + 0.07f, 0.095f));
+            RigShapes.Part(lower.Transform, "Forearm", MeshShape.Limb, skin, new Vector3(0f, -ForearmLength / 2f + 0.01f, 0f), new Vector3(0.075f, ForearmLength + 0.06f, 0.075f));
+            RigShapes.Part(hand.Transform, "Palm", MeshShape.Sphere, skin, new Vector3(0f, -0.045f, 0.005f), new Vector3(0.07f, 0.12f, 0.05f));
         }
         foreach (var (upper, lower, foot) in new[] { (p.LeftUpperLeg, p.LeftLowerLeg, p.LeftFoot), (p.RightUpperLeg, p.RightLowerLeg, p.RightFoot) })
         {
-            RigShapes.Part(upper.Transform, "Thigh", MeshShape.Sphere, skin, new Vector3(0f, -ThighLength / 2f + 0.015f, 0f), new Vector3(0.155f, ThighLength + 0.13f, 0.155f));
-            RigShapes.Part(lower.Transform, "Shin", MeshShape.Sphere, skin, new Vector3(0f, -ShinLength / 2f + 0.02f, 0f), new Vector3(0.11f, ShinLength + 0.11f, 0.11f));
-            RigShapes.Part(foot.Transform, "Sole", MeshShape.Sphere, skin, new Vector3(0f, -0.005f, 0.04f), new Vector3(0.09f, 0.07f, 0.17f));
+            RigShapes.Part(upper.Transform, "Thigh", MeshShape.Limb, skin, new Vector3(0f, -ThighLength / 2f + 0.01f, 0f), new Vector3(0.15f, ThighLength + 0.1f, 0.15f));
+            RigShapes.Part(lower.Transform, "Shin", MeshShape.Limb, skin, new Vector3(0f, -ShinLength / 2f + 0.01f, 0f), new Vector3(0.108f, ShinLength + 0.08f, 0.108f));
+            RigShapes.Part(foot.Transform, "Sole", MeshShape.Sphere, skin, new Vector3(0f, -0.005f, 0.04f), new Vector3(0.08f, 0.07f, 0.16f));
         }
+        BuildShadow(p);
+    }
+
+    // A soft dark oval on the ground under her, so she stands on the track instead of floating over it.
+    private static void BuildShadow(RunnerRigParts p)
+    {
+        var shadow = RigShapes.Node(p.Model.Transform, "BlobShadow", new Vector3(0f, ShadowLift, 0f));
+        var oval = RigShapes.Part(shadow.Transform, "ShadowOval", MeshShape.Cylinder, RigShapes.Glow("ShadowOval", RunnerLook.Shadow), Vector3.Zero, new Vector3(0.55f, 0.004f, 0.42f));
+        var ground = shadow.AddComponent<GroundShadow>();
+        (ground.root, ground.parts) = (p.Root.Transform, [oval]);
     }
 
     private static void BuildFace(RunnerRigParts p)
     {
         var head = p.Head.Transform;
         var eye = RigShapes.Lit("RunnerEye", RunnerLook.Eye);
+        var lash = RigShapes.Lit("RunnerLash", RunnerLook.Lash);
+        var spark = RigShapes.Glow("RunnerEyeSpark", RunnerLook.Snow);
         var cheek = RigShapes.Lit("RunnerCheek", RunnerLook.Cheek);
         foreach (float sx in new[] { -1f, 1f })
         {
-            RigShapes.Part(head, "Eye", MeshShape.Sphere, eye, new Vector3(sx * 0.075f, 0.19f, 0.165f), new Vector3(0.055f, 0.075f, 0.04f));
+            RigShapes.Part(head, "Eye", MeshShape.Sphere, eye, new Vector3(sx * 0.075f, 0.19f, 0.165f), new Vector3(0.058f, 0.078f, 0.04f));
+            RigShapes.Part(head, "EyeSpark", MeshShape.Cube, spark, new Vector3(sx * 0.075f - 0.012f, 0.205f, 0.183f), new Vector3(0.02f, 0.022f, 0.01f));
+            // Lashes flick up at the outer corner; the brow arches higher and thinner. Pieces this
+            // small read the same as turned cubes, at a sixteenth of a sphere's triangles.
+            RigShapes.Part(head, "Lashes", MeshShape.Cube, lash, new Vector3(sx * 0.082f, 0.228f, 0.17f), new Vector3(0.075f, 0.016f, 0.03f), new Vector3(0f, 0f, sx * 14f));
+            RigShapes.Part(head, "Brow", MeshShape.Cube, lash, new Vector3(sx * 0.078f, 0.262f, 0.17f), new Vector3(0.07f, 0.013f, 0.025f), new Vector3(0f, 0f, sx * -8f));
             RigShapes.Part(head, "Cheek", MeshShape.Sphere, cheek, new Vector3(sx * 0.115f, 0.13f, 0.15f), new Vector3(0.07f, 0.04f, 0.03f));
         }
-        RigShapes.Part(head, "Mouth", MeshShape.Sphere, RigShapes.Lit("RunnerLips", RunnerLook.Lips), new Vector3(0f, 0.1f, 0.178f), new Vector3(0.05f, 0.025f, 0.02f));
+        RigShapes.Part(head, "Lips", MeshShape.Sphere, RigShapes.Lit("RunnerLips", RunnerLook.Lips), new Vector3(0f, 0.097f, 0.176f), new Vector3(0.06f, 0.034f, 0.02f));
     }
 
     private static void BuildUnderwear(RunnerRigParts p)

@@ -14,7 +14,7 @@ namespace Glamstride.Game.Scene.Track;
 /// </summary>
 public sealed class LevelBuilder
 {
-    public const string TrackNode = "Track", ObjectsNode = "Objects", PropsNode = "Props", CarSpotNode = "CarSpot", PartnerSpotNode = "PartnerSpot";
+    public const string TrackNode = "Track", ObjectsNode = "Objects", PropsNode = "Props", TracksideNode = "Trackside", CarSpotNode = "CarSpot", PartnerSpotNode = "PartnerSpot";
     public const string Point1Node = "point1", Point2Node = "point2";
 
     private readonly LevelMaterials materials = new();
@@ -45,6 +45,7 @@ public sealed class LevelBuilder
         var track = LevelShapes.Node(root.Transform, TrackNode, Vector3.Zero);
         foreach (var piece in template.Pieces)
             TrackVisuals.Piece(track.Transform, piece, materials);
+        TracksideProps.Place(LevelShapes.Node(root.Transform, TracksideNode, Vector3.Zero).Transform, template.Pieces, materials);
 
         // Objects sit directly under a node at the level's origin, so their local x is their
         // place across the track (the umbrella ramp hands it to the runner).

@@ -35,7 +35,7 @@ internal static class LevelColors
     public static readonly Color Rink = Palette.Rink;
     public static readonly Color RinkTone = Color.FromHex("#E6FAFF");
     public static readonly Color Road = Color.FromHex("#CFC3E6");
-    public static readonly Color RoadLine = Palette.Cream;
+    public static readonly Color RoadTone = Color.FromHex("#DDD3F0");
     public static readonly Color Plum = Palette.Plum;
     public static readonly Color Pink = Palette.Pink;
     public static readonly Color PinkSoft = Palette.PinkSoft;

@@ -11,10 +11,10 @@ internal static class ObjectVisuals
         var size = o.SizeOrDefault;
         switch (o.Tag)
         {
-            case LevelTags.Shirt: PickupVisuals.Top(t, o.ClothIndex ?? 0, m.Garment(o.MaterialIndex ?? -1), hood: false); break;
-            case LevelTags.Hoodie: PickupVisuals.Top(t, o.ClothIndex ?? 0, m.Garment(o.MaterialIndex ?? -1), hood: true); break;
-            case LevelTags.Short: PickupVisuals.Shorts(t, o.ClothIndex ?? 0, m.Garment(o.MaterialIndex ?? -1)); break;
-            case LevelTags.Shoe: PickupVisuals.Shoes(t, m.Garment(o.MaterialIndex ?? -1)); break;
+            case LevelTags.Shirt: PickupVisuals.Top(Floating(t), o.ClothIndex ?? 0, m.Garment(o.MaterialIndex ?? -1), hood: false); break;
+            case LevelTags.Hoodie: PickupVisuals.Top(Floating(t), o.ClothIndex ?? 0, m.Garment(o.MaterialIndex ?? -1), hood: true); break;
+            case LevelTags.Short: PickupVisuals.Shorts(Floating(t), o.ClothIndex ?? 0, m.Garment(o.MaterialIndex ?? -1)); break;
+            case LevelTags.Shoe: PickupVisuals.Shoes(Floating(t), m.Garment(o.MaterialIndex ?? -1)); break;
             case LevelTags.Diamond: PickupVisuals.Gem(t, m, 1f); break;
             case LevelTags.HugeDiamond: PickupVisuals.Gem(t, m, 2.4f); break;
             case LevelTags.Key: PickupVisuals.Key(t, m); break;
@@ -41,5 +41,13 @@ internal static class ObjectVisuals
             case LevelTags.Multiplier: GateVisuals.Marker(t, size, t.GameObject.Name, m); break;
             // "Walk", "FallDown" and "Tut2" are invisible zones: the player sees their effect, not them.
         }
+    }
+
+    // Garments she runs through float and turn, so they read as rewards rather than props.
+    private static Transform Floating(Transform t)
+    {
+        var node = LevelShapes.Node(t, "Float", System.Numerics.Vector3.Zero);
+        node.AddComponent<PickupFloat>();
+        return node.Transform;
     }
 }

@@ -89,7 +89,8 @@ internal static class PickupVisuals
         var g = LevelShapes.Node(t, "Gem", Vector3.Zero);
         g.Transform.LocalScale = new Vector3(scale);
         var gem = m.Plain("Gem", LevelColors.Diamond);
-        LevelShapes.Part(g.Transform, "Crown", MeshShape.Cylinder, m.Plain("GemTable", LevelColors.DiamondLight), new Vector3(0f, 0.1f, 0f), new Vector3(0.32f, 0.1f, 0.32f));
+        // The table catches the light: drawn unlit, it glints at any angle.
+        LevelShapes.Part(g.Transform, "Crown", MeshShape.Cylinder, m.Glow("GemTable", LevelColors.DiamondLight), new Vector3(0f, 0.1f, 0f), new Vector3(0.32f, 0.1f, 0.32f));
         LevelShapes.Part(g.Transform, "Pavilion", MeshShape.Cone, gem, new Vector3(0f, -0.1f, 0f), new Vector3(0.42f, 0.32f, 0.42f), new Vector3(180f, 0f, 0f));
     }
 

@@ -13,6 +13,8 @@ internal static class TrackVisuals
     private const float EdgeWidth = 0.14f;
     private const float EdgeHeight = 0.12f;
     private const float SideDrop = 0.9f;
+    /// <summary>Pattern repeats per unit on the car's road: a check every two units.</summary>
+    private const float RoadChecks = 0.25f;
 
     public static void Piece(Transform parent, TrackPiece piece, LevelMaterials m)
     {
@@ -27,7 +29,9 @@ internal static class TrackVisuals
                 Slab(parent, piece, m.Patterned("Rink", LevelColors.Rink, MaterialPattern.Zigzag, LevelColors.RinkTone, 0.8f), m, 0f);
                 return;
             case PieceKinds.Road:
-                Slab(parent, piece, m.Patterned("Road", LevelColors.Road, MaterialPattern.Stripes, LevelColors.RoadLine, 0.25f), m, 0f);
+                // Soft checks rather than stripes, which run up the slab's sides and leave its top plain:
+                // squares that rush under the car show its speed.
+                Slab(parent, piece, m.Patterned("Road", LevelColors.Road, MaterialPattern.Checks, LevelColors.RoadTone, RoadChecks), m, 0f);
                 return;
             default:
                 Slab(parent, piece, m.Patterned("Runway", LevelColors.Runway, MaterialPattern.Checks, LevelColors.RunwayTone, 0.5f), m, 0f);

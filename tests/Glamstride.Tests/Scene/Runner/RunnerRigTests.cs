@@ -206,7 +206,8 @@ public class RunnerRigTests
     public void Dressed_in_a_full_outfit_with_a_bag_she_stays_within_the_drawing_budget()
     {
         var (host, p) = Placed();
-        Assert.InRange(ShownRenderers(p.Root), 15, 30);
+        // Bare: body, face with brows and lashes, underwear, hair and the shadow under her.
+        Assert.InRange(ShownRenderers(p.Root), 15, 40);
 
         p.Hairstyles[5].SetActive(true);
         foreach (var (g, under) in new[] { (p.Shirts[6], p.Bra), (p.Shorts[2], p.Slip) })
@@ -221,7 +222,8 @@ public class RunnerRigTests
         p.FullDressFX.SetActive(true);
         host.World.Spawn(p.ShopBags[6], p.BagHolder.Transform);
         host.Step();
-        Assert.True(ShownRenderers(p.Root) <= 60, $"{ShownRenderers(p.Root)} renderers");
+        // The face's brows, lashes and sparks and the shadow are worth a few more draws than she had.
+        Assert.True(ShownRenderers(p.Root) <= 70, $"{ShownRenderers(p.Root)} renderers");
     }
 
     [Fact]
