@@ -1,5 +1,6 @@
+using Glamstride.Game.Levels.Design;
 using static Glamstride.Game.Levels.LevelTags;
-using static Glamstride.LevelDesign.Lane;
+using static Glamstride.Game.Levels.Design.Lane;
 
 namespace Glamstride.LevelDesign;
 

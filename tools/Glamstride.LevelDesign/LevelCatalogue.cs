@@ -1,3 +1,4 @@
+using Glamstride.Game.Levels.Design;
 using Glamstride.Game.Levels;
 
 namespace Glamstride.LevelDesign;

@@ -67,6 +67,8 @@ public sealed class EditorMap
         picture.Draw(Canvas);
         DrawRoute(editor.Proof.Route);
         foreach (var (index, _) in editor.Proof.Marks) Ring(level.Objects[index], Mark, 3);
+        if (editor.SelectedGroup is { } group)
+            foreach (var member in level.Objects.Where(group.Holds)) Ring(member, Selection, 1);
         if (editor.SelectedObject is { } selected)
         {
             Ring(selected, Selection, 2);

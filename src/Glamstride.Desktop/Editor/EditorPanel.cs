@@ -15,7 +15,7 @@ public static class EditorPanel
     private static readonly Color Back = new(43, 36, 64, 255), Ink = new(240, 232, 248, 255), Faint = new(168, 152, 184, 255);
     private static readonly Color Good = new(63, 191, 111, 255), Bad = new(232, 57, 77, 255), Pick = new(245, 217, 10, 255);
 
-    public static void Draw(LevelEditor editor, int left, IReadOnlyList<string> palette, int paletteIndex, int fieldIndex, string? typing, string? message, string? bots, string source)
+    public static void Draw(LevelEditor editor, int left, IReadOnlyList<string> palette, int paletteIndex, int fieldIndex, string? typing, string? message, string? bots, string source, SectionKind section)
     {
         Raylib.DrawRectangle(left, 0, Raylib.GetScreenWidth() - left, Raylib.GetScreenHeight(), Back);
         int x = left + Pad, y = Pad;
@@ -44,7 +44,7 @@ public static class EditorPanel
         y += 6;
         if (editor.SelectedObject is { } o)
         {
-            Say($"selected: {o.Tag} (object {editor.Selected})", Pick);
+            Say(editor.SelectedGroup is { } g ? $"selected: the {g.Kind.Name} (moves as one; picked by object {editor.Selected})" : $"selected: {o.Tag} (object {editor.Selected})", Pick);
             for (int i = 0; i < ObjectFields.All.Count; i++)
             {
                 var f = ObjectFields.All[i];
@@ -58,12 +58,14 @@ public static class EditorPanel
         if (editor.Refusal is { } refusal) Say(refusal, Bad);
         y += 6;
         Say("place (right click or N): " + string.Join(" ", palette.Select((t, i) => i == paletteIndex ? $"[{i + 1} {t}]" : $"{i + 1}")), Ink, 14);
+        Say($"section (G at cursor, , and . choose): {section.Name}", Ink, 14);
         if (message is not null) Say(message, Pick, 14);
         if (bots is not null) Say(bots, Ink, 14);
-        y = Raylib.GetScreenHeight() - 5 * (14 + 4) - Pad;
+        y = Raylib.GetScreenHeight() - 6 * (14 + 4) - Pad;
         Say("arrows move  Del deletes  Ctrl+D duplicates  Ctrl+Z/Y undo/redo", Faint, 14);
         Say("Tab picks a number, Enter types it  T trail  F finale at cursor", Faint, 14);
         Say("Ctrl+S saves  P test drive (Shift+P from cursor)  B bots", Faint, 14);
+        Say("G section at cursor  , . choose it  V 3D view / map", Faint, 14);
         Say("wheel or PgUp/PgDn scrolls", Faint, 14);
     }
 

@@ -15,13 +15,12 @@ namespace Glamstride.Desktop.Editor;
 /// The editor's two ways to try a level: P drives it in the window on a world of its own until
 /// Esc, B has the bots of every skill play it on a worker while the editing goes on.
 /// </summary>
-public sealed class EditorTools(LevelEditor editor, IDebugLog log) : IDisposable
+public sealed class EditorTools(LevelEditor editor, DesktopControls controls, IDebugLog log) : IDisposable
 {
     public const int BotPlays = 20;
     private const int DriveSeed = 1;
 
     private readonly MouseInput mouse = new();
-    private readonly DesktopControls controls = new();
     private World? drive;
     private SceneRenderer? renderer;
     private PictureArea area;
@@ -29,6 +28,9 @@ public sealed class EditorTools(LevelEditor editor, IDebugLog log) : IDisposable
     private LevelTemplate? surveyed;
 
     public bool Driving => drive is not null;
+    public bool BotsPlaying => bots is { IsCompleted: false };
+    /// <summary>The game's renderer, shared by the test drive and the 3D view.</summary>
+    public SceneRenderer Renderer => renderer ??= new SceneRenderer(log);
 
     /// <summary>What the bots found, or that they are still playing.</summary>
     public string? Status
@@ -49,7 +51,6 @@ public sealed class EditorTools(LevelEditor editor, IDebugLog log) : IDisposable
         // The game keeps its controllers in statics: two worlds playing at once would share them.
         if (bots is { IsCompleted: false }) return "the bots are still playing: the test drive waits for them";
         var played = fromZ is { } z ? LevelTrial.From(level, LevelEditor.SnapZ(z)) : level;
-        renderer ??= new SceneRenderer(log);
         drive = new World(LevelTrial.Drive(played, stage, DriveSeed, log));
         drive.LoadSceneNow(0);
         log.Log($"editor: test drive of stage {stage}{(fromZ is { } at ? string.Create(CultureInfo.InvariantCulture, $" from z {at:0}") : "")}");
@@ -65,10 +66,10 @@ public sealed class EditorTools(LevelEditor editor, IDebugLog log) : IDisposable
         return null;
     }
 
+    /// <summary>A frame of the drive; the window has read the keys for it.</summary>
     public void StepDrive()
     {
-        controls.Read();
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        if (controls.WasPressed(KeyboardKey.Escape))
         {
             drive = null;
             return;
@@ -81,7 +82,7 @@ public sealed class EditorTools(LevelEditor editor, IDebugLog log) : IDisposable
 
     public void DrawDrive()
     {
-        renderer!.Draw(drive!, area);
+        Renderer.Draw(drive!, area);
         Raylib.DrawRectangle(0, 0, Raylib.GetScreenWidth(), 30, new Color(43, 36, 64, 220));
         Raylib.DrawText("TEST DRIVE   Esc returns to the editor", 10, 6, 18, Color.White);
     }

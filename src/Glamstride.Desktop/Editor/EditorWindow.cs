@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Glamstride.Desktop.Controls;
 using Glamstride.Desktop.Hosting;
 using Glamstride.Engine.Diagnostics;
 using Glamstride.Game.Editor;
@@ -19,7 +20,8 @@ public sealed class EditorWindow
     private const string Title = "Glamstride level editor";
     private const int PanelWidth = 460, FontSize = 18, SmallFont = 14;
     private const float WheelScroll = 4f;
-    public const int TrailPieces = 10;
+    // The 3D view stands her this far before what it shows, so that it is in front of her.
+    private const float ViewBehind = 6f;
 
     private static readonly string[] Palette =
     [
@@ -34,7 +36,12 @@ public sealed class EditorWindow
     private readonly string source;
     private readonly EditorMap map;
     private readonly EditorTools tools;
+    // Read once a frame, so that a key pressed and let go within the frame still counts.
+    private readonly DesktopControls keys = new();
+    private readonly EditorPreview preview;
+    private bool threeD;
     private int paletteIndex;
+    private int sectionIndex;
     private int fieldIndex;
     private string? typing;
     private string? message;
@@ -52,7 +59,8 @@ public sealed class EditorWindow
         this.log = log;
         this.source = source;
         map = new EditorMap(Math.Max(200, options.Width - PanelWidth), options.Height);
-        tools = new EditorTools(editor, log);
+        tools = new EditorTools(editor, keys, log);
+        preview = new EditorPreview(log);
     }
 
     public int Run()
@@ -67,13 +75,14 @@ public sealed class EditorWindow
             int frame = 0;
             while (!Raylib.WindowShouldClose())
             {
+                keys.Read();
                 bool drive = tools.Driving;
                 if (drive) tools.StepDrive();
                 else HandleInput();
                 Raylib.BeginDrawing();
                 if (tools.Driving) tools.DrawDrive();
                 else Draw();
-                if (Raylib.IsKeyPressed(KeyboardKey.F12)) SavePicture();
+                if (keys.WasPressed(KeyboardKey.F12)) SavePicture();
                 frame++;
                 bool last = options.Frames is { } n && frame >= n;
                 if (last && options.ScreenshotPath is { } shot && Screenshot.Save(shot) is { } why)
@@ -112,9 +121,10 @@ public sealed class EditorWindow
             Type();
             return;
         }
-        bool ctrl = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        bool ctrl = Held(KeyboardKey.LeftControl) || Held(KeyboardKey.RightControl);
         var mouse = Raylib.GetMousePosition();
-        bool onMap = mouse.X < MapWidth;
+        // Over the 3D view the mouse points at no place on the map: the cursor stays where it was.
+        bool onMap = mouse.X < MapWidth && !threeD;
         if (onMap) cursor = map.LevelAt((int)mouse.X, (int)mouse.Y);
 
         map.Scroll = MathF.Max(0f, map.Scroll + Raylib.GetMouseWheelMove() * WheelScroll);
@@ -133,13 +143,13 @@ public sealed class EditorWindow
         if (onMap && Raylib.IsMouseButtonPressed(MouseButton.Right)) editor.Place(Palette[paletteIndex], cursor.X, cursor.Z);
 
         for (int i = 0; i < Palette.Length; i++)
-            if (Raylib.IsKeyPressed(KeyboardKey.One + i)) paletteIndex = i;
+            if (keys.WasPressed(KeyboardKey.One + i)) paletteIndex = i;
         if (ctrl)
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.Z)) editor.Undo();
-            if (Raylib.IsKeyPressed(KeyboardKey.Y)) editor.Redo();
-            if (Raylib.IsKeyPressed(KeyboardKey.D)) editor.DuplicateSelected();
-            if (Raylib.IsKeyPressed(KeyboardKey.S)) Save();
+            if (keys.WasPressed(KeyboardKey.Z)) editor.Undo();
+            if (keys.WasPressed(KeyboardKey.Y)) editor.Redo();
+            if (keys.WasPressed(KeyboardKey.D)) editor.DuplicateSelected();
+            if (keys.WasPressed(KeyboardKey.S)) Save();
         }
         else
         {
@@ -147,28 +157,36 @@ public sealed class EditorWindow
             if (Pressed(KeyboardKey.Right)) Move(1, 0);
             if (Pressed(KeyboardKey.Up)) Move(0, 1);
             if (Pressed(KeyboardKey.Down)) Move(0, -1);
-            if (Raylib.IsKeyPressed(KeyboardKey.Delete) || Raylib.IsKeyPressed(KeyboardKey.Backspace)) editor.DeleteSelected();
-            if (Raylib.IsKeyPressed(KeyboardKey.N)) editor.Place(Palette[paletteIndex], cursor.X, cursor.Z);
-            if (Raylib.IsKeyPressed(KeyboardKey.T)) Trail();
-            if (Raylib.IsKeyPressed(KeyboardKey.F)) editor.Change(l => LevelSections.Finale(l, LevelEditor.SnapZ(cursor.Z)));
-            if (Raylib.IsKeyPressed(KeyboardKey.LeftBracket)) editor.SetStage(editor.Stage - 1);
-            if (Raylib.IsKeyPressed(KeyboardKey.RightBracket)) editor.SetStage(editor.Stage + 1);
-            if (Raylib.IsKeyPressed(KeyboardKey.PageUp)) map.Scroll += map.VisibleLength / 2f;
-            if (Raylib.IsKeyPressed(KeyboardKey.PageDown)) map.Scroll = MathF.Max(0f, map.Scroll - map.VisibleLength / 2f);
-            if (Raylib.IsKeyPressed(KeyboardKey.Tab)) fieldIndex = (fieldIndex + 1) % ObjectFields.All.Count;
-            if (Raylib.IsKeyPressed(KeyboardKey.Enter) && editor.SelectedObject is not null) typing = "";
-            if (Raylib.IsKeyPressed(KeyboardKey.P)) message = tools.StartDrive(editor.Level, editor.Stage, fromZ: Raylib.IsKeyDown(KeyboardKey.LeftShift) ? cursor.Z : null);
-            if (Raylib.IsKeyPressed(KeyboardKey.B)) message = tools.StartBots(editor.Level, editor.Stage);
+            if (keys.WasPressed(KeyboardKey.Delete) || keys.WasPressed(KeyboardKey.Backspace)) editor.DeleteSelected();
+            if (keys.WasPressed(KeyboardKey.N)) editor.Place(Palette[paletteIndex], cursor.X, cursor.Z);
+            if (keys.WasPressed(KeyboardKey.T)) Trail();
+            if (keys.WasPressed(KeyboardKey.V)) threeD = !threeD;
+            if (keys.WasPressed(KeyboardKey.G)) editor.PlaceSection(SectionKinds.All[sectionIndex], cursor.X, cursor.Z);
+            if (keys.WasPressed(KeyboardKey.Period)) sectionIndex = (sectionIndex + 1) % SectionKinds.All.Count;
+            if (keys.WasPressed(KeyboardKey.Comma)) sectionIndex = (sectionIndex + SectionKinds.All.Count - 1) % SectionKinds.All.Count;
+            if (keys.WasPressed(KeyboardKey.F)) editor.PlaceSection(SectionKinds.Named("car finale"), cursor.X, cursor.Z);
+            if (keys.WasPressed(KeyboardKey.LeftBracket)) editor.SetStage(editor.Stage - 1);
+            if (keys.WasPressed(KeyboardKey.RightBracket)) editor.SetStage(editor.Stage + 1);
+            if (keys.WasPressed(KeyboardKey.PageUp)) map.Scroll += map.VisibleLength / 2f;
+            if (keys.WasPressed(KeyboardKey.PageDown)) map.Scroll = MathF.Max(0f, map.Scroll - map.VisibleLength / 2f);
+            if (keys.WasPressed(KeyboardKey.Tab)) fieldIndex = (fieldIndex + 1) % ObjectFields.All.Count;
+            if (keys.WasPressed(KeyboardKey.Enter) && editor.SelectedObject is not null) typing = "";
+            if (keys.WasPressed(KeyboardKey.P)) message = tools.StartDrive(editor.Level, editor.Stage, fromZ: Held(KeyboardKey.LeftShift) || Held(KeyboardKey.RightShift) ? cursor.Z : null);
+            if (keys.WasPressed(KeyboardKey.B)) message = tools.StartBots(editor.Level, editor.Stage);
         }
     }
 
-    private static bool Pressed(KeyboardKey key) => Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key);
+    // A modifier tapped with its key inside one frame is up again by the time the frame looks.
+    private bool Held(KeyboardKey key) => Raylib.IsKeyDown(key) || keys.WasPressed(key);
+
+    private bool Pressed(KeyboardKey key) => keys.WasPressed(key) || Raylib.IsKeyPressedRepeat(key);
 
     private void Move(int across, int along)
     {
         if (editor.SelectedObject is null)
         {
             map.Scroll = MathF.Max(0f, map.Scroll + along * LevelEditor.GridStep * 4f);
+            if (threeD) cursor.Z = MathF.Max(0f, cursor.Z + along * LevelEditor.GridStep * 4f);
             return;
         }
         editor.MoveSelected(across, along);
@@ -177,23 +195,17 @@ public sealed class EditorWindow
 
     private void Trail()
     {
-        string tag = Palette[paletteIndex];
-        if (!LevelTags.FieldsOf(tag).HasFlag(TagFields.Garment))
-        {
-            message = "a trail is made of garments: choose a top, a bottom or shoes (1 to 3)";
-            return;
-        }
-        var slot = tag switch { LevelTags.Shirt => editor.Requirement?.Top, LevelTags.Short => editor.Requirement?.Bottom, _ => editor.Requirement?.Shoes };
-        editor.Change(l => LevelSections.Trail(l, tag, slot?.Model ?? 0, slot?.Material ?? 0, LevelEditor.SnapX(cursor.X), LevelEditor.SnapZ(cursor.Z), TrailPieces));
+        if (SectionKinds.TrailOf(Palette[paletteIndex]) is { } trail) editor.PlaceSection(trail, cursor.X, cursor.Z);
+        else message = "a trail is made of garments: choose a top, a bottom or shoes (1 to 3)";
     }
 
     private void Type()
     {
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             if (char.IsAsciiDigit((char)c) || c is '.' or '-') typing += (char)c;
-        if (Raylib.IsKeyPressed(KeyboardKey.Backspace) && typing!.Length > 0) typing = typing[..^1];
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) typing = null;
-        if (Raylib.IsKeyPressed(KeyboardKey.Enter))
+        if (keys.WasPressed(KeyboardKey.Backspace) && typing!.Length > 0) typing = typing[..^1];
+        if (keys.WasPressed(KeyboardKey.Escape)) typing = null;
+        if (keys.WasPressed(KeyboardKey.Enter))
         {
             var field = ObjectFields.All[fieldIndex];
             if (double.TryParse(typing, NumberStyles.Float, CultureInfo.InvariantCulture, out double value)) editor.SetField(field, value);
@@ -220,10 +232,23 @@ public sealed class EditorWindow
     private void Draw()
     {
         Raylib.ClearBackground(new Color(246, 240, 250, 255));
-        map.Draw(editor, dragging && editor.SelectedObject is { } o ? (o.Position.X + cursor.X - grabbedAt.X, o.Position.Z + cursor.Z - grabbedAt.Z) : null);
-        Show(map.Canvas);
-        DrawMarks();
-        EditorPanel.Draw(editor, MapWidth, Palette, paletteIndex, fieldIndex, typing, message, tools.Status, source);
+        if (threeD) DrawThreeD();
+        else
+        {
+            map.Draw(editor, dragging && editor.SelectedObject is { } o ? (o.Position.X + cursor.X - grabbedAt.X, o.Position.Z + cursor.Z - grabbedAt.Z) : null);
+            Show(map.Canvas);
+            DrawMarks();
+        }
+        EditorPanel.Draw(editor, MapWidth, Palette, paletteIndex, fieldIndex, typing, message, tools.Status, source, SectionKinds.All[sectionIndex]);
+    }
+
+    // The track as she will see it coming up to the selected object, or to the cursor when nothing is selected.
+    private void DrawThreeD()
+    {
+        float z = MathF.Max(0f, (editor.SelectedObject?.Position.Z ?? cursor.Z) - ViewBehind);
+        preview.Draw(tools.Renderer, editor, z, MapWidth, Raylib.GetScreenHeight(), tools.BotsPlaying);
+        Raylib.DrawRectangle(0, 0, MapWidth, 30, new Color(43, 36, 64, 220));
+        Text(string.Create(CultureInfo.InvariantCulture, $"3D VIEW from z {LevelEditor.SnapZ(z):0}   V back to the map"), 10, 6, Color.White);
     }
 
     // The validator's words beside each object it names, on the map.

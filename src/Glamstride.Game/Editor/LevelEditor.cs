@@ -8,7 +8,7 @@ namespace Glamstride.Game.Editor;
 /// redo, and the proof made afresh after every change. The desktop's editor window turns mouse
 /// and keys into these commands; the tests call them directly.
 /// </summary>
-public sealed class LevelEditor
+public sealed partial class LevelEditor
 {
     /// <summary>Across the track objects snap to the lanes and halfway between them.</summary>
     public const float LaneStep = 0.6f;
@@ -19,8 +19,8 @@ public sealed class LevelEditor
     private const float MaxAcross = 3.6f;
     private const int UndoDepth = 200;
 
-    private readonly LinkedList<(LevelTemplate Level, int? Selected)> undo = new();
-    private readonly Stack<(LevelTemplate Level, int? Selected)> redo = new();
+    private readonly LinkedList<(LevelTemplate Level, int? Selected, IReadOnlyList<SectionGroup> Groups)> undo = new();
+    private readonly Stack<(LevelTemplate Level, int? Selected, IReadOnlyList<SectionGroup> Groups)> redo = new();
 
     /// <param name="stage">The stage the level is meant to play: its outfit is the one counted and proved.</param>
     public LevelEditor(LevelTemplate level, int stage)
@@ -53,7 +53,11 @@ public sealed class LevelEditor
         Proof = Prove();
     }
 
-    public void Select(int? index) => Selected = index is { } i && i >= 0 && i < Level.Objects.Count ? i : null;
+    public void Select(int? index)
+    {
+        Selected = index is { } i && i >= 0 && i < Level.Objects.Count ? i : null;
+        SelectedGroup = null;
+    }
 
     /// <summary>Selects the object nearest the point, or none when nothing is within reach.</summary>
     public int? SelectAt(float x, float z)
@@ -66,7 +70,9 @@ public sealed class LevelEditor
             float d = MathF.Sqrt((p.X - x) * (p.X - x) + (p.Z - z) * (p.Z - z));
             if (d <= bestDistance) (best, bestDistance) = (i, d);
         }
-        Selected = best;
+        Select(best);
+        // An object of a section picks the whole section.
+        if (best is { } b) SelectedGroup = Groups.FirstOrDefault(g => g.Holds(Level.Objects[b]));
         return best;
     }
 
@@ -94,12 +100,23 @@ public sealed class LevelEditor
     /// <summary>Moves the selected object by whole snapping steps: lanes across, grid along.</summary>
     public void MoveSelected(int across, int along)
     {
+        if (SelectedGroup is { } g)
+        {
+            MoveGroup(g, g.X + across * LaneStep, g.Z + along * GridStep);
+            return;
+        }
         if (SelectedObject is not { } o) return;
         MoveSelectedTo(o.Position.X + across * LaneStep, o.Position.Z + along * GridStep);
     }
 
     public void MoveSelectedTo(float x, float z)
     {
+        if (SelectedGroup is { } g && SelectedObject is { } picked)
+        {
+            // The section moves as far as the object it was picked by.
+            MoveGroup(g, g.X + x - picked.Position.X, g.Z + z - picked.Position.Z);
+            return;
+        }
         if (SelectedObject is not { } o || Selected is not { } i) return;
         var to = new Vector3(SnapX(x), o.Position.Y, SnapZ(z));
         if (to == o.Position) return;
@@ -110,6 +127,12 @@ public sealed class LevelEditor
 
     public void DeleteSelected()
     {
+        if (SelectedGroup is { } g)
+        {
+            var (level, groups) = Without(g);
+            Apply(level, null, groups);
+            return;
+        }
         if (Selected is not { } i) return;
         Apply(Level with { Objects = [.. Level.Objects.Where((_, k) => k != i)] }, null);
     }
@@ -117,6 +140,11 @@ public sealed class LevelEditor
     /// <summary>A copy of the selected object one grid step further along, selected in its place.</summary>
     public void DuplicateSelected()
     {
+        if (SelectedGroup is { } g)
+        {
+            DuplicateGroup(g);
+            return;
+        }
         if (SelectedObject is not { } o) return;
         var shift = new Vector3(0f, 0f, GridStep);
         Apply(Level with { Objects = [.. Level.Objects, o with { Position = o.Position + shift, Point1 = o.Point1 + shift, Point2 = o.Point2 + shift }] }, Level.Objects.Count);
@@ -146,34 +174,36 @@ public sealed class LevelEditor
     public void Undo()
     {
         if (undo.Count == 0) return;
-        redo.Push((Level, Selected));
-        var (level, selected) = undo.Last!.Value;
+        redo.Push((Level, Selected, Groups));
+        var (level, selected, groups) = undo.Last!.Value;
         undo.RemoveLast();
-        Restore(level, selected);
+        Restore(level, selected, groups);
     }
 
     public void Redo()
     {
         if (redo.Count == 0) return;
-        undo.AddLast((Level, Selected));
-        var (level, selected) = redo.Pop();
-        Restore(level, selected);
+        undo.AddLast((Level, Selected, Groups));
+        var (level, selected, groups) = redo.Pop();
+        Restore(level, selected, groups);
     }
 
     /// <summary>Marks the level as saved as it stands.</summary>
     public void Saved() => Changed = false;
 
-    private void Apply(LevelTemplate next, int? selected)
+    private void Apply(LevelTemplate next, int? selected, IReadOnlyList<SectionGroup>? groups = null)
     {
-        undo.AddLast((Level, Selected));
+        undo.AddLast((Level, Selected, Groups));
         if (undo.Count > UndoDepth) undo.RemoveFirst();
         redo.Clear();
-        Restore(next, selected);
+        Restore(next, selected, groups ?? Groups);
     }
 
-    private void Restore(LevelTemplate level, int? selected)
+    private void Restore(LevelTemplate level, int? selected, IReadOnlyList<SectionGroup> groups)
     {
         Level = level;
+        // A group keeps only what is still in the level as it was laid; an emptied one is gone.
+        Groups = [.. groups.Where(g => level.Objects.Any(g.Holds) || level.Pieces.Any(g.Holds))];
         Select(selected);
         Refusal = null;
         Changed = true;

@@ -43,7 +43,7 @@ public static class LevelTrial
         var shift = new Vector3(0f, 0f, -z);
         var pieces = level.Pieces.Where(p => p.Position.Z + p.Length > z)
             .Select(p => p.Position.Z >= z ? p with { Position = p.Position + shift }
-                : p with { Position = p.Position with { Z = 0f }, Length = p.Position.Z + p.Length - z, Rise = p.Rise is { } r ? r * (p.Position.Z + p.Length - z) / p.Length : null })
+                : Cut(p, z))
             .ToList();
         return level with
         {
@@ -54,6 +54,13 @@ public static class LevelTrial
             CarSpot = level.CarSpot + shift,
             PartnerSpot = level.PartnerSpot + shift,
         };
+    }
+
+    // A piece that the cursor cuts keeps its rest, a ramp the height it has reached there.
+    private static TrackPiece Cut(TrackPiece p, float z)
+    {
+        float rest = p.Position.Z + p.Length - z, climbed = p.Rise is { } r ? r * (z - p.Position.Z) / p.Length : 0f;
+        return p with { Position = p.Position with { Y = p.Position.Y + climbed, Z = 0f }, Length = rest, Rise = p.Rise is { } rise ? rise * rest / p.Length : null };
     }
 
     // The player's set's place holds the level at its stage; the stages before it are never reached.

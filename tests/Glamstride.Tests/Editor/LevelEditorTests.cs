@@ -18,15 +18,10 @@ public sealed class LevelEditorTests : IDisposable
     private static LevelEditor BuildFromEmpty()
     {
         var editor = new LevelEditor(LevelSections.Empty("from empty"), stage: 1);
-        var need = editor.Requirement!;
-        editor.Change(l => LevelSections.Fan(l, 8f));
-        editor.Change(l => LevelSections.Trail(l, LevelTags.Shirt, need.Top.Model, need.Top.Material, -1.2f, 14f, 10));
-        editor.Change(l => LevelSections.Trail(l, LevelTags.Short, need.Bottom.Model, need.Bottom.Material, 0f, 40f, 10));
-        editor.Change(l => LevelSections.Trail(l, LevelTags.Shoe, need.Shoes.Model, need.Shoes.Material, 1.2f, 66f, 10));
-        editor.Change(l => LevelSections.Drop(l, -1.2f, 50f, 1.2f));
-        editor.Change(l => LevelSections.Finale(l, 200f));
+        foreach (var (name, x, z) in new[] { ("fan", 0f, 8f), ("top trail", -1.2f, 14f), ("bottom trail", 0f, 34f), ("drop", -1.2f, 50f), ("shoe trail", 1.2f, 66f), ("car finale", 0f, 200f) })
+            Assert.True(editor.PlaceSection(SectionKinds.Named(name), x, z), editor.Refusal);
         // Moved back nearer: the road follows, the runway ends where it starts.
-        editor.Change(l => LevelSections.Finale(l, 100f));
+        editor.MoveSelectedTo(editor.SelectedObject!.Position.X, editor.SelectedObject.Position.Z - 100f);
         return editor;
     }
 
@@ -35,12 +30,13 @@ public sealed class LevelEditorTests : IDisposable
     {
         var editor = BuildFromEmpty();
         Assert.True(editor.Proof.Playable, string.Join("\n", editor.Proof.Problems));
-        Assert.All(editor.Proof.Slots, s => Assert.Equal(10, s.Reachable));
-        // The route drawn goes round the drop at x -1.2 from z 49 to 51.
+        // Each trail holds what the stage asks and one piece more.
+        Assert.All(editor.Proof.Slots, s => Assert.Equal(11, s.Reachable));
+        // The route drawn keeps off the drop's half of the track from z 53.5 to 63.5.
         var route = editor.Proof.Route!;
         Assert.Equal((0f, 0f), route[0]);
         Assert.True(route[^1].Z >= 100f);
-        Assert.DoesNotContain(route, p => p.Z >= 48.5f && p.Z <= 51.5f && p.X < -0.3f);
+        Assert.DoesNotContain(route, p => p.Z >= 54f && p.Z <= 63f && p.X < -0.3f);
 
         var outcome = new PlayerLevels(folder).Save(editor.Level, editor.Stage, editor.Proof.Problems);
         Assert.True(outcome.InSet, outcome.Message);
@@ -64,16 +60,29 @@ public sealed class LevelEditorTests : IDisposable
         Assert.All(odds.Skills, s => Assert.Equal(0, s.Stuck));
         Assert.Equal((0, 3), (odds.Of(BotSkill.Perfect).Falls, odds.Of(BotSkill.Perfect).Outfits));
 
-        // From the cursor at z 40: the shirts behind it are gone and the bottoms' trail starts the level.
-        var from = LevelTrial.From(editor.Level, 40f);
+        // From the cursor at z 34: the shirts behind it are gone and the bottoms' trail starts the level.
+        var from = LevelTrial.From(editor.Level, 34f);
         Assert.DoesNotContain(from.Objects, o => o.Tag == LevelTags.Shirt);
         Assert.Equal(0f, from.Objects.Where(o => o.Tag == LevelTags.Short).Min(o => o.Position.Z));
-        Assert.Equal(editor.Level.CarSpot!.Value.Z - 40f, from.CarSpot!.Value.Z);
+        Assert.Equal(editor.Level.CarSpot!.Value.Z - 34f, from.CarSpot!.Value.Z);
         var log = new MemoryLog();
         var host = new HeadlessHost(LevelTrial.Drive(from, 1, seed: 1, log));
         host.LoadScene(0);
         for (int i = 0; i < 120; i++) host.Step();
         Assert.True(host.World.ErrorCount == 0, string.Join("\n", log.Lines));
+    }
+
+    [Fact]
+    public void A_drive_from_the_middle_of_a_ramp_starts_at_the_height_the_ramp_has_reached()
+    {
+        var level = LevelSections.Empty("ramp") with
+        {
+            Pieces = [new TrackPiece { Kind = PieceKinds.Ramp, Position = new(0f, 1f, 10f), Length = 10f, Width = 4f, Rise = 3f }],
+        };
+        var ramp = Assert.Single(LevelTrial.From(level, 14f).Pieces);
+        Assert.Equal((0f, 6f), (ramp.Position.Z, ramp.Length));
+        Assert.Equal(1f + 1.2f, ramp.Position.Y, 4);
+        Assert.Equal(1.8f, ramp.Rise!.Value, 4);
     }
 
     [Fact]

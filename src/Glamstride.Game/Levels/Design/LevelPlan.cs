@@ -1,8 +1,7 @@
 using System.Numerics;
-using Glamstride.Game.Game;
 using Glamstride.Game.Levels;
 
-namespace Glamstride.LevelDesign;
+namespace Glamstride.Game.Levels.Design;
 
 /// <summary>The three lanes a designer thinks in, and the sides of the track.</summary>
 public static class Lane
@@ -29,6 +28,10 @@ public sealed partial class LevelPlan
     private readonly List<TrackPiece> pieces = [];
     private readonly List<LevelObject> objects = [];
     private readonly List<LevelProp> props = [];
+    // What the editor needs to lay one section into a level of its own: the plain runway the plan
+    // laid (the level has its own) and the stretches where special pieces replace it.
+    private readonly HashSet<TrackPiece> plain = new(ReferenceEqualityComparer.Instance);
+    private readonly List<(float From, float Until)> specials = [];
     private float runwayFrom;
     private Vector3? carSpot, partnerSpot;
     private float length;
@@ -89,6 +92,25 @@ public sealed partial class LevelPlan
         };
     }
 
+    /// <summary>Moves the cursor to <paramref name="z"/> on ground of <paramref name="ground"/>, with no track laid before it: the editor lays one section there.</summary>
+    public LevelPlan At(float z, float ground = 0f)
+    {
+        Z = runwayFrom = z;
+        Ground = ground;
+        return this;
+    }
+
+    /// <summary>
+    /// What the sections laid since <see cref="At"/>: their objects and special pieces, the
+    /// stretches those pieces take the plain runway's place in, and the finale's spots if one ended
+    /// the plan (then every piece, plain runway too, and the level's new length).
+    /// </summary>
+    public LaidSection Laid() => new(
+        [.. objects],
+        ended ? [.. pieces] : [.. pieces.Where(p => !plain.Contains(p))],
+        [.. specials],
+        ended ? new LaidFinale(R(length), carSpot, partnerSpot is null ? null : FinaleKinds.Partner, partnerSpot) : null);
+
     private void Put(string tag, float x, float height, float z, Vector3? size = null, int? cloth = null, int? material = null,
         Vector3? point1 = null, Vector3? point2 = null, double? marker = null, string? onContact = null) =>
         objects.Add(new LevelObject
@@ -105,7 +127,11 @@ public sealed partial class LevelPlan
     /// <summary>Lays the plain runway from where the last piece ended up to <paramref name="z"/>.</summary>
     private void RunwayTo(float z)
     {
-        if (z > runwayFrom + 0.01f) Piece(skating ? PieceKinds.Skate : PieceKinds.Runway, 0f, runwayFrom, z - runwayFrom, TrackWidth);
+        if (z > runwayFrom + 0.01f)
+        {
+            Piece(skating ? PieceKinds.Skate : PieceKinds.Runway, 0f, runwayFrom, z - runwayFrom, TrackWidth);
+            plain.Add(pieces[^1]);
+        }
         runwayFrom = MathF.Max(runwayFrom, z);
     }
 
@@ -116,6 +142,7 @@ public sealed partial class LevelPlan
     private void Special(float z, float until)
     {
         RunwayTo(z);
+        specials.Add((z, until));
         runwayFrom = until;
     }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Glamstride.Game.Levels;
 
-namespace Glamstride.LevelDesign;
+namespace Glamstride.Game.Levels.Design;
 
 // The sections a level is made of, in the order a designer reaches for them.
 public sealed partial class LevelPlan

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Glamstride.Game.Levels;
 
-namespace Glamstride.LevelDesign;
+namespace Glamstride.Game.Levels.Design;
 
 // How a level ends: the car and its ride past the markers, a glide to a landing, or skates to one.
 public sealed partial class LevelPlan

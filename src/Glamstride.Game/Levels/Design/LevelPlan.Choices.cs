@@ -1,7 +1,7 @@
 using System.Numerics;
 using Glamstride.Game.Levels;
 
-namespace Glamstride.LevelDesign;
+namespace Glamstride.Game.Levels.Design;
 
 // Sections that ask her to choose: two routes, a reward on a hole's edge, a burst to thread, a
 // crossing she cannot put off.
