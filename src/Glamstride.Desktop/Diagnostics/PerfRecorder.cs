@@ -19,7 +19,7 @@ public sealed class PerfRecorder
     private long lastStamp;
     private int started;
     private int measured;
-    private long draws, triangles, texts;
+    private long draws, triangles, texts, stateChanges;
     private TimeSpan cpuAtStart;
     private long allocatedAtStart;
 
@@ -51,6 +51,7 @@ public sealed class PerfRecorder
         draws += counts.Draws;
         triangles += counts.Triangles;
         texts += counts.Texts;
+        stateChanges += counts.StateChanges;
     }
 
     /// <summary>The one line <c>--perf</c> prints; call after the last <see cref="FrameStarted"/>.</summary>
@@ -63,7 +64,7 @@ public sealed class PerfRecorder
         Array.Sort(sorted);
         return string.Create(CultureInfo.InvariantCulture,
             $"perf frames {measured} mean_ms {Mean(sorted):F1} p50_ms {Percentile(sorted, 0.50):F1} p99_ms {Percentile(sorted, 0.99):F1} " +
-            $"cpu_ms {cpu.TotalMilliseconds / n:F1} draws {PerFrame(draws, n)} triangles {PerFrame(triangles, n)} texts {PerFrame(texts, n)} alloc_bytes {PerFrame(allocated, n)}");
+            $"cpu_ms {cpu.TotalMilliseconds / n:F1} draws {PerFrame(draws, n)} triangles {PerFrame(triangles, n)} texts {PerFrame(texts, n)} state_changes {PerFrame(stateChanges, n)} alloc_bytes {PerFrame(allocated, n)}");
     }
 
     private static long PerFrame(long total, int frames) => (long)Math.Round(total / (double)frames);

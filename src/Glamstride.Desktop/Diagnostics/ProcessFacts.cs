@@ -1,6 +1,7 @@
 using System.Buffers.Text;
 using System.Diagnostics;
 using System.Globalization;
+using Microsoft.Win32.SafeHandles;
 
 namespace Glamstride.Desktop.Diagnostics;
 
@@ -35,28 +36,60 @@ public static class ProcessFacts
     {
         get
         {
-            try
-            {
-                using var statm = File.OpenHandle("/proc/self/statm");
-                Span<byte> text = stackalloc byte[StatmRoom];
-                var fields = text[..RandomAccess.Read(statm, text, 0)];
-                int space = fields.IndexOf((byte)' ');
-                if (space < 0) return 0;
-                var resident = fields[(space + 1)..];
-                int end = resident.IndexOf((byte)' ');
-                if (end >= 0) resident = resident[..end];
-                return Utf8Parser.TryParse(resident, out long pages, out _) ? pages * (double)Environment.SystemPageSize / (1024.0 * 1024.0) : 0;
-            }
-            catch (IOException) { }
-            catch (UnauthorizedAccessException) { }
-            return 0;
+            using var statm = OpenStatm();
+            return statm is null ? 0 : ResidentIn(statm);
         }
+    }
+
+    private static double ResidentIn(SafeFileHandle statm)
+    {
+        try
+        {
+            Span<byte> text = stackalloc byte[StatmRoom];
+            var fields = text[..RandomAccess.Read(statm, text, 0)];
+            int space = fields.IndexOf((byte)' ');
+            if (space < 0) return 0;
+            var resident = fields[(space + 1)..];
+            int end = resident.IndexOf((byte)' ');
+            if (end >= 0) resident = resident[..end];
+            return Utf8Parser.TryParse(resident, out long pages, out _) ? pages * (double)Environment.SystemPageSize / (1024.0 * 1024.0) : 0;
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+        return 0;
     }
 
     private const int StatmRoom = 128;
 
-    /// <summary>The most resident memory the process has held, in MB; 0 where the system does not say.</summary>
-    public static double PeakResidentMb => StatusMb("VmHWM:");
+    /// <summary>Frames between looks at the resident size: often enough to catch a level's build, cheap enough to go unseen.</summary>
+    private const int ResidentSampleFrames = 6;
+    private static double highestSeenMb;
+
+    /// <summary>Looks at the resident size every few frames and keeps the highest seen.</summary>
+    public static void NoteResident(long frame)
+    {
+        if (frame % ResidentSampleFrames != 0) return;
+        // Kept open: the figures are made afresh at each read from the start, and play allocates nothing for them.
+        statmKept ??= OpenStatm();
+        if (statmKept is not null) highestSeenMb = Math.Max(highestSeenMb, ResidentIn(statmKept));
+    }
+
+    private static SafeFileHandle? statmKept;
+
+    private static SafeFileHandle? OpenStatm()
+    {
+        try { return File.OpenHandle("/proc/self/statm"); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+        return null;
+    }
+
+    /// <summary>
+    /// The most resident memory the process has held, in MB; 0 where the system does not say. The
+    /// kernel's high-water mark is only brought up to date now and then, so the highest size the
+    /// window saw, and the size now, count too.
+    /// </summary>
+    public static double PeakResidentMb => Math.Max(Math.Max(StatusMb("VmHWM:"), highestSeenMb), ResidentMb);
 
     // /proc/self/status gives sizes in kB; read it directly rather than through Process, which
     // refreshes every figure it knows at each call.

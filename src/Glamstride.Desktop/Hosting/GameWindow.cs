@@ -235,8 +235,9 @@ public sealed class GameWindow
             if (frame <= 2)
                 log.Log(string.Create(CultureInfo.InvariantCulture, $"window: frame {frame} drawn {ProcessFacts.Age.TotalMilliseconds:F0} ms after the process started"));
 
-            if (meter.Tick(FpsReportSeconds) is { } fps)
-                log.Log(string.Create(CultureInfo.InvariantCulture, $"window: {fps:F1} fps, {renderer.Counts.Draws} meshes drawn, {ProcessFacts.ResidentMb:F1} MB resident, {ProcessFacts.ManagedHeapMb:F1} MB managed after {GC.CollectionCount(2)} full collections"));
+            ProcessFacts.NoteResident(frame);
+            if (meter.Tick(FpsReportSeconds, appliedFrameRate > 0 ? appliedFrameRate : PlatformFrameRate) is var (fps, missed))
+                log.Log(string.Create(CultureInfo.InvariantCulture, $"window: {fps:F1} fps, missed_frames {missed}, {renderer.Counts.Draws} meshes drawn, {ProcessFacts.ResidentMb:F1} MB resident, {ProcessFacts.ManagedHeapMb:F1} MB managed after {GC.CollectionCount(2)} full collections"));
             if (terminate.Asked) log.Log("window: asked to close by the system (SIGTERM)");
             if (last || quit || terminate.Asked) break;
         }

@@ -18,11 +18,17 @@ namespace Glamstride.Desktop.Hosting;
 /// <summary>
 /// Compiles the code on the way to the first frame on workers of its own while the window opens and
 /// the progress store is read, so the threads that run that code find it ready instead of compiling
-/// it themselves: the main thread's loop, controls and text pass, and the world, the services and
-/// the loading card that are built once the store is open.
+/// it themselves: the main thread's loop, controls and text pass, the world, the services and
+/// the loading card that are built once the store is open, and then the game scene that the loading
+/// card gives way to, whose build is the longest wait before play.
 /// </summary>
 public static class StartWarmUp
 {
+    /// <summary>Workers for the game scene's code: its build waits on little else, and the machine has cores to spare.</summary>
+    private const int SceneWorkers = 4;
+    /// <summary>What the game scene never runs: the bot plays only when asked, the editor is a tool of its own.</summary>
+    private static readonly string[] NotInPlay = ["Glamstride.Game.Bot", "Glamstride.Game.Editor"];
+
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
 
     // Lists made on the workers: naming a type loads it, which is work too.
@@ -50,7 +56,19 @@ public static class StartWarmUp
     {
         Queue(FirstFrame);
         Queue(LoadingCard);
+        for (int worker = 0; worker < SceneWorkers; worker++)
+        {
+            int share = worker;
+            Queue(() => GameSceneShare(share));
+        }
     }
+
+    // Every type of the engine and the game that play uses, dealt round the workers in turn.
+    private static Type[] GameSceneShare(int share) =>
+        typeof(World).Assembly.GetTypes().Concat(typeof(GameScene).Assembly.GetTypes())
+            .Where(t => !t.IsNested && !t.ContainsGenericParameters && !t.IsInterface && !NotInPlay.Any(n => t.Namespace?.StartsWith(n, StringComparison.Ordinal) == true))
+            .Where((_, i) => i % SceneWorkers == share)
+            .ToArray();
 
     private static void Queue(Func<Type[]> types) => ThreadPool.QueueUserWorkItem(_ =>
     {

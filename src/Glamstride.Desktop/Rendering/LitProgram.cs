@@ -7,9 +7,8 @@ namespace Glamstride.Desktop.Rendering;
 
 /// <summary>
 /// One compiled variant of the lit shader and its uniform locations, looked up once. The world
-/// pass binds it, then sends the camera once, each material once, and per draw only the matrices
-/// (and the object's scale where a pattern needs it). A uniform the variant has no use for is
-/// compiled out, has location −1 and is never sent.
+/// pass binds it, then sends the camera once and each material once; the poses come with the
+/// instances. A uniform the variant has no use for is compiled out, has location −1 and is never sent.
 /// </summary>
 public sealed unsafe class LitProgram : IDisposable
 {
@@ -17,7 +16,6 @@ public sealed unsafe class LitProgram : IDisposable
     private const float FogSteepness = 4.6f;
 
     private readonly Shader shader;
-    private readonly int mvp, matModel, matNormal, objectScale;
     private readonly int baseColor, patternColor, patternScale, cutoff, unlit;
     private readonly int cameraPos, fogColor, fogDensity;
 
@@ -25,10 +23,6 @@ public sealed unsafe class LitProgram : IDisposable
     {
         this.shader = shader;
         int At(string name) => Raylib.GetShaderLocation(shader, name);
-        mvp = At("mvp");
-        matModel = At("matModel");
-        matNormal = At("matNormal");
-        objectScale = At("objectScale");
         baseColor = At("baseColor");
         patternColor = At("patternColor");
         patternScale = At("patternScale");
@@ -68,15 +62,6 @@ public sealed unsafe class LitProgram : IDisposable
             Set(patternScale, m.PatternScale);
         }
         if (cutoff >= 0) Set(cutoff, LitShader.Cutoff(m));
-    }
-
-    /// <summary>One mesh's pose; matrices in raylib's layout, as <see cref="GlFrame.ToRaylib"/> gives them.</summary>
-    public void SetObject(in Matrix4x4 modelViewProjection, in Matrix4x4 model, in Matrix4x4 normal, Vector3 scale)
-    {
-        Rlgl.SetUniformMatrix(mvp, modelViewProjection);
-        Rlgl.SetUniformMatrix(matModel, model);
-        Rlgl.SetUniformMatrix(matNormal, normal);
-        if (objectScale >= 0) Set(objectScale, Vector3.Abs(scale));
     }
 
     private static void Set(int location, float v)

@@ -68,9 +68,10 @@ public static class LitShaderSource
     private const string VertexBody = """
         in vec3 vertexPosition;
         in vec3 vertexNormal;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
+        // Each mesh's pose comes with its instance (see InstanceBuffer).
+        layout(location = 3) in mat4 mvp;
+        layout(location = 7) in mat4 matModel;
+        layout(location = 11) in mat4 matNormal;
         uniform vec3 cameraPos;
         uniform vec4 baseColor;
         uniform vec3 fogColor;
@@ -99,7 +100,7 @@ public static class LitShaderSource
         #endif
         #ifdef PATTERNED
         uniform vec4 patternColor;
-        uniform vec3 objectScale;
+        layout(location = 15) in vec3 objectScale;
         uniform float patternScale;
         out vec3 patternPos;
         out vec3 objectNormal;

@@ -87,6 +87,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         FontLoader.Unload(fonts);
+        worldPass?.Dispose();
         meshCache?.Dispose();
         shader?.Dispose();
     }

@@ -7,10 +7,11 @@ namespace Glamstride.Desktop.Rendering;
 /// <summary>
 /// Draws the meshes one camera sees, lit, into the picture area. The scene renderer calls it
 /// once per camera in depth order; cameras after the first draw in front of what is there.
-/// Visible meshes are sorted by group (plain, patterned, built up), then nearest first; a program is bound, a material
-/// sent and a mesh bound only when it changes, and each draw then sends its matrices alone.
+/// Visible meshes are sorted by group (plain, patterned, built up), then nearest first, and those that
+/// share a program, a material and a shape go in one instanced draw, batches in the order of their
+/// nearest mesh; a program is bound, a material sent and a mesh bound only when it changes.
 /// </summary>
-public sealed class WorldPass
+public sealed class WorldPass : IDisposable
 {
     /// <summary>Share of the depth range, at its front, that a later camera (the HUD) draws into.</summary>
     private const float OverlayDepthShare = 0.002f;
@@ -38,6 +39,13 @@ public sealed class WorldPass
     private DrawItem[] items = new DrawItem[StartingCapacity];
     private long[] keys = new long[StartingCapacity];
     private readonly bool[] cameraSent = new bool[LitVariant.Count];
+    private readonly InstanceBuffer instances = new();
+    // Batches in the order their nearest mesh comes in the sort: first slot, size, and one item to read the rest from.
+    private readonly Dictionary<(Engine.Rendering.Material, int, int), int> batchOf = new();
+    private int[] batchStart = new int[StartingCapacity];
+    private int[] batchSize = new int[StartingCapacity];
+    private int[] batchItem = new int[StartingCapacity];
+    private int[] itemBatch = new int[StartingCapacity];
 
     public WorldPass(LitShader shader, MeshCache meshes, FrameCounts counts)
     {
@@ -124,20 +132,21 @@ public sealed class WorldPass
 
     private void DrawLit(Camera camera, int count, in Matrix4x4 viewProjection)
     {
+        int batches = Batch(count, viewProjection);
         Array.Clear(cameraSent);
         LitProgram? program = null;
         Engine.Rendering.Material? material = null;
         int bound = -1;
-        ShapeMesh mesh = default;
-        for (int i = 0; i < count; i++)
+        for (int b = 0; b < batches; b++)
         {
-            ref readonly var item = ref items[i];
+            ref readonly var item = ref items[batchItem[b]];
             int variant = item.Variant;
             var wanted = shader.Program(variant);
             if (wanted != program)
             {
                 program = wanted;
                 program.Use();
+                counts.AddStateChange();
                 material = null;
                 if (!cameraSent[variant])
                 {
@@ -149,18 +158,64 @@ public sealed class WorldPass
             {
                 material = item.Material;
                 program.SetMaterial(material);
+                counts.AddStateChange();
             }
+            var mesh = meshes[item.Mesh].Mesh;
             if (item.Mesh != bound)
             {
                 bound = item.Mesh;
-                mesh = meshes[item.Mesh];
-                Rlgl.EnableVertexArray(mesh.Mesh.VaoId);
+                Rlgl.EnableVertexArray(mesh.VaoId);
+                counts.AddStateChange();
             }
-            program.SetObject(GlFrame.ToRaylib(item.Model * viewProjection), GlFrame.ToRaylib(item.Model), Inverse(item.Model), item.Scale);
-            DrawBound(mesh.Mesh);
+            instances.Bind(mesh.VaoId, batchStart[b]);
+            DrawInstanced(mesh, batchSize[b]);
         }
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
+    }
+
+    // Groups the sorted items by program, material and mesh, and writes each one's pose into its
+    // batch's slots, nearest first; returns the number of batches.
+    private int Batch(int count, in Matrix4x4 viewProjection)
+    {
+        batchOf.Clear();
+        int batches = 0;
+        if (itemBatch.Length < count) Array.Resize(ref itemBatch, items.Length);
+        for (int i = 0; i < count; i++)
+        {
+            ref readonly var item = ref items[i];
+            var key = (item.Material, item.Variant, item.Mesh);
+            if (!batchOf.TryGetValue(key, out int b))
+            {
+                b = batches++;
+                batchOf[key] = b;
+                if (b == batchSize.Length)
+                {
+                    Array.Resize(ref batchStart, b * 2);
+                    Array.Resize(ref batchSize, b * 2);
+                    Array.Resize(ref batchItem, b * 2);
+                }
+                batchSize[b] = 0;
+                batchItem[b] = i;
+            }
+            batchSize[b]++;
+            itemBatch[i] = b;
+        }
+        for (int b = 0, slot = 0; b < batches; b++)
+        {
+            batchStart[b] = slot;
+            slot += batchSize[b];
+            batchSize[b] = 0;
+        }
+        instances.Clear();
+        for (int i = 0; i < count; i++)
+        {
+            ref readonly var item = ref items[i];
+            int b = itemBatch[i];
+            instances.Set(batchStart[b] + batchSize[b]++, GlFrame.ToRaylib(item.Model * viewProjection), GlFrame.ToRaylib(item.Model), Inverse(item.Model), item.Scale);
+        }
+        instances.Upload();
+        return batches;
     }
 
     // raylib's default shader, flat colours: through its own mesh call, which reads rlgl's matrices.
@@ -181,11 +236,11 @@ public sealed class WorldPass
         Rlgl.SetMatrixModelView(savedModelView);
     }
 
-    private unsafe void DrawBound(Mesh mesh)
+    private unsafe void DrawInstanced(Mesh mesh, int copies)
     {
-        if (mesh.Indices != null) Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
-        else Rlgl.DrawVertexArray(0, mesh.VertexCount);
-        counts.AddDraw(mesh.TriangleCount);
+        if (mesh.Indices != null) Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, copies);
+        else Rlgl.DrawVertexArrayInstanced(0, mesh.VertexCount, copies);
+        counts.AddDraw(mesh.TriangleCount * copies);
     }
 
     // GL wants the inverse transpose for normals; in raylib's layout that is the plain inverse.
@@ -204,6 +259,8 @@ public sealed class WorldPass
         0, 1, 0, 0,
         0, 0, share, 0,
         0, 0, share - 1f, 1);
+
+    public void Dispose() => instances.Dispose();
 
     private readonly record struct DrawItem(Engine.Rendering.Material Material, int Variant, int Mesh, Matrix4x4 Model, Vector3 Scale);
 }

@@ -8,6 +8,12 @@ namespace Glamstride.Game.Game;
 // on its own while the value already holds the sum.
 public sealed partial class GameController
 {
+    /// <summary>
+    /// The level this scene plays: the counter moves on with the advance from the win screen,
+    /// while the HUD and the card still show the level just won until the next scene loads.
+    /// </summary>
+    public int LevelInPlay => winScreenLevel > 0 ? winScreenLevel : hiddenStageCounter;
+
     private void ShowStageNumber() => currentStageTMP.SetNumber(hiddenStageCounter, "Level ");
 
     private void ShowDebugStage() => debugMenuStageTMP.SetNumber(currentStage, "Level ");

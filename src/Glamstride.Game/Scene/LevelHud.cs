@@ -55,7 +55,7 @@ public static class LevelHud
         var bar = group.AddComponent<LevelProgressBar>();
         bar.fill = fill;
         bar.fullWidth = ProgressWidth;
-        bar.levelNumber = () => gc.hiddenStageCounter;
+        bar.levelNumber = () => gc.LevelInPlay;
         bar.thisLevelTMP = Hud.Label(from.Transform, "Number", "1", 0f, 0f, 0.22f, Color.White, order: 3, z: -0.02f);
         bar.nextLevelTMP = Hud.Label(to.Transform, "Number", "2", 0f, 0f, 0.22f, Color.White, order: 3, z: -0.02f);
     }

@@ -148,12 +148,14 @@ public sealed class DesktopExecutableTests : IDisposable
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
         var line = Assert.Single(run.Output.Trim().Split('\n'));
         var figures = Regex.Match(line,
-            @"^perf frames (\d+) mean_ms (\d+\.\d) p50_ms (\d+\.\d) p99_ms (\d+\.\d) cpu_ms (\d+\.\d) draws (\d+) triangles (\d+) texts (\d+) alloc_bytes (\d+)$");
+            @"^perf frames (\d+) mean_ms (\d+\.\d) p50_ms (\d+\.\d) p99_ms (\d+\.\d) cpu_ms (\d+\.\d) draws (\d+) triangles (\d+) texts (\d+) state_changes (\d+) alloc_bytes (\d+)$");
         Assert.True(figures.Success, line);
         Assert.Equal("60", figures.Groups[1].Value);
         double Figure(int group) => double.Parse(figures.Groups[group].Value, CultureInfo.InvariantCulture);
         Assert.True(Figure(3) <= Figure(4) && Figure(2) > 0, line);
         Assert.True(Figure(6) > 50 && Figure(7) > Figure(6) && Figure(8) > 0, $"the game scene was not drawn: {line}");
+        // Batches differ from the one before in their program, material or mesh, so each binds at least one.
+        Assert.True(Figure(9) >= Figure(6), line);
         Assert.Matches(@"perf startup_ms \d+ peak_rss_mb \d+\.\d", run.Error);
     }
 

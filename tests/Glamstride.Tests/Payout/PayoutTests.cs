@@ -47,6 +47,21 @@ public class PayoutTests
         Assert.InRange(burst, camera, f.Gc.winningScreenGO.Transform.Position.Z);
     }
 
+    [Fact]
+    public void After_the_advance_the_hud_bar_still_shows_the_level_just_won_beside_its_card()
+    {
+        var f = new PayoutFixture(level: 2);
+        f.Win(diamonds: 3, multiplier: 2);
+        var bar = f.Gc.World.FindObjectOfType<Glamstride.Game.Widgets.LevelProgressBar>(includeInactive: true)!;
+
+        f.Collect();
+        f.PastPayout();
+
+        Assert.Equal(3, f.Stored(StoredKeys.HiddenStageCounter));
+        Assert.Equal("LEVEL 2", f.Gc.levelClearedTMP.Text);
+        Assert.Equal(2, bar.levelNumber());
+    }
+
     public static TheoryData<string, int, int, int, bool> OverflowingPayouts => new()
     {
         // case, diamonds held, diamonds picked up in the level, multiplier, tripled

@@ -39,6 +39,11 @@ internal static class RunnerEffects
     // rather than high, so they fly out round the car instead of up behind the finish gate.
     private static readonly Prefab CarUnlockFX = new("CarUnlockFX", () => Confetti("CarUnlockFX", ConfettiColours, CarUnlockPieces, CarUnlockPieceScale, CarUnlockSpread, CarUnlockRise)) { Reused = true, ReadyCopies = 1 };
 
+    // Soft dust kicked up at the rim she went over, thrown low and wide rather than high.
+    private static readonly Material DustLight = RigShapes.Lit("FxDust", RunnerLook.Snow);
+    private static readonly Material DustShade = RigShapes.Lit("FxDustShade", RunnerLook.Lilac);
+    public static readonly Prefab FallPuff = Burst("FallPuff", 10, 0.9f, 0.7f, i => Dust(i % 2 == 0 ? DustLight : DustShade, 0.16f + 0.04f * (i % 3)), ring: Snow, lift: -0.1f);
+
     public static void Build(RunnerRigParts p)
     {
         p.SparkleFX = SparkleFX;
@@ -93,6 +98,13 @@ internal static class RunnerEffects
     {
         var go = new GameObject("Twinkle");
         RigShapes.Part(go.Transform, "Star", MeshShape.Cube, m, Vector3.Zero, new Vector3(size), new Vector3(45f, 0f, 45f));
+        return go;
+    }
+
+    private static GameObject Dust(Material m, float size)
+    {
+        var go = new GameObject("Dust");
+        RigShapes.Part(go.Transform, "Puff", MeshShape.Sphere, m, Vector3.Zero, new Vector3(size));
         return go;
     }
 

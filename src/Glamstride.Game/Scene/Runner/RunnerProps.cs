@@ -24,6 +24,8 @@ internal static class RunnerProps
         p.RightRollerBlade = RollerBlade(b, 1);
         p.FullDressFX = Aura(b);
         p.TearsFX = Tears(b);
+        var cues = p.Model.AddComponent<FallCues>();
+        (cues.root, cues.cloth, cues.puff) = (p.Root.Transform, p.GlideCloth.Transform, RunnerEffects.FallPuff);
     }
 
     // One mesh, so the blend shapes reach all of it as it shrinks.

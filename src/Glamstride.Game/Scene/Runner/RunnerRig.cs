@@ -64,6 +64,8 @@ public static class RunnerRig
 
         p.Animator = p.Model.AddComponent<Animator>();
         p.Animator.Controller = RunnerClips.Controller;
+        var turn = p.Model.AddComponent<PresentTurn>();
+        (turn.root, turn.hips, turn.animator) = (p.Root.Transform, p.Hips.Transform, p.Animator);
         p.Model.AddComponent<Audio.RunnerSteps>();
         return p;
     }

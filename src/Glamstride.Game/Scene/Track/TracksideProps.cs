@@ -21,13 +21,24 @@ internal static class TracksideProps
     private const float PostDepth = 0.9f, PostHeight = 1.1f, PostWidth = 0.12f;
     /// <summary>Past the meadow and below the depth a fall ends at.</summary>
     private const float PitDepth = 11f;
+    /// <summary>
+    /// The hole's rim: a white lip on the track at the cut and a plum band down its face, no deeper
+    /// than the track's side skirts, so it never stands between her and the camera following her down.
+    /// </summary>
+    private const float LipDepth = 0.22f, LipHeight = 0.12f, CutDepth = 0.9f, CutThickness = 0.06f;
 
     public static void Place(Transform parent, IReadOnlyList<TrackPiece> pieces, LevelMaterials m)
     {
         int n = 0;
-        foreach (var piece in pieces)
+        for (int i = 0; i < pieces.Count; i++)
         {
-            if (piece.Kind == PieceKinds.Gap) PitFloor(parent, piece, m);
+            var piece = pieces[i];
+            if (piece.Kind == PieceKinds.Gap)
+            {
+                PitFloor(parent, piece, m);
+                if (i > 0) Rim(parent, piece, piece.Position.Z, -1f, m);
+                if (i + 1 < pieces.Count && pieces[i + 1].Kind != PieceKinds.Gap) Rim(parent, piece, piece.Position.Z + piece.Length, 1f, m);
+            }
             if (piece.Kind is PieceKinds.Gap or PieceKinds.Road || piece.Length <= FirstAt) continue;
             for (float dz = FirstAt; dz < piece.Length; dz += Spacing, n++)
             {
@@ -53,6 +64,16 @@ internal static class TracksideProps
             LevelShapes.Part(post.Transform, "Sweet", MeshShape.Cylinder, m.Plain("SweetPink", LevelColors.PinkSoft), new Vector3(0f, PostHeight + 0.18f, 0f), new Vector3(0.5f, 0.14f, 0.5f), new Vector3(90f, 0f, 0f));
         else
             LevelShapes.Part(post.Transform, "Gem", MeshShape.Cube, m.Plain("SweetLilac", LevelColors.Lilac), new Vector3(0f, PostHeight + 0.12f, 0f), new Vector3(0.3f), new Vector3(45f, 0f, 45f));
+    }
+
+    // One edge of a hole at depth z, on the track that lies towards side (-1 before it, +1 after).
+    private static void Rim(Transform parent, TrackPiece gap, float z, float side, LevelMaterials m)
+    {
+        var at = new Vector3(gap.Position.X, gap.Position.Y, z);
+        LevelShapes.Part(parent, "RimLip", MeshShape.Cube, m.Plain("Edge", LevelColors.Edge),
+            at + new Vector3(0f, LipHeight / 2f, side * LipDepth / 2f), new Vector3(gap.Width, LipHeight, LipDepth));
+        LevelShapes.Part(parent, "RimCut", MeshShape.Cube, m.Plain("RimCut", LevelColors.Plum),
+            at + new Vector3(0f, (LipHeight - CutDepth) / 2f, -side * CutThickness / 2f), new Vector3(gap.Width + 0.2f, LipHeight + CutDepth, CutThickness));
     }
 
     // A floor deep under a hole, below where a fall ends, so the fall shows the pit she drops into
