@@ -30,12 +30,21 @@ public static class GameCatalog
 
     /// <param name="told">The log whose lines also reach standard error: a damaged level or configuration is said there.</param>
     /// <param name="levels">The level sets from <see cref="StartLoadingLevels"/>; read when the game scene is first built when not given.</param>
+    /// <param name="ownSet">The debug menu's switch to the player's own set, or null where it is not offered.</param>
     public static SceneCatalog Create(AppPaths paths, LaunchOptions options, IDebugLog log, IDebugLog told, bool debugBuild, RewardBreak rewardBreak,
-        out GameServices services, Task<LevelLibrary>? levels = null)
+        out GameServices services, Task<LevelLibrary>? levels = null, OwnSetStores? ownSet = null)
     {
         services = DesktopServices.Create(paths.ConfigDir, paths.DataDir, log, told, options.StageSet, options.GameSpeed, debugBuild, rewardBreak);
         // Waited for only when the game scene is first built: by then the window is open and the loading card shown.
-        return GameScenes.Create(services, () =>
-            (levels?.GetAwaiter().GetResult() ?? new LevelLoader(told).LoadSets(LevelLoader.DefaultDirectory)).ToPrefabs(LevelHooks.Builder()));
+        var shipped = new Lazy<LevelLibrary>(() => levels?.GetAwaiter().GetResult() ?? new LevelLoader(told).LoadSets(LevelLoader.DefaultDirectory));
+        if (ownSet is null) return GameScenes.Create(services, () => shipped.Value.ToPrefabs(LevelHooks.Builder()));
+        services = services with { OwnSet = ownSet };
+        var shippedSets = new Lazy<IReadOnlyList<Prefab[]>>(() => shipped.Value.ToPrefabs(LevelHooks.Builder()));
+        var ownSets = new Lazy<IReadOnlyList<Prefab[]>>(() => new PlayerLevels(paths.DataDir).Library(shipped.Value, told).ToPrefabs(LevelHooks.Builder()));
+        return GameScenes.PerScene(services, () =>
+        {
+            ownSet.Apply();
+            return (ownSet.PlayingOwn ? ownSets : shippedSets).Value;
+        });
     }
 }

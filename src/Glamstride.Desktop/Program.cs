@@ -74,11 +74,14 @@ const bool debugBuild = true;
 const bool debugBuild = false;
 #endif
 var rewardBreak = new RewardBreak();
+// A debug build's menu can switch to the player's own set between levels, each on its own progress.
+bool offerOwnSet = debugBuild && !options.OwnLevels && stage is null && !options.Demo;
+OwnSetStores? ownSet = null;
 
 if (options.Headless)
 {
     if (storeOpening.GetAwaiter().GetResult() is not { } store) return 1;
-    using var ownedStore = store;
+    using var ownedStore = Owned(store);
     var worldOptions = Options(store, Scenes(out _));
     if (stage is not null) return ReplayRun.Run(worldOptions, stage, rewardBreak, log);
     var recorder = ReplayRecording.Start(paths, options, seed, store, options.Width, options.Height, ReplayOrigin.HeadlessHost);
@@ -97,6 +100,7 @@ return GameWindow.Run(options, log, rewardBreak, windowFrame!, starting);
 WindowGame? StartWindowGame()
 {
     if (storeOpening.GetAwaiter().GetResult() is not { } store) return null;
+    var owned = Owned(store);
     var world = new World(Options(store, Scenes(out var services)));
     // A desktop has no motor: a pulse shakes the camera instead, whichever scene holds it now.
     if (services?.Haptics is ShakingHaptics shaking) shaking.Shake += strength => world.FindObjectOfType<CameraShake>()?.Kick(strength);
@@ -105,10 +109,10 @@ WindowGame? StartWindowGame()
     // so it can be measured without, and the player's own set none, as a replay names the shipped levels.
     var recorder = stage is not null || ((options.Perf || options.OwnLevels) && options.RecordPath is null) ? null
         : ReplayRecording.Recorder(paths, options, seed, store, world.Screen.Width, world.Screen.Height, ReplayOrigin.WindowHost);
-    var levelReplays = recorder is not null && options.RecordPath is null ? new LevelReplays(recorder, world, paths.DataDir, paths.LogDir, log) : null;
+    var levelReplays = recorder is not null && options.RecordPath is null ? new LevelReplays(recorder, world, paths.DataDir, paths.LogDir, log, () => ownSet?.PlayingOwn == true) : null;
     if (stage is not null) stage.Begin(world);
     else world.LoadSceneNow(0);
-    if (!options.Bot) return new WindowGame(world, store, null) { Recorder = recorder, Replay = stage, LevelReplays = levelReplays };
+    if (!options.Bot) return new WindowGame(world, owned, null) { Recorder = recorder, Replay = stage, LevelReplays = levelReplays };
     var bot = new BotPlayer(world, options.Levels ?? 0, options.BotSkill, seed);
     // Measured runs keep standard output for their one line of figures.
     bot.LevelFinished += result =>
@@ -116,7 +120,7 @@ WindowGame? StartWindowGame()
         if (options.Perf) log.Log($"bot: {result}");
         else Console.WriteLine(result);
     };
-    return new WindowGame(world, store, bot) { Recorder = recorder, LevelReplays = levelReplays };
+    return new WindowGame(world, owned, bot) { Recorder = recorder, LevelReplays = levelReplays };
 }
 
 SqliteSettingsStore? OpenStore()
@@ -145,20 +149,41 @@ SqliteSettingsStore? OpenStore()
 }
 
 // The player's own set keeps its progress apart, so playing it never moves the shipped sets' stage.
-string ProgressDatabase()
+string ProgressDatabase() => options.OwnLevels ? OwnProgressDatabase() : paths.ProgressDatabase;
+
+string OwnProgressDatabase()
 {
     const string ownProgressFile = "progress.db";
-    if (!options.OwnLevels) return paths.ProgressDatabase;
     var own = new PlayerLevels(paths.DataDir).Folder;
     PrivateFiles.CreateFolder(own);
     return Path.Combine(own, ownProgressFile);
 }
 
+// What the world and the game close with: the shipped store, with the own set's beside it where the menu offers it.
+IDisposable Owned(SqliteSettingsStore store)
+{
+    if (offerOwnSet) ownSet = new OwnSetStores(store, OpenOwnStore, told);
+    return ownSet ?? (IDisposable)store;
+}
+
+ISettingsStore? OpenOwnStore()
+{
+    try
+    {
+        return new SqliteSettingsStore(OwnProgressDatabase(), paths.ProgressKey, told);
+    }
+    catch (Exception e) when (e is SettingsInUseException or SettingsLockException or IOException or UnauthorizedAccessException)
+    {
+        log.Log($"settings: {e.Message}");
+        return null;
+    }
+}
+
 SceneCatalog Scenes(out GameServices? services)
 {
     services = null;
-    return options.Demo ? GameScenes.Demo() : GameCatalog.Create(paths, options, log, told, debugBuild, rewardBreak, out services, levels);
+    return options.Demo ? GameScenes.Demo() : GameCatalog.Create(paths, options, log, told, debugBuild, rewardBreak, out services, levels, ownSet);
 }
 
 WorldOptions Options(SqliteSettingsStore store, SceneCatalog scenes) =>
-    new() { Settings = store, Log = log, Seed = seed, Scenes = scenes, IsDebugBuild = debugBuild };
+    new() { Settings = ownSet ?? (ISettingsStore)store, Log = log, Seed = seed, Scenes = scenes, IsDebugBuild = debugBuild };

@@ -19,10 +19,13 @@ public sealed class LevelReplays
     private readonly string folder;
     private readonly string crashFolder;
     private readonly IDebugLog log;
+    private readonly Func<bool> playingOwnSet;
     private int saved;
 
-    public LevelReplays(ReplayRecorder recorder, World world, string dataDir, string crashFolder, IDebugLog log)
+    /// <param name="playingOwnSet">Whether the level ending is of the player's own set, which a replay cannot name: none is kept of it.</param>
+    public LevelReplays(ReplayRecorder recorder, World world, string dataDir, string crashFolder, IDebugLog log, Func<bool>? playingOwnSet = null)
     {
+        this.playingOwnSet = playingOwnSet ?? (() => false);
         this.recorder = recorder;
         folder = Path.Combine(dataDir, FolderName);
         this.crashFolder = crashFolder;
@@ -35,7 +38,7 @@ public sealed class LevelReplays
         bool wasLoading = world.ActiveSceneIndex == Game.Scene.LoadingScene.BuildIndex;
         var level = recorder.Cut(ReplayOrigin.ForLevel(recorder.Header, world, scene));
         // The loading card's few frames are no level of their own.
-        if (level.Frames == 0 || wasLoading) return;
+        if (level.Frames == 0 || wasLoading || playingOwnSet()) return;
         try
         {
             Engine.Settings.PrivateFiles.CreateFolder(folder);

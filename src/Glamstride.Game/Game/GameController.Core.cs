@@ -137,7 +137,7 @@ public sealed partial class GameController : Component
         if (World.IsDebugBuild)
         {
             debugMenuGO.SetActive(true);
-            whichStageSet = Progress.SavedStageSet;
+            whichStageSet = services.OwnSet.PlayingOwn ? PlayerLevels.PlaysAsSet : Progress.SavedStageSet;
             if (!StageSets.IsValid(whichStageSet))
             {
                 World.Log.Log($"game: stored debug level set {whichStageSet} does not exist; playing set {StageSets.Default}");

@@ -9,6 +9,9 @@ public sealed partial class GameController
 {
     private static readonly Vector3 LevelPlacement = new(0f, -0.45f, 0f);
     private const int DebugDiamonds = 100000;
+    private const string OwnSetLabel = "YOUR OWN STAGES";
+    /// <summary>The shipped set the menu goes on to after the player's own.</summary>
+    private const int SetAfterOwn = 0;
 
     /// <summary>The remote-configuration record of the level set; the SDK fills its field by name.</summary>
     public sealed class StageSet
@@ -79,15 +82,38 @@ public sealed partial class GameController
         ShowDebugStage();
         menuOpen = true;
         Progress.StageSetCounter.Load();
-        if (StageSets.DebugLabel(stageSetCounter) is { } label) stageSetTMP.Text = label;
+        if (DebugSetLabel() is { } label) stageSetTMP.Text = label;
     }
 
+    /// <summary>
+    /// The next set: the shipped ones in turn, then the player's own where the host offers it.
+    /// The stored set number is the shipped progress's, so it is written only while that is the
+    /// store in play; the player's own set is the host's choice, applied at the next level.
+    /// </summary>
     public void SetDifferentStages()
     {
-        stageSetCounter = stageSetCounter >= StageSets.Count - 1 ? 0 : stageSetCounter + 1;
-        stageSetTMP.Text = StageSets.DebugLabel(stageSetCounter)!;
-        Progress.StageSetCounter.Save();
+        var own = services.OwnSet;
+        if (own.PlayingOwn || own.Chosen)
+        {
+            // The shipped store already names the set after the player's own: it was stored on the way in.
+            own.Choose(own.PlayingOwn && !own.Chosen);
+        }
+        else if (own.Offered && stageSetCounter >= StageSets.Count - 1)
+        {
+            stageSetCounter = SetAfterOwn;
+            Progress.StageSetCounter.Save();
+            own.Choose(true);
+        }
+        else
+        {
+            stageSetCounter = stageSetCounter >= StageSets.Count - 1 ? 0 : stageSetCounter + 1;
+            Progress.StageSetCounter.Save();
+        }
+        stageSetTMP.Text = DebugSetLabel()!;
     }
+
+    private string? DebugSetLabel() =>
+        services.OwnSet.Chosen ? OwnSetLabel : StageSets.DebugLabel(services.OwnSet.PlayingOwn ? SetAfterOwn : stageSetCounter);
 
     public void RaiseStageCounter()
     {

@@ -13,4 +13,8 @@ public sealed record GameServices(
     IHaptics Haptics,
     IReviewService Review,
     IBrowser Browser,
-    PlatformSettings Settings);
+    PlatformSettings Settings)
+{
+    /// <summary>The debug menu's way to the player's own set; none unless the host offers it.</summary>
+    public IOwnSetChoice OwnSet { get; init; } = new NoOwnSet();
+}

@@ -13,10 +13,14 @@ public static class GameScenes
     public static SceneCatalog Create(GameServices services, Func<IReadOnlyList<Prefab[]>> levelSets)
     {
         var sets = new Lazy<IReadOnlyList<Prefab[]>>(levelSets);
-        return new SceneCatalog()
-            .Add(LoadingScene.BuildIndex, w => LoadingScene.Build(w, services))
-            .Add(GameScene.BuildIndex, w => GameScene.Build(w, services, sets.Value));
+        return PerScene(services, () => sets.Value);
     }
+
+    /// <summary>The same, with the level sets asked for at every build of the game scene: a host that switches sets between levels.</summary>
+    public static SceneCatalog PerScene(GameServices services, Func<IReadOnlyList<Prefab[]>> setsForScene) =>
+        new SceneCatalog()
+            .Add(LoadingScene.BuildIndex, w => LoadingScene.Build(w, services))
+            .Add(GameScene.BuildIndex, w => GameScene.Build(w, services, setsForScene()));
 
     /// <summary>The renderer's showcase on its own, as the first scene.</summary>
     public static SceneCatalog Demo() => new SceneCatalog().Add(DemoScene.BuildIndex, DemoScene.Build);
