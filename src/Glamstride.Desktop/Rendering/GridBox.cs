@@ -32,11 +32,7 @@ public static class GridBox
     {
         int triangles = 0;
         foreach (var f in Faces) triangles += 2 * Along(f.U, cells) * Along(f.V, cells);
-        var mesh = new Mesh(VertexCount(cells), triangles);
-        mesh.AllocVertices();
-        mesh.AllocNormals();
-        mesh.AllocTexCoords();
-        mesh.AllocIndices();
+        var mesh = ArrayMesh.Allocate(VertexCount(cells), triangles);
         var positions = mesh.VerticesAs<Vector3>();
         var normals = mesh.NormalsAs<Vector3>();
         var uvs = mesh.TexCoordsAs<Vector2>();

@@ -20,11 +20,7 @@ public static class LimbMesh
     public static unsafe Mesh Generate()
     {
         int vertices = (Rings + 1) * (Slices + 1);
-        var mesh = new Mesh(vertices, Rings * Slices * 2);
-        mesh.AllocVertices();
-        mesh.AllocNormals();
-        mesh.AllocTexCoords();
-        mesh.AllocIndices();
+        var mesh = ArrayMesh.Allocate(vertices, Rings * Slices * 2);
         var positions = mesh.VerticesAs<Vector3>();
         var normals = mesh.NormalsAs<Vector3>();
         var uvs = mesh.TexCoordsAs<Vector2>();
