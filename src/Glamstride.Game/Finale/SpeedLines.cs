@@ -17,6 +17,9 @@ public sealed class SpeedLines : Component
     private const float Width = 0.07f;
     /// <summary>Streaks keep off the gauge's column and the car, to the left and right of the picture.</summary>
     private static readonly float[] Angles = [150f, 165f, 180f, 195f, 210f, 225f, 330f, 345f, 0f, 15f, 30f, -45f];
+    // A streak's way out and its turn never change: worked out once, not every frame of the ride.
+    private static readonly Vector2[] Directions = Array.ConvertAll(Angles, Direction);
+    private static readonly Quaternion[] Rotations = Array.ConvertAll(Angles, angle => Euler.ToQuaternion(0f, 0f, angle));
 
     public SpriteRenderer[] streaks = [];
     private float clock;
@@ -34,13 +37,17 @@ public sealed class SpeedLines : Component
             if (!on) continue;
             // Each streak runs its own offset through the cycle, so they never move in step.
             float t = (clock / CycleSeconds + i * 0.37f) % 1f;
-            float a = Angles[i] * MathF.PI / 180f;
             float r = Inner + (Outer - Inner) * t;
-            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
-            s.Transform.LocalPosition = new Vector3(dir * r, s.Transform.LocalPosition.Z);
-            s.Transform.LocalRotation = Euler.ToQuaternion(0f, 0f, Angles[i]);
+            s.Transform.LocalPosition = new Vector3(Directions[i] * r, s.Transform.LocalPosition.Z);
+            s.Transform.LocalRotation = Rotations[i];
             s.Size = new Vector2(ShortLength + (LongLength - ShortLength) * t, Width);
             s.Color = s.Color.WithAlpha((byte)(235 * MathF.Sin(t * MathF.PI)));
         }
+    }
+
+    private static Vector2 Direction(float degrees)
+    {
+        float a = degrees * MathF.PI / 180f;
+        return new Vector2(MathF.Cos(a), MathF.Sin(a));
     }
 }

@@ -31,8 +31,6 @@ public sealed class ShopFocus : Component
 
     protected override void OnEnable() => focused = null;
 
-
-
     protected override void Update()
     {
         BuildRows();
