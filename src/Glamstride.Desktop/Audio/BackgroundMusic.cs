@@ -40,9 +40,7 @@ public sealed class BackgroundMusic : IDisposable
     {
         var clock = Stopwatch.StartNew();
         short[] samples = BackgroundTune.Render();
-        var file = GC.AllocateUninitializedArray<byte>(WavFile.SizeOf(samples.Length), pinned: true);
-        WavFile.Write(samples, SoundSynth.SampleRate, file);
-        return new RenderedTune(file, samples.Length / (double)SoundSynth.SampleRate, clock.Elapsed.TotalMilliseconds);
+        return new RenderedTune(WavFile.Pinned(samples, SoundSynth.SampleRate), samples.Length / (double)SoundSynth.SampleRate, clock.Elapsed.TotalMilliseconds);
     }
 
     /// <summary>Feeds the stream; while <paramref name="hold"/> is true the music waits where it is.</summary>

@@ -39,13 +39,8 @@ public sealed class HeldSounds : IDisposable
 
     /// <summary>Every looping recipe as a WAV file in pinned memory: plain CPU work, which may run on a worker.</summary>
     public static Dictionary<string, byte[]> Render() =>
-        SoundRecipes.All.Where(r => r.Value.LoopSeconds > 0f).ToDictionary(r => r.Key, r =>
-        {
-            short[] samples = SoundSynth.Render(r.Value);
-            var file = GC.AllocateUninitializedArray<byte>(WavFile.SizeOf(samples.Length), pinned: true);
-            WavFile.Write(samples, SoundSynth.SampleRate, file);
-            return file;
-        }, StringComparer.Ordinal);
+        SoundRecipes.All.Where(r => r.Value.LoopSeconds > 0f)
+            .ToDictionary(r => r.Key, r => WavFile.Pinned(SoundSynth.Render(r.Value), SoundSynth.SampleRate), StringComparer.Ordinal);
 
     public void Hold(SoundRequest request)
     {

@@ -8,7 +8,7 @@ public static class RoomReverb
 {
     /// <summary>How long the room rings after the sound stops, added to its length.</summary>
     public const float TailSeconds = 0.3f;
-    // Loop lengths in samples that share no factor, so their echoes never pile up on one beat.
+    // Loop lengths in samples a little apart and none a multiple of another, so their echoes seldom land together.
     private static readonly int[] CombDelays = [1116 / 2, 1188 / 2, 1277 / 2, 1356 / 2];
     private static readonly int[] AllPassDelays = [225, 341];
     private const float CombFeedback = 0.72f;

@@ -14,6 +14,14 @@ public static class WavFile
 
     public static int SizeOf(int sampleCount) => HeaderBytes + sampleCount * BytesPerSample;
 
+    /// <summary>Mono samples as a file in memory that never moves, for a stream that reads it while it plays.</summary>
+    public static byte[] Pinned(ReadOnlySpan<short> samples, int sampleRate)
+    {
+        var file = GC.AllocateUninitializedArray<byte>(SizeOf(samples.Length), pinned: true);
+        Write(samples, sampleRate, file);
+        return file;
+    }
+
     /// <summary>Writes the file into <paramref name="file"/>, which must be <see cref="SizeOf"/> the samples long.</summary>
     public static void Write(ReadOnlySpan<short> samples, int sampleRate, Span<byte> file, short channels = Mono)
     {
