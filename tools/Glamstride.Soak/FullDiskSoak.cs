@@ -16,7 +16,6 @@ public static class FullDiskSoak
 {
     /// <summary>Small enough that the game's own files fill it in a few dozen levels.</summary>
     public const string Size = "300k";
-    private const string DatabaseFile = "progress.db", KeyFile = "progress.key";
 
     public sealed record Result(IReadOnlyList<string> Rounds, int LevelReached, int Diamonds, IReadOnlyList<string> Faults)
     {
@@ -82,7 +81,8 @@ public static class FullDiskSoak
     // Read as the next start would; on a full disk the store reads what it can without writing.
     private static (int Level, int Diamonds) Stored(string dataDir)
     {
-        using var store = new SqliteSettingsStore(Path.Combine(dataDir, DatabaseFile), Path.Combine(dataDir, KeyFile), new MemoryLog());
+        var files = GameRun.Files(dataDir);
+        using var store = new SqliteSettingsStore(files.ProgressDatabase, files.ProgressKey, new MemoryLog());
         return (store.Get(StoredKeys.HiddenStageCounter), store.Get(StoredKeys.Diamonds));
     }
 

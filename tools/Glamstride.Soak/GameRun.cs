@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Glamstride.Desktop;
 
 namespace Glamstride.Soak;
 
@@ -44,6 +45,9 @@ internal static class GameRun
         game.WaitForExit();
         lock (output) lock (error) return new Said(game.ExitCode, [.. output], [.. error]);
     }
+
+    /// <summary>The game's files in the data folder, laid out as the game lays out its --data-dir.</summary>
+    public static AppPaths Files(string dataDir) => AppPaths.Resolve(dataDir, _ => null);
 
     private static string DotnetHost() =>
         Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : "dotnet";

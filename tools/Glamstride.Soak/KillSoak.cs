@@ -14,8 +14,6 @@ public static class KillSoak
 {
     /// <summary>Kills land anywhere from the process start (the store not yet open) to this far into play.</summary>
     public const double MaxSecondsBeforeKill = 2.5;
-    // As the game lays out its --data-dir.
-    private const string DatabaseFile = "progress.db", KeyFile = "progress.key";
 
     public sealed record Result(int Kills, int LevelReached, int Diamonds, IReadOnlyList<string> Faults)
     {
@@ -49,10 +47,10 @@ public static class KillSoak
     // game must find the folder as the killed one left it.
     private static (int Level, int Diamonds, IReadOnlyList<string> Said) ReadProgress(string dataDir)
     {
-        var database = Path.Combine(dataDir, DatabaseFile);
-        if (!File.Exists(database)) return (1, 0, []);
+        var files = GameRun.Files(dataDir);
+        if (!File.Exists(files.ProgressDatabase)) return (1, 0, []);
         var log = new MemoryLog();
-        using var store = new SqliteSettingsStore(database, Path.Combine(dataDir, KeyFile), log);
+        using var store = new SqliteSettingsStore(files.ProgressDatabase, files.ProgressKey, log);
         return (store.Get(StoredKeys.HiddenStageCounter), store.Get(StoredKeys.Diamonds), log.Lines.ToList());
     }
 }

@@ -18,7 +18,6 @@ public static class RepairKillSoak
     /// <summary>The kills aimed into the repair land up to this long after its new store appears.</summary>
     public const double MaxMillisecondsIntoRepair = 15;
     private const int Diamonds = 8310, Level = 31, OtherValues = 12, PageSize = 4096;
-    private const string DatabaseFile = "progress.db", KeyFile = "progress.key";
 
     public sealed record Result(int Kills, int BeforeRepair, int DuringRepair, int AfterRepair, IReadOnlyList<string> Faults)
     {
@@ -29,6 +28,8 @@ public static class RepairKillSoak
     public static Result Run(string gameAssembly, string dataDir, int kills, int seed, TextWriter progress)
     {
         var random = new Random(seed);
+        var files = GameRun.Files(dataDir);
+        var building = files.ProgressDatabase + ".new";
         var faults = new List<string>();
         int before = 0, during = 0, after = 0;
         var repaired = RepairTime(gameAssembly, dataDir, random);
@@ -41,11 +42,11 @@ public static class RepairKillSoak
             // the repair run a few milliseconds more: the moments a clock alone seldom hits.
             var sinceBuilding = TimeSpan.FromMilliseconds(random.NextDouble() * MaxMillisecondsIntoRepair);
             var clock = System.Diagnostics.Stopwatch.StartNew();
-            var building = TimeSpan.MinValue;
+            var appeared = TimeSpan.MinValue;
             bool IntoTheRepair()
             {
-                if (building == TimeSpan.MinValue && File.Exists(Path.Combine(dataDir, DatabaseFile + ".new"))) building = clock.Elapsed;
-                return building != TimeSpan.MinValue && clock.Elapsed >= building + sinceBuilding;
+                if (appeared == TimeSpan.MinValue && File.Exists(building)) appeared = clock.Elapsed;
+                return appeared != TimeSpan.MinValue && clock.Elapsed >= appeared + sinceBuilding;
             }
             var aimed = kill % 2 == 0;
             var when = aimed
@@ -57,12 +58,12 @@ public static class RepairKillSoak
             faults.AddRange(said.Error.Where(l => l.Contains("Unhandled", StringComparison.Ordinal)).Select(l => $"kill {kill}: the game crashed: {l}"));
             // Where the kill left the repair: a new store beside the old one means part way.
             var names = Directory.GetFiles(dataDir).Select(Path.GetFileName).ToList();
-            if (names.Contains(DatabaseFile + ".new")) during++;
+            if (names.Contains(Path.GetFileName(building))) during++;
             else if (names.Any(n => n!.Contains(".damaged-", StringComparison.Ordinal))) after++;
             else before++;
 
             var log = new MemoryLog();
-            using (var store = new SqliteSettingsStore(Path.Combine(dataDir, DatabaseFile), Path.Combine(dataDir, KeyFile), log))
+            using (var store = new SqliteSettingsStore(files.ProgressDatabase, files.ProgressKey, log))
             {
                 if (store.Get(StoredKeys.Diamonds) < Diamonds || store.Get(StoredKeys.HiddenStageCounter) < Level)
                     faults.Add($"kill {kill}, {when}: progress went back to level {store.Get(StoredKeys.HiddenStageCounter)} with {store.Get(StoredKeys.Diamonds)} diamonds");
@@ -106,8 +107,9 @@ public static class RepairKillSoak
     // opening it finds damage; returns which row.
     private static int StoreAndDamage(string dataDir, Random random)
     {
-        var database = Path.Combine(dataDir, DatabaseFile);
-        using (var store = new SqliteSettingsStore(database, Path.Combine(dataDir, KeyFile), new MemoryLog()))
+        var files = GameRun.Files(dataDir);
+        var database = files.ProgressDatabase;
+        using (var store = new SqliteSettingsStore(database, files.ProgressKey, new MemoryLog()))
         {
             store.Set(StoredKeys.Diamonds, Diamonds);
             store.Set(StoredKeys.HiddenStageCounter, Level);

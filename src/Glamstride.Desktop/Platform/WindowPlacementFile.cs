@@ -59,15 +59,10 @@ public static class WindowPlacementFile
             ["fullscreen"] = placement.Fullscreen,
         };
         // Written beside and moved over, so a crash mid-write never leaves half a settings file.
-        var temporary = path + ".new";
         try
         {
             var text = Encoding.UTF8.GetBytes(root.ToJsonString(indented ??= new JsonSerializerOptions { WriteIndented = true }) + "\n");
-            // Made afresh, never through whatever a link left there points at.
-            File.Delete(temporary);
-            using (var file = PrivateFiles.CreateNew(temporary))
-                file.Write(text);
-            File.Move(temporary, path, overwrite: true);
+            PrivateFiles.WriteWhole(path, path + ".new", text, durable: false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -36,13 +36,6 @@ public static class ReplayFiles
     public static void WriteBytes(string path, byte[] bytes)
     {
         var full = Path.GetFullPath(path);
-        var temporary = full + ".partial";
-        File.Delete(temporary);
-        using (var stream = PrivateFiles.CreateNew(temporary))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temporary, full, overwrite: true);
+        PrivateFiles.WriteWhole(full, full + ".partial", bytes, durable: true);
     }
 }

@@ -30,18 +30,10 @@ internal static class InstallKey
     public static byte[] Create(string path)
     {
         var key = RandomNumberGenerator.GetBytes(Length);
-        // Written beside and renamed into place, so a kill mid-write never leaves a short key file
-        // that would later read as damaged. The temporary only ever held a key nothing used.
-        var temporary = path + BuildingSuffix;
-        File.Delete(temporary);
-        // Private at creation, so the key is never readable by others, not even for a moment.
-        using (var file = PrivateFiles.CreateNew(temporary))
-        {
-            file.Write(key);
-            // Everything sealed depends on this key; losing it to a power cut loses every setting.
-            file.Flush(flushToDisk: true);
-        }
-        File.Move(temporary, path, overwrite: false);
+        // Written whole, so a kill mid-write never leaves a short key file that would later read as
+        // damaged, and to disk, since everything sealed depends on it. The temporary only ever held
+        // a key nothing used; private from its creation, the key is never readable by others.
+        PrivateFiles.WriteWhole(path, path + BuildingSuffix, key, durable: true, overwrite: false);
         return key;
     }
 }

@@ -71,6 +71,24 @@ public static class PrivateFiles
         return stream;
     }
 
+    /// <summary>
+    /// Puts <paramref name="bytes"/> at <paramref name="path"/> whole or not at all: written to
+    /// <paramref name="temporary"/>, made afresh for the user alone (never through whatever a link
+    /// left there points at), then moved into place. <paramref name="durable"/> waits for the disk
+    /// before the move, for files whose loss to a power cut would cost the player.
+    /// </summary>
+    public static void WriteWhole(string path, string temporary, ReadOnlySpan<byte> bytes, bool durable, bool overwrite = true)
+    {
+        File.Delete(temporary);
+        using (var file = CreateNew(temporary))
+        {
+            file.Write(bytes);
+            if (durable)
+                file.Flush(flushToDisk: true);
+        }
+        File.Move(temporary, path, overwrite);
+    }
+
     /// <summary>True when others than the user may read or write the file.</summary>
     public static bool IsWiderThanPrivate(string path) =>
         !OperatingSystem.IsWindows() && (File.GetUnixFileMode(path) & ~FileMode) != 0;
