@@ -68,7 +68,7 @@ public sealed record LevelFigures(float? Clearance, float? WarningSeconds, int F
     private static (List<LevelObject> Hazards, List<LevelObject> Pieces, List<LevelObject> Lures) Parts(LevelTemplate t, OutfitRequirement? requirement)
     {
         var hazards = t.Objects.Where(o => o.Tag == LevelTags.FallDown || (o.Tag == LevelTags.Ventilator && !LevelWinnability.SpansTrack(o))).ToList();
-        float lastFan = t.Objects.Where(o => o.Tag == LevelTags.Ventilator && LevelWinnability.SpansTrack(o)).Select(o => o.Position.Z).DefaultIfEmpty(float.NegativeInfinity).Max();
+        float lastFan = LevelWinnability.LastFanAcross(t);
         var pieces = requirement is null ? [] : t.Objects.Where(o => o.Position.Z > lastFan && Matches(o, requirement) is not null).OrderBy(o => o.Position.Z).ToList();
         var lures = t.Objects.Where(o => o.Tag is LevelTags.Diamond or LevelTags.Key).Concat(pieces).OrderBy(o => o.Position.Z).ToList();
         return (hazards, pieces, lures);

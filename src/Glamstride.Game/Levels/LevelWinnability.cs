@@ -36,6 +36,10 @@ public static class LevelWinnability
     /// <summary>Whether no path can pass the object beside it: it reaches her wherever she steers.</summary>
     public static bool SpansTrack(LevelObject o) => o.SizeOrDefault.X / 2f + RunnerHalfWidth >= EdgeX + MathF.Abs(o.Position.X);
 
+    /// <summary>Where the last fan across the whole track stands: it strips every piece taken before it.</summary>
+    public static float LastFanAcross(LevelTemplate template) =>
+        template.Objects.Where(o => o.Tag == LevelTags.Ventilator && SpansTrack(o)).Select(o => o.Position.Z).DefaultIfEmpty(float.NegativeInfinity).Max();
+
     // One place on a route, back to the start.
     private sealed record Step(float X, float Z, Step? Before);
 
