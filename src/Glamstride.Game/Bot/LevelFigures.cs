@@ -19,8 +19,9 @@ public sealed record LevelFigures(float? Clearance, float? WarningSeconds, int F
 {
     public int Decisions => Forks + Shortcuts + Bursts;
 
-    // Half her width, as the winnability search counts it.
-    private const float RunnerHalfWidth = 0.3f, RunnerHalfDepth = 0.3f, EdgeX = 1.5f, XStep = 0.01f, ZStep = 0.5f;
+    // Her size and the track's edge as the winnability search counts them.
+    private const float RunnerHalfWidth = LevelWinnability.RunnerHalfWidth, RunnerHalfDepth = LevelWinnability.RunnerHalfDepth, EdgeX = LevelWinnability.EdgeX;
+    private const float XStep = 0.01f, ZStep = 0.5f;
     /// <summary>How far ahead a player sees a hazard; the person-like player's sight.</summary>
     public const float Sight = BotSkill.PersonLookAhead;
     /// <summary>The finger the last moment to steer is reckoned with: the person-like player's.</summary>
