@@ -45,7 +45,7 @@ public sealed class BotPlayer : IInputSource
         this.levelsWanted = levelsWanted;
         Skill = skill ?? BotSkill.Perfect;
         hand = new BotHand(Skill, seed);
-        steering = new BotSteering(Skill.LookAhead, Skill.HazardClearance, Skill.HazardHorizon, Skill.StayBonus);
+        steering = new BotSteering(Skill);
     }
 
     public BotSkill Skill { get; }

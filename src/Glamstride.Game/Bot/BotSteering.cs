@@ -10,11 +10,10 @@ namespace Glamstride.Game.Bot;
 /// <summary>
 /// Where on the track the bot wants the runner: the lane whose objects ahead score best — the
 /// pieces the stage asks for, diamonds and keys draw her, other pieces, fans and drops push her away.
-/// It sees <paramref name="lookAhead"/> units ahead, keeps <paramref name="hazardClearance"/> from holes and fans, and
-/// starts to shun one about <paramref name="hazardHorizon"/> units before it; a lane further off must be worth
-/// <paramref name="stayBonus"/> more per unit of the way.
+/// How far it sees, the room it keeps from holes and fans, how early it shuns one and how much
+/// more a lane further off must be worth are the <paramref name="skill"/>'s.
 /// </summary>
-public sealed class BotSteering(float lookAhead = 16f, float hazardClearance = 0.1f, float hazardHorizon = 3f, float stayBonus = 0.15f)
+public sealed class BotSteering(BotSkill skill)
 {
     // Half the runner's own width: an object counts for a lane when it reaches into her there.
     private const float RunnerHalfWidth = 0.35f;
@@ -75,12 +74,12 @@ public sealed class BotSteering(float lookAhead = 16f, float hazardClearance = 0
             var p = o.Position;
             float ahead = p.Z - modelZ, nearEdge = 2f * p.Z - farEdge;
             // Sorted by far edge, so a long drop may come after pickups beyond the look-ahead.
-            if (farEdge - modelZ > lookAhead + LongestHazard) break;
+            if (farEdge - modelZ > skill.LookAhead + LongestHazard) break;
             // A hole is seen from its near edge on.
-            if ((drop ? nearEdge - modelZ : ahead) > lookAhead) continue;
+            if ((drop ? nearEdge - modelZ : ahead) > skill.LookAhead) continue;
             float worth = fixedWorth ?? Piece(pickup, gc.garmentSlots.For(tag)!);
             // Holes and fans get the player's own room; a wrong piece only needs missing.
-            float margin = drop || tag == LevelTags.Ventilator ? hazardClearance : PieceMargin;
+            float margin = drop || tag == LevelTags.Ventilator ? skill.HazardClearance : PieceMargin;
             // What she shuns right beside her walls off the lanes beyond it: she crosses between, not
             // through. The wall is where she would touch it, whatever room she likes to keep.
             if (worth < 0f && nearEdge <= modelZ + AlongsideAhead && farEdge >= modelZ - RunnerHalfWidth)
@@ -90,7 +89,7 @@ public sealed class BotSteering(float lookAhead = 16f, float hazardClearance = 0
             // The next pickups matter most: a trail further on can be reached later, and many far
             // pieces must not pull her off the near ones. What hurts counts from its near edge.
             if (worth > 0f) near.Add((p.X, half + RunnerHalfWidth, worth * MathF.Exp(-ahead / PickupHorizon), false));
-            else if (worth < 0f) near.Add((p.X, half + RunnerHalfWidth + margin, worth * MathF.Exp(-MathF.Max(0f, nearEdge - modelZ) / hazardHorizon), drop || tag == LevelTags.Ventilator));
+            else if (worth < 0f) near.Add((p.X, half + RunnerHalfWidth + margin, worth * MathF.Exp(-MathF.Max(0f, nearEdge - modelZ) / skill.HazardHorizon), drop || tag == LevelTags.Ventilator));
         }
 
         float bestLane = modelX, bestScore = float.NegativeInfinity;
@@ -103,7 +102,7 @@ public sealed class BotSteering(float lookAhead = 16f, float hazardClearance = 0
         for (int i = lowest; i <= highest; i++)
         {
             float lane = LaneX(i);
-            float score = -stayBonus * MathF.Abs(lane - modelX), danger = 0f;
+            float score = -skill.StayBonus * MathF.Abs(lane - modelX), danger = 0f;
             foreach (var (x, reach, weight, hazard) in near)
             {
                 float off = MathF.Abs(x - lane);

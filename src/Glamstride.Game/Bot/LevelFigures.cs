@@ -19,8 +19,9 @@ public sealed record LevelFigures(float? Clearance, float? WarningSeconds, int F
 {
     public int Decisions => Forks + Shortcuts + Bursts;
 
-    // Half her width, as the winnability search counts it.
-    private const float RunnerHalfWidth = 0.3f, RunnerHalfDepth = 0.3f, EdgeX = 1.5f, XStep = 0.01f, ZStep = 0.5f;
+    // Her size and the track's edge as the winnability search counts them.
+    private const float RunnerHalfWidth = LevelWinnability.RunnerHalfWidth, RunnerHalfDepth = LevelWinnability.RunnerHalfDepth, EdgeX = LevelWinnability.EdgeX;
+    private const float XStep = 0.01f, ZStep = 0.5f;
     /// <summary>How far ahead a player sees a hazard; the person-like player's sight.</summary>
     public const float Sight = BotSkill.PersonLookAhead;
     /// <summary>The finger the last moment to steer is reckoned with: the person-like player's.</summary>
@@ -68,7 +69,7 @@ public sealed record LevelFigures(float? Clearance, float? WarningSeconds, int F
     private static (List<LevelObject> Hazards, List<LevelObject> Pieces, List<LevelObject> Lures) Parts(LevelTemplate t, OutfitRequirement? requirement)
     {
         var hazards = t.Objects.Where(o => o.Tag == LevelTags.FallDown || (o.Tag == LevelTags.Ventilator && !LevelWinnability.SpansTrack(o))).ToList();
-        float lastFan = t.Objects.Where(o => o.Tag == LevelTags.Ventilator && LevelWinnability.SpansTrack(o)).Select(o => o.Position.Z).DefaultIfEmpty(float.NegativeInfinity).Max();
+        float lastFan = LevelWinnability.LastFanAcross(t);
         var pieces = requirement is null ? [] : t.Objects.Where(o => o.Position.Z > lastFan && Matches(o, requirement) is not null).OrderBy(o => o.Position.Z).ToList();
         var lures = t.Objects.Where(o => o.Tag is LevelTags.Diamond or LevelTags.Key).Concat(pieces).OrderBy(o => o.Position.Z).ToList();
         return (hazards, pieces, lures);

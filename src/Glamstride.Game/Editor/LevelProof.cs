@@ -49,16 +49,8 @@ public sealed partial class LevelProof
         return new LevelProof(problems, marks, Count(level, requirement), route);
     }
 
-    // Matching pieces between the last fan across the track and the end, as the validator counts them.
-    private static IReadOnlyList<SlotCount> Count(LevelTemplate level, OutfitRequirement? requirement)
-    {
-        if (requirement is null) return [];
-        float afterFan = level.Objects.Where(o => o.Tag == LevelTags.Ventilator && LevelWinnability.SpansTrack(o)).Select(o => o.Position.Z).DefaultIfEmpty(float.NegativeInfinity).Max();
-        float end = level.Objects.Where(o => LevelTags.EndsLevel(o.Tag)).Select(o => o.Position.Z).DefaultIfEmpty(float.PositiveInfinity).Min();
-        SlotCount Slot(string tag, SlotRequirement need) => new(tag, need, level.Objects.Count(o => o.Tag == tag
-            && o.ClothIndex == need.Model && o.MaterialIndex == need.Material && o.Position.Z > afterFan && o.Position.Z < end));
-        return [Slot(LevelTags.Shirt, requirement.Top), Slot(LevelTags.Short, requirement.Bottom), Slot(LevelTags.Shoe, requirement.Shoes)];
-    }
+    private static IReadOnlyList<SlotCount> Count(LevelTemplate level, OutfitRequirement? requirement) => requirement is null ? []
+        : [.. LevelValidator.CountedPieces(level, requirement).Select(s => new SlotCount(s.Tag, s.Need, s.Count))];
 
     // "object 3 (Shirt at z 12): ..." from the validator, "objects[3].size.x ..." from the ranges.
     [GeneratedRegex(@"^objects?(?: |\[)(\d+)")]

@@ -174,22 +174,23 @@ public static class LevelValidator
 
     private static void CheckOutfit(LevelTemplate template, OutfitRequirement requirement, List<string> problems)
     {
-        // Only pieces between the last fan across the whole track and the end count: such a fan
-        // strips everything before it, and nothing past the end can be reached. A narrower fan can
-        // be passed beside; the search for a winning path judges those.
-        float afterFan = template.Objects.Where(o => o.Tag == LevelTags.Ventilator && LevelWinnability.SpansTrack(o)).Select(o => o.Position.Z).DefaultIfEmpty(float.NegativeInfinity).Max();
-        float end = template.Objects.Where(o => LevelTags.EndsLevel(o.Tag)).Select(o => o.Position.Z).DefaultIfEmpty(float.PositiveInfinity).Min();
-        Slot(LevelTags.Shirt, requirement.Top);
-        Slot(LevelTags.Short, requirement.Bottom);
-        Slot(LevelTags.Shoe, requirement.Shoes);
-
-        void Slot(string tag, SlotRequirement need)
-        {
-            int count = template.Objects.Count(o => o.Tag == tag && o.ClothIndex == need.Model && o.MaterialIndex == need.Material
-                && o.Position.Z > afterFan && o.Position.Z < end);
+        foreach (var (tag, need, count) in CountedPieces(template, requirement))
             if (count < need.Pieces)
                 problems.Add($"only {count} {tag} pieces of model {need.Model} in material {need.Material} after the last fan; the stage needs {need.Pieces}");
-        }
+    }
+
+    /// <summary>
+    /// The matching pieces of each slot that count. Only pieces between the last fan across the
+    /// whole track and the end count: such a fan strips everything before it, and nothing past the
+    /// end can be reached. A narrower fan can be passed beside; the search for a winning path judges those.
+    /// </summary>
+    public static IReadOnlyList<(string Tag, SlotRequirement Need, int Count)> CountedPieces(LevelTemplate template, OutfitRequirement requirement)
+    {
+        float afterFan = LevelWinnability.LastFanAcross(template);
+        float end = template.Objects.Where(o => LevelTags.EndsLevel(o.Tag)).Select(o => o.Position.Z).DefaultIfEmpty(float.PositiveInfinity).Min();
+        (string, SlotRequirement, int) Slot(string tag, SlotRequirement need) => (tag, need, template.Objects.Count(o => o.Tag == tag
+            && o.ClothIndex == need.Model && o.MaterialIndex == need.Material && o.Position.Z > afterFan && o.Position.Z < end));
+        return [Slot(LevelTags.Shirt, requirement.Top), Slot(LevelTags.Short, requirement.Bottom), Slot(LevelTags.Shoe, requirement.Shoes)];
     }
 
     /// <summary>Over some piece's footprint, gaps included: a glide passes over them.</summary>

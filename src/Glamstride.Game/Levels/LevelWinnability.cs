@@ -14,8 +14,11 @@ public static class LevelWinnability
     public const float MaxSteerSlope = 0.5f;
     /// <summary>On the wearing stage, the longest stretch between two cloth pickups that she still glides through (3 s at the usual speed is 21 units).</summary>
     public const float ClothReach = 20f;
-    private const float LaneStep = 0.1f, EdgeX = 1.5f;
-    private const float RunnerHalfWidth = 0.3f, RunnerHalfDepth = 0.3f;
+    private const float LaneStep = 0.1f;
+    /// <summary>The furthest her centre goes from the middle of the track.</summary>
+    public const float EdgeX = 1.5f;
+    /// <summary>Half her size across and along the track, as touches are judged.</summary>
+    public const float RunnerHalfWidth = 0.3f, RunnerHalfDepth = 0.3f;
     // Touches are judged a little against the player: she must clear hazards and square a pickup.
     private const float Margin = 0.05f;
     // The umbrella hands her its own x less this (the runner's own rule).
@@ -35,6 +38,10 @@ public static class LevelWinnability
 
     /// <summary>Whether no path can pass the object beside it: it reaches her wherever she steers.</summary>
     public static bool SpansTrack(LevelObject o) => o.SizeOrDefault.X / 2f + RunnerHalfWidth >= EdgeX + MathF.Abs(o.Position.X);
+
+    /// <summary>Where the last fan across the whole track stands: it strips every piece taken before it.</summary>
+    public static float LastFanAcross(LevelTemplate template) =>
+        template.Objects.Where(o => o.Tag == LevelTags.Ventilator && SpansTrack(o)).Select(o => o.Position.Z).DefaultIfEmpty(float.NegativeInfinity).Max();
 
     // One place on a route, back to the start.
     private sealed record Step(float X, float Z, Step? Before);
