@@ -71,10 +71,7 @@ public static class LevelWriter
         string temporary = $"{path}.{Guid.NewGuid():N}.tmp";
         try
         {
-            using (var file = PrivateFiles.CreateNew(temporary))
-            using (var writer = new StreamWriter(file))
-                writer.Write(text);
-            File.Move(temporary, path, overwrite: true);
+            PrivateFiles.WriteWhole(path, temporary, new UTF8Encoding(false).GetBytes(text), durable: false);
         }
         finally
         {
