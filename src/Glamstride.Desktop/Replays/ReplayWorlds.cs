@@ -28,12 +28,7 @@ public static class ReplayWorlds
         stage.Restore(store);
         var rewardBreak = new RewardBreak { Enabled = stage.RecordedInWindow };
         var host = Host(paths, new LaunchOptions { DataDir = stage.Folder }, store, replay.Header.Seed, replay.Header.Width, replay.Header.Height, rewardBreak);
-        var player = stage.Player();
-        player.Break = seconds => host.World.Guard(() =>
-        {
-            if (seconds is { } s) rewardBreak.Advance(s);
-            else rewardBreak.Skip();
-        });
+        var player = stage.Player(host.World, rewardBreak);
         stage.Begin(host.World);
         while (player.Frame < maxFrames && player.Step(host.World)) { }
         return player.Divergence;
