@@ -49,8 +49,7 @@ public static class ReplayWorlds
             var options = new LaunchOptions { DataDir = folder, StageSet = set, Bot = true, BotSkill = skill, Levels = levels };
             var paths = AppPaths.Resolve(folder, _ => null);
             var store = new MemorySettingsStore();
-            store.Set(StoredKeys.CurrentStage, stage);
-            store.Set(StoredKeys.HiddenStageCounter, stage);
+            PlayerProgress.SeedStart(store, stage);
             var recorder = new ReplayRecorder(ReplayOrigin.Header(paths, options, seed, store, options.Width, options.Height, ReplayOrigin.HeadlessHost), GameStateProbe.Instance);
             var host = Host(paths, options, store, seed, options.Width, options.Height, new RewardBreak());
             var bot = new BotPlayer(host.World, levels, skill, seed);
