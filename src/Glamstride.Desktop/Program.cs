@@ -1,4 +1,3 @@
-using System.Reflection;
 using Glamstride.Desktop;
 using Glamstride.Desktop.Hosting;
 using Glamstride.Desktop.Platform;
@@ -25,8 +24,8 @@ if (options.ShowHelp)
 }
 if (options.ShowVersion)
 {
-    var version = typeof(CommandLine).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
-    Console.WriteLine($"glamstride {version.Split('+')[0]}");
+    // The same version a replay is stamped with and checked against.
+    Console.WriteLine($"glamstride {ReplayOrigin.GameVersion}");
     return 0;
 }
 

@@ -69,15 +69,7 @@ public sealed class GameWindow
         recorder = game.Recorder;
         levelReplays = game.LevelReplays;
         replayStage = game.Replay;
-        if (replayStage is not null)
-        {
-            replay = replayStage.Player();
-            replay.Break = seconds => world.Guard(() =>
-            {
-                if (seconds is { } s) rewardBreak.Advance(s);
-                else rewardBreak.Skip();
-            });
-        }
+        replay = replayStage?.Player(world, rewardBreak);
         mute = new SoundMute(world.Settings, world.Audio);
         audio = new WindowAudio(world.Audio, log);
     }

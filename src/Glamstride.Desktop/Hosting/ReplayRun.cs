@@ -15,14 +15,9 @@ public static class ReplayRun
     {
         var header = stage.Replay.Header;
         var host = new HeadlessHost(worldOptions, header.Width, header.Height);
-        var player = stage.Player();
         // A break on screen in the recording is one here too, moved on by the recorded time.
         rewardBreak.Enabled = stage.RecordedInWindow;
-        player.Break = seconds => host.World.Guard(() =>
-        {
-            if (seconds is { } s) rewardBreak.Advance(s);
-            else rewardBreak.Skip();
-        });
+        var player = stage.Player(host.World, rewardBreak);
         stage.Begin(host.World);
         var clock = Stopwatch.StartNew();
         while (player.Step(host.World)) { }

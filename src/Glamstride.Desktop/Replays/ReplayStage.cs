@@ -69,7 +69,15 @@ public sealed class ReplayStage : IDisposable
     /// <summary>Puts the recorded progress into the stage's store before the world is made.</summary>
     public void Restore(ISettingsStore store) => ProgressSnapshot.Restore(store, Replay.Header.Progress);
 
-    public ReplayPlayer Player() => new(Replay, GameStateProbe.Instance);
+    /// <summary>A player whose recorded breaks move <paramref name="rewardBreak"/> on, under the world's fault handling as the game's own do.</summary>
+    public ReplayPlayer Player(World world, Platform.RewardBreak rewardBreak) => new(Replay, GameStateProbe.Instance)
+    {
+        Break = seconds => world.Guard(() =>
+        {
+            if (seconds is { } s) rewardBreak.Advance(s);
+            else rewardBreak.Skip();
+        }),
+    };
 
     /// <summary>
     /// Starts the world where the replay starts. A whole run loads the first scene. A level's

@@ -28,12 +28,7 @@ public static class ReplayWorlds
         stage.Restore(store);
         var rewardBreak = new RewardBreak { Enabled = stage.RecordedInWindow };
         var host = Host(paths, new LaunchOptions { DataDir = stage.Folder }, store, replay.Header.Seed, replay.Header.Width, replay.Header.Height, rewardBreak);
-        var player = stage.Player();
-        player.Break = seconds => host.World.Guard(() =>
-        {
-            if (seconds is { } s) rewardBreak.Advance(s);
-            else rewardBreak.Skip();
-        });
+        var player = stage.Player(host.World, rewardBreak);
         stage.Begin(host.World);
         while (player.Frame < maxFrames && player.Step(host.World)) { }
         return player.Divergence;
@@ -54,8 +49,7 @@ public static class ReplayWorlds
             var options = new LaunchOptions { DataDir = folder, StageSet = set, Bot = true, BotSkill = skill, Levels = levels };
             var paths = AppPaths.Resolve(folder, _ => null);
             var store = new MemorySettingsStore();
-            store.Set(StoredKeys.CurrentStage, stage);
-            store.Set(StoredKeys.HiddenStageCounter, stage);
+            PlayerProgress.SeedStart(store, stage);
             var recorder = new ReplayRecorder(ReplayOrigin.Header(paths, options, seed, store, options.Width, options.Height, ReplayOrigin.HeadlessHost), GameStateProbe.Instance);
             var host = Host(paths, options, store, seed, options.Width, options.Height, new RewardBreak());
             var bot = new BotPlayer(host.World, levels, skill, seed);
