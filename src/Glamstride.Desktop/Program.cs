@@ -92,7 +92,6 @@ if (options.Headless)
 // and build the loading card: none of it needs the window, and the card is all the first frame
 // shows. The configuration waits for the store, so a second game on the same folder touches none of
 // the first one's files.
-StartWarmUp.Start();
 var starting = Task.Run(StartWindowGame);
 return GameWindow.Run(options, log, rewardBreak, windowFrame!, starting);
 

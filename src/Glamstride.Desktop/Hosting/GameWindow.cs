@@ -217,10 +217,11 @@ public sealed class GameWindow
             }
             Raylib.EndDrawing();
             perf?.Counted(renderer.Counts);
-            if (frame == 1)
+            if (frame == 1) firstFrameMs = ProcessFacts.Age.TotalMilliseconds;
+            // What the first pictures do not need waits until the game scene is on screen: the
+            // sounds take longer to make than the scene to build, so none is heard later for it.
+            if (frame == 2)
             {
-                firstFrameMs = ProcessFacts.Age.TotalMilliseconds;
-                // What the first picture does not need waits until it is on screen.
                 windowFrame.SetIcon();
                 audio.Start();
             }
