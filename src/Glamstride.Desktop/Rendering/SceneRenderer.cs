@@ -93,6 +93,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         FontLoader.Unload(fonts);
+        Hud.Dispose();
         worldPass?.Dispose();
         meshCache?.Dispose();
         shader?.Dispose();
