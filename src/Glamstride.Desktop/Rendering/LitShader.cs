@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using Glamstride.Engine.Diagnostics;
 using Raylib_cs;
@@ -26,7 +28,6 @@ public sealed class LitShader : IDisposable
     private readonly LitProgram?[] programs;
     private readonly IDebugLog log;
     private Raylib_cs.Material fallback;
-    private int nextToCompile;
 
     private LitShader(LitProgram?[] programs, Raylib_cs.Material fallback, IDebugLog log)
     {
@@ -39,8 +40,9 @@ public sealed class LitShader : IDisposable
     public bool IsLit => programs.Length == LitVariant.Count;
 
     /// <summary>
-    /// Compiles the plain program only: all the others would hold up the first frame, so each
-    /// is compiled when first drawn with or by <see cref="CompileNext"/>, one a frame.
+    /// Compiles the plain program only; each other one is compiled when first drawn with. Software
+    /// GL keeps well over half a megabyte for every program it has linked, and a level draws with
+    /// only a few of them, so none is compiled before it is needed.
     /// </summary>
     public static LitShader Load(IDebugLog log)
     {
@@ -64,13 +66,6 @@ public sealed class LitShader : IDisposable
         return new LitProgram(shader, SunTowards, SunColor, SkyAmbient, GroundAmbient, RimColor);
     }
 
-    /// <summary>Compiles one program not yet needed, so that all are ready soon after the start.</summary>
-    public void CompileNext()
-    {
-        while (nextToCompile < programs.Length && programs[nextToCompile] is not null) nextToCompile++;
-        if (nextToCompile < programs.Length) Program(nextToCompile);
-    }
-
     /// <summary>Which program draws a material lit so: each pattern and a partial cutoff switch their code in.</summary>
     public static int VariantOf(EngineMaterial m, LightMode light) => new LitVariant((int)m.Pattern, Cutoff(m) > 0f, light).Index;
 
@@ -84,8 +79,10 @@ public sealed class LitShader : IDisposable
     public LitProgram Program(int variant)
     {
         if (programs[variant] is { } ready) return ready;
+        long started = Stopwatch.GetTimestamp();
         var compiled = Compile(variant);
         if (compiled is null) log.Log($"render: the lit shader (variant {variant}) did not compile; drawing its meshes plain");
+        else log.Log(string.Create(CultureInfo.InvariantCulture, $"render: lit variant {variant} compiled in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F1} ms"));
         return programs[variant] = compiled ?? programs[0]!;
     }
 

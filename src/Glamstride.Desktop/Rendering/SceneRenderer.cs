@@ -56,7 +56,6 @@ public sealed class SceneRenderer : IDisposable
             if (lists.Meshes.Count > 0) MeshPass().Draw(camera, lists.Meshes, area, windowHeight, overlay: i > 0);
             Hud.Draw(camera, lists.Sprites, lists.Labels, area);
         }
-        if (shader is { IsLit: true }) shader.CompileNext();
     }
 
     private WorldPass MeshPass()
