@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Glamstride.Engine.Diagnostics;
+using Glamstride.Engine.Rendering;
 using Raylib_cs;
 using EngineColor = Glamstride.Engine.Mathematics.Color;
 using EngineMaterial = Glamstride.Engine.Rendering.Material;
@@ -64,6 +65,28 @@ public sealed class LitShader : IDisposable
         // raylib hands back its own default shader when compiling or linking fails.
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault()) return null;
         return new LitProgram(shader, SunTowards, SunColor, SkyAmbient, GroundAmbient, RimColor);
+    }
+
+    /// <summary>
+    /// Compiles the programs that the meshes of a scene just loaded can be drawn with, so that the
+    /// scene's build, a long frame already, pays for them rather than a frame of play: each material
+    /// in both of its shape's light modes, and built up as well where its cutoff is above nothing.
+    /// </summary>
+    public void Prepare(IReadOnlyList<MeshRenderer> renderers)
+    {
+        if (!IsLit) return;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var m = renderers[i].Material;
+            bool buildsUp = m.GetFloat(EngineMaterial.Cutoff) > 0f;
+            // The two modes WorldPass.LightFor can give the shape: near and large, or not.
+            var near = renderers[i].Shape is MeshShape.Cube or MeshShape.Plane ? LightMode.Face : LightMode.Pixel;
+            foreach (var light in (ReadOnlySpan<LightMode>)[LightMode.Corner, near])
+            {
+                Program(new LitVariant((int)m.Pattern, false, light).Index);
+                if (buildsUp) Program(new LitVariant((int)m.Pattern, true, light).Index);
+            }
+        }
     }
 
     /// <summary>Which program draws a material lit so: each pattern and a partial cutoff switch their code in.</summary>

@@ -25,6 +25,8 @@ public sealed class SceneRenderer : IDisposable
     private LitShader? shader;
     private MeshCache? meshCache;
     private WorldPass? worldPass;
+    // The scene whose meshes' programs were compiled last (see LitShader.Prepare).
+    private int preparedForLoad = -1;
 
     public SceneRenderer(IDebugLog log)
     {
@@ -50,6 +52,12 @@ public sealed class SceneRenderer : IDisposable
 
         var lists = world.Render;
         int windowHeight = Raylib.GetRenderHeight();
+        if (world.SceneLoads != preparedForLoad && lists.Meshes.Count > 0)
+        {
+            preparedForLoad = world.SceneLoads;
+            MeshPass();
+            shader!.Prepare(lists.Meshes);
+        }
         for (int i = 0; i < ordered.Count; i++)
         {
             var camera = ordered[i];
