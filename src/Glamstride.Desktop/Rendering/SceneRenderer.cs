@@ -42,12 +42,18 @@ public sealed class SceneRenderer : IDisposable
     public void Draw(World world, PictureArea area)
     {
         Counts.Clear();
-        Raylib.ClearBackground(BarColor);
         var ordered = CamerasInDepthOrder(world);
-
-        Raylib.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
-        Raylib.ClearBackground(ordered.Count > 0 ? HudPass.ToRaylib(ordered[0].Background) : EmptyColor);
-        Raylib.EndScissorMode();
+        var background = ordered.Count > 0 ? HudPass.ToRaylib(ordered[0].Background) : EmptyColor;
+        // A picture that fills the window has no bars, and a second clear of every pixel costs a frame's worth of stores.
+        if (area.X == 0 && area.Y == 0 && area.Width >= Raylib.GetRenderWidth() && area.Height >= Raylib.GetRenderHeight())
+            Raylib.ClearBackground(background);
+        else
+        {
+            Raylib.ClearBackground(BarColor);
+            Raylib.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
+            Raylib.ClearBackground(background);
+            Raylib.EndScissorMode();
+        }
         if (ordered.Count == 0) return;
 
         var lists = world.Render;
