@@ -41,9 +41,9 @@ public sealed class LitShader : IDisposable
     public bool IsLit => programs.Length == LitVariant.Count;
 
     /// <summary>
-    /// Compiles the plain program only; each other one is compiled when first drawn with. Software
-    /// GL keeps well over half a megabyte for every program it has linked, and a level draws with
-    /// only a few of them, so none is compiled before it is needed.
+    /// Compiles the plain program only; the others as a scene that can draw with them loads
+    /// (<see cref="Prepare"/>) or when first drawn with. Software GL keeps well over half a megabyte
+    /// for every program it has linked, and a level draws with only a few of them.
     /// </summary>
     public static LitShader Load(IDebugLog log)
     {
