@@ -25,6 +25,8 @@ public sealed class SceneRenderer : IDisposable
     private LitShader? shader;
     private MeshCache? meshCache;
     private WorldPass? worldPass;
+    // The scene whose meshes' programs were compiled last (see LitShader.Prepare).
+    private int preparedForLoad = -1;
 
     public SceneRenderer(IDebugLog log)
     {
@@ -56,13 +58,18 @@ public sealed class SceneRenderer : IDisposable
 
         var lists = world.Render;
         int windowHeight = Raylib.GetRenderHeight();
+        if (world.SceneLoads != preparedForLoad && lists.Meshes.Count > 0)
+        {
+            preparedForLoad = world.SceneLoads;
+            MeshPass();
+            shader!.Prepare(lists.Meshes);
+        }
         for (int i = 0; i < ordered.Count; i++)
         {
             var camera = ordered[i];
             if (lists.Meshes.Count > 0) MeshPass().Draw(camera, lists.Meshes, area, windowHeight, overlay: i > 0);
             Hud.Draw(camera, lists.Sprites, lists.Labels, area);
         }
-        if (shader is { IsLit: true }) shader.CompileNext();
     }
 
     private WorldPass MeshPass()
