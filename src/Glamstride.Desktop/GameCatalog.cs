@@ -16,6 +16,10 @@ public static class GameCatalog
     public static Task<LevelLibrary> StartLoadingLevels(IDebugLog told, PlayerLevels? own = null) => Task.Run(() =>
     {
         var shipped = new LevelLoader(told).LoadSets(LevelLoader.DefaultDirectory);
+        // Reading every level file leaves megabytes of garbage while the game scene and its shaders are
+        // still to come: collected now and its memory handed back, it is not held beside them at the
+        // peak. The loading card is on screen meanwhile; the collection takes a few milliseconds.
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         return own is null ? shipped : own.Library(shipped, told);
     });
 

@@ -11,7 +11,7 @@ namespace Glamstride.Desktop.Rendering;
 /// then by sorting order, each placed and sized through the engine's own camera projection so
 /// that what is drawn is where the engine's rays find it.
 /// </summary>
-public sealed class HudPass
+public sealed class HudPass : IDisposable
 {
     private const float LetterSpacing = 0.02f;
     private const int FallbackOutlineSteps = 16;
@@ -22,6 +22,7 @@ public sealed class HudPass
     private readonly Font font;
     private readonly Font? outlineFont;
     private readonly FrameCounts counts;
+    private readonly FlatShapeShader flatShapes = new();
     private readonly List<Item> items = new();
     // The text of one draw as raylib reads it, zero-terminated UTF-8, in a buffer kept between draws.
     private byte[] utf8 = new byte[256];
@@ -59,11 +60,24 @@ public sealed class HudPass
         });
 
         Raylib.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
+        bool flat = false;
         foreach (var item in items)
         {
-            if (item.Sprite is { } sprite) DrawSprite(camera, sprite, item);
-            else DrawLabel(item.Label!, item);
+            // Each switch of program is a draw of its own, so runs of sprites share one.
+            if (item.Sprite is { } sprite)
+            {
+                if (!flat) flatShapes.Begin();
+                flat = true;
+                DrawSprite(camera, sprite, item);
+            }
+            else
+            {
+                if (flat) FlatShapeShader.End();
+                flat = false;
+                DrawLabel(item.Label!, item);
+            }
         }
+        if (flat) FlatShapeShader.End();
         Raylib.EndScissorMode();
     }
 
@@ -171,6 +185,8 @@ public sealed class HudPass
         pixelsPerUnit = p.Z > camera.NearClip ? area.Height / (2f * p.Z * MathF.Tan(camera.FieldOfView * MathF.PI / 360f)) : 0f;
         return p.Z > camera.NearClip;
     }
+
+    public void Dispose() => flatShapes.Dispose();
 
     public static Color ToRaylib(EngineColor c) => new(c.R, c.G, c.B, c.A);
 

@@ -1,5 +1,8 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using Glamstride.Engine.Diagnostics;
+using Glamstride.Engine.Rendering;
 using Raylib_cs;
 using EngineColor = Glamstride.Engine.Mathematics.Color;
 using EngineMaterial = Glamstride.Engine.Rendering.Material;
@@ -26,7 +29,6 @@ public sealed class LitShader : IDisposable
     private readonly LitProgram?[] programs;
     private readonly IDebugLog log;
     private Raylib_cs.Material fallback;
-    private int nextToCompile;
 
     private LitShader(LitProgram?[] programs, Raylib_cs.Material fallback, IDebugLog log)
     {
@@ -39,8 +41,9 @@ public sealed class LitShader : IDisposable
     public bool IsLit => programs.Length == LitVariant.Count;
 
     /// <summary>
-    /// Compiles the plain program only: all the others would hold up the first frame, so each
-    /// is compiled when first drawn with or by <see cref="CompileNext"/>, one a frame.
+    /// Compiles the plain program only; the others as a scene that can draw with them loads
+    /// (<see cref="Prepare"/>) or when first drawn with. Software GL keeps well over half a megabyte
+    /// for every program it has linked, and a level draws with only a few of them.
     /// </summary>
     public static LitShader Load(IDebugLog log)
     {
@@ -64,11 +67,26 @@ public sealed class LitShader : IDisposable
         return new LitProgram(shader, SunTowards, SunColor, SkyAmbient, GroundAmbient, RimColor);
     }
 
-    /// <summary>Compiles one program not yet needed, so that all are ready soon after the start.</summary>
-    public void CompileNext()
+    /// <summary>
+    /// Compiles the programs that the meshes of a scene just loaded can be drawn with, so that the
+    /// scene's build, a long frame already, pays for them rather than a frame of play: each material
+    /// in both of its shape's light modes, and built up as well where its cutoff is above nothing.
+    /// </summary>
+    public void Prepare(IReadOnlyList<MeshRenderer> renderers)
     {
-        while (nextToCompile < programs.Length && programs[nextToCompile] is not null) nextToCompile++;
-        if (nextToCompile < programs.Length) Program(nextToCompile);
+        if (!IsLit) return;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var m = renderers[i].Material;
+            bool buildsUp = m.GetFloat(EngineMaterial.Cutoff) > 0f;
+            // The two modes WorldPass.LightFor can give the shape: near and large, or not.
+            var near = renderers[i].Shape is MeshShape.Cube or MeshShape.Plane ? LightMode.Face : LightMode.Pixel;
+            foreach (var light in (ReadOnlySpan<LightMode>)[LightMode.Corner, near])
+            {
+                Program(new LitVariant((int)m.Pattern, false, light).Index);
+                if (buildsUp) Program(new LitVariant((int)m.Pattern, true, light).Index);
+            }
+        }
     }
 
     /// <summary>Which program draws a material lit so: each pattern and a partial cutoff switch their code in.</summary>
@@ -84,8 +102,10 @@ public sealed class LitShader : IDisposable
     public LitProgram Program(int variant)
     {
         if (programs[variant] is { } ready) return ready;
+        long started = Stopwatch.GetTimestamp();
         var compiled = Compile(variant);
         if (compiled is null) log.Log($"render: the lit shader (variant {variant}) did not compile; drawing its meshes plain");
+        else log.Log(string.Create(CultureInfo.InvariantCulture, $"render: lit variant {variant} compiled in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F1} ms"));
         return programs[variant] = compiled ?? programs[0]!;
     }
 

@@ -25,6 +25,8 @@ public sealed class SceneRenderer : IDisposable
     private LitShader? shader;
     private MeshCache? meshCache;
     private WorldPass? worldPass;
+    // The scene whose meshes' programs were compiled last (see LitShader.Prepare).
+    private int preparedForLoad = -1;
 
     public SceneRenderer(IDebugLog log)
     {
@@ -40,23 +42,34 @@ public sealed class SceneRenderer : IDisposable
     public void Draw(World world, PictureArea area)
     {
         Counts.Clear();
-        Raylib.ClearBackground(BarColor);
         var ordered = CamerasInDepthOrder(world);
-
-        Raylib.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
-        Raylib.ClearBackground(ordered.Count > 0 ? HudPass.ToRaylib(ordered[0].Background) : EmptyColor);
-        Raylib.EndScissorMode();
+        var background = ordered.Count > 0 ? HudPass.ToRaylib(ordered[0].Background) : EmptyColor;
+        // A picture that fills the window has no bars, and a second clear of every pixel costs a frame's worth of stores.
+        if (area.X == 0 && area.Y == 0 && area.Width >= Raylib.GetRenderWidth() && area.Height >= Raylib.GetRenderHeight())
+            Raylib.ClearBackground(background);
+        else
+        {
+            Raylib.ClearBackground(BarColor);
+            Raylib.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
+            Raylib.ClearBackground(background);
+            Raylib.EndScissorMode();
+        }
         if (ordered.Count == 0) return;
 
         var lists = world.Render;
         int windowHeight = Raylib.GetRenderHeight();
+        if (world.SceneLoads != preparedForLoad && lists.Meshes.Count > 0)
+        {
+            preparedForLoad = world.SceneLoads;
+            MeshPass();
+            shader!.Prepare(lists.Meshes);
+        }
         for (int i = 0; i < ordered.Count; i++)
         {
             var camera = ordered[i];
             if (lists.Meshes.Count > 0) MeshPass().Draw(camera, lists.Meshes, area, windowHeight, overlay: i > 0);
             Hud.Draw(camera, lists.Sprites, lists.Labels, area);
         }
-        if (shader is { IsLit: true }) shader.CompileNext();
     }
 
     private WorldPass MeshPass()
@@ -87,6 +100,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         FontLoader.Unload(fonts);
+        Hud.Dispose();
         worldPass?.Dispose();
         meshCache?.Dispose();
         shader?.Dispose();

@@ -68,7 +68,13 @@ public sealed class WorldPass : IDisposable
         var view = GlFrame.View(camera.Transform.Position, camera.Transform.Rotation);
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
-        if (shader.IsLit) DrawLit(camera, count, view * projection);
+        if (shader.IsLit)
+        {
+            // Every lit fragment is opaque: blending would only read back what it overwrites.
+            Rlgl.DisableColorBlend();
+            DrawLit(camera, count, view * projection);
+            Rlgl.EnableColorBlend();
+        }
         else DrawFlat(count, view, projection);
         Rlgl.DisableDepthTest();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
