@@ -183,5 +183,6 @@ SceneCatalog Scenes(out GameServices? services)
     return options.Demo ? GameScenes.Demo() : GameCatalog.Create(paths, options, log, told, debugBuild, rewardBreak, out services, levels, ownSet);
 }
 
+// The bot playing headless is watched by nobody: its world skips the effects that only show.
 WorldOptions Options(SqliteSettingsStore store, SceneCatalog scenes) =>
-    new() { Settings = ownSet ?? (ISettingsStore)store, Log = log, Seed = seed, Scenes = scenes, IsDebugBuild = debugBuild };
+    new() { Settings = ownSet ?? (ISettingsStore)store, Log = log, Seed = seed, Scenes = scenes, IsDebugBuild = debugBuild, Unseen = options.Headless && options.Bot && stage is null };

@@ -45,13 +45,15 @@ public sealed partial class World
     }
 
     // Shared by every world, and worlds are built on workers.
-    private static readonly ConcurrentDictionary<Type, (bool Update, bool LateUpdate)> FrameWork = new();
+    private static readonly ConcurrentDictionary<Type, (bool Update, bool LateUpdate, bool OnlyShows)> FrameWork = new();
 
     private void Track(Component c)
     {
         components.Add(c);
         Render.Track(c);
-        var work = FrameWork.GetOrAdd(c.GetType(), static type => (Overrides(type, "Update"), Overrides(type, "LateUpdate")));
+        var work = FrameWork.GetOrAdd(c.GetType(), static type =>
+            (Overrides(type, "Update"), Overrides(type, "LateUpdate"), type.IsDefined(typeof(OnlyShowsAttribute), inherit: false)));
+        if (work.OnlyShows && unseen) return;
         if (work.Update) updaters.Add(c);
         if (work.LateUpdate) lateUpdaters.Add(c);
     }

@@ -23,6 +23,8 @@ public sealed class WorldOptions
     public SceneCatalog Scenes { get; init; } = new();
     /// <summary>Tests want a fault in a component to fail them; the game logs it and plays on.</summary>
     public bool RethrowErrors { get; init; }
+    /// <summary>Nobody sees this world (the bot playing headless): effects that only show are not spawned.</summary>
+    public bool Unseen { get; init; }
 }
 
 /// <summary>
@@ -45,6 +47,7 @@ public sealed partial class World
     private readonly List<GameObject> parkedRoots = new();
     private readonly List<Component> treeComponents = new();
     private readonly bool rethrowErrors;
+    private readonly bool unseen;
     private bool buildingScene;
     private bool closing;
     private int? requestedScene;
@@ -58,6 +61,7 @@ public sealed partial class World
         IsDebugBuild = options.IsDebugBuild;
         Scenes = options.Scenes;
         rethrowErrors = options.RethrowErrors;
+        unseen = options.Unseen;
         Random = new GameRandom(options.Seed);
         Scheduler = new Scheduler(this);
         Routines = new Routines(this);
@@ -159,6 +163,15 @@ public sealed partial class World
         if (buildingScene) parkedRoots.Add(root);
         else AddTree(root);
         return root;
+    }
+
+    /// <summary>
+    /// An effect that only shows (a burst, confetti): spawned unless nobody sees the world. Its copy
+    /// holds no collider, no game state and draws no random numbers, so skipping it changes no outcome.
+    /// </summary>
+    public void SpawnEffect(Prefab? effect, Vector3 position, Quaternion rotation)
+    {
+        if (effect is not null && !unseen) Spawn(effect, position, rotation);
     }
 
     public GameObject Spawn(Prefab prefab, Vector3 position, Quaternion rotation, Transform? parent = null)

@@ -68,7 +68,7 @@ public sealed partial class CameraFollow
     private void ShowConfetti()
     {
         if (World.Find(ShowcasePivotName) is { } pivot && carUnlockFXGO is not null)
-            World.Spawn(carUnlockFXGO, pivot.Transform.Position + ConfettiOffset, ConfettiRotation);
+            World.SpawnEffect(carUnlockFXGO, pivot.Transform.Position + ConfettiOffset, ConfettiRotation);
         CarController.carCInstance?.InLoveFX();
     }
 

@@ -30,14 +30,14 @@ public sealed partial class CarController
 
     public void InLoveFX()
     {
-        if (amusedFXGO is not null) World.Spawn(amusedFXGO, ReactionPoint, EffectRotation);
+        World.SpawnEffect(amusedFXGO, ReactionPoint, EffectRotation);
         passenger1Anim.SetTrigger(Wave);
         passenger2Anim.SetTrigger(Wave);
     }
 
     public void DisgustedFX()
     {
-        if (disgustedFXGO is not null) World.Spawn(disgustedFXGO, ReactionPoint, EffectRotation);
+        World.SpawnEffect(disgustedFXGO, ReactionPoint, EffectRotation);
         foreach (var happy in new[] { driverFaceHappy, passenger1FaceHappy, passenger2FaceHappy }) happy.SetActive(false);
         foreach (var sad in new[] { driverFaceSad, passenger1FaceSad, passenger2FaceSad }) sad.SetActive(true);
         driverAnim.SetTrigger(Drive);

@@ -9,6 +9,7 @@ namespace Glamstride.Game.Finale;
 /// camera is past, so it never fills the picture or hides her. Only the look scales; the
 /// prop's trigger stays as it is.
 /// </summary>
+[OnlyShows]
 public sealed class ClearOfCamera : Component
 {
     /// <summary>Nearer than this to the camera, ahead of it, the prop is out of the way.</summary>

@@ -156,7 +156,7 @@ public sealed class MaleController : Component
 
     private void SpawnAt(Prefab? template, Vector3 at, Quaternion rotation)
     {
-        if (template is not null) World.Spawn(template, at, rotation);
+        World.SpawnEffect(template, at, rotation);
     }
 
     // The heartbeat of his reaction is felt whatever the stored haptics switch says.

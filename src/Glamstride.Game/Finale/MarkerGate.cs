@@ -42,7 +42,7 @@ public sealed class MarkerGate : Component
         if (!passed && ahead < 0f && gc.miniGameActive)
         {
             passed = true;
-            World.Spawn(gc.confettiFXGO, Transform.Position + BurstLift, BurstRotation);
+            World.SpawnEffect(gc.confettiFXGO, Transform.Position + BurstLift, BurstRotation);
             World.Tweens.Scale(signRoot, Vector3.Zero, FoldSeconds);
             MultiplierCallout.Current?.Show(number);
         }

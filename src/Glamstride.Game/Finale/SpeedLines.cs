@@ -9,6 +9,7 @@ namespace Glamstride.Game.Finale;
 /// White streaks that rush out from the middle of the picture to its edges while the car is driven,
 /// so a held finger feels fast. Built hidden on the level HUD, one sprite a streak; shows only.
 /// </summary>
+[OnlyShows]
 public sealed class SpeedLines : Component
 {
     private const float CycleSeconds = 0.32f;

@@ -84,7 +84,7 @@ public sealed partial class GameController : IStopGame
         wheelRVPromptGO.SetActive(false);
         if (World.FindWithTag(LevelTags.Wheel) is { } wheel)
         {
-            World.Spawn(confettiFXGO, wheel.Transform.Position + WheelConfettiLift, WheelConfettiRotation);
+            World.SpawnEffect(confettiFXGO, wheel.Transform.Position + WheelConfettiLift, WheelConfettiRotation);
             World.Destroy(wheel);
         }
         atWheelOfFortune = false;

@@ -249,7 +249,7 @@ public sealed partial class ClothingController
     /// <summary>Spawns an effect template at a world position, turned as effects are authored.</summary>
     private void SpawnEffect(Prefab? template, Vector3 at)
     {
-        if (template is not null) World.Spawn(template, at, EffectRotation);
+        World.SpawnEffect(template, at, EffectRotation);
     }
 
     private void Pulse(HapticKind kind) => haptics.Pulse(kind);

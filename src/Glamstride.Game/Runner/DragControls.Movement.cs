@@ -74,7 +74,7 @@ public sealed partial class DragControls
         Invoke(nameof(Walk), ClapSeconds);
     }
 
-    public void SparkleSparkle() => World.Spawn(sparkleFXGO, Model.Position + Vector3.UnitY, EffectRotation);
+    public void SparkleSparkle() => World.SpawnEffect(sparkleFXGO, Model.Position + Vector3.UnitY, EffectRotation);
 
     public void StartGliding()
     {

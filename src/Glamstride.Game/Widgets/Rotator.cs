@@ -5,6 +5,7 @@ using Glamstride.Engine.Mathematics;
 namespace Glamstride.Game.Widgets;
 
 /// <summary>Turns its node about its own axes at a steady rate: the diamonds and keys on the track.</summary>
+[OnlyShows]
 public sealed class Rotator : Component
 {
     /// <summary>Degrees per second about the node's own x, y and z.</summary>

@@ -14,12 +14,12 @@ namespace Glamstride.Tests.Bot;
 public class BotTests
 {
     /// <summary>The real game, headless, played by the bot from the loading scene on; 0 levels plays on for ever.</summary>
-    internal static (HeadlessHost Host, BotPlayer Bot, MemoryLog Log) Game(int levels, BotSkill? skill = null)
+    internal static (HeadlessHost Host, BotPlayer Bot, MemoryLog Log) Game(int levels, BotSkill? skill = null, bool unseen = false)
     {
         var log = new MemoryLog();
         var library = new LevelLoader(log).LoadSets(LevelLoader.DefaultDirectory);
         var scenes = GameScenes.Create(OfflineServices.Create(), library.ToPrefabs(LevelHooks.Builder()));
-        var host = new HeadlessHost(new WorldOptions { Scenes = scenes, Settings = new MemorySettingsStore(), Log = log, Seed = 1 });
+        var host = new HeadlessHost(new WorldOptions { Scenes = scenes, Settings = new MemorySettingsStore(), Log = log, Seed = 1, Unseen = unseen });
         var bot = new BotPlayer(host.World, levels, skill);
         host.Input = bot;
         host.LoadScene(LoadingScene.BuildIndex);

@@ -22,6 +22,7 @@ internal static class CarEffects
 }
 
 /// <summary>Loops a few puffs backwards out of the pipe, each growing as it leaves and fading by shrinking.</summary>
+[OnlyShows]
 internal sealed class ExhaustSmoke : Component
 {
     public const int Puffs = 4;

@@ -8,6 +8,7 @@ namespace Glamstride.Game.Scene.Runner;
 /// arm of a top that hangs from the torso. The piece stays a child of its garment, so hiding the
 /// garment or changing its material reaches it too.
 /// </summary>
+[OnlyShows]
 public sealed class BoneFollower : Component
 {
     public Transform Bone = null!;

@@ -9,6 +9,7 @@ namespace Glamstride.Game.Scene.Runner;
 /// a screen, her rig hangs under another node and the oval would only show through the seat; and
 /// falling, she has no ground under her to throw it on.
 /// </summary>
+[OnlyShows]
 internal sealed class GroundShadow : Component
 {
     public Transform root = null!;

@@ -7,6 +7,7 @@ namespace Glamstride.Game.Scene.Runner;
 /// The lengths of a hairstyle, swinging from the back of her head: side to side with her stride
 /// while she moves on, trailing a turn when she steers, settling when she stands.
 /// </summary>
+[OnlyShows]
 public sealed class HairSway : Component
 {
     private const float StrideHz = 1.7f;

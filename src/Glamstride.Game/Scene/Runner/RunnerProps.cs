@@ -127,6 +127,7 @@ internal sealed class ClothRipple : Component
 }
 
 /// <summary>Turns the aura's twinkles round her and lets them bob.</summary>
+[OnlyShows]
 internal sealed class AuraOrbit : Component
 {
     private const float DegreesPerSecond = 140f;

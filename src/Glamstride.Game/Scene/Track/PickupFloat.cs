@@ -9,6 +9,7 @@ namespace Glamstride.Game.Scene.Track;
 /// one before it, so a row of them ripples. Added by the level visuals on the node holding the look;
 /// the trigger itself never moves. Gems and keys have their own turn.
 /// </summary>
+[OnlyShows]
 public sealed class PickupFloat : Component
 {
     private const float BobHeight = 0.09f;
