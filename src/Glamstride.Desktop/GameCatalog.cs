@@ -11,6 +11,13 @@ namespace Glamstride.Desktop;
 public static class GameCatalog
 {
     /// <summary>
+    /// Threads that read the level sets while the game starts: more starve the main thread building
+    /// the game scene, and slow each other's first, uncompiled, readings (two give the game scene's
+    /// first frame 30–40 ms sooner than fifteen; see bench/README.md).
+    /// </summary>
+    private const int ReadingWorkers = 2;
+
+    /// <summary>
     /// Reads the shipped level sets on workers, so start-up can open the progress store meanwhile:
     /// the task completes once the manifest is read, and the templates are read on after it, the
     /// one the game scene places first whenever it asks.
@@ -28,7 +35,7 @@ public static class GameCatalog
 
     private static LevelLibrary ReadAll(LevelSetReading reading)
     {
-        var all = reading.All;
+        var all = reading.All(ReadingWorkers);
         // Reading every level file leaves megabytes of garbage while the game scene and its shaders are
         // still to come: collected now and its memory handed back, it is not held beside them at the
         // peak. The collection takes a few milliseconds.
@@ -57,7 +64,7 @@ public static class GameCatalog
         if (ownSet is null) return GameScenes.Create(services, () => shipped.Value.ToPrefabs(LevelHooks.Builder()));
         services = services with { OwnSet = ownSet };
         var shippedSets = new Lazy<IReadOnlyList<Prefab[]>>(() => shipped.Value.ToPrefabs(LevelHooks.Builder()));
-        var ownSets = new Lazy<IReadOnlyList<Prefab[]>>(() => new PlayerLevels(paths.DataDir).Library(shipped.Value.All, told).ToPrefabs(LevelHooks.Builder()));
+        var ownSets = new Lazy<IReadOnlyList<Prefab[]>>(() => new PlayerLevels(paths.DataDir).Library(shipped.Value.All(), told).ToPrefabs(LevelHooks.Builder()));
         return GameScenes.PerScene(services, () =>
         {
             ownSet.Apply();

@@ -26,7 +26,7 @@ public sealed class LevelLoader(IDebugLog log)
     /// <summary>The content folder the game ships next to its executable.</summary>
     public static string DefaultDirectory => Path.Combine(AppContext.BaseDirectory, "content", "levels");
 
-    public LevelLibrary LoadSets(string directory) => Read(directory).All;
+    public LevelLibrary LoadSets(string directory) => Read(directory).All();
 
     /// <summary>
     /// Reads the manifest of a content folder and leaves its templates to be read as they are asked

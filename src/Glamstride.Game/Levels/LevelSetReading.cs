@@ -13,7 +13,8 @@ public sealed class LevelSetReading
     private readonly IDebugLog? log;
     private readonly TemplateFile[] files;
     private readonly List<string> setLines = [];
-    private readonly Lazy<LevelLibrary> all;
+    private readonly object reading = new();
+    private LevelLibrary? all;
 
     internal LevelSetReading(IDebugLog log, string directory, LevelSetManifest manifest)
     {
@@ -37,7 +38,6 @@ public sealed class LevelSetReading
             sets.Add(set);
         }
         Sets = sets;
-        all = new Lazy<LevelLibrary>(ReadAll);
     }
 
     private LevelSetReading(LevelLibrary library)
@@ -49,7 +49,7 @@ public sealed class LevelSetReading
             return file;
         }).ToList()).ToList();
         files = [.. byTemplate.Values];
-        all = new Lazy<LevelLibrary>(library);
+        all = library;
     }
 
     /// <summary>Sets already read, for a caller that has them as a library.</summary>
@@ -59,14 +59,18 @@ public sealed class LevelSetReading
     public IReadOnlyList<IReadOnlyList<TemplateFile>> Sets { get; }
 
     /// <summary>
-    /// Every template read and checked, those nobody has asked for yet side by side, since each
+    /// Every template read and checked, those nobody has asked for yet side by side on up to
+    /// <paramref name="workers"/> threads (as many as there are cores when not given), since each
     /// searches its level for a winning path; the first call then logs what they found, in manifest order.
     /// </summary>
-    public LevelLibrary All => all.Value;
-
-    private LevelLibrary ReadAll()
+    public LevelLibrary All(int workers = -1)
     {
-        Parallel.For(0, files.Length, i => _ = files[i].Loaded);
+        lock (reading) return all ??= ReadAll(workers);
+    }
+
+    private LevelLibrary ReadAll(int workers)
+    {
+        Parallel.For(0, files.Length, new ParallelOptions { MaxDegreeOfParallelism = workers }, i => _ = files[i].Loaded);
         foreach (var file in files)
             foreach (var line in file.Report) log!.Log(line);
         foreach (var line in setLines) log!.Log(line);
