@@ -26,61 +26,29 @@ public sealed class LevelLoader(IDebugLog log)
     /// <summary>The content folder the game ships next to its executable.</summary>
     public static string DefaultDirectory => Path.Combine(AppContext.BaseDirectory, "content", "levels");
 
-    public LevelLibrary LoadSets(string directory)
+    public LevelLibrary LoadSets(string directory) => Read(directory).All();
+
+    /// <summary>
+    /// Reads the manifest of a content folder and leaves its templates to be read as they are asked
+    /// for (see <see cref="LevelSetReading"/>); a manifest that cannot be read makes every stage the fallback level.
+    /// </summary>
+    public LevelSetReading Read(string directory)
     {
-        LevelSetManifest manifest;
         try
         {
-            manifest = ReadManifest(directory);
+            return new LevelSetReading(log, directory, ReadManifest(directory));
         }
         catch (Exception e) when (IsContentFault(e))
         {
             log.Log($"levels: cannot read {ManifestFile} in {directory} ({e.Message}); every stage plays the fallback level");
-            return new LevelLibrary(Enumerable.Range(0, StageSets.Count).Select(s => FallbackSet(StageSets.OwnStages(s))).ToList());
+            return LevelSetReading.Of(new LevelLibrary(Enumerable.Range(0, StageSets.Count).Select(s => FallbackSet(StageSets.OwnStages(s))).ToList()));
         }
-
-        var parsed = CheckAll(directory, manifest);
-        var sets = new List<IReadOnlyList<LoadedTemplate>>();
-        for (int s = 0; s < StageSets.Count; s++)
-        {
-            var names = s < manifest.Sets.Count ? manifest.Sets[s].Templates : [];
-            var set = new List<LoadedTemplate>();
-            foreach (var name in names) set.Add(parsed[name]);
-            // Every stage that can reach a set needs a template there, or the level would not be placed.
-            if (set.Count < StageSets.OwnStages(s))
-            {
-                log.Log($"levels: set {s} lists {set.Count} templates but needs {StageSets.OwnStages(s)}; the missing stages play the fallback level");
-                set.AddRange(FallbackSet(StageSets.OwnStages(s) - set.Count));
-            }
-            sets.Add(set);
-        }
-        return new LevelLibrary(sets);
     }
 
     /// <summary>The manifest of a content folder, as written; throws what a missing or damaged file throws.</summary>
     public static LevelSetManifest ReadManifest(string directory) =>
         JsonSerializer.Deserialize<LevelSetManifest>(File.ReadAllText(Path.Combine(directory, ManifestFile)), JsonOptions)
         ?? throw new JsonException("the manifest is empty");
-
-    // Every file the manifest names, read, checked and reported once however often it is listed.
-    // The checks search each template for a winning path, the longest part of the game's start, so
-    // the files are checked side by side; what they report is logged afterwards in manifest order.
-    private Dictionary<string, LoadedTemplate> CheckAll(string directory, LevelSetManifest manifest)
-    {
-        var names = manifest.Sets.SelectMany(set => set.Templates).Distinct(StringComparer.Ordinal).ToArray();
-        var results = new LoadedTemplate[names.Length];
-        var reports = new List<string>[names.Length];
-        Parallel.For(0, names.Length, i =>
-        {
-            reports[i] = new List<string>();
-            results[i] = Checked(directory, names[i], reports[i]);
-        });
-        foreach (var lines in reports)
-            foreach (var line in lines) log.Log(line);
-        var parsed = new Dictionary<string, LoadedTemplate>(StringComparer.Ordinal);
-        for (int i = 0; i < names.Length; i++) parsed[names[i]] = results[i];
-        return parsed;
-    }
 
     /// <summary>One template file, by its name in the manifest; the fallback level when it cannot be used.</summary>
     private static LoadedTemplate LoadTemplate(string directory, string fileName, List<string> report)
@@ -120,7 +88,7 @@ public sealed class LevelLoader(IDebugLog log)
     }
 
     // The same, safe to run for several files at once: it only reads, and reports into its list.
-    private static LoadedTemplate Checked(string directory, string fileName, List<string> report)
+    internal static LoadedTemplate Checked(string directory, string fileName, List<string> report)
     {
         var loaded = LoadTemplate(directory, fileName, report);
         if (loaded.IsFallback) return loaded;
@@ -182,5 +150,5 @@ public sealed class LevelLoader(IDebugLog log)
         e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException or NotSupportedException or ArgumentException;
 
     private static IReadOnlyList<LoadedTemplate> FallbackSet(int count) =>
-        Enumerable.Range(0, count).Select(_ => new LoadedTemplate(FallbackLevel.Name, FallbackLevel.Template, IsFallback: true)).ToList();
+        Enumerable.Range(0, count).Select(_ => LevelSetReading.Fallback()).ToList();
 }

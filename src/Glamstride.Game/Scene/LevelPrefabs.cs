@@ -18,4 +18,19 @@ public static class LevelPrefabs
             return prefab;
         }).ToArray()).ToList();
     }
+
+    /// <summary>
+    /// The same for sets still being read: a prefab reads its template when first placed, so the
+    /// game scene waits for the one file it places rather than for every set.
+    /// </summary>
+    public static IReadOnlyList<Prefab[]> ToPrefabs(this LevelSetReading reading, LevelBuilder builder)
+    {
+        var byFile = new Dictionary<TemplateFile, Prefab>(ReferenceEqualityComparer.Instance);
+        return reading.Sets.Select(set => set.Select(file =>
+        {
+            if (!byFile.TryGetValue(file, out var prefab))
+                byFile[file] = prefab = new Prefab($"Level {file.Name}", () => builder.BuildTree(file.Loaded.Template));
+            return prefab;
+        }).ToArray()).ToList();
+    }
 }

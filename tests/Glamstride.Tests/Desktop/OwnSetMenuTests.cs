@@ -49,7 +49,7 @@ public class OwnSetMenuTests
             var own = new MemorySettingsStore();
             var stores = new OwnSetStores(shipped, () => own, log);
             var paths = AppPaths.Resolve(dir, _ => null);
-            var scenes = GameCatalog.Create(paths, new LaunchOptions(), log, log, debugBuild: true, new RewardBreak(), out _, Task.FromResult(shippedLibrary), stores);
+            var scenes = GameCatalog.Create(paths, new LaunchOptions(), log, log, debugBuild: true, new RewardBreak(), out _, Task.FromResult(LevelSetReading.Of(shippedLibrary)), stores);
             var host = new HeadlessHost(new WorldOptions { Scenes = scenes, Settings = stores, Log = log, Seed = 1, IsDebugBuild = true });
             host.LoadScene(LoadingScene.BuildIndex);
             host.Until(() => GameController.gameCInstance is { } g && g.World == host.World, "the first level never loaded");

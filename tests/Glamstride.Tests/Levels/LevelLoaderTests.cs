@@ -66,6 +66,26 @@ public sealed class LevelLoaderTests : IDisposable
         Assert.False(library.Sets[0][0].IsFallback);
     }
 
+    [Fact]
+    public void Sets_read_on_demand_give_the_asked_template_at_once_and_say_what_is_wrong_once_all_are_read()
+    {
+        Write("bad.json", "not json");
+        Write("good.json", Good);
+        Manifest([.. Enumerable.Repeat("good.json", 37), "bad.json"]);
+
+        var reading = new LevelLoader(log).Read(dir);
+        var first = reading.Sets[0][0].Loaded;
+        Assert.False(first.IsFallback);
+        Assert.Empty(log.Lines);
+
+        var library = reading.All(workers: 2);
+        Assert.Same(first, library.Sets[0][0]);
+        Assert.True(library.Sets[0][37].IsFallback);
+        Assert.Contains("bad.json", Assert.Single(log.Lines));
+        Assert.Same(library, reading.All());
+        Assert.Single(log.Lines);
+    }
+
     public static TheoryData<string, string> LeftOutPositions => new()
     {
         // the list, and the tag or kind of the entry that loses its position
