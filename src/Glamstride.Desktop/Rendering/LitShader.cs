@@ -79,9 +79,8 @@ public sealed class LitShader : IDisposable
         {
             var m = renderers[i].Material;
             bool buildsUp = m.GetFloat(EngineMaterial.Cutoff) > 0f;
-            // The two modes WorldPass.LightFor can give the shape: near and large, or not.
-            var near = renderers[i].Shape is MeshShape.Cube or MeshShape.Plane ? LightMode.Face : LightMode.Pixel;
-            foreach (var light in (ReadOnlySpan<LightMode>)[LightMode.Corner, near])
+            // The two modes the world pass can give the shape: large in the picture, or not.
+            foreach (var light in (ReadOnlySpan<LightMode>)[LightMode.Corner, LitVariant.LargeLight(renderers[i].Shape)])
             {
                 Program(new LitVariant((int)m.Pattern, false, light).Index);
                 if (buildsUp) Program(new LitVariant((int)m.Pattern, true, light).Index);

@@ -23,6 +23,9 @@ public readonly record struct LitVariant(int PatternKind, bool BuildUp, LightMod
 
     public int Index => PatternKind + PatternKinds * ((BuildUp ? 1 : 0) + 2 * (int)Light);
 
+    /// <summary>How a shape large in the picture is lit: a flat face needs only its highlight per pixel, a curve all of it.</summary>
+    public static LightMode LargeLight(MeshShape shape) => shape is MeshShape.Cube or MeshShape.Plane ? LightMode.Face : LightMode.Pixel;
+
     public static LitVariant At(int index) =>
         new(index % PatternKinds, index / PatternKinds % 2 == 1, (LightMode)(index / (PatternKinds * 2)));
 }

@@ -126,14 +126,10 @@ public sealed class WorldPass : IDisposable
             ? camera.OrthographicSize
             : MathF.Max(ahead, camera.NearClip) * MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
         bool large = radius > PixelLightShare * halfHeight;
-        return shape switch
-        {
-            // Gridded slabs and the meadow: on the thin ones and the meadow the highlight is too faint
-            // to show that it is worked out per corner (at most 11/255 off), and the track's grid follows it.
-            MeshShape.Cube or MeshShape.Plane when gridded => LightMode.Corner,
-            MeshShape.Cube or MeshShape.Plane => large ? LightMode.Face : LightMode.Corner,
-            _ => large ? LightMode.Pixel : LightMode.Corner,
-        };
+        // Gridded slabs and the meadow: on the thin ones and the meadow the highlight is too faint
+        // to show that it is worked out per corner (at most 11/255 off), and the track's grid follows it.
+        if (gridded && shape is MeshShape.Cube or MeshShape.Plane) return LightMode.Corner;
+        return large ? LitVariant.LargeLight(shape) : LightMode.Corner;
     }
 
     private void DrawLit(Camera camera, int count, in Matrix4x4 viewProjection)
